@@ -1,0 +1,73 @@
+namespace Keltrava.Engine;
+
+public sealed partial class Application
+{
+    private readonly Queue<bool> pauseChanges = new();
+    private int pauseRequests;
+    private bool paused;
+
+    /// <summary>True while the game is in the background or behind a system screen.</summary>
+    public static bool IsPaused => Current.paused;
+
+    /// <summary>
+    /// Sends the game to the background from the next frame on: components hear of it, and only those that
+    /// run while paused go on. Calls nest; each needs its <see cref="Resume"/>.
+    /// </summary>
+    public static void Pause()
+    {
+        if (Current.pauseRequests++ == 0)
+            Current.pauseChanges.Enqueue(true);
+    }
+
+    public static void Resume()
+    {
+        if (Current.pauseRequests > 0 && --Current.pauseRequests == 0)
+            Current.pauseChanges.Enqueue(false);
+    }
+
+    /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
+    public void Step(double elapsed)
+    {
+        MakeCurrent();
+        var clock = State<Clock>();
+        var graph = State<SceneGraph>();
+        var scheduler = State<Scheduler>();
+
+        clock.BeginFrame(elapsed, paused);
+        ApplyPauseChanges(graph);
+        State<InputQueue>().BeginFrame();
+        if (!paused)
+        {
+            State<SceneLoader>().Advance();
+            State<WebClient>().DeliverResults();
+        }
+
+        graph.StartNewComponents();
+        while (clock.BeginFixedStep())
+        {
+            graph.Run(Phase.FixedUpdate);
+            scheduler.Resume(WaitKind.FixedStep);
+            graph.FlushDestroyed();
+        }
+
+        graph.Run(Phase.Update);
+        if (!paused)
+            State<TweenRunner>().Advance();
+        scheduler.RunDueCalls();
+        scheduler.Resume(WaitKind.Update);
+        graph.Run(Phase.LateUpdate);
+        Options.Host?.Present();
+        scheduler.Resume(WaitKind.EndOfFrame);
+        graph.FlushDestroyed();
+        State<PreferenceStore>().FlushWhenDue();
+    }
+
+    private void ApplyPauseChanges(SceneGraph graph)
+    {
+        while (pauseChanges.TryDequeue(out var pause))
+        {
+            paused = pause;
+            graph.AnnouncePause(pause);
+        }
+    }
+}

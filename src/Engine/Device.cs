@@ -1,0 +1,38 @@
+namespace Keltrava.Engine;
+
+/// <summary>The facts of the device that the run plays on, from the "device" section of the settings.</summary>
+public sealed class Device
+{
+    private const string IdFile = "device-id";
+
+    private string? id;
+
+    public static Device Current => Application.State<Holder>().Device;
+
+    public string Model { get; set; } = "Keltrava Desktop";
+    public string OperatingSystem { get; set; } = "Android OS 9 / API-28";
+    public string Language { get; set; } = "Chinese";
+    public int MemoryMegabytes { get; set; } = 4096;
+    public int ProcessorCount { get; set; } = 4;
+    public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
+
+    /// <summary>False when the pointer is a mouse, which hides nothing under it.</summary>
+    public bool HasTouchScreen { get; set; }
+
+    /// <summary>Made once and kept in the data folder.</summary>
+    public string Id => id ??= ReadOrMakeId();
+
+    private static string ReadOrMakeId()
+    {
+        if (Guid.TryParseExact(DataFolder.ReadText(IdFile), "N", out var stored))
+            return stored.ToString("N");
+        var made = Rng.NewGuid().ToString("N");
+        DataFolder.WriteText(IdFile, made);
+        return made;
+    }
+
+    private sealed class Holder
+    {
+        public Device Device { get; } = Application.Settings.Section<Device>("device");
+    }
+}

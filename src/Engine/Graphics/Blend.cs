@@ -1,0 +1,8 @@
+namespace Keltrava.Engine.Graphics;
+
+public enum Blend
+{
+    Opaque,
+    Alpha,
+    Additive,
+}

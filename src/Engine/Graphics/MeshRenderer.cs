@@ -1,0 +1,13 @@
+namespace Keltrava.Engine.Graphics;
+
+/// <summary>Draws a mesh. Opaque renderers that share a mesh and a material are drawn in one call.</summary>
+public sealed class MeshRenderer(Mesh mesh, Material material) : Renderer
+{
+    public Mesh Mesh { get; set; } = mesh;
+
+    public Material Material { get; set; } = material;
+
+    public bool CastsShadow { get; set; } = true;
+
+    public override Bounds LocalBounds => Mesh.Bounds;
+}

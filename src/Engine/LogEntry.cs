@@ -1,0 +1,3 @@
+namespace Keltrava.Engine;
+
+public readonly record struct LogEntry(LogKind Kind, string Message, Exception? Exception = null);

@@ -1,0 +1,9 @@
+namespace Keltrava.Engine;
+
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,8 @@
+namespace Keltrava.Engine;
+
+public enum Reachability
+{
+    None,
+    Carrier,
+    LocalNetwork,
+}

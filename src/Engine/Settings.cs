@@ -1,0 +1,61 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Keltrava.Engine;
+
+/// <summary>The settings file: a JSON object whose sections each belong to one reader.</summary>
+public sealed class Settings
+{
+    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    private readonly Dictionary<string, JsonElement> sections;
+
+    private Settings(Dictionary<string, JsonElement> sections, string folder)
+    {
+        this.sections = sections;
+        Folder = folder;
+    }
+
+    public static Settings Empty { get; } = new([], ".");
+
+    /// <summary>The folder against which relative paths in the file are resolved.</summary>
+    public string Folder { get; }
+
+    public static Settings Parse(string json, string folder = ".") =>
+        new(Read("the file", () => JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, Format)), folder);
+
+    public static Settings Load(string path)
+    {
+        try
+        {
+            return Parse(File.ReadAllText(path), Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"The settings file cannot be read: {e.Message}");
+        }
+    }
+
+    /// <summary>A fresh copy of a section, or its defaults when the file has none.</summary>
+    public T Section<T>(string name) where T : class, new() =>
+        sections.TryGetValue(name, out var section) ? Read($"\"{name}\"", () => section.Deserialize<T>(Format)) : new T();
+
+    private static T Read<T>(string what, Func<T?> read) where T : class
+    {
+        try
+        {
+            return read() ?? throw new JsonException();
+        }
+        catch (JsonException e)
+        {
+            throw new StartupException($"The settings are not valid: {what} has a fault at {e.Path ?? "$"}.");
+        }
+    }
+}

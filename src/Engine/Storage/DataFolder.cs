@@ -1,0 +1,113 @@
+using System.Text;
+
+namespace Keltrava.Engine.Storage;
+
+/// <summary>
+/// The run's files. Paths are relative to the folder, or absolute inside it; one that leads outside is refused.
+/// Nothing here throws: a read that fails gives null and a change that fails gives false.
+/// </summary>
+public sealed class DataFolder : IDisposable
+{
+    private const string LockFile = ".lock";
+
+    private FileStream? heldLock;
+    private bool saidUnwritable;
+
+    public static string Root => Path.GetFullPath(Application.Current.Options.DataFolder);
+
+    public static string? Resolve(string path) => SafePath.Inside(Root, path);
+
+    public static bool Exists(string path) => File.Exists(Resolve(path));
+
+    public static byte[]? ReadBytes(string path) => Read(path, File.ReadAllBytes);
+
+    public static string? ReadText(string path) => Read(path, File.ReadAllText);
+
+    /// <summary>The full paths of the files directly in a sub-folder, in order of name.</summary>
+    public static string[] ListFiles(string folder) => Read(folder, full => Directory.GetFiles(full).Order(StringComparer.Ordinal).ToArray()) ?? [];
+
+    public static bool WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Replaces a file by write, flush and rename, so that it is never seen half written.</summary>
+    public static bool WriteBytes(string path, byte[] bytes) => Change(path, full =>
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var draft = full + ".tmp";
+        using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(draft, full, overwrite: true);
+    });
+
+    public static bool Move(string from, string to) => Resolve(to) is { } target && Change(from, full => File.Move(full, target, overwrite: true));
+
+    /// <summary>Deletes a file, or a sub-folder with all in it. A link is removed, not followed.</summary>
+    public static bool Delete(string path) => Change(path, full =>
+    {
+        if (Directory.Exists(full))
+            Directory.Delete(full, recursive: true);
+        else if (File.Exists(full))
+            File.Delete(full);
+    });
+
+    public void Dispose() => heldLock?.Dispose();
+
+    /// <summary>Keeps a second copy of the game out of the folder for as long as the run lasts.</summary>
+    internal void Lock()
+    {
+        var path = Path.Combine(Root, LockFile);
+        try
+        {
+            Directory.CreateDirectory(Root);
+            heldLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            throw new StartupException($"Keltrava is already running with the data folder {Root}.");
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            SayUnwritable(e);
+        }
+    }
+
+    private static bool IsFileFault(Exception e) => e is IOException or UnauthorizedAccessException;
+
+    private static T? Read<T>(string path, Func<string, T> read) where T : class
+    {
+        try
+        {
+            return Resolve(path) is { } full && Path.Exists(full) ? read(full) : null;
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            Log.Warning($"A stored file cannot be read: {e.Message}");
+            return null;
+        }
+    }
+
+    private static bool Change(string path, Action<string> change)
+    {
+        if (Resolve(path) is not { } full)
+            return false;
+        try
+        {
+            change(full);
+            return true;
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            Application.State<DataFolder>().SayUnwritable(e);
+            return false;
+        }
+    }
+
+    private void SayUnwritable(Exception reason)
+    {
+        if (!saidUnwritable)
+            Log.Error($"The data folder cannot be written, so progress may not be kept: {reason.Message}");
+        saidUnwritable = true;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Keltrava.Engine.Storage;
+
+/// <summary>Values that outlive the run. A key holds one value of one type; a change reaches the disk within a second.</summary>
+public static class Preferences
+{
+    public static IEnumerable<string> Keys => Store.Values.Keys;
+
+    private static PreferenceStore Store => Application.State<PreferenceStore>();
+
+    public static bool HasKey(string key) => Store.Values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Store.Set(key, value);
+
+    public static void SetFloat(string key, float value) => Store.Set(key, value);
+
+    public static void SetString(string key, string value) => Store.Set(key, value);
+
+    public static void DeleteKey(string key) => Store.Remove(key);
+
+    public static void DeleteAll()
+    {
+        foreach (var key in Keys.ToArray())
+            DeleteKey(key);
+    }
+
+    /// <summary>Writes pending changes now.</summary>
+    public static void Save() => Store.Flush();
+
+    private static T Get<T>(string key, T fallback) => Store.Values.GetValueOrDefault(key) is T value ? value : fallback;
+}

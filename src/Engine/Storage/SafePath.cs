@@ -1,0 +1,14 @@
+namespace Keltrava.Engine.Storage;
+
+public static class SafePath
+{
+    /// <summary>The full form of a path relative to a folder, or null when it is malformed or leads out of the folder.</summary>
+    public static string? Inside(string folder, string path)
+    {
+        if (path.Contains('\0'))
+            return null;
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        var full = Path.GetFullPath(path, root);
+        return full.StartsWith(root, StringComparison.Ordinal) && full.Length > root.Length ? full : null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Keltrava.Engine.Tweens;
+
+public enum TweenLoop
+{
+    None,
+    Repeat,
+    PingPong,
+}

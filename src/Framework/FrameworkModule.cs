@@ -1,0 +1,12 @@
+using Keltrava.StandIns;
+
+namespace Keltrava.Framework;
+
+/// <summary>Registers the framework's templates with the current run. The framework itself starts on first use.</summary>
+public static class FrameworkModule
+{
+    public static void Install()
+    {
+        StandInsModule.Install();
+    }
+}

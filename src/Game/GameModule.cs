@@ -1,0 +1,14 @@
+using Keltrava.Framework;
+
+namespace Keltrava.Game;
+
+/// <summary>Registers the game's scenes, templates and sounds with the current run.</summary>
+public static class GameModule
+{
+    public const string FirstScene = "menuNew";
+
+    public static void Install()
+    {
+        FrameworkModule.Install();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Keltrava.StandIns;
+
+/// <summary>Gives the current run what a phone would supply.</summary>
+public static class StandInsModule
+{
+    public static void Install()
+    {
+        // Read now, so that a fault in the settings is reported before anything starts.
+        _ = Device.Current;
+    }
+}

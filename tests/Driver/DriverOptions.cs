@@ -1,0 +1,19 @@
+namespace Keltrava.Driver;
+
+public sealed record DriverOptions
+{
+    /// <summary>The text of a settings file. Relative paths in it start at the content folder.</summary>
+    public string Settings { get; init; } = "{}";
+
+    /// <summary>A folder to keep; by default the run gets a fresh one that is removed with it.</summary>
+    public string? DataFolder { get; init; }
+
+    public DateTimeOffset StartTime { get; init; } = new(2026, 3, 14, 12, 0, 0, TimeSpan.FromHours(8));
+
+    public int Seed { get; init; } = 1;
+
+    public double FrameRate { get; init; } = 60;
+
+    /// <summary>A window to draw in, for the tools that take pictures.</summary>
+    public IHost? Host { get; init; }
+}
