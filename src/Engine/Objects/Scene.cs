@@ -12,6 +12,9 @@ public static class Scene
 
     public static string Name => Loader.CurrentName;
 
+    /// <summary>Every scene's name, in the order of registration.</summary>
+    public static IEnumerable<string> Names => Loader.Names;
+
     public static IReadOnlyList<SceneObject> Roots => Graph.Roots;
 
     private static SceneGraph Graph => Application.State<SceneGraph>();

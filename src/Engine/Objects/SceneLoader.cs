@@ -9,6 +9,8 @@ internal sealed class SceneLoader
 
     public string CurrentName { get; private set; } = "";
 
+    public IEnumerable<string> Names => scenes.Keys;
+
     public void Register(string name, Action build, Action[] preparations) => scenes[name] = (build, preparations);
 
     public SceneLoad Begin(string name, bool inBackground) => scenes.TryGetValue(name, out var scene)
