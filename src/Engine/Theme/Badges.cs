@@ -1,0 +1,24 @@
+namespace Keltrava.Engine.Theme;
+
+/// <summary>Small pictures in full colour, shown without a tint.</summary>
+public static class Badges
+{
+    private static readonly Color Bronze = Color.Hex(0xD9820B);
+    private static readonly Color Shine = Color.Hex(0xFFEB85);
+
+    public static readonly Texture Star = Painter.Paint(100, 100, p => p
+        .Ink(Bronze).Star(50, 46, 41, 21, 7)
+        .Ink(Shine, Color.Hex(0xFFB012)).Star(50, 47, 39, 20, 3.5f)
+        .Ink(Color.White.WithAlpha(0.7f)).Line(4, 21, 57.5f, 39, 61, 48, 78), pixelsPerUnit: 2.56f);
+
+    /// <summary>The place of a star that has not been won; it reads on light and on dark.</summary>
+    public static readonly Texture EmptyStar = Painter.Paint(100, 100, p => p
+        .Ink(Color.Hex(0x8496AD)).Star(50, 46, 41, 21, 7)
+        .Ink(Palette.Disabled, Color.Hex(0xCCD6E2)).Star(50, 47, 39, 20, 3.5f), pixelsPerUnit: 2.56f);
+
+    public static readonly Texture Coin = Painter.Paint(100, 100, p => p
+        .Ink(Bronze).Circle(50, 49, 46)
+        .Ink(Shine, Palette.Gold).Circle(50, 52, 42)
+        .Ink(Color.Hex(0xF0A012), Color.Hex(0xFFBC1F)).Circle(50, 52, 32)
+        .Ink(Color.Hex(0xFFF6C4), Shine).Star(50, 51, 21, 10, 2.5f), pixelsPerUnit: 1.28f);
+}
