@@ -1,4 +1,5 @@
 using Keltrava.Framework;
+using Keltrava.Game.Screens.TobrinHelper;
 
 namespace Keltrava.Game;
 
@@ -10,5 +11,6 @@ public static class GameModule
     public static void Install()
     {
         FrameworkModule.Install();
+        Rewards.Register();
     }
 }

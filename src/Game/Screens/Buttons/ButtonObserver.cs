@@ -1,0 +1,82 @@
+namespace Keltrava.Game.Screens.Buttons;
+
+/// <summary>Sits on the interface camera and turns the primary pointer into button events.</summary>
+public sealed class ButtonObserver : Component
+{
+    private readonly List<TouchArea> areas = [];
+    private SceneObject? objectTappedOnMouseDown;
+    private AudioSource audioSource = null!;
+
+    public static ButtonObserver? Instance
+    {
+        get
+        {
+            var observer = Singleton<ButtonObserver>.Find();
+            if (observer is null)
+                Log.Error("ButtonObserver does not exist!!!");
+            return observer;
+        }
+    }
+
+    /// <summary>The only layer whose objects count as buttons.</summary>
+    public int allowedLayer { get; set; }
+
+    public bool isObserverBlocked { get; set; }
+
+    private ButtonScript? PressedButton => objectTappedOnMouseDown.OrNull()?.Get<ButtonScript>();
+
+    /// <summary>Of the touch areas under a screen position, the object with the smallest z.</summary>
+    public SceneObject? ObjectAt(Vector2 screenPosition)
+    {
+        var ray = Object.Require<Camera>().ScreenToRay(screenPosition);
+        SceneObject? nearest = null;
+        areas.Clear();
+        Scene.Collect(areas);
+        foreach (var area in areas)
+        {
+            if (area.IsHitBy(ray) && (nearest is null || area.Transform.Position.Z < nearest.Transform.Position.Z))
+                nearest = area.Object;
+        }
+        return nearest;
+    }
+
+    protected override void Start()
+    {
+        audioSource = Object.Add(new AudioSource { Clip = Resources.Load<AudioClip>("Sounds/click1") });
+    }
+
+    protected override void Update()
+    {
+        if (isObserverBlocked || Input.Touches.Count > 1 || !(Input.PointerPressed || Input.PointerReleased))
+            return;
+        var hit = ObjectAt(Input.PointerPosition);
+        if (hit is not null && hit.Layer != allowedLayer)
+        {
+            PressedButton?.OnTouchUpOutside();
+            return;
+        }
+        if (hit is not null && Input.PointerPressed)
+        {
+            objectTappedOnMouseDown = hit;
+            PressedButton?.OnTouchDown();
+        }
+        if (hit is null || Input.PointerReleased)
+            EndTouch(inside: hit == objectTappedOnMouseDown);
+    }
+
+    private void EndTouch(bool inside)
+    {
+        var button = PressedButton;
+        objectTappedOnMouseDown = null;
+        if (button is null)
+            return;
+        if (!inside)
+        {
+            button.OnTouchUpOutside();
+            return;
+        }
+        if (Preferences.GetInt("isMusicDisabled") == 0)
+            audioSource.Play();
+        button.OnTouchUpInside();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Keltrava.StandIns.Partner;
+
+/// <summary>The partner's ad service. Videos are placeholders; banners and interstitials are only recorded.</summary>
+public sealed class PartnerAds
+{
+    private readonly Dictionary<string, Action> rewards = [];
+
+    public bool IsBannerShown { get; private set; }
+
+    public int InterstitialRequests { get; private set; }
+
+    /// <summary>The reward of the video that was asked for last.</summary>
+    public string? LastRewardId { get; private set; }
+
+    /// <summary>Names the event that is fired when a video with this reward has been watched to its end.</summary>
+    public void MapReward<T>(string rewardId) where T : GlobalEventArgs, new() => rewards[rewardId] = () => PartnerPackage.Events.Fire<T>(this);
+
+    public void ShowRewardVideo(string rewardId)
+    {
+        LastRewardId = rewardId;
+    }
+
+    public void ShowInterstitial() => InterstitialRequests++;
+
+    public void ShowBanner() => IsBannerShown = true;
+
+    public void HideBanner() => IsBannerShown = false;
+}
