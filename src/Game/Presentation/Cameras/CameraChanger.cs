@@ -1,0 +1,92 @@
+namespace Keltrava.Game.Presentation.Cameras;
+
+/// <summary>Steps through the views of a test run: main, each fixed position (its children), outside the vehicle, inside it.</summary>
+public sealed class CameraChanger : Component
+{
+    public const int MainView = -1;
+    public const string AdditionalCameraName = "AdditionalCamera";
+
+    /// <summary>The height from which the outside view follows the vehicle.</summary>
+    public const float OutsideHeight = 4;
+
+    private const float FollowSeconds = 1;
+    private const float TurnPerFrame = 0.1f;
+
+    private Camera mainCamera = null!;
+    private SceneObject? insideCameraParent;
+    private float maxOutsideCameraParentPosX = float.MinValue;
+    private float velocity;
+
+    /// <summary>The camera that shows the level; null outside a level.</summary>
+    public static Camera? activeCamera
+    {
+        get => Application.State<Shared>().Camera.OrNull();
+        private set => Application.State<Shared>().Camera = value;
+    }
+
+    public int activeCameraNumber { get; private set; } = MainView;
+    public bool outsideCamera { get; private set; }
+    public Camera? additionalCamera { get; private set; }
+    public SceneObject? outsideCameraParent { get; private set; }
+
+    private IReadOnlyList<SceneObject> cameraPositions => Object.Children;
+    private int OutsideView => cameraPositions.Count;
+    private int InsideView => cameraPositions.Count + 1;
+
+    public void NextCamera() => Show(activeCameraNumber >= InsideView ? MainView : activeCameraNumber + 1);
+
+    protected override void Start()
+    {
+        activeCamera = mainCamera = Camera.Main!;
+        additionalCamera = Object.Parent?.Find(AdditionalCameraName)?.Get<Camera>();
+    }
+
+    protected override void Update()
+    {
+        if (!outsideCamera || !outsideCameraParent.Exists() || !insideCameraParent.Exists())
+            return;
+
+        var view = additionalCamera!.Transform;
+        var towardsDriver = Rotations.Looking(insideCameraParent.Transform.Position - view.Position, Vector3.UnitY);
+        maxOutsideCameraParentPosX = MathF.Max(maxOutsideCameraParentPosX, outsideCameraParent.Transform.Position.X);
+        var x = Scalar.SmoothDamp(view.Position.X, maxOutsideCameraParentPosX, ref velocity, FollowSeconds, Time.Delta);
+        view.Position = view.Position with { X = x };
+        view.Rotation = Quaternion.Slerp(view.Rotation, towardsDriver, TurnPerFrame);
+    }
+
+    private void Show(int view)
+    {
+        // The additional camera goes down with a vehicle that is destroyed while it rides inside.
+        var camera = additionalCamera = additionalCamera.OrNull() ?? Resources.Create(AdditionalCameraName).Require<Camera>();
+        if (view >= OutsideView && !FindVehicleAnchors())
+            view = MainView;
+
+        var isMain = view == MainView;
+        activeCameraNumber = view;
+        outsideCamera = view == OutsideView;
+        activeCamera = isMain ? mainCamera : camera;
+        (mainCamera.Enabled, camera.Enabled) = (isMain, !isMain);
+
+        camera.Object.SetParent(isMain || outsideCamera ? Object.Parent : view == InsideView ? insideCameraParent : cameraPositions[view]);
+        camera.Object.At(Vector3.Zero).Rotated(0, 0, 0);
+        if (outsideCamera)
+        {
+            camera.Transform.Position = outsideCameraParent!.Transform.Position with { Y = OutsideHeight };
+            camera.Transform.Rotation = outsideCameraParent.Transform.Rotation;
+            velocity = 0;
+        }
+    }
+
+    private bool FindVehicleAnchors()
+    {
+        var vehicle = Scene.Find("/Environment/VehicleParent")?.Children is [.., var newest] ? newest : null;
+        outsideCameraParent = vehicle?.Find("Vehicle/body/OutsideCameraParent");
+        insideCameraParent = vehicle?.Find("Vehicle/body/InsideCameraParent");
+        return outsideCameraParent is not null && insideCameraParent is not null;
+    }
+
+    private sealed class Shared
+    {
+        public Camera? Camera;
+    }
+}

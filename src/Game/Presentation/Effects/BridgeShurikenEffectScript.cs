@@ -1,0 +1,34 @@
+namespace Keltrava.Game.Presentation.Effects;
+
+/// <summary>Plays the particle systems of its object and children where a part broke, and hides again.</summary>
+public sealed class BridgeShurikenEffectScript : BridgeEffectScript
+{
+    private const float Seconds = 3;
+
+    private List<ParticleSystem> systems = [];
+
+    public override void StartEffect(SceneObject part)
+    {
+        LendTo(part);
+        Object.Active = true;
+        StartRoutine(Play());
+    }
+
+    protected override void OnCreate()
+    {
+        systems = Object.GetAllInChildren<ParticleSystem>(includeInactive: true);
+        foreach (var system in systems)
+            system.Stop();
+    }
+
+    private IEnumerator<Wait> Play()
+    {
+        yield return Wait.EndOfFrame;
+        foreach (var system in systems)
+            system.Play();
+
+        yield return Wait.Seconds(Seconds);
+        MarkAsAvailable();
+        Object.Active = false;
+    }
+}

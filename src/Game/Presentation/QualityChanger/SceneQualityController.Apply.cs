@@ -1,0 +1,67 @@
+namespace Keltrava.Game.Presentation.QualityChanger;
+
+public sealed partial class SceneQualityController
+{
+    private const float UltraShadowDistance = 70;
+
+    /// <summary>Each emitter's rate as the scene set it, so that applying a quality twice does not thin it twice.</summary>
+    private readonly Dictionary<ParticleSystem, float> fxEmissionRate = [];
+
+    private void Apply()
+    {
+        if (menu)
+            return;
+
+        ApplyToWater();
+        ApplyToParticles();
+        ApplyToShadows();
+        Atmosphere.Current.Fog = DeviceQuality >= Quality.High;
+    }
+
+    private static void ApplyToWater()
+    {
+        var variants = Scene.Find("Water")?.Children ?? [];
+        if (variants.LastOrDefault(child => child.Name.Contains("HQ")) is not { } hqWater)
+            return;
+
+        hqWater.Active = DeviceQuality != Quality.VeryLow;
+        variants.LastOrDefault(child => !child.Name.Contains("HQ"))?.Active = !hqWater.Active;
+    }
+
+    private void ApplyToParticles()
+    {
+        var (foam, plusk) = DeviceQuality switch
+        {
+            Quality.VeryLow => (0, 0),
+            Quality.Low => (0.1f, 0.4f),
+            _ => (1f, 1f),
+        };
+        var objects = Scene.Roots.SelectMany(root => root.SelfAndDescendants()).ToList();
+        foreach (var item in objects)
+        {
+            var isFoam = item.Name.Contains("Foam");
+            var isSpray = isFoam || item.Name.Contains("Plusk");
+            if (isSpray || item.Name.Contains("Gradient"))
+                item.Active = DeviceQuality != Quality.VeryLow;
+
+            if (isSpray && item.Get<ParticleSystem>() is { } emitter)
+            {
+                fxEmissionRate.TryAdd(emitter, emitter.EmissionRate);
+                emitter.EmissionRate = fxEmissionRate[emitter] * (isFoam ? foam : plusk);
+            }
+        }
+
+        if (DeviceQuality < Quality.High)
+            objects.Find(item => item.Name == "Snow")?.Active = false;
+    }
+
+    private static void ApplyToShadows()
+    {
+        if (Scene.Find("Lights/Directional light")?.Get<Light>() is not { } light)
+            return;
+
+        light.CastsShadows = DeviceQuality == Quality.Ultra;
+        if (light.CastsShadows)
+            light.ShadowDistance = UltraShadowDistance;
+    }
+}
