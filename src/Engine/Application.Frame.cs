@@ -32,6 +32,7 @@ public sealed partial class Application
         var clock = State<Clock>();
         var graph = State<SceneGraph>();
         var scheduler = State<Scheduler>();
+        var dynamics = State<Dynamics>();
 
         clock.BeginFrame(elapsed, paused);
         ApplyPauseChanges(graph);
@@ -45,11 +46,14 @@ public sealed partial class Application
         graph.StartNewComponents();
         while (clock.BeginFixedStep())
         {
+            dynamics.ShowAt(1);
             graph.Run(Phase.FixedUpdate);
+            State<PhysicsStep>().Run();
             scheduler.Resume(WaitKind.FixedStep);
             graph.FlushDestroyed();
         }
 
+        dynamics.ShowAt(clock.StepFraction);
         graph.Run(Phase.Update);
         if (!paused)
             State<TweenRunner>().Advance();

@@ -16,6 +16,9 @@ internal sealed class Clock
     public int Frame { get; private set; }
     public bool InFixedStep { get; private set; }
 
+    /// <summary>How much of the next fixed step has already gone by, from 0 to 1.</summary>
+    public float StepFraction => (float)(owed / FixedSeconds);
+
     public void BeginFrame(double elapsed, bool paused)
     {
         var scaled = paused ? 0 : Math.Min(elapsed, LongestFrame) * Scale;

@@ -63,6 +63,8 @@ public abstract partial class Component : ScenePart
     /// <summary>The run is ending; every object still stands.</summary>
     protected virtual void OnQuit() { }
 
+    internal virtual void OnLayerChanged() { }
+
     internal void Attach(SceneObject target)
     {
         if (owner is not null)

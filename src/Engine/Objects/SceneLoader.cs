@@ -19,9 +19,12 @@ internal sealed class SceneLoader
 
     public void Advance()
     {
-        if (pending is not { } load || !load.Prepare())
-            return;
+        if (pending is { } load && load.Prepare())
+            Replace(load);
+    }
 
+    private void Replace(SceneLoad load)
+    {
         pending = null;
         var graph = Application.State<SceneGraph>();
         graph.Clear(keepPersistent: true);

@@ -19,7 +19,18 @@ public sealed partial class SceneObject : ScenePart
     public string Name { get; set; }
 
     /// <summary>0 to 31; cameras and ray casts choose objects by it.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            foreach (var component in components)
+                component.OnLayerChanged();
+        }
+    }
 
     public Transform Transform { get; }
 
