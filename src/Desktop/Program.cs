@@ -1,1 +1,28 @@
-return 0;
+using System.CommandLine;
+using Keltrava.Desktop;
+
+var dataFolder = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Keep progress in this folder" };
+var settings = new Option<string?>("--settings") { HelpName = "FILE", Description = "Override parameters and stand-ins from this JSON file" };
+var size = new Option<string>("--size") { HelpName = "WxH", Description = "The window's size", DefaultValueFactory = _ => "1280x720" };
+var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 switches)" };
+var verbose = new Option<bool>("--verbose") { Description = "Print the whole log, not only errors" };
+
+var command = new RootCommand("Keltrava, a bridge-building physics puzzle.") { dataFolder, settings, size, fullscreen, verbose };
+command.SetAction(given => Launcher.Play(new LaunchOptions(
+    given.GetValue(dataFolder),
+    given.GetValue(settings),
+    WindowOptions.OfSize(given.GetRequiredValue(size)) with { Fullscreen = given.GetValue(fullscreen) },
+    given.GetValue(verbose))));
+
+try
+{
+    var parsed = command.Parse(args);
+    if (parsed.Errors is [var first, ..])
+        throw new StartupException($"{first.Message.TrimEnd('.')}; --help lists the options.");
+    return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+}
+catch (StartupException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}

@@ -1,0 +1,91 @@
+using Keltrava.Desktop.Rendering;
+using ConfigFlags = Raylib_cs.ConfigFlags;
+
+namespace Keltrava.Desktop;
+
+/// <summary>The window, with the logical screen fitted into it. A process has one at a time, on one thread.</summary>
+public sealed class GameWindow(WindowOptions options) : IHost, IDisposable
+{
+    private const int FramesPerSecond = 60;
+
+    private readonly WindowInput input = new();
+    private FrameRenderer? renderer;
+
+    public bool IsClosing => Raylib.WindowShouldClose();
+
+    /// <summary>A tool clears this to skip the frames that it does not look at.</summary>
+    public bool Draws { get; set; } = true;
+
+    /// <summary>How many meshes and textures the graphics card holds for us.</summary>
+    public int GpuObjects => Renderer.GpuObjects;
+
+    private FrameRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
+
+    public GameWindow Open()
+    {
+        Display.Require();
+        NativeLog.Listen();
+        Create(options.SmoothEdges ?? !NativeLog.SawSoftwareRenderer);
+        if (options.SmoothEdges is null && NativeLog.SawSoftwareRenderer)
+        {
+            // Only an open window tells who draws it, and multisampling is fixed when it opens.
+            Raylib.ClearWindowState(ConfigFlags.Msaa4xHint);
+            Raylib.CloseWindow();
+            Create(smoothEdges: false);
+        }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.SetWindowMinSize(WindowOptions.SmallestWidth, WindowOptions.SmallestHeight);
+        Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.Uncapped ? 0 : FramesPerSecond);
+        if (options.Fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+        renderer = new FrameRenderer();
+        return this;
+    }
+
+    public void Present()
+    {
+        if (!Draws)
+            return;
+        Raylib.BeginDrawing();
+        if (!Raylib.IsWindowMinimized())
+            DrawScreen();
+        input.EndDrawingAndPoll();
+    }
+
+    public Texture Capture(IReadOnlyList<Camera> cameras, int width, int height) => Renderer.Capture(cameras, width, height);
+
+    /// <summary>Draws the present frame and returns it at the window's resolution.</summary>
+    public Texture Grab()
+    {
+        DrawScreen();
+        return FrameRenderer.ReadPixels(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>Hands what the player did during the last frame to the current run.</summary>
+    public void DeliverInput() => input.Deliver(Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+    public void Dispose()
+    {
+        if (renderer is not null)
+            Raylib.CloseWindow();
+        renderer = null;
+    }
+
+    /// <summary>The largest area of the screen's shape in the middle of a window.</summary>
+    private static Rect Fit(int width, int height)
+    {
+        var size = Vector2.Round(Screen.Size * MathF.Min((float)width / Screen.Width, (float)height / Screen.Height));
+        return new Rect(MathF.Floor((width - size.X) / 2), MathF.Floor((height - size.Y) / 2), size.X, size.Y);
+    }
+
+    private void DrawScreen() => Renderer.DrawScreen(Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+
+    private void Create(bool smoothEdges)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
+            | (options.Uncapped ? 0 : ConfigFlags.VSyncHint) | (smoothEdges ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(options.Width, options.Height, "Keltrava");
+    }
+}

@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Keltrava.Desktop.Sound;
+using Keltrava.Game;
+
+namespace Keltrava.Desktop;
+
+/// <summary>Plays the game in a window until it is closed.</summary>
+internal static class Launcher
+{
+    public static int Play(LaunchOptions options)
+    {
+        using var window = new GameWindow(options.Window);
+        using var app = new Application(new RunOptions
+        {
+            DataFolder = options.DataFolder is { Length: > 0 } folder ? folder : DefaultDataFolder(),
+            Settings = options.SettingsFile is { } file ? Settings.Load(file) : Settings.Empty,
+#pragma warning disable RS0030 // The one place where the real date and real chance enter a run.
+            StartTime = DateTimeOffset.Now,
+            Seed = Random.Shared.Next(),
+#pragma warning restore RS0030
+            Host = window,
+            LogSink = entry => Print(entry, options.Verbose),
+        });
+        GameModule.Install();
+        window.Open();
+        using var speaker = new Speaker();
+        Scene.Load(GameModule.FirstScene);
+
+        // A signal ends the game as closing its window does, so that nothing is lost.
+        using var ending = new CancellationTokenSource();
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
+
+        var last = Stopwatch.GetTimestamp();
+        while (app.ExitCode is null && !window.IsClosing && !ending.IsCancellationRequested)
+        {
+            var now = Stopwatch.GetTimestamp();
+            app.Step(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            window.DeliverInput();
+            speaker.Follow();
+        }
+        return app.ExitCode ?? 0;
+
+        void End(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            ending.Cancel();
+        }
+    }
+
+    private static string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Keltrava");
+
+    private static void Print(LogEntry entry, bool verbose)
+    {
+        if (entry.Kind >= LogKind.Error)
+            Console.Error.WriteLine(entry.Exception is null ? entry.Message : $"{entry.Message}\n{entry.Exception.StackTrace}");
+        else if (verbose)
+            Console.WriteLine(entry.Message);
+    }
+}

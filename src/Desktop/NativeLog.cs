@@ -1,0 +1,37 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using TraceLogLevel = Raylib_cs.TraceLogLevel;
+
+namespace Keltrava.Desktop;
+
+/// <summary>Listens to the window library's log, which is the only place where it tells of the driver and of its failures.</summary>
+internal static unsafe class NativeLog
+{
+    public static bool SawSoftwareRenderer { get; private set; }
+
+    /// <summary>The latest complaint about a shader.</summary>
+    public static string ShaderError { get; private set; } = "";
+
+    public static void Listen() => Raylib.SetTraceLogCallback(&Hear);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Hear(int level, sbyte* format, sbyte* arguments)
+    {
+        var line = new string(format);
+        if (line.Contains("Renderer:"))
+        {
+            var name = Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments);
+            SawSoftwareRenderer = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software");
+        }
+        else if (line.Contains("Compile error") || line.Contains("Link error"))
+        {
+            ShaderError = Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments);
+        }
+        else if (level >= (int)TraceLogLevel.Warning && (line.Contains("Failed to initialize Window") || line.Contains("Failed to initialize GLFW")))
+        {
+            // The library would go on without a window and crash, and no exception can cross it.
+            Console.Error.WriteLine("Keltrava cannot open its window: it needs OpenGL 3.3.");
+            Environment.Exit(2);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using AttachPoint = Raylib_cs.FramebufferAttachType;
+using AttachType = Raylib_cs.FramebufferAttachTextureType;
+using PixelFormat = Raylib_cs.PixelFormat;
+
+namespace Keltrava.Desktop.Rendering.Gpu;
+
+/// <summary>A picture on the graphics card, bottom row first and with premultiplied alpha. It can be drawn into.</summary>
+internal sealed unsafe class GpuTexture : IDisposable
+{
+    private const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
+
+    private uint framebuffer;
+
+    public GpuTexture(int width, int height, byte[]? pixels = null, PixelFormat format = Rgba)
+    {
+        (Width, Height) = (width, height);
+        fixed (byte* data = pixels)
+            Id = Rlgl.LoadTexture(data, width, height, format, 1);
+        Configure(Rlgl.TEXTURE_FILTER_LINEAR, Rlgl.TEXTURE_WRAP_CLAMP);
+    }
+
+    public uint Id { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    public static GpuTexture Upload(Texture texture)
+    {
+        var pixels = Flipped(texture.Pixels, texture.Height);
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            for (var channel = 0; channel < 3 && pixels[i + 3] < 255; channel++)
+                pixels[i + channel] = (byte)(pixels[i + channel] * pixels[i + 3] / 255);
+        }
+
+        var copy = new GpuTexture(texture.Width, texture.Height, pixels);
+        int levels;
+        Rlgl.GenTextureMipmaps(copy.Id, copy.Width, copy.Height, Rgba, &levels);
+        copy.Configure(Rlgl.TEXTURE_FILTER_MIP_LINEAR, texture.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP);
+        return copy;
+    }
+
+    /// <summary>The framebuffer that draws into this picture, with a depth buffer of its own.</summary>
+    public uint Framebuffer
+    {
+        get
+        {
+            if (framebuffer != 0)
+                return framebuffer;
+            framebuffer = Rlgl.LoadFramebuffer();
+            Rlgl.FramebufferAttach(framebuffer, Id, AttachPoint.ColorChannel0, AttachType.Texture2D, 0);
+            Rlgl.FramebufferAttach(framebuffer, Rlgl.LoadTextureDepth(Width, Height, true), AttachPoint.Depth, AttachType.Renderbuffer, 0);
+            Configure(Rlgl.TEXTURE_FILTER_LINEAR, Rlgl.TEXTURE_WRAP_CLAMP);
+            return framebuffer;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (framebuffer != 0)
+            Rlgl.UnloadFramebuffer(framebuffer);
+        Rlgl.UnloadTexture(Id);
+    }
+
+    private static byte[] Flipped(byte[] pixels, int rows)
+    {
+        var flipped = new byte[pixels.Length];
+        var stride = pixels.Length / rows;
+        for (var row = 0; row < rows; row++)
+            pixels.AsSpan(row * stride, stride).CopyTo(flipped.AsSpan((rows - 1 - row) * stride));
+        return flipped;
+    }
+
+    private void Configure(int shrinkFilter, int wrap)
+    {
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, shrinkFilter);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, wrap);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Keltrava.Desktop.Sound;
+
+/// <summary>The sound card, fed by a mixer on its own thread. Without a card it stays silent.</summary>
+internal sealed unsafe class Speaker : IDisposable
+{
+    // The device's callback carries no argument of ours, so it finds the mixer here.
+    private static readonly Mixer Mixer = new();
+
+    private readonly Raylib_cs.AudioStream? stream;
+
+    public Speaker()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+            return;
+        stream = Raylib.LoadAudioStream(AudioClip.SampleRate, sampleSize: 32, channels: 1);
+        Raylib.SetAudioStreamCallback(stream.Value, &Fill);
+        Raylib.PlayAudioStream(stream.Value);
+    }
+
+    public void Follow()
+    {
+        if (stream is not null)
+            Mixer.Follow();
+    }
+
+    public void Dispose()
+    {
+        if (stream is null)
+            return;
+        Raylib.UnloadAudioStream(stream.Value);
+        Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames) => Mixer.Mix(new Span<float>(buffer, (int)frames));
+}
