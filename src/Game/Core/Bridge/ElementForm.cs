@@ -1,0 +1,9 @@
+namespace Keltrava.Game.Core.Bridge;
+
+/// <summary>What lies between an element's near and far beam.</summary>
+public enum ElementForm
+{
+    NotCrossed,
+    Crossed,
+    Road,
+}
