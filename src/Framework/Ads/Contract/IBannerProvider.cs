@@ -1,0 +1,17 @@
+namespace Keltrava.Framework.Ads.Contract;
+
+/// <summary>Banners. An accepted request may still fail, after the call has returned.</summary>
+public interface IBannerProvider
+{
+    event AdActionString? ClickOnBannerEvent;
+    event AdAction? BannerHideEvent;
+    event AdAction? BannerIsNotShownEvent;
+
+    bool IsBannerShowed { get; }
+
+    bool IsBannerEnable { get; set; }
+
+    bool ShowBanner(BannerPosition bannerPosition);
+
+    bool HideBanner();
+}
