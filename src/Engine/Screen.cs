@@ -9,6 +9,13 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>The window that the game last asked for, if it has asked.</summary>
+    public static ScreenMode? RequestedMode
+    {
+        get => Application.State<Request>().Mode;
+        set => Application.State<Request>().Mode = value;
+    }
+
     /// <summary>Renders the cameras into a picture; a run without a window gets a plain one.</summary>
     public static Texture Capture(int width, int height, params Camera[] cameras) =>
         Application.Current.Options.Host?.Capture(cameras, width, height)
@@ -16,4 +23,9 @@ public static class Screen
 
     /// <summary>A picture of everything that is on the screen.</summary>
     public static Texture Capture() => Capture(Width, Height, [.. Camera.All.Where(camera => camera.Target is null)]);
+
+    private sealed class Request
+    {
+        public ScreenMode? Mode;
+    }
 }

@@ -8,5 +8,6 @@ public static class FrameworkModule
     public static void Install()
     {
         StandInsModule.Install();
+        _ = FrameworkSettings.Current;
     }
 }

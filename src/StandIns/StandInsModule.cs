@@ -1,3 +1,6 @@
+using Keltrava.StandIns.Android;
+using Keltrava.StandIns.Publisher;
+
 namespace Keltrava.StandIns;
 
 /// <summary>Gives the current run what a phone would supply.</summary>
@@ -7,5 +10,7 @@ public static class StandInsModule
     {
         // Read now, so that a fault in the settings is reported before anything starts.
         _ = Device.Current;
+        AndroidClasses.Register();
+        PublisherServer.Register();
     }
 }

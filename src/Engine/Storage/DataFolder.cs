@@ -26,6 +26,13 @@ public sealed class DataFolder : IDisposable
     /// <summary>The full paths of the files directly in a sub-folder, in order of name.</summary>
     public static string[] ListFiles(string folder) => Read(folder, full => Directory.GetFiles(full).Order(StringComparer.Ordinal).ToArray()) ?? [];
 
+    /// <summary>Makes a sub-folder if it can, and gives its full path either way.</summary>
+    public static string CreateFolder(string name)
+    {
+        Change(name, full => Directory.CreateDirectory(full));
+        return Path.Combine(Root, name);
+    }
+
     public static bool WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Replaces a file by write, flush and rename, so that it is never seen half written.</summary>

@@ -11,4 +11,9 @@ public static class SafePath
         var full = Path.GetFullPath(path, root);
         return full.StartsWith(root, StringComparison.Ordinal) && full.Length > root.Length ? full : null;
     }
+
+    /// <summary>Any text as the name of one file. What a file system would read as something else is escaped, so no two texts share a name.</summary>
+    public static string FileName(string text) => text is "." or ".."
+        ? text.Replace(".", "%2E")
+        : string.Concat(text.Select(c => c < ' ' || "%/\\:*?\"<>|".Contains(c) ? $"%{(int)c:X2}" : c.ToString()));
 }

@@ -1,0 +1,60 @@
+using Keltrava.Framework.Core.Configuration;
+
+namespace Keltrava.Framework.Core;
+
+/// <summary>
+/// The framework's single entry point. Each static operation starts the framework if nobody has, and goes through its
+/// instance twin to the platform; each event of the platform is relayed as a static event. Subscribing starts nothing.
+/// </summary>
+public sealed partial class PluginManager : Component
+{
+    /// <param name="platform">Whoever places a manager in a scene beforehand also initialises its platform.</param>
+    public PluginManager(IPlatformPluginManager platform)
+    {
+        Platform = platform;
+        RelayAdEvents(platform);
+        RelayRewardEvents(platform);
+        RelayGameServiceEvents(platform);
+        RelayDialogEvents(platform);
+        RelaySocialEvents(platform);
+    }
+
+    /// <summary>Null for the rest of the run once any manager was destroyed.</summary>
+    public static PluginManager? Instance
+    {
+        get
+        {
+            StartPluginManager();
+            return Shared.WasDestroyed ? null : Shared.Instance;
+        }
+    }
+
+    public static bool IsPluginManagerReady => Instance?.Platform.IsPluginManagerReady ?? false;
+
+    private static RunState Shared => Application.State<RunState>();
+
+    private IPlatformPluginManager Platform { get; }
+
+    /// <summary>Starts the framework once. The ready event follows in a later frame.</summary>
+    public static void StartPluginManager()
+    {
+        if (Shared.WasDestroyed || Shared.Instance is not null || Application.IsQuitting)
+            return;
+        Shared.Instance = Scene.Find<PluginManager>();
+    }
+
+    /// <summary>Asks for a window of this size. The logical screen, by which everything is laid out, stays as it is.</summary>
+    public static void SetResolution(int width, int height, bool fullScreen, int preferredRefreshRate)
+    {
+        Screen.RequestedMode = new ScreenMode(width, height, fullScreen, preferredRefreshRate);
+    }
+
+    protected override void OnDestroy() => Shared.WasDestroyed = true;
+
+    private sealed class RunState
+    {
+        public PluginManager? Instance;
+        public bool WasDestroyed;
+        public string DeepLink = "";
+    }
+}

@@ -1,0 +1,50 @@
+namespace Keltrava.Game;
+
+public sealed partial class PluginManagerFacade
+{
+    /// <summary>Nobody can see whether the player rated; a longer stay on the review page counts as a rating.</summary>
+    private const float SecondsToRate = 3;
+
+    private float? timeWhenRTAActionStarted;
+
+    public event Action? RateThisAppSuccessEvent;
+
+    public event Action? RateThisAppFailEventEvent;
+
+    public void ShowRateThisApp()
+    {
+        if (PluginManager.CanShowRateThisApp())
+        {
+            PluginManager.ShowRateThisApp();
+            return;
+        }
+        timeWhenRTAActionStarted = Time.Real;
+        PluginManager.DisplayAppReviewPage(PluginManager.GetLocalParameter("appId"));
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        Log("Facade OnApplicationPause");
+        if (paused || timeWhenRTAActionStarted is not { } started)
+            return;
+        timeWhenRTAActionStarted = null;
+        if (Time.Real - started > SecondsToRate)
+            HandleRateSuccess();
+        else
+            HandleRateThisAppFailEvent();
+    }
+
+    private void HandleRateSuccess()
+    {
+        if (Preferences.GetInt("GameRated") == 0)
+        {
+            Preferences.SetInt("GameRated", 1);
+        }
+        RateThisAppSuccessEvent?.Invoke();
+    }
+
+    private void HandleRateThisAppFailEvent()
+    {
+        RateThisAppFailEventEvent?.Invoke();
+    }
+}

@@ -1,0 +1,101 @@
+namespace Keltrava.Game;
+
+/// <summary>The game's door to the framework. It starts it, passes its events on, and adds the game's rules for rating and videos.</summary>
+public sealed partial class PluginManagerFacade : Component
+{
+    private bool isPluginManagerFacedIntitialized;
+
+    public event Action? PluginManagerIsReadyEvent;
+
+    public event Action<string>? PluginManagerPopupButtonClickEvent;
+
+    public event Action? DisableAllTouchesEvent;
+
+    public event Action? EnableAllTouchesEvent;
+
+    /// <summary>Null once the facade was destroyed, as it is when the run ends: test <see cref="IsNull"/> first in a teardown.</summary>
+    public static PluginManagerFacade Instance
+    {
+        get
+        {
+            if (Application.State<Lifetime>().WasDestroyed)
+            {
+                Engine.Log.Info("pluginManagerFacade return null");
+                return null!;
+            }
+            return Singleton<PluginManagerFacade>.FindOrCreate(nameof(PluginManagerFacade), static () => new PluginManagerFacade());
+        }
+    }
+
+    public static bool IsNull => Singleton<PluginManagerFacade>.Known is null || Application.State<Lifetime>().WasDestroyed;
+
+    /// <summary>False while the framework shows something over the game.</summary>
+    public bool isAllTouchesEnabled { get; private set; } = true;
+
+    public bool IsPluginManagerReady => PluginManager.IsPluginManagerReady;
+
+    public void StartPluginManager()
+    {
+        if (isPluginManagerFacedIntitialized)
+            return;
+        isPluginManagerFacedIntitialized = true;
+        Log("StartPluginManager");
+
+        PluginManager.PluginManagerIsReadyEvent += HandlePluginManagerIsReadyEvent;
+        PluginManager.VideoWatchedWithSuccessEvent += _ => HandleVideoWatchedWithSuccessEvent();
+        PluginManager.FailWhileWathchingVideoEvent += HandleFailWhileWathchingVideoEvent;
+        PluginManager.VideoWatchingCancelledEvent += HandleVideoWatchingCaneceledEvent;
+        PluginManager.RateThisAppSuccessEvent += HandleRateSuccess;
+        PluginManager.RateThisAppFailEvent += HandleRateThisAppFailEvent;
+        PluginManager.EnableAllTouchesEvent += () => SetTouchesEnabled(true);
+        PluginManager.DisableAllTouchesEvent += () => SetTouchesEnabled(false);
+        PluginManager.StartPluginManager();
+    }
+
+    public void ShowPopup(string title, string text, params string[] buttons)
+    {
+        PluginManager.ShowPopup(title, text, buttons);
+        PluginManager.PopupButtonClickEvent -= HandleButtonClickEvent;
+        PluginManager.PopupButtonClickEvent += HandleButtonClickEvent;
+    }
+
+    protected override void OnCreate() => Object.Persistent = true;
+
+    protected override void OnDestroy()
+    {
+        if (Singleton<PluginManagerFacade>.Known == this)
+            Application.State<Lifetime>().WasDestroyed = true;
+    }
+
+    private static void Log(string text)
+    {
+        if (PMLogger.LogLevel <= PMLogLevel.NORMAL)
+            Engine.Log.Info("[PluginManagerFacade] " + text);
+    }
+
+    private void HandlePluginManagerIsReadyEvent()
+    {
+        Log("Facade PM IS READY");
+        PluginManagerIsReadyEvent?.Invoke();
+
+        // Asking is what makes the mediation begin to cache videos.
+        PluginManager.IsAnyVideoAdAvaileable(VIDEO_VARIANT_VIDEO);
+    }
+
+    private void HandleButtonClickEvent(string button)
+    {
+        PluginManager.PopupButtonClickEvent -= HandleButtonClickEvent;
+        PluginManagerPopupButtonClickEvent?.Invoke(button);
+    }
+
+    private void SetTouchesEnabled(bool enabled)
+    {
+        isAllTouchesEnabled = enabled;
+        (enabled ? EnableAllTouchesEvent : DisableAllTouchesEvent)?.Invoke();
+    }
+
+    private sealed class Lifetime
+    {
+        public bool WasDestroyed;
+    }
+}
