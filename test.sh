@@ -1,0 +1,12 @@
+#!/usr/bin/env bash
+# Checks the formatting, builds with warnings as errors, and runs every test.
+set -euo pipefail
+cd "$(dirname "$0")"
+source tools/prerequisites.sh
+
+need_packages "${window_packages[@]}" "${test_packages[@]}"
+
+dotnet restore --locked-mode
+dotnet format whitespace --folder --exclude artifacts --verify-no-changes
+dotnet build -c Release --no-restore -p:CheckStyle=true
+dotnet test -c Release --no-build

@@ -1,0 +1,25 @@
+using Keltrava.Desktop.Sound;
+
+namespace Keltrava.Desktop.Tests;
+
+public class MixerTests
+{
+    [Theory]
+    [InlineData(1, false, 0, 100)]
+    [InlineData(2, false, 0, 50)]
+    [InlineData(1, true, 0, 400)]
+    [InlineData(1, true, 1, 0)]
+    public void A_source_is_heard_at_its_volume_for_as_long_as_pitch_loop_and_delay_say(float pitch, bool loop, float delay, int samplesHeard)
+    {
+        using var run = new RunDriver();
+        var clip = new AudioClip("level", 100f / AudioClip.SampleRate, samples => Array.Fill(samples, 1));
+        _ = clip.Samples;
+        new SceneObject("Source").Add(new AudioSource { Clip = clip, Volume = 0.5f, Pitch = pitch, Loop = loop }).Play(delay);
+        var (mixer, output) = (new Mixer(), new float[400]);
+
+        mixer.Follow();
+        mixer.Mix(output);
+
+        Assert.Equal(samplesHeard, output.Count(sample => sample == 0.5f));
+    }
+}

@@ -1,0 +1,28 @@
+using System.Diagnostics;
+
+[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]
+
+namespace Keltrava.Desktop.Tests.Support;
+
+/// <summary>The X server that all window tests share, one at a time, with a real mouse and keyboard to drive.</summary>
+public static class VirtualDisplay
+{
+    private static readonly Lazy<string> Server = new(Start);
+
+    public static string Name => Server.Value;
+
+    /// <summary>Starts xdotool with a line of commands, such as "mousemove 10 20 click 1".</summary>
+    public static Process Xdotool(string commands) =>
+        Process.Start(new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name } })!;
+
+    private static string Start()
+    {
+        var server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Process.Start("kill", $"{server.Id}");
+        return ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
+    }
+}

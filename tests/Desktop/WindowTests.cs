@@ -1,0 +1,91 @@
+using Keltrava.Desktop.Tests.Support;
+
+namespace Keltrava.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly LiveWindow live = new();
+    private readonly RunDriver run;
+    private readonly Recorder recorder;
+
+    public WindowTests()
+    {
+        run = new RunDriver(new() { Host = live.Window });
+        recorder = new SceneObject("Recorder").Add<Recorder>();
+    }
+
+    [Fact]
+    public void Twenty_instant_clicks_arrive_as_twenty()
+    {
+        for (var click = 0; click < 20; click++)
+            live.Perform(run, "mousemove 300 200 click --delay 0 1");
+
+        Assert.Equal(20, recorder.In(TouchPhase.Began).Count());
+        Assert.Equal(20, recorder.In(TouchPhase.Ended).Count());
+    }
+
+    [Fact]
+    public void A_drag_the_wheel_and_Escape_arrive()
+    {
+        live.Perform(run, "mousemove 100 620 mousedown 1");
+        live.Perform(run, "mousemove 400 420 mouseup 1");
+        Assert.Equal(new Vector2(300, 200), Vector2.Round(Assert.Single(recorder.In(TouchPhase.Moved)).Delta));
+
+        live.Perform(run, "click 4 key Escape");
+        Assert.Contains(recorder.In(TouchPhase.Moved), touch => touch is { FingerId: 1, Delta.X: > 0 });
+        Assert.Equal(1, recorder.BackPresses);
+    }
+
+    [Fact]
+    public void After_a_resize_a_click_lands_where_its_button_is_drawn()
+    {
+        new SceneObject("Camera", new Camera { Orthographic = true, Background = Color.Black }).At(640, 360, -10);
+        var button = new SceneObject("Button").At(1000, 600).Add(new Sprite { Size = new(16) });
+
+        live.Perform(run, "search --name ^Keltrava$ windowsize --sync 640 600 windowmove --sync 0 0");
+        live.Perform(run, "mousemove 500 180 click 1");
+
+        var picture = live.Window.Grab();
+        Assert.Equal((640, Color.White), (picture.Width, picture.PixelAt(500, 600 - 180)));
+        Assert.True(button.Bounds.Contains(Assert.Single(recorder.In(TouchPhase.Began)).Position.WithZ(0)));
+    }
+
+    [Fact]
+    public void The_sun_casts_a_shadow_and_text_is_drawn_over_the_world()
+    {
+        var camera = new SceneObject("Camera").At(0, 20, 0).Rotated(90, 0, 0).Add(new Camera { Background = Color.Black });
+        new SceneObject("Sun", new Light { CastsShadows = true }).Rotated(45, 90, 0);
+        new SceneObject("Ground", new MeshRenderer(new Mesh(m => m.Box(new(0, -1, 0), new(60, 2, 60), Color.White)), new Material()));
+        new SceneObject("Box", new MeshRenderer(Mesh.Cube, new Material())).At(0, 5, 0).Scaled(2);
+        new SceneObject("Interface", new Camera { Orthographic = true, Depth = 1, Layers = LayerMask.Of(Layers.GUI) }).At(640, 360, -10);
+        new SceneObject("Text", new Label("一", 100) { Color = new(1, 0, 0) }).At(100, 100).OnLayer(Layers.GUI);
+
+        var picture = live.Window.Grab();
+
+        Assert.True(GroundAt(5).R < GroundAt(-5).R - 0.2f);
+        Assert.Equal(new Color(1, 0, 0), picture.PixelAt(100, 100));
+
+        Color GroundAt(float x) => picture.PixelAt((int)camera.WorldToScreen(new(x, 0, 0)).X, 360);
+    }
+
+    public void Dispose()
+    {
+        run.Dispose();
+        live.Dispose();
+    }
+
+    private sealed class Recorder : Component
+    {
+        private readonly List<Touch> touches = [];
+
+        public int BackPresses { get; private set; }
+
+        public IEnumerable<Touch> In(TouchPhase phase) => touches.Where(touch => touch.Phase == phase);
+
+        protected override void Update()
+        {
+            touches.AddRange(Input.Touches);
+            BackPresses += Input.KeyReleased(Key.Back) ? 1 : 0;
+        }
+    }
+}

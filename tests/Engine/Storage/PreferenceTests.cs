@@ -1,0 +1,101 @@
+using System.Diagnostics;
+
+namespace Keltrava.Engine.Tests.Storage;
+
+public class PreferenceTests
+{
+    [Fact]
+    public void Values_reach_the_disk_within_a_second_and_on_exit()
+    {
+        using var run = new RunDriver();
+        Preferences.SetString("name", "桥\n\"");
+        run.Run(1);
+        Assert.Contains("name", DataFolder.ReadText("preferences.json"));
+
+        Preferences.SetInt("stars", 3);
+        Preferences.SetFloat("ratio", 0.1f);
+        Preferences.SetFloat("broken", float.NaN);
+        run.Restart();
+
+        Assert.Equal(("桥\n\"", 3, 0.1f), (Preferences.GetString("name"), Preferences.GetInt("stars"), Preferences.GetFloat("ratio")));
+        Assert.True(float.IsNaN(Preferences.GetFloat("broken")));
+        Assert.Equal(-1, Preferences.GetInt("name", -1));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"ints\":{\"stars\":")]
+    [InlineData("[1]")]
+    [InlineData("{\"ints\":{\"stars\":\"many\"},\"floats\":{},\"strings\":{}}")]
+    public void A_damaged_file_is_set_aside_and_the_last_good_copy_used(string damage)
+    {
+        using var run = new RunDriver();
+        Preferences.SetInt("stars", 3);
+
+        run.Restart(whileClosed: () => File.WriteAllText(Path.Combine(run.Folder, "preferences.json"), damage));
+        run.Run(1);
+
+        Assert.Equal(3, Preferences.GetInt("stars"));
+        Assert.Equal(damage, DataFolder.ReadText("preferences.json.damaged-1"));
+        Assert.Contains(run.Errors, error => error.Contains("damaged"));
+    }
+
+    [Fact]
+    public void The_game_runs_on_in_a_folder_that_cannot_be_written_and_says_so_once()
+    {
+        using var run = new RunDriver(new() { DataFolder = Path.Combine(typeof(Preferences).Assembly.Location, "under-a-file") });
+        for (var stars = 1; stars <= 3; stars++)
+        {
+            Preferences.SetInt("stars", stars);
+            run.Run(1);
+        }
+
+        Assert.Equal(3, Preferences.GetInt("stars"));
+        Assert.Contains("cannot be written", Assert.Single(run.Errors));
+    }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("inner/../../outside")]
+    [InlineData("/outside")]
+    [InlineData("a\0b")]
+    [InlineData("")]
+    public void A_path_that_leaves_the_data_folder_is_refused(string path)
+    {
+        using var run = new RunDriver();
+
+        Assert.False(DataFolder.WriteText(path, "text"));
+        Assert.False(DataFolder.Delete(path));
+    }
+
+    [Fact]
+    public void A_process_killed_while_it_saves_leaves_the_old_or_the_new_values() => Parallel.For(0, 4, lane =>
+    {
+        using var run = new RunDriver();
+        for (var kill = 0; kill < 50; kill++)
+        {
+            var saved = 0;
+            run.Restart(whileClosed: () => saved = SaveUntilKilled(run.Folder, TimeSpan.FromMilliseconds(kill % 7)));
+
+            var number = Preferences.GetInt("number");
+            Assert.InRange(number, saved, int.MaxValue);
+            Assert.Equal($"{number}", Preferences.GetString("copy").TrimStart('.'));
+            Assert.Empty(run.Errors);
+        }
+    });
+
+    private static int SaveUntilKilled(string folder, TimeSpan lifetime)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Keltrava.PreferenceWriter.dll");
+        using var writer = Process.Start(new ProcessStartInfo("dotnet", [program, folder])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
+        })!;
+        var saved = int.Parse(writer.StandardOutput.ReadLine()!);
+        Thread.Sleep(lifetime);
+        writer.Kill();
+        writer.WaitForExit();
+        return saved;
+    }
+}

@@ -1,0 +1,33 @@
+# Sourced by run.sh and test.sh.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libasound2)
+test_packages=(xvfb xdotool xauth)
+
+if ! command -v dotnet >/dev/null; then
+  echo "Keltrava needs the .NET 10 SDK, and dotnet is not on the PATH." >&2
+  exit 2
+fi
+
+is_installed() {
+  # Newer releases carry some libraries under a name that ends in t64.
+  dpkg-query -W -f='${Status}\n' "$1" "$1t64" 2>/dev/null | grep 'ok installed' >/dev/null
+}
+
+# Installs the Debian packages that are missing where it may, and otherwise names them.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local missing=() as_root=() package
+  for package in "$@"; do
+    (set +o pipefail; is_installed "$package") || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  [ "$(id -u)" = 0 ] || as_root=(sudo -n)
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq >/dev/null 2>&1 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null 2>&1 && return 0
+  echo "Some packages are missing; install them with: sudo apt-get install ${missing[*]}" >&2
+  return 1
+}
