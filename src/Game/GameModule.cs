@@ -1,4 +1,5 @@
 using Keltrava.Framework;
+using Keltrava.Game.Presentation;
 using Keltrava.Game.Screens.TobrinHelper;
 
 namespace Keltrava.Game;
@@ -11,6 +12,7 @@ public static class GameModule
     public static void Install()
     {
         FrameworkModule.Install();
+        PresentationModule.Register();
         Rewards.Register();
     }
 }
