@@ -12,6 +12,7 @@ public sealed class Device
     public string Model { get; set; } = "Keltrava Desktop";
     public string OperatingSystem { get; set; } = "Android OS 9 / API-28";
     public string Language { get; set; } = "Chinese";
+    public string GraphicsVersion { get; set; } = "OpenGL ES 3.2";
     public int MemoryMegabytes { get; set; } = 4096;
     public int ProcessorCount { get; set; } = 4;
     public Reachability Reachability { get; set; } = Reachability.LocalNetwork;

@@ -1,5 +1,6 @@
 using Keltrava.Framework;
 using Keltrava.Game.Presentation;
+using Keltrava.Game.Scenes.Level;
 using Keltrava.Game.Screens.TobrinHelper;
 
 namespace Keltrava.Game;
@@ -14,5 +15,7 @@ public static class GameModule
         FrameworkModule.Install();
         PresentationModule.Register();
         Rewards.Register();
+        LevelScene.Register();
+        VehicleTemplates.Register();
     }
 }

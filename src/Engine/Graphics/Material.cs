@@ -3,6 +3,8 @@ namespace Keltrava.Engine.Graphics;
 /// <summary>How a surface looks. Its colour, its texture and the mesh's vertex colours are multiplied.</summary>
 public sealed class Material
 {
+    public string Name { get; init; } = "";
+
     public Color Color { get; set; } = Color.White;
 
     public Texture? Texture { get; set; }

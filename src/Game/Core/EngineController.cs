@@ -25,6 +25,7 @@ public sealed class EngineController : Component
         if (IsSimulation)
             return;
         Refs.History.SaveBridge();
+        Refs.VehicleManager.CreateVehicle();
         Refs.PhysicsEngine.StartSimulation();
         IsSimulation = true;
         SimulationStarted?.Invoke();
@@ -35,6 +36,7 @@ public sealed class EngineController : Component
         // Without a run there is no snapshot of its start, and restoring would undo the player's last change.
         if (!IsSimulation)
             return;
+        Refs.VehicleManager.StopVehicleSimulation();
         Refs.PhysicsEngine.StopSimulation();
         Refs.History.RestoreBridge();
         IsSimulation = false;

@@ -5,6 +5,8 @@ public static class GameLayers
 {
     public const int Road = 10;
 
+    public const int Ground = 11;
+
     /// <summary>Loose objects that sink in water.</summary>
     public const int Debris = 12;
 

@@ -1,5 +1,8 @@
 using Keltrava.Game.Core.Bridge;
 using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Core.Vehicles;
+using Keltrava.Game.Core.Water;
+using Keltrava.Game.Core.Zones;
 
 namespace Keltrava.Game.Core;
 
@@ -19,6 +22,14 @@ public sealed class Refs : Component
     public static EngineController EngineController => Find<EngineController>()!;
 
     public static PhysicsEngine PhysicsEngine => Find<PhysicsEngine>()!;
+
+    public static FinishOnTriggerEnterObserver FinishOnTriggerEnterObserver => Find<FinishOnTriggerEnterObserver>()!;
+
+    public static FailColliderOnTriggerEnterObserver FailColliderOnTriggerEnterObserver => Find<FailColliderOnTriggerEnterObserver>()!;
+
+    public static WaterOnTriggerEnterObserver WaterOnTriggerEnterObserver => Find<WaterOnTriggerEnterObserver>()!;
+
+    public static VehicleManager VehicleManager => FindOrAdd<VehicleManager>();
 
     public static History History => FindOrAdd<History>();
 

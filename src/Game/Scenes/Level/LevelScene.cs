@@ -1,0 +1,22 @@
+using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Core.Vehicles;
+using Keltrava.Game.Scenes.Level.Layout;
+
+namespace Keltrava.Game.Scenes.Level;
+
+/// <summary>Composes a level's scene from its level file.</summary>
+public static class LevelScene
+{
+    public static void Register()
+    {
+        foreach (var name in LevelsConfiguration.levelOrder)
+            Scene.Register(name, () => Build(LevelFile.Load(name)));
+    }
+
+    private static void Build(LevelLayout layout)
+    {
+        _ = new SceneObject("Main", new GameScene(), new VehicleManager());
+        var environment = new SceneObject("Environment");
+        CourseBuilder.Build(layout, environment);
+    }
+}
