@@ -1,4 +1,5 @@
 using Keltrava.Framework;
+using Keltrava.Game.Art.BridgeParts;
 using Keltrava.Game.Presentation;
 using Keltrava.Game.Scenes.Level;
 using Keltrava.Game.Screens.TobrinHelper;
@@ -15,6 +16,7 @@ public static class GameModule
         FrameworkModule.Install();
         PresentationModule.Register();
         Rewards.Register();
+        BridgeArt.Register();
         LevelScene.Register();
         VehicleTemplates.Register();
     }

@@ -56,7 +56,8 @@ public abstract class Collider : Component
         return nearest;
     }
 
-    internal bool Overlaps(Collider other)
+    /// <summary>Whether the two overlap where their objects are now.</summary>
+    public bool Overlaps(Collider other)
     {
         foreach (var mine in Pieces)
         {

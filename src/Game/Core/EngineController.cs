@@ -17,6 +17,9 @@ public sealed class EngineController : Component
 
     public bool IsBuildingModeActive { get; set; }
 
+    /// <summary>The material with which the player draws.</summary>
+    public ConstraintType ActiveConstraintType { get; set; }
+
     /// <summary>Do not keep it: a stop, an undo and a played hint each replace the bridge.</summary>
     public MapObject Bridge => Refs.PhysicsEngine.bridge;
 

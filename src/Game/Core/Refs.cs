@@ -1,4 +1,7 @@
 using Keltrava.Game.Core.Bridge;
+using Keltrava.Game.Core.Construction;
+using Keltrava.Game.Core.Hints;
+using Keltrava.Game.Core.Legacy;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Core.Vehicles;
 using Keltrava.Game.Core.Water;
@@ -34,6 +37,14 @@ public sealed class Refs : Component
     public static History History => FindOrAdd<History>();
 
     public static BridgeSpritesManager BridgeSpritesManager => FindOrAdd<BridgeSpritesManager>();
+
+    public static UnderConstructionSpritesManager UnderConstructionSpritesManager => FindOrAdd<UnderConstructionSpritesManager>();
+
+    public static HintHelper HintHelper => FindOrAdd<HintHelper>();
+
+    public static ObjectCollectionAnimationHelper ObjectCollectionAnimationHelper => FindOrAdd<ObjectCollectionAnimationHelper>();
+
+    public static ZoomCameraController? ZoomCameraController => Find<ZoomCameraController>();
 
     public static StressMaterials StressMaterials => FindOrAdd<StressMaterials>();
 

@@ -11,10 +11,12 @@ public static class BridgeLayout
     /// <summary>The face of the near truss: what the player sees, and so the plane on which the pointer draws.</summary>
     public const float FrontZ = -5.5f;
 
-    public const float DeckThickness = 0.3f;
+    public const float DeckThickness = 0.4f;
 
     public const float JointRadius = 0.36f;
 
     /// <summary>From the deck up to here the way must stay free, so nothing joins the two trusses.</summary>
     public const float Headroom = 4.5f;
+
+    public static bool IsRoad(Vector2 start, Vector2 end) => start.Y == 0 && end.Y == 0;
 }

@@ -42,6 +42,15 @@ public sealed class BridgeSpritesManager : Component
             c.spriteColorFace = GetColorFace(sprite);
             c.Rope = sprite.Get<Rope>();
             c.UpdateSpritePosition();
+            if (template.Form == ElementForm.Road)
+                MakeDrivable(sprite, c.restLength);
         });
+    }
+
+    private static void MakeDrivable(SceneObject road, float length)
+    {
+        const float Thickness = BridgeLayout.DeckThickness;
+        road.Layer = GameLayers.Road;
+        road.Add(new BoxCollider { Size = new Vector3(length, Thickness, 2 * BridgeLayout.TrussZ), Center = new Vector3(0, -Thickness / 2, 0) });
     }
 }

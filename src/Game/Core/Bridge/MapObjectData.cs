@@ -57,6 +57,8 @@ public sealed partial class MapObjectData
             sprite.SetParent(ghost);
             sprite.Transform.LocalScale = new Vector3(sprite.Get<Rope>() is null ? 0.99f : 1);
         }
+        foreach (var collider in ghost.GetAllInChildren<Collider>())
+            collider.DestroyNow();
         foreach (var mesh in ghost.GetAllInChildren<MeshRenderer>())
             (mesh.Material, mesh.CastsShadow) = (material, false);
         foreach (var line in ghost.GetAllInChildren<LineRenderer>())

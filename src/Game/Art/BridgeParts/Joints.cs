@@ -1,0 +1,56 @@
+using Keltrava.Game.Core.Bridge;
+using static Keltrava.Game.Core.Bridge.BridgeLayout;
+
+namespace Keltrava.Game.Art.BridgeParts;
+
+/// <summary>Models joints and anchors: on each truss a dark hub around a coloured disc, yellow for a joint and red for an anchor.</summary>
+public static class Joints
+{
+    private const string YellowPath = "BridgePartsMaterials/JointYellow";
+    private const string RedPath = "BridgePartsMaterials/BasePointRed";
+    private const float AnchorRadius = 0.5f;
+    private const float HubReach = 0.26f;
+
+    /// <summary>A joint counts as in the ground only when its centre all but is.</summary>
+    private const float ProbeRadius = 0.1f;
+
+    private static readonly Color Iron = Color.Hex(0x39414D);
+    private static readonly Mesh Hubs = new(m => OnBothTrusses(m, JointRadius, HubReach, Iron));
+    private static readonly Mesh Discs = new(m => OnBothTrusses(m, JointRadius - 0.11f, HubReach + 0.04f, Color.White));
+    private static readonly Mesh JoinedHubs = new(m => m.Add(Hubs).Cylinder(new(0, 0, -TrussZ), new(0, 0, TrussZ), 0.12f, Iron.Shaded(1.5f), 8));
+    private static readonly Mesh AnchorDiscs = new(m => OnBothTrusses(m, AnchorRadius - 0.17f, HubReach + 0.1f, Color.White));
+
+    private static readonly Mesh AnchorPlates = new(m =>
+    {
+        OnBothTrusses(m, AnchorRadius, HubReach + 0.03f, Iron);
+        OnBothTrusses(m, AnchorRadius - 0.08f, HubReach + 0.06f, Color.White.Shaded(1.2f));
+    });
+
+    public static SceneObject Anchor() => new(
+        "BasePoint",
+        new SceneObject("Circle", new MeshRenderer(AnchorPlates, BridgeArt.Solid), Disc(AnchorDiscs, RedPath)));
+
+    internal static void Register()
+    {
+        Resources.Register(YellowPath, () => new Material { Lit = false, Color = Color.Hex(0xFFD23C) });
+        Resources.Register(RedPath, () => new Material { Lit = false, Color = Color.Hex(0xE8392F) });
+        Resources.RegisterTemplate(BridgeSpritesManager.PlainJoint, () => Joint("Circle", Hubs));
+        Resources.RegisterTemplate(BridgeSpritesManager.ConnectedJoint, () => Joint("CircleConnected", JoinedHubs));
+    }
+
+    private static SceneObject Joint(string name, Mesh hubs) => new(
+        name,
+        new MeshRenderer(hubs, BridgeArt.Solid),
+        new SphereCollider { Radius = ProbeRadius, IsTrigger = true, Detects = default },
+        Disc(Discs, YellowPath));
+
+    private static SceneObject Disc(Mesh mesh, string material) =>
+        new("Disc", new MeshRenderer(mesh, Resources.Require<Material>(material)) { CastsShadow = false });
+
+    /// <summary>On the far truss only the outer face is coloured: from the player's side, only what can be grabbed stands out.</summary>
+    private static void OnBothTrusses(MeshBuilder m, float radius, float reach, Color color)
+    {
+        m.Cylinder(new(0, 0, -TrussZ - reach), new(0, 0, -TrussZ + (color == Iron ? reach : 0)), radius, color, 18);
+        m.Cylinder(new(0, 0, TrussZ - (color == Iron ? reach : 0)), new(0, 0, TrussZ + reach), radius, color, 12);
+    }
+}
