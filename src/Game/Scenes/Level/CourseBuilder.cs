@@ -1,5 +1,6 @@
 using Keltrava.Game.Art.Vehicles;
 using Keltrava.Game.Core;
+using Keltrava.Game.Core.Construction;
 using Keltrava.Game.Core.Water;
 using Keltrava.Game.Core.Zones;
 using Keltrava.Game.Scenes.Level.Layout;
@@ -47,6 +48,8 @@ public static class CourseBuilder
     private static void AddGround(SceneObject landscape, Vector2[] outline)
     {
         var ground = landscape.AddChild("Ground", new PrismCollider(outline, Breadth)).OnLayer(GameLayers.Ground);
+        var joints = LayerMask.Of(GameLayers.BridgePoint, GameLayers.PreviewPoint);
+        ground.AddChild("JointDetector", new PrismCollider(outline, Breadth) { IsTrigger = true, Detects = joints }, new UnderConstrPPCollDetect());
     }
 
     /// <param name="size">The size of the box.</param>

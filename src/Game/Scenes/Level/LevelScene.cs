@@ -18,5 +18,6 @@ public static class LevelScene
         _ = new SceneObject("Main", new GameScene(), new VehicleManager());
         var environment = new SceneObject("Environment");
         CourseBuilder.Build(layout, environment);
+        ConstructionBuilder.Build(layout.Anchors.Select(anchor => anchor.At));
     }
 }
