@@ -1,8 +1,12 @@
+using Keltrava.StandIns.SystemUi;
+
 namespace Keltrava.StandIns.Partner;
 
 /// <summary>The partner's ad service. Videos are placeholders; banners and interstitials are only recorded.</summary>
 public sealed class PartnerAds
 {
+    private const string Site = "https://partner.invalid/";
+
     private readonly Dictionary<string, Action> rewards = [];
 
     public bool IsBannerShown { get; private set; }
@@ -18,6 +22,7 @@ public sealed class PartnerAds
     public void ShowRewardVideo(string rewardId)
     {
         LastRewardId = rewardId;
+        new PlaceholderVideo(() => rewards.GetValueOrDefault(rewardId)?.Invoke()).Play();
     }
 
     public void ShowInterstitial() => InterstitialRequests++;
@@ -25,4 +30,10 @@ public sealed class PartnerAds
     public void ShowBanner() => IsBannerShown = true;
 
     public void HideBanner() => IsBannerShown = false;
+
+    public void OpenPrivacyPolicy() => Sheet.OpenLink(Site + "privacy");
+
+    public void OpenCustomerService() => Sheet.OpenLink(Site + "support");
+
+    public void OpenMoreGames() => Sheet.OpenLink(Site + "games");
 }

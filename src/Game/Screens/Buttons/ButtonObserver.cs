@@ -1,3 +1,5 @@
+using Keltrava.Game.Presentation.Sound;
+
 namespace Keltrava.Game.Screens.Buttons;
 
 /// <summary>Sits on the interface camera and turns the primary pointer into button events.</summary>
@@ -43,6 +45,16 @@ public sealed class ButtonObserver : Component
     protected override void Start()
     {
         audioSource = Object.Add(new AudioSource { Clip = Resources.Load<AudioClip>("Sounds/click1") });
+        PluginManagerFacade.Instance.DisableAllTouchesEvent += Block;
+        PluginManagerFacade.Instance.EnableAllTouchesEvent += Unblock;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (PluginManagerFacade.IsNull)
+            return;
+        PluginManagerFacade.Instance.DisableAllTouchesEvent -= Block;
+        PluginManagerFacade.Instance.EnableAllTouchesEvent -= Unblock;
     }
 
     protected override void Update()
@@ -64,6 +76,10 @@ public sealed class ButtonObserver : Component
             EndTouch(inside: hit == objectTappedOnMouseDown);
     }
 
+    private void Block() => isObserverBlocked = true;
+
+    private void Unblock() => isObserverBlocked = false;
+
     private void EndTouch(bool inside)
     {
         var button = PressedButton;
@@ -75,7 +91,7 @@ public sealed class ButtonObserver : Component
             button.OnTouchUpOutside();
             return;
         }
-        if (Preferences.GetInt("isMusicDisabled") == 0)
+        if (SoundSwitch.IsOn)
             audioSource.Play();
         button.OnTouchUpInside();
     }

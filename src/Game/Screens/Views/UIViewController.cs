@@ -83,6 +83,8 @@ public class UIViewController : Component
 
     public virtual void HandleBackButton()
     {
+        if (!PluginManagerFacade.Instance.isAllTouchesEnabled)
+            return;
         Log.Info("HandleBackButton in UIViewController");
         HideTopView();
     }

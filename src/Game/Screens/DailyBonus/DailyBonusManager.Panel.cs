@@ -1,0 +1,145 @@
+using Keltrava.Game.Core;
+using Keltrava.Game.Screens.Buttons;
+using Keltrava.Game.Screens.Views;
+
+namespace Keltrava.Game.Screens.DailyBonus;
+
+public sealed partial class DailyBonusManager
+{
+    private const float RaysDegreesPerSecond = -16;
+
+    private static readonly Vector3 HiddenPosition = new(240, -600, 0);
+
+    private SceneObject? root;
+    private bool isUserInterAction;
+
+    public bool isDailyBonusVisible { get; private set; }
+
+    private SceneObject Panel => Object.Child("DailyBonusView");
+
+    private SceneObject PopUp => Object.Child("Pop");
+
+    private SceneObject VideoPopup => Object.Child("VideoPopup");
+
+    private static void BlockTopView(bool blocked) => UIViewNavigation.Find()?.IsTopViewControllerBlocked = blocked;
+
+    /// <summary>A level's interface, once it is up: until then its hold on building is not settled.</summary>
+    private static SceneObject? LevelContainer() =>
+        Scene.Find("GUI Container") is { } container && UIViewNavigation.Instance.TopViewController is not null ? container : null;
+
+    private static void SpringUp(SceneObject popup) => Tween.Scale(popup.Child("Content").Scaled(0.6f), Vector3.One, 0.26f, Ease.OutBack);
+
+    private SceneObject DayElement(int index) => Panel.Child($"Content/claimRewardDay{index + 1}");
+
+    private void PreparePanel()
+    {
+        Bind("DailyBonusView/Content/doubleReward", ClaimDoubleReward);
+        Bind("DailyBonusView/Content/collectReward", () => ClaimReward(multiplyReward: 1));
+        Bind("Pop/Content/Ok", HidePopUp);
+        Bind("VideoPopup/Content/Ok", HideLostInternetPopup);
+        for (var i = 0; i < Days; i++)
+            DayElement(i).Require<Label>("CountText/Number").Text = $"{rewardsValues[i]}";
+
+        void Bind(string path, Action handler) => Object.Require<ButtonScript>(path).TouchUpInside += _ => handler();
+    }
+
+    private IEnumerator<Wait> ShowWhenThereIsAPlace()
+    {
+        while (!Loading.IsInMenu && LevelContainer() is null)
+            yield return Wait.Frame;
+        UpdateDayElementStatus();
+        ShowDailyBonusView();
+    }
+
+    private void UpdateDayElementStatus()
+    {
+        for (var i = 0; i < Days; i++)
+        {
+            var day = DayElement(i);
+            var labels = day.Child("TopLabel").Children;
+            labels[0].Active = day.Child("Bkg_Current").Active = i == Today;
+            labels[1].Active = day.Child("Bkg_Colected").Active = i < Today;
+            labels[2].Active = day.Child("Bkg").Active = i > Today;
+        }
+    }
+
+    private void ShowDailyBonusView()
+    {
+        if (isDailyBonusVisible)
+            return;
+        isDailyBonusVisible = true;
+        PluginManagerFacade.Instance.VideoWatchedWithSuccessEvent += HandleVideoWatchedWithSuccessEvent;
+        PluginManagerFacade.Instance.FailWhileWathchingVideoEvent += HandleFailWhileWathchingVideoEvent;
+        BlockTopView(true);
+        if (Loading.IsInMenu)
+        {
+            Transform.Position = new Vector3(240, 160, 1500);
+        }
+        else
+        {
+            isUserInterAction = Refs.EngineController.IsUserInteractionEnabled;
+            Refs.EngineController.IsUserInteractionEnabled = false;
+            Object.SetParent(LevelContainer());
+            Object.At(0, 10, -100);
+        }
+        SpringUp(Panel);
+    }
+
+    private void HideDailyBonusView()
+    {
+        if (Object.Parent != root)
+            Refs.EngineController.IsUserInteractionEnabled = isUserInterAction;
+        Object.SetParent(root);
+        Transform.Position = HiddenPosition;
+        isDailyBonusVisible = false;
+    }
+
+    private void ShowPopUp()
+    {
+        StartRoutine(TurnRays());
+        Panel.At(5000, 0, 0);
+        SpringUp(PopUp.At(0, 0, Loading.IsInMenu ? -200 : -100));
+    }
+
+    private void HidePopUp()
+    {
+        StopAllRoutines();
+        PopUp.At(5000, 0, 100);
+        HideDailyBonusView();
+        Panel.At(Vector3.Zero);
+    }
+
+    private IEnumerator<Wait> TurnRays()
+    {
+        var rays = PopUp.Child("Content/BorderBG").Transform;
+        while (true)
+        {
+            rays.RotateZ(RaysDegreesPerSecond * Time.Delta);
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    private void ClaimDoubleReward() => PluginManagerFacade.Instance.ShowVideoAd(PluginManagerFacade.VIDEO_VARIANT_VIDEO);
+
+    private void ShowLostInternetPopup() => SpringUp(VideoPopup.At(0, 0, -250));
+
+    private void HideLostInternetPopup() => VideoPopup.At(3000, 0, -250);
+
+    private void HandleVideoWatchedWithSuccessEvent()
+    {
+        Log.Warning(nameof(HandleVideoWatchedWithSuccessEvent));
+        ClaimReward(multiplyReward: 2);
+    }
+
+    private void HandleFailWhileWathchingVideoEvent()
+    {
+        Log.Error(nameof(HandleFailWhileWathchingVideoEvent));
+        ShowLostInternetPopup();
+    }
+
+    private void StopListeningToVideos()
+    {
+        PluginManagerFacade.Instance.VideoWatchedWithSuccessEvent -= HandleVideoWatchedWithSuccessEvent;
+        PluginManagerFacade.Instance.FailWhileWathchingVideoEvent -= HandleFailWhileWathchingVideoEvent;
+    }
+}

@@ -1,0 +1,18 @@
+using Keltrava.Game.Core;
+using Keltrava.Game.Screens.Views;
+
+namespace Keltrava.Game.Screens.Popups;
+
+/// <summary>Asks before the bridge under construction is cleared.</summary>
+public sealed class ClearAllViewController : UIViewController
+{
+    protected override void OnCreate()
+    {
+        Bind("Content/Yes", () =>
+        {
+            Refs.EngineController.ClearBridge();
+            HideTopView();
+        });
+        Bind("Content/No", HideTopView);
+    }
+}
