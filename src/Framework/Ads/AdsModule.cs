@@ -1,0 +1,13 @@
+using Keltrava.Framework.Ads.House;
+
+namespace Keltrava.Framework.Ads;
+
+/// <summary>Registers the templates of the mediation and its adapters.</summary>
+public static class AdsModule
+{
+    public static void Register()
+    {
+        _ = AdSettings.Current;
+        Resources.RegisterTemplate(VumekBannerTemplate.Path, VumekBannerTemplate.Build);
+    }
+}
