@@ -1,3 +1,4 @@
+using Keltrava.Framework.Ads;
 using Keltrava.StandIns;
 
 namespace Keltrava.Framework;
@@ -8,6 +9,7 @@ public static class FrameworkModule
     public static void Install()
     {
         StandInsModule.Install();
+        AdsModule.Register();
         _ = FrameworkSettings.Current;
     }
 }

@@ -1,3 +1,5 @@
+using Keltrava.StandIns.Publisher;
+
 namespace Keltrava.Framework.Ads;
 
 /// <summary>The "ads" section of the settings: the addresses and values that the mediation and its adapters are built with.</summary>
@@ -6,9 +8,9 @@ public sealed class AdSettings
     public static AdSettings Current => Application.State<Holder>().Settings;
 
     /// <summary>The tracking server, without a trailing slash.</summary>
-    public string TrackerUrl { get; set; } = "http://publisher.invalid";
+    public string TrackerUrl { get; set; } = PublisherServer.Address;
 
-    public string TagFilesUrl { get; set; } = "http://publisher.invalid/Tags/";
+    public string TagFilesUrl { get; set; } = PublisherServer.Address + "/Tags/";
 
     /// <summary>The more-games site's page for Android games, with a trailing slash.</summary>
     public string MoreGamesUrl { get; set; } = "https://more-games.invalid/android/";

@@ -10,7 +10,7 @@ public sealed class PMAdSemafor
     private int adBanMaxTry = DefaultMaxTry;
     private float adBanMaxTime = DefaultBanSeconds;
 
-    public PMAdSemafor(string adType) => Configuration.Follow(() =>
+    public PMAdSemafor(string adType) => RemoteConfiguration.Follow(() =>
     {
         adBanMaxTry = RemoteNumbers.Read($"PM_{adType}_BAN_TRY", adBanMaxTry, DefaultMaxTry);
         adBanMaxTime = RemoteNumbers.Read($"PM_{adType}_BAN_TIME", adBanMaxTime, DefaultBanSeconds);

@@ -41,7 +41,7 @@ public sealed partial class PMBannersMechanism : Component
             Object.SetParent(parent.Object);
         this.ppm = ppm;
         bannerSemafor = new PMAdSemafor("BANNER");
-        Configuration.Follow(() =>
+        RemoteConfiguration.Follow(() =>
         {
             tryAgainBannerTime = RemoteNumbers.Read("PM_BANNER_TRY_AGAIN_TIME", tryAgainBannerTime, DefaultTryAgainSeconds);
             sequenceDelay = RemoteNumbers.Read("PM_BANNER_SEQUENCE_DELAY", sequenceDelay, 0f);

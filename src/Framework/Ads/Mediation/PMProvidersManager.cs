@@ -1,5 +1,6 @@
 using System.Collections;
 using Keltrava.Framework.Ads.Contract;
+using Keltrava.Framework.Core.Configuration;
 
 namespace Keltrava.Framework.Ads.Mediation;
 
