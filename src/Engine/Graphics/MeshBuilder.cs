@@ -47,17 +47,39 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// A smooth sheet of shared corners, <paramref name="rows"/> by <paramref name="columns"/>. Seen from the front, rows run up
+    /// and columns to the right.
+    /// </summary>
+    public MeshBuilder Sheet(int rows, int columns, Func<int, int, Vertex> cornerAt)
+    {
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var last = vertices.Count;
+                vertices.Add(Placed(cornerAt(row, column)));
+                if (row > 0 && column > 0)
+                    indices.AddRange(last - columns - 1, last - 1, last, last - columns - 1, last, last - columns);
+            }
+        }
+        return this;
+    }
+
     public MeshBuilder Add(Mesh mesh)
     {
         var first = vertices.Count;
         foreach (var v in mesh.Vertices)
-            vertices.Add(v with { Position = Vector3.Transform(v.Position, placement), Normal = Vector3.TransformNormal(v.Normal, placement).Normalized() });
+            vertices.Add(Placed(v));
         foreach (var index in mesh.Indices)
             indices.Add(first + index);
         return this;
     }
 
     public Mesh Build() => new([.. vertices], [.. indices]);
+
+    private Vertex Placed(Vertex v) =>
+        v with { Position = Vector3.Transform(v.Position, placement), Normal = Vector3.TransformNormal(v.Normal, placement).Normalized() };
 
     public readonly struct Placement(MeshBuilder builder, Matrix4x4 previous) : IDisposable
     {

@@ -1,0 +1,30 @@
+namespace Keltrava.Game.Art.Worlds.Modelling;
+
+/// <summary>What a world's land is made of.</summary>
+internal sealed record Geology
+{
+    /// <summary>The two colours between which level ground varies.</summary>
+    public required Color[] Turf { get; init; }
+
+    /// <summary>The layers of a cliff, repeated from the road's height up and down.</summary>
+    public required Color[] Strata { get; init; }
+
+    public float StratumHeight { get; init; } = 2.6f;
+
+    /// <summary>How far a cliff's facets stand out; 0 makes it a wall of dressed blocks.</summary>
+    public float Roughness { get; init; } = 1;
+
+    /// <summary>Of piers and footings.</summary>
+    public required Color Masonry { get; init; }
+
+    /// <summary>Of towers and railings.</summary>
+    public required Color Paint { get; init; }
+
+    public Color Road { get; init; } = Color.Hex(0x565B66);
+
+    public Color Markings { get; init; } = Color.Hex(0xF2EFE4);
+
+    public required Color Verge { get; init; }
+
+    public Color StratumAt(float y) => Strata[(int)Scalar.Repeat(MathF.Floor(y / StratumHeight), Strata.Length)];
+}

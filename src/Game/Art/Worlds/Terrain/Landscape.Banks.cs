@@ -1,0 +1,121 @@
+namespace Keltrava.Game.Art.Worlds.Terrain;
+
+internal sealed partial class Landscape
+{
+    /// <summary>The thickness of the turf, snow or coping that caps a cliff.</summary>
+    private const float Lip = 0.55f;
+
+    private static readonly float[] InlandSteps = [0, 4, 12, 24, 42, 70, 110, 170, 260, 400, River.WorldRadius];
+
+    public Color TurfAt(Vector3 point) =>
+        Color.Lerp(geology.Turf[0], geology.Turf[1], 0.5f + noise.Smooth(point.X / 26 + 9, point.Z / 26) * 0.6f);
+
+    private void ModelBank(Bank bank)
+    {
+        // Seen from the water, points must run to the right.
+        var rim = river.Rim(bank);
+        if (bank.Side > 0)
+            Array.Reverse(rim);
+
+        var levels = Levels(bank.Outline, site.WaterLevel, bank.Top);
+        Vector3[][] cliff = [.. levels.Select((y, level) => rim.Select((_, i) => CliffPoint(bank, rim, i, y, level)).ToArray()), rim];
+        if (geology.Roughness > 0)
+            Solid.Facets(cliff, (level, _, normal) => level == levels.Length - 1 ? geology.Turf[0] : RockAt(levels[level] + 0.05f, normal));
+        else
+            Blockwork(cliff);
+        Waterline(cliff[0]);
+
+        Solid.Sheet(InlandSteps.Length, rim.Length, (step, i) =>
+        {
+            var point = rim[i] + Vector3.UnitX * bank.Side * InlandSteps[step];
+            return Shapes.Corner(point, TurfAt(point));
+        });
+    }
+
+    /// <summary>The heights at which a rock's rings lie: its strata, the corners of its outline and the underside of its cap.</summary>
+    private float[] Levels(Silhouette outline, float bottom, float top)
+    {
+        var corners = outline.Corners.Where(y => y > bottom && y < top - Lip).ToArray();
+        var strata = Strata(bottom, top).Where(y => corners.All(corner => MathF.Abs(corner - y) > 0.7f));
+        return [.. corners.SelectMany(y => new[] { y - 0.02f, y + 0.02f }).Concat(strata).Append(bottom).Append(top - Lip).Distinct().Order()];
+    }
+
+    private IEnumerable<float> Strata(float bottom, float top, int thinning = 1)
+    {
+        var step = geology.StratumHeight * thinning;
+        for (var y = MathF.Ceiling((bottom + 0.8f) / step) * step; y < top - Lip - 0.8f; y += step)
+            yield return y;
+    }
+
+    private Vector3 CliffPoint(Bank bank, Vector3[] rim, int i, float y, int level)
+    {
+        var depth = bank.Top - y;
+        var squeeze = (rim[i].Y - site.WaterLevel) / (bank.Top - site.WaterLevel);
+        var wild = Noise.Step(River.Headland - 2, River.Headland + 5, MathF.Abs(rim[i].Z));
+        var outward = Outward(rim, i);
+        var coarseness = 1 + MathF.Abs(rim[i].Z) / 70;
+        var relief = (noise.At(i, level * 2 + bank.Side) * 0.5f + noise.At(i, -9) * 0.55f + noise.At(level, -5) * 0.4f) * coarseness;
+        var bulge = depth <= Lip + 0.01f ? 0.2f : (relief + depth * 0.2f * squeeze) * geology.Roughness;
+
+        var point = rim[i] + outward * bulge;
+        point.Y -= depth * squeeze + (level == 0 ? 0 : noise.At(i, level + 30) * 0.3f * wild * geology.Roughness);
+
+        // Beside the road the cliff is the level's own ground, and in front of it nothing may hide the gap.
+        var edge = bank.EdgeAt(y);
+        var hewn = edge + bank.Side * MathF.Abs(relief) * 0.3f * geology.Roughness;
+        point.X = geology.Roughness > 0 ? float.Lerp(hewn, point.X, wild) : point.X + (MathF.Abs(rim[i].Z) < 9.45f ? edge - bank.Edge : 0);
+        if (point.Z < 0 && (point.X - edge) * bank.Side < -0.25f)
+            point.X = edge;
+        return point;
+    }
+
+    private static Vector3 Outward(Vector3[] line, int i)
+    {
+        var along = (line[Math.Min(i + 1, line.Length - 1)] - line[i]).Normalized() + (line[i] - line[Math.Max(i - 1, 0)]).Normalized();
+        return new Vector3(along.Z, 0, -along.X).Normalized();
+    }
+
+    private Color RockAt(float y, Vector3 normal) => normal.Y > 0.8f
+        ? Dice.Vary(geology.Turf[0], 0.03f)
+        : Dice.Vary(geology.StratumAt(y), 0.035f).Shaded(float.Lerp(0.8f, 1, Noise.Step(0, 7, y - site.WaterLevel)));
+
+    /// <summary>A wall of dressed stones in a running bond, under a pale coping.</summary>
+    private void Blockwork(Vector3[][] courses)
+    {
+        for (var course = 0; course < courses.Length - 1; course++)
+        {
+            var (below, above) = (courses[course], courses[course + 1]);
+            var stone = geology.Strata[0];
+            for (var i = 0; i < below.Length - 1; i++)
+            {
+                var joint = course % 2 == 0 ? 0.25f : 0.75f;
+                var (foot, head) = (Vector3.Lerp(below[i], below[i + 1], joint), Vector3.Lerp(above[i], above[i + 1], joint));
+                Lay(below[i], above[i], head, foot);
+                stone = Dice.Vary(Dice.Pick(geology.Strata), 0.025f);
+                Lay(foot, head, above[i + 1], below[i + 1]);
+            }
+
+            void Lay(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+            {
+                var color = course == courses.Length - 2 ? geology.Verge : stone;
+                Solid.Face([a, b, c, d], [Damp(color, a), Damp(color, b), Damp(color, c), Damp(color, d)]);
+            }
+        }
+
+        Color Damp(Color color, Vector3 at) => Color.Lerp(color * Color.Hex(0x9DB5A6), color, (at.Y - site.WaterLevel) / 3);
+    }
+
+    /// <summary>Foam and shallows outside a line of points at the water's edge.</summary>
+    private void Waterline(Vector3[] edge)
+    {
+        (float Reach, Color Color)[] bands =
+            [(3.2f, climate.Shallows.WithAlpha(0)), (0.75f, climate.Shallows.WithAlpha(0.5f)), (0.55f, climate.Cloud.WithAlpha(0.7f)), (-0.6f, climate.Cloud)];
+        var shown = edge.Where(point => MathF.Abs(point.Z - 50) < 150).ToArray();
+        Surf.Sheet(bands.Length, shown.Length, (band, i) =>
+        {
+            var point = shown[i] + Outward(shown, i) * bands[band].Reach * (1 + noise.Smooth(shown[i].X / 2, shown[i].Z / 2) * 0.45f);
+            var color = bands[band].Color;
+            return Shapes.Corner(point with { Y = site.WaterLevel + 0.05f }, color.WithAlpha(color.A * Noise.Step(190, 40, MathF.Abs(point.Z))));
+        });
+    }
+}

@@ -1,0 +1,119 @@
+namespace Keltrava.Game.Art.Worlds.Terrain;
+
+internal sealed partial class Landscape
+{
+    /// <summary>A steep, layered rock with a level top: a butte, a table land or an islet.</summary>
+    /// <param name="top">The middle of its top.</param>
+    /// <param name="radii">Half its top's extent along x and z.</param>
+    /// <param name="bottom">The height of its foot.</param>
+    /// <param name="scree">How far a slope of rubble spreads at its foot, as a share of its height.</param>
+    public void Mesa(Vector3 top, Vector2 radii, float bottom, float scree = 0)
+    {
+        var shape = new Noise(Dice.Next());
+        var distance = site.DistanceFromGap(top);
+        var sides = Math.Clamp((int)(radii.Length() * 30 / (distance + 40)) + 7, 7, 20);
+        var relief = MathF.Min(MathF.Min(radii.X, radii.Y) * 0.16f, 1 + distance / 130);
+        float[] levels = [bottom, .. Strata(bottom, top.Y, 1 + (int)(distance / 170)), top.Y - Lip, top.Y];
+        var height = top.Y - bottom;
+
+        Vector3[][] rings = [.. levels.Select((y, level) => Shapes.Ring(sides, (side, heading) =>
+        {
+            var depth = (top.Y - y) / height;
+            var squared = heading / MathF.Pow(MathF.Max(MathF.Abs(heading.X), MathF.Abs(heading.Z)), 0.45f);
+            var ledge = level >= levels.Length - 2 ? 0 : (shape.At(side, level) * 0.6f + shape.At(-1, level) * 0.7f) * relief;
+            var spread = height * (depth * 0.07f + scree * MathF.Max(0, depth - 0.55f) / 0.45f);
+            return top with { Y = y } + squared * new Vector3(radii.X, 0, radii.Y) * (1 + shape.At(side, -1) * 0.12f) + heading * (ledge + spread);
+        }))];
+        Solid.Facets(rings, (level, middle, normal) => level == levels.Length - 2 ? TurfAt(middle) : RockAt(levels[level] + 0.05f, normal));
+        Cap(rings[^1], TurfAt(top));
+        if (bottom <= site.WaterLevel)
+            Waterline(rings[0]);
+        Reserve(top, MathF.Max(radii.X, radii.Y) + height * scree * 0.6f);
+    }
+
+    /// <summary>Models a hill or a mountain, and gives the middles of its gentler facets, where trees can stand.</summary>
+    /// <param name="peak">Its shape.</param>
+    /// <param name="paint">A facet's colour from its share of the whole height and its normal.</param>
+    public List<Vector3> Mountain(Peak peak, Func<float, Vector3, Color> paint)
+    {
+        List<Vector3> slopes = [];
+        Solid.Facets(peak.Surface(), (_, middle, normal) =>
+        {
+            if (normal.Y > 0.7f && middle.Y > river.Grounded(middle).Y)
+                slopes.Add(middle);
+            return Dice.Vary(paint((middle.Y - peak.Foot.Y) / peak.Height, normal), 0.025f);
+        });
+        Reserve(peak.Foot, peak.Radius * 0.8f);
+        return slopes;
+    }
+
+    /// <summary>Rounded hills of turf on the banks; gives places on them for trees.</summary>
+    public List<Vector3> Hills(int count, (float Min, float Max) distance, float radius, float height) =>
+    [
+        .. Scatter(count, distance, radius).SelectMany(spot => Mountain(
+            new Peak(spot - Vector3.UnitY * 2.5f, radius * Dice.Range(0.9f, 1.15f), height * Dice.Range(0.6f, 1.2f) + 2.5f, Dice.Next())
+            {
+                Sharpness = 0.62f, Ruggedness = 0.5f, Rings = 3, Sides = 9,
+            },
+            (share, _) => Color.Lerp(TurfAt(spot), geology.Turf[1], share))),
+    ];
+
+    public void Boulder(Vector3 at, float radius, Color? cap = null)
+    {
+        var stone = Dice.Pick(geology.Strata);
+        Solid.Lathe(at, 5, [(radius, -radius * 0.3f, stone.Shaded(0.8f)), (radius * 0.85f, radius * 0.55f, stone), (0, radius * 0.9f, cap ?? stone)], Dice, 0.25f);
+    }
+
+    /// <summary>Stones in the water along both shores, clear of the gap.</summary>
+    public void ShoreStones(int count, Color? cap = null)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var bank = site.Banks[i % 2];
+            var z = i % 3 == 0 ? Dice.Range(-24, -11) : Dice.Range(14, 90);
+            var reach = (river.HeightAt(bank, z) - site.WaterLevel) * 0.2f + Dice.Range(1, 4);
+            var at = river.Ashore(bank, z, -reach) with { Y = site.WaterLevel } - Vector3.UnitZ * (z < 0 ? reach : 0);
+            var radius = Dice.Range(0.7f, 2);
+            Boulder(at, radius, cap);
+            Waterline(Shapes.Ring(6, (_, heading) => at + heading * radius * 0.8f));
+        }
+    }
+
+    /// <summary>A rock under or over the bridge, a little deeper than the deck, with the level's outline for its silhouette.</summary>
+    private void Crag(Silhouette outline, float nearZ, float farZ)
+    {
+        const int Across = 4;
+        var shape = new Noise(Dice.Next());
+        var bottom = MathF.Max(outline.Bottom, site.WaterLevel);
+        float[] levels = [.. Levels(outline, bottom, outline.Top), outline.Top];
+        Vector3[][] rings = [.. levels.Select((y, level) => Shapes.Ring(2 * Across + 4, (point, _) =>
+        {
+            // Along the near end, the right side, the far end and the left side.
+            var (left, right) = outline.SpanAt(y);
+            var (end, step) = (point / (Across + 2), point % (Across + 2));
+            var relief = level >= levels.Length - 2 ? 0.3f : MathF.Abs(shape.At(point, level)) * geology.Roughness;
+            var (u, v) = step < 2 ? ((step + 1) / 3f, 0) : (1, (step - 2f) / (Across - 1));
+            var bulge = step < 2 ? (0.7f + relief + (outline.Top - y) * 0.08f) * MathF.Min(geology.Roughness, 1) : 0;
+            var inset = step < 2 ? 0 : relief * MathF.Min(0.45f, (right - left) * 0.15f);
+            return end == 0
+                ? new Vector3(float.Lerp(left, right, u) - inset, y, float.Lerp(nearZ, farZ, v) - bulge)
+                : new Vector3(float.Lerp(right, left, u) + inset, y, float.Lerp(farZ, nearZ, v) + bulge);
+        }))];
+
+        if (geology.Roughness > 0)
+            Solid.Facets(rings, (level, _, normal) => level == levels.Length - 2 ? geology.Turf[0] : RockAt(levels[level] + 0.05f, normal));
+        else
+            Blockwork(rings);
+        Cap(rings[^1], geology.Turf[0]);
+        if (bottom > site.WaterLevel)
+            Cap([.. rings[0].Reverse()], geology.Strata[0]);
+        else
+            Waterline(rings[0]);
+    }
+
+    private void Cap(Vector3[] ring, Color color)
+    {
+        var middle = ring.Skip(1).Aggregate(Vector3.Add) / (ring.Length - 1);
+        Solid.Facets([ring, Array.ConvertAll(ring, _ => middle)], (_, _, _) => color);
+    }
+}
