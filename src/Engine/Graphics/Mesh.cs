@@ -17,6 +17,8 @@ public sealed class Mesh
         return builder.Build().geometry.Value;
     });
 
+    private Mesh(Func<Mesh> make) => geometry = new(() => make().geometry.Value);
+
     /// <summary>A unit square in the xy plane, facing a camera that looks along +z.</summary>
     public static Mesh Quad { get; } = new(m => m.Quad(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), Color.White));
 
@@ -27,6 +29,9 @@ public sealed class Mesh
     public int[] Indices => geometry.Value.Indices;
 
     public Bounds Bounds => geometry.Value.Bounds;
+
+    /// <summary>Stands for a mesh that is made on first use.</summary>
+    public static Mesh Deferred(Func<Mesh> make) => new(make);
 
     private static Bounds Measure(Vertex[] vertices)
     {

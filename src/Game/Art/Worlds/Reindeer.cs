@@ -1,3 +1,4 @@
+using Keltrava.Game.Art.Worlds.Modelling;
 using Keltrava.Game.Presentation.Scenery;
 
 namespace Keltrava.Game.Art.Worlds;

@@ -1,3 +1,6 @@
+using Keltrava.Game.Art.Worlds.Modelling;
+using Keltrava.Game.Art.Worlds.Terrain;
+
 namespace Keltrava.Game.Art.Worlds;
 
 /// <summary>The dome over a world, and its slowly wheeling clouds.</summary>

@@ -12,6 +12,7 @@ public sealed class LavaFlow : Component
 
     protected override void Start()
     {
+        TestRun.Follow(started: () => flowSpeed = flowSpeedBackup, stopped: () => (flowSpeedBackup, flowSpeed) = (flowSpeed, 0));
         StartRoutine(Flow([.. Object.Components.OfType<MeshRenderer>().Select(renderer => renderer.Material)]));
     }
 

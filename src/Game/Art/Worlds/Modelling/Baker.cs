@@ -1,3 +1,5 @@
+using Keltrava.Game.Art.Worlds.Terrain;
+
 namespace Keltrava.Game.Art.Worlds.Modelling;
 
 /// <summary>
@@ -21,10 +23,10 @@ internal sealed class Baker(Site site, Climate climate)
     }
 
     /// <summary>A mesh, modelled on first use, as it looks from the bridge when it stands at a place.</summary>
-    public Mesh Baked(Vector3 place, Action<MeshBuilder> model) => new(m =>
+    public Mesh Baked(Vector3 place, Action<MeshBuilder> model) => Mesh.Deferred(() =>
     {
         var mesh = new Mesh(model);
-        m.Add(new Mesh(Array.ConvertAll(mesh.Vertices, vertex => Bake(vertex, place + vertex.Position)), mesh.Indices));
+        return new Mesh(Array.ConvertAll(mesh.Vertices, vertex => Bake(vertex, place + vertex.Position)), mesh.Indices);
     });
 
     /// <summary>Cuts scenery into the baked sectors and, last, the part near the gap, which is left to be lit and shadowed.</summary>

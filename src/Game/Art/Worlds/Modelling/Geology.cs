@@ -17,8 +17,10 @@ internal sealed record Geology
     /// <summary>Of piers and footings.</summary>
     public required Color Masonry { get; init; }
 
-    /// <summary>Of towers and railings.</summary>
+    /// <summary>Of towers.</summary>
     public required Color Paint { get; init; }
+
+    public required Color Railing { get; init; }
 
     public Color Road { get; init; } = Color.Hex(0x565B66);
 

@@ -1,3 +1,5 @@
+using Keltrava.Game.Art.Worlds.Modelling;
+
 namespace Keltrava.Game.Art.Worlds.Props;
 
 /// <summary>A striped hot-air balloon, 3 radii tall, with the floor of its basket at the origin.</summary>

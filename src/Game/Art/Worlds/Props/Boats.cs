@@ -1,3 +1,5 @@
+using Keltrava.Game.Art.Worlds.Modelling;
+
 namespace Keltrava.Game.Art.Worlds.Props;
 
 /// <summary>Small craft that point along +x, with their waterline at the origin.</summary>

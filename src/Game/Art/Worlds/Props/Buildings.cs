@@ -1,3 +1,5 @@
+using Keltrava.Game.Art.Worlds.Modelling;
+
 namespace Keltrava.Game.Art.Worlds.Props;
 
 /// <summary>Houses, towers and street furniture.</summary>

@@ -1,3 +1,6 @@
+using Keltrava.Game.Art.Worlds.Modelling;
+using Keltrava.Game.Art.Worlds.Terrain;
+
 namespace Keltrava.Game.Art.Worlds.Props;
 
 /// <summary>Trees and smaller growth. Those far from the bridge have fewer faces.</summary>

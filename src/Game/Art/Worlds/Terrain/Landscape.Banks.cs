@@ -1,3 +1,5 @@
+using Keltrava.Game.Art.Worlds.Modelling;
+
 namespace Keltrava.Game.Art.Worlds.Terrain;
 
 internal sealed partial class Landscape
@@ -17,7 +19,7 @@ internal sealed partial class Landscape
         if (bank.Side > 0)
             Array.Reverse(rim);
 
-        var levels = Levels(bank.Outline, site.WaterLevel, bank.Top);
+        var levels = Levels(bank.Outline, site.WaterLevel, 0);
         Vector3[][] cliff = [.. levels.Select((y, level) => rim.Select((_, i) => CliffPoint(bank, rim, i, y, level)).ToArray()), rim];
         if (geology.Roughness > 0)
             Solid.Facets(cliff, (level, _, normal) => level == levels.Length - 1 ? geology.Turf[0] : RockAt(levels[level] + 0.05f, normal));
@@ -49,21 +51,22 @@ internal sealed partial class Landscape
 
     private Vector3 CliffPoint(Bank bank, Vector3[] rim, int i, float y, int level)
     {
-        var depth = bank.Top - y;
-        var squeeze = (rim[i].Y - site.WaterLevel) / (bank.Top - site.WaterLevel);
-        var wild = Noise.Step(River.Headland - 2, River.Headland + 5, MathF.Abs(rim[i].Z));
+        var depth = -y;
+        var squeeze = 1 - rim[i].Y / site.WaterLevel;
+        var wild = Noise.Step(River.Chamfer, 10, MathF.Abs(rim[i].Z));
         var outward = Outward(rim, i);
         var coarseness = 1 + MathF.Abs(rim[i].Z) / 70;
         var relief = (noise.At(i, level * 2 + bank.Side) * 0.5f + noise.At(i, -9) * 0.55f + noise.At(level, -5) * 0.4f) * coarseness;
-        var bulge = depth <= Lip + 0.01f ? 0.2f : (relief + depth * 0.2f * squeeze) * geology.Roughness;
+        var bulge = depth <= Lip + 0.01f ? 0.2f : (relief + depth * 0.2f * squeeze) * geology.Roughness * wild;
 
         var point = rim[i] + outward * bulge;
         point.Y -= depth * squeeze + (level == 0 ? 0 : noise.At(i, level + 30) * 0.3f * wild * geology.Roughness);
 
         // Beside the road the cliff is the level's own ground, and in front of it nothing may hide the gap.
         var edge = bank.EdgeAt(y);
-        var hewn = edge + bank.Side * MathF.Abs(relief) * 0.3f * geology.Roughness;
-        point.X = geology.Roughness > 0 ? float.Lerp(hewn, point.X, wild) : point.X + (MathF.Abs(rim[i].Z) < 9.45f ? edge - bank.Edge : 0);
+        point.X += (edge - bank.Edge) * Noise.Step(30, 9, MathF.Abs(rim[i].Z));
+        if (depth > Lip + 0.01f)
+            point.X += bank.Side * MathF.Abs(relief) * 0.5f * geology.Roughness * (1 - wild);
         if (point.Z < 0 && (point.X - edge) * bank.Side < -0.25f)
             point.X = edge;
         return point;

@@ -1,3 +1,5 @@
+using Keltrava.Game.Art.Worlds.Modelling;
+
 namespace Keltrava.Game.Art.Worlds.Terrain;
 
 internal sealed partial class Landscape
@@ -71,11 +73,25 @@ internal sealed partial class Landscape
         {
             var bank = site.Banks[i % 2];
             var z = i % 3 == 0 ? Dice.Range(-24, -11) : Dice.Range(14, 90);
-            var reach = (river.HeightAt(bank, z) - site.WaterLevel) * 0.2f + Dice.Range(1, 4);
+            var reach = (river.HeightAt(z) - site.WaterLevel) * 0.2f + Dice.Range(1, 4);
             var at = river.Ashore(bank, z, -reach) with { Y = site.WaterLevel } - Vector3.UnitZ * (z < 0 ? reach : 0);
             var radius = Dice.Range(0.7f, 2);
             Boulder(at, radius, cap);
             Waterline(Shapes.Ring(6, (_, heading) => at + heading * radius * 0.8f));
+        }
+    }
+
+    /// <summary>Plates of ice adrift near the shores.</summary>
+    public void Floes(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var z = i % 3 == 0 ? Dice.Range(-22, -11) : Dice.Range(12, 120);
+            var at = river.Ashore(site.Banks[i % 2], z, -Dice.Range(5, 13)) with { Y = site.WaterLevel };
+            var plate = Shapes.Ring(6, (_, heading) => at + heading * Dice.Range(0.7f, 1.4f) * (1 + i % 4 * 0.4f));
+            Vector3[] top = [.. plate.Select(point => point + Vector3.UnitY * 0.22f)];
+            Solid.Facets([plate, top], (_, _, _) => Color.Hex(0xA9DCF2));
+            Cap(top, geology.Turf[1]);
         }
     }
 
@@ -93,7 +109,7 @@ internal sealed partial class Landscape
             var (end, step) = (point / (Across + 2), point % (Across + 2));
             var relief = level >= levels.Length - 2 ? 0.3f : MathF.Abs(shape.At(point, level)) * geology.Roughness;
             var (u, v) = step < 2 ? ((step + 1) / 3f, 0) : (1, (step - 2f) / (Across - 1));
-            var bulge = step < 2 ? (0.7f + relief + (outline.Top - y) * 0.08f) * MathF.Min(geology.Roughness, 1) : 0;
+            var bulge = step < 2 ? MathF.Min(outline.Top - y, 4) * (0.2f + relief * 0.25f) * geology.Roughness : 0;
             var inset = step < 2 ? 0 : relief * MathF.Min(0.45f, (right - left) * 0.15f);
             return end == 0
                 ? new Vector3(float.Lerp(left, right, u) - inset, y, float.Lerp(nearZ, farZ, v) - bulge)

@@ -1,3 +1,5 @@
+using Keltrava.Game.Art.Worlds.Modelling;
+
 namespace Keltrava.Game.Art.Worlds.Terrain;
 
 /// <summary>A level's still scenery while it is being modelled.</summary>

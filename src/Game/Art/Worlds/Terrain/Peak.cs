@@ -1,3 +1,5 @@
+using Keltrava.Game.Art.Worlds.Modelling;
+
 namespace Keltrava.Game.Art.Worlds.Terrain;
 
 /// <summary>The shape of a hill or a mountain: ridges that run down from a summit.</summary>

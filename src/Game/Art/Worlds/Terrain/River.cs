@@ -1,3 +1,5 @@
+using Keltrava.Game.Art.Worlds.Modelling;
+
 namespace Keltrava.Game.Art.Worlds.Terrain;
 
 /// <summary>
@@ -9,13 +11,16 @@ internal sealed class River(Site site)
     /// <summary>Half the width of the headlands.</summary>
     public const float Headland = 7.4f;
 
+    /// <summary>The headlands' front corners are cut off from here, so that they never hide an anchor.</summary>
+    public const float Chamfer = 5.1f;
+
     public const float WorldRadius = 640;
 
     /// <summary>How far the shore has drawn back (y) at a distance from the road (x).</summary>
     private static readonly Vector2[] Bay =
-        [new(Headland, 0), new(9, 2.5f), new(10.5f, 11), new(14, 24), new(28, 42), new(70, 62), new(200, 80), new(WorldRadius, 40)];
+        [new(Chamfer, 0), new(Headland, 1.8f), new(9, 4.5f), new(10.5f, 12), new(14, 24), new(28, 42), new(70, 62), new(200, 80), new(WorldRadius, 40)];
 
-    private static readonly Vector2[] Harbour = [new(Headland, 0), new(9.4f, 0), new(9.5f, 48), new(70, 48), new(WorldRadius, 110)];
+    private static readonly Vector2[] Harbour = [new(Chamfer, 0), new(Headland, 1.8f), new(9.4f, 4), new(9.5f, 48), new(70, 48), new(WorldRadius, 110)];
 
     private readonly Noise noise = new(site.Seed);
 
@@ -44,13 +49,12 @@ internal sealed class River(Site site)
         return MiddleAt(z) + bank.Side * (halfWidth + wiggle);
     }
 
-    public float HeightAt(Bank bank, float z) =>
-        float.Lerp(bank.Top, site.WaterLevel + MathF.Max(1.5f, (bank.Top - site.WaterLevel) * FarHeight), Noise.Step(22, 170, z));
+    /// <summary>The height of the land on both sides.</summary>
+    public float HeightAt(float z) => (site.WaterLevel + MathF.Max(1.5f, -site.WaterLevel * FarHeight)) * Noise.Step(22, 170, z);
 
     public Bank BankAt(Vector3 point) => point.X < MiddleAt(point.Z) ? site.Left : site.Right;
 
-    /// <summary>The point at the height of the land on its side of the river.</summary>
-    public Vector3 Grounded(Vector3 point) => point with { Y = HeightAt(BankAt(point), point.Z) };
+    public Vector3 Grounded(Vector3 point) => point with { Y = HeightAt(point.Z) };
 
     /// <summary>How far a point lies from the shore along x; negative over the water.</summary>
     public float Inland(Vector3 point)
@@ -60,11 +64,11 @@ internal sealed class River(Site site)
     }
 
     /// <summary>The point on the ground so far inland from a shore.</summary>
-    public Vector3 Ashore(Bank bank, float z, float inland) => new(ShoreAt(bank, z) + bank.Side * inland, HeightAt(bank, z), z);
+    public Vector3 Ashore(Bank bank, float z, float inland) => new(ShoreAt(bank, z) + bank.Side * inland, HeightAt(z), z);
 
     /// <summary>The top edge of a bank from front to back, in steps that lengthen with the distance from the road.</summary>
     public Vector3[] Rim(Bank bank) =>
-        [.. Walk(bank, -1).Reverse(), .. new[] { -1, -0.5f, 0, 0.5f, 1 }.Select(share => Ashore(bank, share * Headland, 0)), .. Walk(bank, 1)];
+        [.. Walk(bank, -1).Reverse(), .. new[] { -Headland, -Chamfer, -2, 1, 4, Headland }.Select(z => Ashore(bank, z, 0)), .. Walk(bank, 1)];
 
     private IEnumerable<Vector3> Walk(Bank bank, int direction)
     {

@@ -1,0 +1,79 @@
+using Keltrava.Game.Art.Worlds.Modelling;
+using Keltrava.Game.Art.Worlds.Props;
+using Keltrava.Game.Art.Worlds.Terrain;
+using Keltrava.Game.Presentation.Scenery;
+
+namespace Keltrava.Game.Art.Worlds;
+
+/// <summary>A golden afternoon in the desert: layered red rock, buttes, cacti and balloons.</summary>
+internal sealed class Canyon(Site site) : World(site, new River(site) { Basin = 9, FarHalfWidth = 24, Meander = 42, FarHeight = 0.85f }, Afternoon, Sandstone)
+{
+    private static readonly Climate Afternoon = new()
+    {
+        Zenith = Color.Hex(0x3596C8), LowSky = Color.Hex(0xB4DCDC), Horizon = Color.Hex(0xFFE3B0), Haze = Color.Hex(0xF7D2AE), Visibility = 330,
+        Sun = new(0.58f, 0.5f, 0.34f), SunEuler = new(34, 48, 0), SkyLight = new(0.68f, 0.66f, 0.74f), GroundLight = new(0.6f, 0.5f, 0.58f),
+        Cloud = Color.Hex(0xFFF8EA), CloudShade = Color.Hex(0xF3CDBA), DeepWater = Color.Hex(0x157F8C), Shallows = Color.Hex(0x5CC8B4),
+    };
+
+    private static readonly Geology Sandstone = new()
+    {
+        Turf = Shapes.Colors(0xE6A765, 0xF0C283), Strata = Shapes.Colors(0xC8593A, 0xDC7A48, 0xB84B38, 0xEBA86E, 0xD1683F, 0xC2543B, 0xE38F58),
+        StratumHeight = 2.1f, Roughness = 0.9f, Masonry = Color.Hex(0xE3CBA6), Paint = Color.Hex(0x2E8FA3), Railing = Color.Hex(0xE9E2D4),
+        Road = Color.Hex(0x625A5E), Markings = Color.Hex(0xF7D35C), Verge = Color.Hex(0xF3D29E),
+    };
+
+    private static readonly Color[] Scrub = Shapes.Colors(0x8FA55A, 0xA9A85E, 0x7C9A62);
+
+    protected override string RootName => "canyon";
+
+    protected override int Clouds => 17;
+
+    protected override void Model(Landscape land, Plants plants)
+    {
+        var dice = land.Dice;
+        foreach (var bank in Site.Banks)
+        {
+            // Table lands step back from both shores, so that the river runs in a gorge.
+            for (var z = dice.Range(48, 70); z < 330; z += dice.Range(55, 85))
+            {
+                var radius = 12 + z * 0.07f;
+                Butte(land, River.Ashore(bank, z, radius + dice.Range(8, 26)), radius, dice.Range(7, 13) + z * 0.04f);
+            }
+        }
+        foreach (var spot in land.Scatter(17, (70, 340), 26))
+            Butte(land, spot, dice.Range(11, 24), dice.Range(12, 20) + Site.DistanceFromGap(spot) * 0.06f);
+        foreach (var spot in land.Scatter(16, (30, 220), 6))
+            land.Mesa(spot + Vector3.UnitY * dice.Range(9, 20), new Vector2(dice.Range(1.3f, 2.6f)), spot.Y - 0.5f, scree: 0.16f);
+        foreach (var spot in land.Horizon(20, 440, 570))
+            land.Mesa(spot with { Y = dice.Range(18, 52) }, new Vector2(dice.Range(30, 80), dice.Range(30, 60)), spot.Y, scree: 0.6f);
+
+        land.ShoreStones(12);
+        foreach (var spot in land.Scatter(34, (6, 90), 1.6f, clearance: 11).Where(spot => spot.Z > 0))
+            plants.Cactus(spot, dice.Range(3.5f, 6.5f));
+        foreach (var spot in land.Scatter(70, (4, 110), 1, 0.3f, clearance: 7.3f))
+            plants.Bush(spot, dice.Range(0.45f, 1), dice.Pick(Scrub));
+        foreach (var spot in land.Scatter(46, (5, 110), 1.5f, 0.3f, clearance: 7.5f))
+            land.Boulder(spot, dice.Range(0.5f, 1.6f));
+    }
+
+    protected override void Enliven(SceneObject elements, Random dice)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var z = 120 + i * 55;
+            var place = new Vector3(Site.Middle + (i % 2 * 2 - 1) * Hand * z * dice.Range(0.12f, 0.5f), 15 + z * dice.Range(0.03f, 0.1f), z);
+            var livery = Balloon.Liveries[(Site.Seed + i) % Balloon.Liveries.Length];
+            AddDistant(elements, "Balloon", place, m => Balloon.Model(m, 5, livery))
+                .Add(new Floating { yDiff = dice.Range(2, 4), xParam = dice.Spread(1.4f), xParamDelta = 0.003f });
+        }
+    }
+
+    private static void Butte(Landscape land, Vector3 foot, float radius, float height)
+    {
+        var dice = land.Dice;
+        var top = foot + Vector3.UnitY * height;
+        land.Mesa(top, new Vector2(radius, radius * dice.Range(0.7f, 1.1f)), foot.Y - 1.5f, scree: 0.45f);
+        if (dice.Chance(0.55f))
+            land.Mesa(top + new Vector3(dice.Spread(radius * 0.35f), height * dice.Range(0.3f, 0.6f), 0), new Vector2(radius * dice.Range(0.2f, 0.45f)), top.Y - 0.2f, scree: 0.3f);
+    }
+}

@@ -1,0 +1,132 @@
+using Keltrava.Game.Art.Worlds.Modelling;
+using Keltrava.Game.Art.Worlds.Props;
+using Keltrava.Game.Art.Worlds.Terrain;
+using Keltrava.Game.Presentation.Scenery;
+
+namespace Keltrava.Game.Art.Worlds;
+
+/// <summary>Noon over a harbour town: stone quays, gabled houses, boats, and a skyline down the river.</summary>
+internal sealed class City(Site site)
+    : World(site, new River(site) { IsEmbanked = true, Basin = 17, FarHalfWidth = 52, Meander = 14, FarHeight = 0.55f }, Noon, Quays)
+{
+    private static readonly Climate Noon = new()
+    {
+        Zenith = Color.Hex(0x2F86E0), LowSky = Color.Hex(0x9ED3F7), Horizon = Color.Hex(0xE4F3F8), Haze = Color.Hex(0xBFDDF2), Visibility = 430,
+        Sun = new(0.5f, 0.45f, 0.35f), SkyLight = new(0.68f, 0.72f, 0.8f), GroundLight = new(0.58f, 0.58f, 0.66f),
+        Cloud = Color.White, CloudShade = Color.Hex(0xC3DAF2), DeepWater = Color.Hex(0x1577B5), Shallows = Color.Hex(0x4FC0DC),
+    };
+
+    private static readonly Geology Quays = new()
+    {
+        Turf = Shapes.Colors(0xCFC6B6, 0xD8D0C0), Strata = Shapes.Colors(0xD2BFA2, 0xC4B093, 0xDBCAAF), StratumHeight = 1.5f, Roughness = 0,
+        Masonry = Color.Hex(0xD9CDB8), Paint = Color.Hex(0xD9503F), Railing = Color.Hex(0x4A5A6A), Verge = Color.Hex(0xE9E3D6),
+    };
+
+    private static readonly Color[] Plaster = Shapes.Colors(0xF4D58D, 0xF0A68A, 0xFAF0DC, 0xA9D3CF, 0xE58C78, 0xB9CBE8, 0xF7E3B5);
+    private static readonly Color[] Tiles = Shapes.Colors(0xC8573F, 0xB84A3C, 0x5D6B80, 0xD9744A);
+    private static readonly Color[] Cladding = Shapes.Colors(0xF2F2EE, 0x8FB4D6, 0xD9CDBB, 0x6E93BC, 0xC9D8E4, 0xE0B9A0);
+    private static readonly Color[] Limes = Shapes.Colors(0x6DB84C, 0x84C451, 0x57A850, 0xF2A9BE);
+    private static readonly Color[] Hulls = Shapes.Colors(0xE04E3E, 0xF5B82E, 0x2A9D8F, 0xF07C35);
+    private static readonly Color Glass = Color.Hex(0x55799C);
+
+    protected override string RootName => "cityBlender";
+
+    protected override void Model(Landscape land, Plants plants)
+    {
+        foreach (var bank in Site.Banks)
+        {
+            Promenade(land, plants, bank);
+            Waterfront(land, bank);
+            Street(land, plants, bank);
+        }
+
+        var z = land.Dice.Range(170, 230);
+        var (left, right) = (River.Ashore(Site.Left, z, 3), River.Ashore(Site.Right, z, 3));
+        land.Solid.Viaduct(left + Vector3.UnitY * 3, right.X - left.X, Site.WaterLevel, 5, Color.Hex(0xE3D2B8));
+
+        foreach (var spot in land.Scatter(46, (110, 330), 13))
+            Tower(land, spot, land.Dice.Range(12, 20) + Site.DistanceFromGap(spot) * 0.03f);
+        Downtown(land);
+        foreach (var spot in land.Horizon(16, 540, 600))
+            land.Mountain(new Peak(spot, 170, land.Dice.Range(22, 42), land.Dice.Next()) { Sharpness = 0.7f, Rings = 3, Sides = 9 }, (_, _) => Limes[2]);
+    }
+
+    protected override void Enliven(SceneObject elements, Random dice)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var z = 30 + i * 24 + dice.Spread(6);
+            var place = River.Ashore(Site.Banks[(i + Site.Seed) % 2], z, -dice.Range(7, 12 + i * 6)) with { Y = Site.WaterLevel };
+            var (isYacht, paint, heading) = (i % 3 != 0, dice.Pick(Hulls), dice.Spread(35) + dice.Next(2) * 180);
+            var boat = AddDistant(elements, "Boat", place, m =>
+            {
+                using var turned = m.Place(Vector3.Zero, new Vector3(0, heading, 0));
+                (isYacht ? (Action<MeshBuilder, Color>)Boats.Yacht : Boats.Tug)(m, paint);
+            });
+            boat.Add(new Animator(new AnimationState("Ride", 6, t =>
+            {
+                boat.Transform.LocalPosition = place + new Vector3(MathF.Sin(t * MathF.Tau) * 2, MathF.Sin(t * MathF.Tau * 19) * 0.07f, 0);
+                boat.Transform.LocalEuler = new Vector3(MathF.Sin(t * MathF.Tau * 11) * 3, 0, MathF.Sin(t * MathF.Tau * 16) * 2);
+            })) { Progress = dice.NextSingle(), Speed = 0.1f });
+        }
+    }
+
+    private static void House(Landscape land, Vector3 foot, float width, float depth, int storeys)
+    {
+        var size = new Vector3(width, storeys * 3 + 0.6f, depth);
+        land.Solid.House(foot, size, land.Dice.Pick(Plaster), land.Dice.Pick(Tiles), land.Solid, Glass);
+        land.Reserve(foot, width);
+    }
+
+    private static void Tower(Landscape land, Vector3 foot, float height) => land.Solid.Skyscraper(
+        foot, new Vector3(land.Dice.Range(11, 17), height, land.Dice.Range(11, 17)), land.Dice.Pick(Cladding), Glass, land.Dice);
+
+    /// <summary>Trees along the water, behind the road and far in front of it.</summary>
+    private void Promenade(Landscape land, Plants plants, Bank bank)
+    {
+        for (var z = 15f; z < 240; z += 8 + z * 0.04f)
+            plants.Broadleaf(River.Ashore(bank, z, 3.5f), land.Dice.Range(5, 6.5f), land.Dice.Pick(Limes));
+        for (var z = -20f; z > -130; z -= 13)
+        {
+            plants.Broadleaf(River.Ashore(bank, z, 4), land.Dice.Range(5, 6.5f), land.Dice.Pick(Limes));
+            House(land, River.Ashore(bank, z - 4, 16), 9, 11, land.Dice.Next(2, 5));
+        }
+    }
+
+    private void Waterfront(Landscape land, Bank bank)
+    {
+        for (var z = 36f; z < 250; z += 10.5f + z * 0.04f)
+            House(land, River.Ashore(bank, z, 13 + land.Dice.Spread(1.5f)), land.Dice.Range(7, 9.5f), 9.5f, land.Dice.Next(2, 5));
+    }
+
+    /// <summary>Lamps and houses along the road.</summary>
+    private void Street(Landscape land, Plants plants, Bank bank)
+    {
+        for (var along = 6.6f; along < 100; along += 16)
+            land.Solid.Lamp(new Vector3(bank.Edge + bank.Side * along, 0, 7.6f), 4.6f, land.Solid, Color.Hex(0xFFF6D8));
+        for (var along = 11.5f; along < 20; along += 4)
+            plants.Bush(new Vector3(bank.Edge + bank.Side * along, 0, -8.1f), 0.7f, land.Dice.Pick(Limes));
+        for (var along = River.Basin + 12; along < 150; along += 8.6f + along * 0.02f)
+        {
+            var x = bank.Edge + bank.Side * along;
+            House(land, new Vector3(x, 0, 21 + land.Dice.Spread(1)), 8, 10, land.Dice.Next(2, 5));
+            if (along > 82)
+                House(land, new Vector3(x, 0, -20), 8, 10, land.Dice.Next(2, 4));
+        }
+    }
+
+    /// <summary>The skyline on an island that closes the river, tallest to one side.</summary>
+    private void Downtown(Landscape land)
+    {
+        var heart = River.Grounded(new Vector3(Site.Middle + Hand * 55, 0, 390));
+        land.Solid.Block(heart with { X = Site.Middle, Y = Site.WaterLevel, Z = 440 }, new Vector3(260, heart.Y - Site.WaterLevel + 0.5f, 170), Quays.Strata[0]);
+        for (var row = 0; row < 2; row++)
+        {
+            for (var x = -250f; x < 250; x += land.Dice.Range(17, 25))
+            {
+                var height = 12 + row * 10 + 46 * MathF.Exp(-x * x / 7000) * land.Dice.Range(0.35f + row * 0.3f, 1) + land.Dice.Range(0, 10);
+                Tower(land, heart + new Vector3(x, 0, row * 55 + land.Dice.Spread(16)), height);
+            }
+        }
+    }
+}
