@@ -8,10 +8,19 @@ internal sealed class FrameRenderer
     private readonly GpuAssets assets = new();
     private readonly ViewPainter painter;
     private readonly List<Renderer> renderers = [];
+    private readonly List<Component> components = [];
+    private readonly List<BlobShadow> blobs = [];
+    private readonly Reflection reflection;
     private ShadowMap? shadowMap;
+    private BloomPass? bloomPass;
+    private ReflectingWater? water;
     private Light? sun;
 
-    public FrameRenderer() => painter = new ViewPainter(assets);
+    public FrameRenderer()
+    {
+        painter = new ViewPainter(assets);
+        reflection = new Reflection(painter);
+    }
 
     public int GpuObjects => assets.Count;
 
@@ -66,15 +75,30 @@ internal sealed class FrameRenderer
     private void Gather()
     {
         renderers.Clear();
-        Scene.Collect(renderers);
-        sun = Scene.Find<Light>() is { Enabled: true } light ? light : null;
+        blobs.Clear();
+        (sun, water) = (null, null);
+        Scene.Collect(components);
+        foreach (var component in components)
+        {
+            if (!component.Enabled)
+                continue;
+            if (component is Renderer renderer)
+                renderers.Add(renderer);
+            else if (component is BlobShadow blob)
+                blobs.Add(blob);
+            sun ??= component as Light;
+            water ??= component as ReflectingWater;
+        }
+        components.Clear();
     }
 
     private void Draw(Camera camera, uint framebuffer, Rect viewport)
     {
         if (viewport.Width < 1 || viewport.Height < 1)
             return;
-        var view = new View(camera, viewport, sun);
+        var view = new View(camera, viewport, sun) { Blobs = blobs.Count > 0 ? blobs : null };
+        if (water is not null && camera.Layers.Contains(water.Object.Layer))
+            view = view with { Water = (water.Object, reflection.Draw(view, water, renderers)) };
         if (sun is { CastsShadows: true } && !camera.Orthographic)
         {
             view = view with { Shadows = shadowMap ??= new ShadowMap() };
@@ -82,5 +106,7 @@ internal sealed class FrameRenderer
         }
         GpuState.Target(framebuffer, viewport);
         painter.Paint(view, renderers);
+        if (camera.Object.Get<Bloom>() is { Enabled: true } bloom)
+            (bloomPass ??= new BloomPass(assets)).Apply(bloom, framebuffer, viewport);
     }
 }

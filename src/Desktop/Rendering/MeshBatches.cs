@@ -3,7 +3,7 @@ using Keltrava.Desktop.Rendering.Gpu;
 
 namespace Keltrava.Desktop.Rendering;
 
-/// <summary>Opaque renderers, grouped by mesh and material in the order of their first appearance.</summary>
+/// <summary>Opaque renderers, grouped by mesh and material and sorted by their order, then by first appearance.</summary>
 internal sealed class MeshBatches
 {
     private readonly Dictionary<(Mesh, Material?), Batch> byKey = [];
@@ -25,6 +25,8 @@ internal sealed class MeshBatches
             batch = batches[byKey.Count];
             byKey[key] = batch;
             batch.Begin(renderer);
+            for (var i = byKey.Count - 1; i > 0 && batches[i - 1].First.Order > renderer.Order; i--)
+                (batches[i], batches[i - 1]) = (batches[i - 1], batch);
         }
         batch.Add(renderer);
     }

@@ -19,13 +19,17 @@ internal sealed class SurfacePainter(GpuAssets assets)
         Foggy = 16,
         Clipped = 32,
         Blended = 64,
+        Blobbed = 128,
+        Mirroring = 256,
     }
 
     public void DrawMesh(in View view, MeshRenderer renderer, ReadOnlySpan<Instance> instances)
     {
         var material = renderer.Material;
         var lighting = !material.Lit ? 0 : view.Shadows is null ? Features.Lit : Features.Lit | Features.Shadowed;
-        Use(view, material, renderer.ClipRect, Features.Instanced | lighting);
+        var blobs = material.Lit && view.Blobs is not null ? Features.Blobbed : 0;
+        var mirroring = renderer.Object == view.Water.Object && view.Water.Reflection is not null ? Features.Mirroring : 0;
+        Use(view, material, renderer.ClipRect, Features.Instanced | lighting | blobs | mirroring);
         GpuState.Sides(material.DoubleSided);
         assets.Draw(renderer.Mesh, instances);
     }
@@ -73,6 +77,11 @@ internal sealed class SurfacePainter(GpuAssets assets)
     private static ShaderProgram Compile(Features features) =>
         new("Surface", Enum.GetValues<Features>().Where(feature => features.HasFlag(feature)).Select(feature => feature.ToString().ToUpperInvariant()));
 
+    /// <summary>Maps a blob's patch to x and y from -1 to 1, and its reach to z from 0 to 1.</summary>
+    private static Matrix4x4 ProjectionOf(BlobShadow blob) =>
+        Matrix4x4.CreateTranslation(-blob.Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(blob.Transform.Rotation))
+        * Matrix4x4.CreateTranslation(0, 0, -blob.Near) * Matrix4x4.CreateScale(2 / blob.Size.X, 2 / blob.Size.Y, 1 / (blob.Far - blob.Near));
+
     private void UseForQuads(in View view, Material material, Rect? clip)
     {
         Use(view, material, clip, default);
@@ -110,6 +119,19 @@ internal sealed class SurfacePainter(GpuAssets assets)
             program.SetTexture("shadowMap", 1, shadows.Texture);
             program.Set("sunProjection", shadows.ViewProjection);
             program.Set("shadowScale", new Vector3(ShadowMap.Size, shadows.TexelSize, 0));
+        }
+        if ((features & Features.Blobbed) != 0 && view.Blobs is { } blobs)
+        {
+            program.Set("firstBlob", ProjectionOf(blobs[0]));
+            program.Set("secondBlob", ProjectionOf(blobs[^1]));
+            program.Set("blobStrength", new Vector3(blobs[0].Strength, blobs[^1].Strength, 0));
+        }
+        if ((features & Features.Mirroring) != 0 && view.Water.Reflection is { } reflection)
+        {
+            var scale = Vector2.One / view.Viewport.Size;
+            program.SetTexture("reflection", 1, reflection.Id);
+            program.Set("toReflection", new Vector4(scale.X, -scale.Y, -view.Viewport.X * scale.X, 1 + view.Viewport.Y * scale.Y));
+            program.Set("drift", material.TextureOffset.WithZ(0));
         }
         if ((features & Features.Foggy) != 0)
         {

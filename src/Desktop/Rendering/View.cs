@@ -1,3 +1,5 @@
+using Keltrava.Desktop.Rendering.Gpu;
+
 namespace Keltrava.Desktop.Rendering;
 
 /// <summary>One camera's sight of the scene in one pass.</summary>
@@ -21,6 +23,15 @@ internal readonly struct View
 
     /// <summary>The shadow map that was drawn for this view, if one was.</summary>
     public ShadowMap? Shadows { get; init; }
+
+    /// <summary>The blob shadows that fall in this view, if any do.</summary>
+    public List<BlobShadow>? Blobs { get; init; }
+
+    /// <summary>The scene's reflecting water, and the picture that it mirrors in this view.</summary>
+    public (SceneObject? Object, GpuTexture? Reflection) Water { get; init; }
+
+    /// <summary>True for the view that is drawn for the water to mirror.</summary>
+    public bool IsMirrored { get; init; }
 
     /// <summary>Maps a box that lies ahead along +z to the clip cube.</summary>
     public static Matrix4x4 Orthographic(float halfWidth, float halfHeight, float near, float far) =>

@@ -1,6 +1,9 @@
 namespace Keltrava.Engine.Graphics;
 
-/// <summary>While enabled, projects a soft dark patch along its object's +z onto lit surfaces: a cheap stand-in for a real shadow.</summary>
+/// <summary>
+/// While enabled, projects a soft dark patch along its object's +z onto lit surfaces: a cheap stand-in for a real shadow.
+/// Two are drawn at most, the scene's first and its last.
+/// </summary>
 public sealed class BlobShadow : Component
 {
     /// <summary>The patch's extent along the object's x and y.</summary>

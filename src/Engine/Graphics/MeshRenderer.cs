@@ -9,5 +9,8 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Renderer
 
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>Whether reflecting water shows it; unless this is set, it does when the material is opaque.</summary>
+    public bool? Mirrored { get; set; }
+
     public override Bounds LocalBounds => Mesh.Bounds;
 }

@@ -2,6 +2,7 @@ namespace Keltrava.Engine.Graphics;
 
 /// <summary>
 /// A component that cameras draw. Blended things are drawn by <see cref="Order"/>, then from far to near, then in tree order.
+/// Opaque ones go by their order too, which only saves work: a sky drawn last is not painted where land hides it.
 /// </summary>
 public abstract class Renderer : Component
 {

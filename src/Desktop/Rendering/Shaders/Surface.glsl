@@ -12,6 +12,13 @@ uniform vec3 shadowScale; // texels to a side, width of a texel in the world
 #ifdef CLIPPED
 VARYING vec2 inWorld;
 #endif
+#ifdef BLOBBED
+VARYING vec3 inFirstBlob;
+VARYING vec3 inSecondBlob;
+#endif
+#ifdef MIRRORING
+VARYING vec3 swell; // the phases of three trains of waves
+#endif
 
 #ifdef VERTEX
 layout(location = 0) in vec3 position;
@@ -25,9 +32,9 @@ layout(location = 8) in vec4 tint;
 const mat4 world = mat4(1.0);
 const vec4 tint = vec4(1.0);
 #endif
-uniform mat4 viewProjection, sunProjection;
+uniform mat4 viewProjection, sunProjection, firstBlob, secondBlob;
 uniform vec4 color, uvTransform, sunLight, skyLight, groundLight;
-uniform vec3 toSun;
+uniform vec3 toSun, drift;
 
 void main()
 {
@@ -53,11 +60,19 @@ void main()
 #ifdef CLIPPED
     inWorld = placed.xy;
 #endif
+#ifdef BLOBBED
+    inFirstBlob = (firstBlob * placed).xyz;
+    inSecondBlob = (secondBlob * placed).xyz;
+#endif
+#ifdef MIRRORING
+    swell = placed.x * vec3(0.047, -0.021, 0.083) + placed.z * vec3(0.23, 0.149, -0.031) + drift.x * vec3(7.0, 4.0, 3.0);
+#endif
 }
 #else
-uniform sampler2D picture, shadowMap;
+uniform sampler2D picture, shadowMap, reflection;
 uniform vec4 emission; // alpha is 1 to cover what lies behind and 0 to add to it
-uniform vec4 fogColor, clipArea;
+uniform vec4 fogColor, clipArea, toReflection;
+uniform vec3 blobStrength;
 uniform vec3 fogRange; // start, 1 / length
 out vec4 result;
 
@@ -77,6 +92,33 @@ float sunlit()
 }
 #endif
 
+#ifdef BLOBBED
+float blob(vec3 at)
+{
+    vec2 square = at.xy * at.xy;
+    return clamp(1.0 - dot(square, square), 0.0, 1.0) * step(0.0, at.z) * clamp(2.0 - 2.0 * at.z, 0.0, 1.0);
+}
+#endif
+
+#ifdef MIRRORING
+// Close to a sine with a period of 1, and far cheaper.
+float wave(float phase)
+{
+    float x = fract(phase) * 2.0 - 1.0;
+    return 4.0 * x * (1.0 - abs(x));
+}
+
+vec3 mirrored(vec3 water)
+{
+    float bend = wave(swell.z) * 0.22;
+    vec2 slope = vec2(wave(swell.x + bend), wave(swell.y - bend));
+    float nearness = min(gl_FragCoord.w * 60.0, 1.0);
+    vec2 at = gl_FragCoord.xy * toReflection.xy + toReflection.zw + slope * vec2(0.0035, 0.003) * nearness;
+    float crest = clamp((slope.x + slope.y + bend - 1.72) * 5.0, 0.0, 1.0) * nearness * nearness;
+    return mix(water, textureLod(reflection, at, 0.0).rgb, shade.a + slope.y * 0.03 * nearness) + crest * 0.06;
+}
+#endif
+
 void main()
 {
 #ifdef CLIPPED
@@ -86,6 +128,12 @@ void main()
     vec4 surface = vec4(shade.rgb, 1.0);
 #ifdef SHADOWED
     surface.rgb += sunShade * sunlit();
+#endif
+#ifdef BLOBBED
+    surface.rgb *= 1.0 - max(blob(inFirstBlob) * blobStrength.x, blob(inSecondBlob) * blobStrength.y);
+#endif
+#ifdef MIRRORING
+    surface.rgb = mirrored(surface.rgb);
 #endif
 #ifdef TEXTURED
     surface *= texture(picture, pictureUv);

@@ -16,8 +16,8 @@ internal static class Sky
     public static SceneObject Build(Site site, Climate climate, int clouds)
     {
         var paint = new Material { Lit = false, TakesFog = false };
-        var sky = new SceneObject("Sky", new MeshRenderer(new Mesh(m => ModelDome(m, climate)), paint) { CastsShadow = false }).At(site.Middle, 0);
-        var drift = sky.AddChild("Clouds", new MeshRenderer(new Mesh(m => ModelClouds(m, climate, clouds, new Random(site.Seed))), paint) { CastsShadow = false });
+        var sky = new SceneObject("Sky", new MeshRenderer(new Mesh(m => ModelDome(m, climate)), paint) { Order = 2 }).At(site.Middle, 0);
+        var drift = sky.AddChild("Clouds", new MeshRenderer(new Mesh(m => ModelClouds(m, climate, clouds, new Random(site.Seed))), paint));
         drift.Add(new Animator(new AnimationState("Drift", SecondsForCloudsToCircle, t => drift.Transform.LocalEuler = new Vector3(0, t * 360, 0))));
         return sky;
     }

@@ -22,8 +22,8 @@ internal static class WaterSurface
         var plain = new Material { Lit = false, Texture = Ripples, Emission = new Color(0.04f, 0.04f, 0.04f) };
         SceneObject[] looks =
         [
-            water.AddChild("WaterHQ", new MeshRenderer(mesh, new Material { Lit = false }) { Order = 1 }, new ReflectingWater()),
-            water.AddChild("WaterLQ", new MeshRenderer(mesh, plain) { Order = 1 }),
+            water.AddChild("WaterHQ", new MeshRenderer(mesh, new Material { Lit = false }) { Order = 1, Mirrored = false }, new ReflectingWater()),
+            water.AddChild("WaterLQ", new MeshRenderer(mesh, plain) { Order = 1, Mirrored = false }),
         ];
         looks[1].Active = false;
         foreach (var look in looks)

@@ -72,7 +72,7 @@ internal sealed class Winter(Site site) : World(site, new River(site) { Basin = 
     protected override void Enliven(SceneObject elements, Random dice)
     {
         AddOrb(elements, -Hand * 15, 8.5f, 15, Color.Hex(0xFFFBEA), Color.Hex(0xA9BEF5));
-        elements.AddChild("NorthernLights", new MeshRenderer(new Mesh(m => NightSky.Model(m, Site.Seed)), Veil(blend: Blend.Additive)) { Order = -4 }).At(Site.Middle, 0);
+        elements.AddChild("NorthernLights", new MeshRenderer(new Mesh(m => NightSky.Model(m, Site.Seed)), Veil(blend: Blend.Additive)) { Order = -4, Mirrored = true }).At(Site.Middle, 0);
 
         var halo = Veil(Glows.Soft, Blend.Additive);
         foreach (var foot in Lanterns)

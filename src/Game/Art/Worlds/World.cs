@@ -68,7 +68,7 @@ internal abstract class World(Site site, River river, Climate climate, Geology g
     protected void AddOrb(SceneObject elements, float azimuth, float elevation, float radius, Color disc, Color halo)
     {
         var orb = new Mesh(m => Sky.ModelOrb(m, Sky.Towards(azimuth, elevation), radius, disc, halo));
-        elements.AddChild("Orb", new MeshRenderer(orb, Veil()) { Order = -3 }).At(Site.Middle, 0);
+        elements.AddChild("Orb", new MeshRenderer(orb, Veil()) { Order = -3, Mirrored = true }).At(Site.Middle, 0);
     }
 
     private void Illuminate()

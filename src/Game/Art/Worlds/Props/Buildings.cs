@@ -67,20 +67,20 @@ internal static class Buildings
     }
 
     /// <summary>A stone bridge of several arches, along x.</summary>
-    public static void Viaduct(this MeshBuilder m, Vector3 from, float length, float waterLevel, int arches, Color stone)
+    public static void Viaduct(this MeshBuilder m, Vector3 start, float length, float waterLevel, int arches, Color stone)
     {
         const int Steps = 6;
         var span = length / arches;
-        var rise = (from.Y - waterLevel) * 0.78f;
-        using var placed = m.Place(from with { Y = waterLevel });
+        var rise = (start.Y - waterLevel) * 0.78f;
+        using var placed = m.Place(start with { Y = waterLevel });
         for (var arch = 0; arch < arches; arch++)
         {
             var soffit = Enumerable.Range(0, Steps + 1).Select(step => MathF.SinCos(MathF.PI * step / Steps))
                 .Select(turn => new Vector2(span * (arch + 0.5f + turn.Cos * 0.42f), turn.Sin * rise));
-            var top = from.Y - waterLevel + 1;
+            var top = start.Y - waterLevel + 1;
             m.Prism([new(span * arch, 0), new(span * arch, top), new(span * (arch + 1), top), new(span * (arch + 1), 0), .. soffit], -4, 4, stone);
         }
-        m.Box(new Vector3(length / 2, from.Y - waterLevel + 1, 0), new Vector3(length, 0.5f, 9), stone.Shaded(1.12f));
+        m.Box(new Vector3(length / 2, start.Y - waterLevel + 1, 0), new Vector3(length, 0.5f, 9), stone.Shaded(1.12f));
     }
 
     /// <summary>Draws on each wall of a box as if it faced -z; the drawing is told the wall's width and its z.</summary>
