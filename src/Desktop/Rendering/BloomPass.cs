@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using Keltrava.Desktop.Rendering.Gpu;
 
 namespace Keltrava.Desktop.Rendering;
 
 /// <summary>Lays a blurred copy of a finished view's brightest parts over it.</summary>
-internal sealed class BloomPass(GpuAssets assets)
+internal sealed partial class BloomPass(GpuAssets assets)
 {
     private const int GlowWidth = 256, GlowHeight = 144;
     private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
@@ -32,6 +33,10 @@ internal sealed class BloomPass(GpuAssets assets)
         Draw(overlay, glow, framebuffer, viewport, default);
     }
 
+    /// <summary>The library's own binding of this call lacks its parameters.</summary>
+    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void Blit(int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
+
     private GpuTexture Copy(uint framebuffer, Rect viewport)
     {
         var (x, y, width, height) = ((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
@@ -43,9 +48,7 @@ internal sealed class BloomPass(GpuAssets assets)
         Rlgl.BindFramebuffer(DrawFramebuffer, copy.Framebuffer);
         Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
         Rlgl.DisableScissorTest();
-
-        // Despite their names, the binding's sizes are the far corners.
-        Rlgl.BlitFramebuffer(x, y, x + width, y + height, 0, 0, width, height, ColorBuffer);
+        Blit(x, y, x + width, y + height, 0, 0, width, height, ColorBuffer);
         return copy;
     }
 

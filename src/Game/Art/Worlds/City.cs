@@ -1,7 +1,7 @@
 using Keltrava.Game.Art.Worlds.Modelling;
 using Keltrava.Game.Art.Worlds.Props;
 using Keltrava.Game.Art.Worlds.Terrain;
-using Keltrava.Game.Presentation.Scenery;
+using Keltrava.Game.Core.Water;
 
 namespace Keltrava.Game.Art.Worlds;
 
@@ -67,7 +67,8 @@ internal sealed class City(Site site)
             {
                 boat.Transform.LocalPosition = place + new Vector3(MathF.Sin(t * MathF.Tau) * 2, MathF.Sin(t * MathF.Tau * 19) * 0.07f, 0);
                 boat.Transform.LocalEuler = new Vector3(MathF.Sin(t * MathF.Tau * 11) * 3, 0, MathF.Sin(t * MathF.Tau * 16) * 2);
-            })) { Progress = dice.NextSingle(), Speed = 0.1f });
+            })) { Progress = dice.NextSingle() });
+            boat.Add<boatScript>();
         }
     }
 

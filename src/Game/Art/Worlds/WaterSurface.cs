@@ -1,5 +1,6 @@
 using Keltrava.Game.Art.Worlds.Modelling;
 using Keltrava.Game.Art.Worlds.Terrain;
+using Keltrava.Game.Core.Water;
 
 namespace Keltrava.Game.Art.Worlds;
 
@@ -22,8 +23,8 @@ internal static class WaterSurface
         var plain = new Material { Lit = false, Texture = Ripples, Emission = new Color(0.04f, 0.04f, 0.04f) };
         SceneObject[] looks =
         [
-            water.AddChild("WaterHQ", new MeshRenderer(mesh, new Material { Lit = false }) { Order = 1, Mirrored = false }, new ReflectingWater()),
-            water.AddChild("WaterLQ", new MeshRenderer(mesh, plain) { Order = 1, Mirrored = false }),
+            water.AddChild("WaterHQ", new MeshRenderer(mesh, new Material { Lit = false }) { Order = 1, Mirrored = false }, new ReflectingWater(), new Water2DScript()),
+            water.AddChild("WaterLQ", new MeshRenderer(mesh, plain) { Order = 1 }, new Water2DScript()),
         ];
         looks[1].Active = false;
         foreach (var look in looks)

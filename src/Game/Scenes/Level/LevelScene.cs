@@ -1,3 +1,4 @@
+using Keltrava.Game.Art.Worlds;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Core.Vehicles;
 using Keltrava.Game.Scenes.Level.Layout;
@@ -19,5 +20,6 @@ public static class LevelScene
         var environment = new SceneObject("Environment");
         CourseBuilder.Build(layout, environment);
         ConstructionBuilder.Build(layout.Anchors.Select(anchor => anchor.At));
+        WorldScenery.Build(layout, environment, environment.Child("Water"));
     }
 }

@@ -1,4 +1,5 @@
 using Keltrava.Game.Art.Worlds.Modelling;
+using Keltrava.Game.Core.Water;
 using Keltrava.Game.Presentation.Scenery;
 
 namespace Keltrava.Game.Art.Worlds.Props;
@@ -25,10 +26,10 @@ internal sealed record Falls(Vector3 Lip, float Width, float WaterLevel)
     {
         var curtain = new Mesh(m => ModelCurtain(m, water));
         var falls = new SceneObject("Falls").At(Lip);
-        var sheets = falls.AddChild("Curtain");
+        var sheets = falls.AddChild("Curtain", new WaterfallWaterMaterial());
 
         // The switch between the two shows "low" at all qualities but the lowest.
-        sheets.AddChild("low", new MeshRenderer(curtain, new Material { Lit = false, Texture = Streaks, DoubleSided = true }), new FlowController { speed = 0.6f });
+        sheets.AddChild("low", new MeshRenderer(curtain, new Material { Lit = false, Texture = Streaks, DoubleSided = true }), new FlowController { speed = 0.6f }, new WaterPause());
         sheets.AddChild("high", new MeshRenderer(curtain, new Material { Lit = false, Color = Color.Hex(0xE3F4FA), DoubleSided = true })).Active = false;
 
         var foot = new Vector3(0, -Drop, -Path[^1].Y - 0.5f);

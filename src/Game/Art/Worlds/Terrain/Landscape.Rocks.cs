@@ -108,7 +108,7 @@ internal sealed partial class Landscape
             var (left, right) = outline.SpanAt(y);
             var (end, step) = (point / (Across + 2), point % (Across + 2));
             var relief = level >= levels.Length - 2 ? 0.3f : MathF.Abs(shape.At(point, level)) * geology.Roughness;
-            var (u, v) = step < 2 ? ((step + 1) / 3f, 0) : (1, (step - 2f) / (Across - 1));
+            var (u, v) = step < 2 ? ((step + 1) / 3f, 0f) : (1f, (step - 2f) / (Across - 1));
             var bulge = step < 2 ? MathF.Min(outline.Top - y, 4) * (0.2f + relief * 0.25f) * geology.Roughness : 0;
             var inset = step < 2 ? 0 : relief * MathF.Min(0.45f, (right - left) * 0.15f);
             return end == 0
