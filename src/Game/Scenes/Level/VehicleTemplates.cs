@@ -1,5 +1,7 @@
+using Keltrava.Game.Art.Vehicles;
 using Keltrava.Game.Core;
 using Keltrava.Game.Core.Vehicles;
+using Keltrava.Game.Presentation.Cameras;
 
 namespace Keltrava.Game.Scenes.Level;
 
@@ -14,8 +16,14 @@ public static class VehicleTemplates
     private const float HitchHeight = 1.5f;
     private const float HitchDegrees = 40;
 
+    /// <summary>The outside view looks back at the vehicle from this far ahead, less its lag: from behind, a trailer would hide all.</summary>
+    private const float OutsideLead = 12;
+
+    private const float InsidePitch = 6;
+
     public static void Register()
     {
+        VehicleArt.RegisterMaterials();
         foreach (var spec in VehicleSpecs.All)
             Resources.RegisterTemplate(VehicleManager.Folder + spec.Name, () => Build(spec));
     }
@@ -24,11 +32,16 @@ public static class VehicleTemplates
     {
         var root = new SceneObject(spec.Name, new VehicleScript(), new VehicleMaterialQuality());
         var tractor = AddModule(root, "Vehicle", spec.Tractor, spec.TractorX);
+        var art = VehicleArt.Of(spec);
+        art.DressTractor(tractor.Parent!);
+        tractor.AddChild("InsideCameraParent", new AdditionalCameraSettings()).At(art.Eye).Rotated(InsidePitch, 90, 0);
+        tractor.AddChild("OutsideCameraParent").At(spec.Tractor.Length + OutsideLead, CameraChanger.OutsideHeight, -2).Rotated(5, -82, 0);
 
         var last = tractor;
         if (spec.Trailer is { } trailer)
         {
             last = AddModule(root, "Trailer", trailer, spec.TailX);
+            art.DressTrailer(last.Parent!);
             var hitch = new Vector3(trailer.Length - VehicleSpec.TrailerOverlap / 2, HitchHeight, 0);
             last.Add(new HingeJoint(tractor.Require<RigidBody>()) { Anchor = hitch, Limit = HitchDegrees });
         }
