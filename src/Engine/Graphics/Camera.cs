@@ -78,6 +78,23 @@ public sealed class Camera : Component
         return new Ray(origin, Orthographic ? Transform.Forward : (ScreenToWorld(screen, 100) - Transform.Position).Normalized());
     }
 
+    /// <summary>Whether a box reaches into the view: false when all its corners lie beyond one of the view's six sides.</summary>
+    public bool Sees(Bounds box)
+    {
+        var (view, beyondForAll) = (View, ~0);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = Vector3.Transform(box.Min + box.Size * new Vector3(i & 1, i >> 1 & 1, i >> 2), view);
+            var halfHeight = HalfHeightAt(corner.Z);
+            beyondForAll &= Beyond(corner.X, -halfHeight * Aspect, halfHeight * Aspect)
+                | Beyond(corner.Y, -halfHeight, halfHeight) << 2
+                | Beyond(corner.Z, Near, Far) << 4;
+        }
+        return beyondForAll == 0;
+
+        static int Beyond(float value, float min, float max) => (value < min ? 1 : 0) | (value > max ? 2 : 0);
+    }
+
     protected override void OnEnable()
     {
         var registry = Application.State<Registry>();

@@ -9,6 +9,9 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Renderer
 
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>Promises that it never moves, changes or hides, so that <see cref="StaticBatching"/> may merge it with others.</summary>
+    public bool IsStatic { get; init; }
+
     /// <summary>Whether reflecting water shows it; unless this is set, it does when the material is opaque.</summary>
     public bool? Mirrored { get; set; }
 

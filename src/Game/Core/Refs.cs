@@ -3,6 +3,7 @@ using Keltrava.Game.Core.Construction;
 using Keltrava.Game.Core.Hints;
 using Keltrava.Game.Core.Legacy;
 using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Presentation.Cameras;
 using Keltrava.Game.Core.Vehicles;
 using Keltrava.Game.Core.Water;
 using Keltrava.Game.Core.Zones;
@@ -33,6 +34,8 @@ public sealed class Refs : Component
     public static WaterOnTriggerEnterObserver WaterOnTriggerEnterObserver => Find<WaterOnTriggerEnterObserver>()!;
 
     public static VehicleManager VehicleManager => FindOrAdd<VehicleManager>();
+
+    public static CameraChanger CameraChanger => Find<CameraChanger>()!;
 
     public static History History => FindOrAdd<History>();
 

@@ -1,5 +1,7 @@
 using Keltrava.Game.Art.Sounds;
+using Keltrava.Game.Presentation.Cameras;
 using Keltrava.Game.Presentation.Sound;
+using Keltrava.Game.Scenes.Level;
 
 namespace Keltrava.Game.Presentation;
 
@@ -10,5 +12,6 @@ public static class PresentationModule
     {
         SoundLibrary.Register();
         Resources.RegisterTemplate(MusicPlayer.TemplatePath, () => new SceneObject("Music", new AudioSource { Loop = true }, new Music()));
+        Resources.RegisterTemplate(CameraChanger.AdditionalCameraName, LevelCameras.Additional);
     }
 }

@@ -1,3 +1,5 @@
+using Keltrava.Game.Core;
+
 namespace Keltrava.Game.Presentation.Cameras;
 
 /// <summary>Steps through the views of a test run: main, each fixed position (its children), outside the vehicle, inside it.</summary>
@@ -16,6 +18,7 @@ public sealed class CameraChanger : Component
     private SceneObject? insideCameraParent;
     private float maxOutsideCameraParentPosX = float.MinValue;
     private float velocity;
+    private int savedCameraNumber = MainView;
 
     /// <summary>The camera that shows the level; null outside a level.</summary>
     public static Camera? activeCamera
@@ -39,6 +42,8 @@ public sealed class CameraChanger : Component
     {
         activeCamera = mainCamera = Camera.Main!;
         additionalCamera = Object.Parent?.Find(AdditionalCameraName)?.Get<Camera>();
+        Refs.EngineController.SimulationStarted += OnSimulationStarted;
+        Refs.EngineController.SimulationStopped += OnSimulationStopped;
     }
 
     protected override void Update()
@@ -54,6 +59,23 @@ public sealed class CameraChanger : Component
         view.Rotation = Quaternion.Slerp(view.Rotation, towardsDriver, TurnPerFrame);
     }
 
+    private void OnSimulationStarted()
+    {
+        maxOutsideCameraParentPosX = float.MinValue;
+
+        // The main camera still shows, but the next press leads to the view last used.
+        if (savedCameraNumber != MainView)
+            activeCameraNumber = savedCameraNumber - 1;
+    }
+
+    private void OnSimulationStopped()
+    {
+        var neverLeftMain = activeCamera == mainCamera && activeCameraNumber != MainView;
+        if (!neverLeftMain)
+            savedCameraNumber = activeCameraNumber;
+        Show(MainView);
+    }
+
     private void Show(int view)
     {
         // The additional camera goes down with a vehicle that is destroyed while it rides inside.
@@ -66,7 +88,10 @@ public sealed class CameraChanger : Component
         outsideCamera = view == OutsideView;
         activeCamera = isMain ? mainCamera : camera;
         (mainCamera.Enabled, camera.Enabled) = (isMain, !isMain);
+        Refs.EngineController.IsUserInteractionEnabled = isMain;
+        Refs.EngineController.Bridge.isStressEnabled = isMain;
 
+        camera.Object.Require<AdditionalCameraController>().CameraWasChanged();
         camera.Object.SetParent(isMain || outsideCamera ? Object.Parent : view == InsideView ? insideCameraParent : cameraPositions[view]);
         camera.Object.At(Vector3.Zero).Rotated(0, 0, 0);
         if (outsideCamera)
@@ -79,7 +104,7 @@ public sealed class CameraChanger : Component
 
     private bool FindVehicleAnchors()
     {
-        var vehicle = Scene.Find("/Environment/VehicleParent")?.Children is [.., var newest] ? newest : null;
+        var vehicle = Refs.VehicleParent.Children is [.., var newest] ? newest : null;
         outsideCameraParent = vehicle?.Find("Vehicle/body/OutsideCameraParent");
         insideCameraParent = vehicle?.Find("Vehicle/body/InsideCameraParent");
         return outsideCameraParent is not null && insideCameraParent is not null;

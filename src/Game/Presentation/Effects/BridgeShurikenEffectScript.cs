@@ -7,9 +7,18 @@ public sealed class BridgeShurikenEffectScript : BridgeEffectScript
 
     private List<ParticleSystem> systems = [];
 
+    /// <summary>The child that plays only for a wooden part.</summary>
+    public SceneObject? wood { get; init; }
+
+    /// <summary>The child that plays only for a steel part or a cable.</summary>
+    public SceneObject? metal { get; init; }
+
     public override void StartEffect(SceneObject part)
     {
         LendTo(part);
+        var isWood = part.Name.Contains("Wood");
+        wood?.Active = isWood;
+        metal?.Active = !isWood;
         Object.Active = true;
         StartRoutine(Play());
     }

@@ -7,6 +7,7 @@ public sealed class QualityController
     public const int Undecided = -1;
 
     private const int SmallMemoryMegabytes = 512;
+    private const string Rule = "________________________________";
 
     private IFPSTestSequence? testSequence;
 
@@ -35,6 +36,7 @@ public sealed class QualityController
     public int GetQuality(SceneObject parent, bool runFpsTest, bool forceFpsTest)
     {
         var stored = Preferences.GetInt(QualityPrefsName, Undecided);
+        PMLogger.Log($"{Rule} savedAndroidQuality:{runFpsTest}:{forceFpsTest}:", PMLogLevel.LOW);
         currentQualtiyLevel = Enum.IsDefined((Quality)stored) ? stored : Undecided;
         if (runFpsTest && forceFpsTest)
         {
@@ -48,12 +50,14 @@ public sealed class QualityController
             testSequence.StartFPSTest(parent);
         }
 
+        PMLogger.Log($"{Rule} QualityController --- {currentQualtiyLevel}", PMLogLevel.LOW);
         return currentQualtiyLevel;
     }
 
     /// <summary>Stores the player's choice.</summary>
     public void SetQuality(int level)
     {
+        PMLogger.Log($"{Rule} SetQuality::{level}:", PMLogLevel.LOW);
         currentQualtiyLevel = level;
         Preferences.SetInt(QualityPrefsName, level);
         SetTempQuality(level);
@@ -63,6 +67,7 @@ public sealed class QualityController
 
     public void PickedQualityLevel(int level)
     {
+        PMLogger.Log($"{Rule} PickedQualityLevel::{level}:", PMLogLevel.LOW);
         Preferences.SetInt(QualityPrefsName, level);
         QualityEstablished?.Invoke(level);
     }

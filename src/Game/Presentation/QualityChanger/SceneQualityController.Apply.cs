@@ -1,7 +1,12 @@
+using Keltrava.Game.Core.Progress;
+
 namespace Keltrava.Game.Presentation.QualityChanger;
 
 public sealed partial class SceneQualityController
 {
+    private const int CityStage = 1;
+    private const int WaterfallStage = 2;
+    private const int WinterStage = 5;
     private const float UltraShadowDistance = 70;
 
     /// <summary>Each emitter's rate as the scene set it, so that applying a quality twice does not thin it twice.</summary>
@@ -12,10 +17,13 @@ public sealed partial class SceneQualityController
         if (menu)
             return;
 
+        var stage = GameState.CurrentStage;
         ApplyToWater();
-        ApplyToParticles();
+        if (stage is WaterfallStage or WinterStage)
+            ApplyToParticles();
+        Camera.Main?.Object.Get<Bloom>()?.Enabled = stage != CityStage && DeviceQuality == Quality.Ultra;
         ApplyToShadows();
-        Atmosphere.Current.Fog = DeviceQuality >= Quality.High;
+        Atmosphere.Current.Fog = stage != CityStage && DeviceQuality >= Quality.High;
     }
 
     private static void ApplyToWater()
@@ -26,6 +34,8 @@ public sealed partial class SceneQualityController
 
         hqWater.Active = DeviceQuality != Quality.VeryLow;
         variants.LastOrDefault(child => !child.Name.Contains("HQ"))?.Active = !hqWater.Active;
+        if (hqWater.Active)
+            hqWater.Get<ReflectingWater>()?.ReflectionSize = DeviceQuality switch { Quality.Low => 256, Quality.High => 512, _ => 1024 };
     }
 
     private void ApplyToParticles()

@@ -1,3 +1,5 @@
+using Keltrava.StandIns.SystemUi;
+
 namespace Keltrava.Game.Presentation.QualityChanger;
 
 /// <summary>Keeps the quality of the running scene, and in a level applies it to water, particles, bloom, shadows and fog.</summary>
@@ -27,17 +29,25 @@ public sealed partial class SceneQualityController : Component
     protected override void Start()
     {
         Apply();
+        if (PluginManagerFacade.Instance.IsPluginManagerReady)
+            ReadTestParameter();
+        else
+            PluginManagerFacade.Instance.PluginManagerIsReadyEvent += ReadTestParameter;
     }
 
     protected override void OnDestroy()
     {
+        if (!PluginManagerFacade.IsNull)
+            PluginManagerFacade.Instance.PluginManagerIsReadyEvent -= ReadTestParameter;
         QualityController.Instance.QualityEstablished -= OnQualityEstablished;
         QualityController.Instance.QualityUpdate -= OnQualityUpdate;
     }
 
     private void ReadTestParameter()
     {
-        doQualityTestEveryTime = false;
+        var value = PluginManagerFacade.Instance.GetRemoteParameter("_RUN_FPS_CHECK_ON_EVERY_SCENE");
+        doQualityTestEveryTime = value.Equals("true", StringComparison.OrdinalIgnoreCase);
+        PMLogger.Log($"!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!! doQualityTestEveryTime: {value} : {doQualityTestEveryTime} :", PMLogLevel.LOW);
     }
 
     private void OnQualityUpdate(int level)
@@ -57,6 +67,7 @@ public sealed partial class SceneQualityController : Component
 
         DeviceQuality = (Quality)level;
         Apply();
+        Toasts.Show($"Graphics quality was set to {(QualityNames)level}.\nYou can always change this setting in options.", isLong: true);
     }
 
     private sealed class Shared

@@ -1,8 +1,12 @@
+using Keltrava.Game.Core.Progress;
+
 namespace Keltrava.Game.Presentation.Sound;
 
 /// <summary>Plays the menu's tune or the track of the level's world, from its beginning after each scene load and each video.</summary>
 public sealed class Music : Component
 {
+    private const int LevelsInStage = 8;
+
     /// <summary>The menu's track, then each world's.</summary>
     private static readonly string[] Tracks =
     [
@@ -17,7 +21,7 @@ public sealed class Music : Component
         if (Scene.Name == "Loading")
             return;
 
-        var stage = Scene.Name == GameModule.FirstScene ? 0 : 1;
+        var stage = Scene.Name == GameModule.FirstScene ? 0 : (LevelsConfiguration.GetLevelNumber(Scene.Name) - 1) / LevelsInStage + 1;
         if (stage < Tracks.Length)
             Source.Clip = Resources.Load<AudioClip>(Tracks[stage]);
 
@@ -32,11 +36,24 @@ public sealed class Music : Component
     {
         StartMusic();
         Scene.Loaded += OnSceneLoaded;
+        var facade = PluginManagerFacade.Instance;
+        facade.VideoWatchedWithSuccessEvent += StartMusic;
+        facade.FailWhileWathchingVideoEvent += StartMusic;
+        facade.VideoWatchingCaneceledEvent += StartMusic;
+        facade.VideoAdStartEvent += StopMusic;
     }
 
     protected override void OnDestroy()
     {
         Scene.Loaded -= OnSceneLoaded;
+        if (PluginManagerFacade.IsNull)
+            return;
+
+        var facade = PluginManagerFacade.Instance;
+        facade.VideoWatchedWithSuccessEvent -= StartMusic;
+        facade.FailWhileWathchingVideoEvent -= StartMusic;
+        facade.VideoWatchingCaneceledEvent -= StartMusic;
+        facade.VideoAdStartEvent -= StopMusic;
     }
 
     private void OnSceneLoaded(string scene) => StartMusic();
