@@ -3,6 +3,9 @@ namespace Keltrava.Game.Core.Bridge;
 /// <summary>Names the template that draws an element. Beams are never stretched: they come in fixed lengths, and joints hide the rest.</summary>
 public readonly record struct ElementTemplate(ConstraintType Type, ElementForm Form, float Length)
 {
+    /// <summary>What the name of every wooden element contains.</summary>
+    public const string WoodBaseName = "SmallSteel";
+
     private static readonly float[] BeamLengths = [1.5f, 2.12f, 3, 3.36f, 4.24f, 4.5f, 5.41f, 6, 6.37f, 6.72f, 7.5f, 8.25f, 9, 9.6f];
     private static readonly float[] RoadLengths = [1.5f, 3, 4.5f, 6, 7.5f, 9];
 
@@ -19,7 +22,7 @@ public readonly record struct ElementTemplate(ConstraintType Type, ElementForm F
 
     public string Path => $"BridgeParts/{Name}";
 
-    private string BaseName => Type == ConstraintType.Wood ? "SmallSteel" : "BigSteel";
+    private string BaseName => Type == ConstraintType.Wood ? WoodBaseName : "BigSteel";
 
     private string LengthName => $"{MathF.Round(Length * 100):0000}";
 

@@ -33,12 +33,8 @@ public sealed class AdditionalCameraController : Component
         cam = Object.Require<Camera>();
         Refs.EngineController.SimulationStarted += Unlock;
         Refs.EngineController.SimulationStopped += ShowBasePointsRed;
-    }
-
-    protected override void OnDestroy()
-    {
-        Refs.Find<EngineController>()?.SimulationStarted -= Unlock;
-        Refs.Find<EngineController>()?.SimulationStopped -= ShowBasePointsRed;
+        Refs.FinishOnTriggerEnterObserver.FinishColliderEnter += Lock;
+        Refs.FailColliderOnTriggerEnterObserver.TrigerEnterDetectedWithDelay += Lock;
     }
 
     protected override void Update()
@@ -63,6 +59,8 @@ public sealed class AdditionalCameraController : Component
         foreach (var point in Scene.Find("BridgeBasePoints")?.Children ?? [])
             point.Find("Circle/Disc")?.Get<MeshRenderer>()?.Material = Resources.Require<Material>("BridgePartsMaterials/BasePointRed");
     }
+
+    private void Lock() => canMoveCamera = false;
 
     private void Unlock() => canMoveCamera = true;
 

@@ -88,6 +88,7 @@ public sealed class CameraChanger : Component
         outsideCamera = view == OutsideView;
         activeCamera = isMain ? mainCamera : camera;
         (mainCamera.Enabled, camera.Enabled) = (isMain, !isMain);
+        camera.Object.Get<Bloom>()?.Enabled = mainCamera.Object.Get<Bloom>() is { Enabled: true };
         Refs.EngineController.IsUserInteractionEnabled = isMain;
         Refs.EngineController.Bridge.isStressEnabled = isMain;
 

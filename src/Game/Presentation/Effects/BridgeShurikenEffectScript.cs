@@ -1,3 +1,5 @@
+using Keltrava.Game.Core.Bridge;
+
 namespace Keltrava.Game.Presentation.Effects;
 
 /// <summary>Plays the particle systems of its object and children where a part broke, and hides again.</summary>
@@ -16,7 +18,7 @@ public sealed class BridgeShurikenEffectScript : BridgeEffectScript
     public override void StartEffect(SceneObject part)
     {
         LendTo(part);
-        var isWood = part.Name.Contains("Wood");
+        var isWood = part.Name.Contains(ElementTemplate.WoodBaseName);
         wood?.Active = isWood;
         metal?.Active = !isWood;
         Object.Active = true;

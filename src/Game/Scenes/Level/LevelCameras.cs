@@ -27,6 +27,7 @@ public static class LevelCameras
     public static SceneObject Additional() => new(
         CameraChanger.AdditionalCameraName,
         new Camera { FieldOfView = 52, Far = FarPlane, Background = Sky, Depth = -1, Enabled = false },
+        new Bloom { Enabled = false },
         new AdditionalCameraController());
 
     private static void BuildMain(LevelLayout level, SceneObject cameras)

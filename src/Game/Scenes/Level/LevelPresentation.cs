@@ -13,11 +13,11 @@ public static class LevelPresentation
     private const int BreakEffects = 10;
 
     /// <summary>Comes first in a level: the objects built after it read the quality when they are created.</summary>
-    public static void Build(LevelLayout level)
+    public static void Build(LevelLayout level, SceneObject main)
     {
         _ = new SceneObject("Quality", new SceneQualityController(), new BatchingScript());
         LevelCameras.Build(level);
-        _ = new SceneObject("Main", new SoundsScript(), new MusicPlayer());
+        main.With(new SoundsScript(), new MusicPlayer());
         _ = new SceneObject("BridgeEffects", new BridgeEffectsManager(new Template(BreakEffect.Build), BreakEffects));
         if (level.World == LevelWorld.Waterfall)
             _ = new SceneObject("WaterfallSound", new AudioSource { Clip = Ambience.Falls, Loop = true, Volume = 0.35f }, new waterfallSound());

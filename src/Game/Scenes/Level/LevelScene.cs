@@ -16,7 +16,7 @@ public static class LevelScene
 
     private static void Build(LevelLayout layout)
     {
-        _ = new SceneObject("Main", new GameScene(), new VehicleManager());
+        LevelPresentation.Build(layout, new SceneObject("Main", new GameScene(), new VehicleManager()));
         var environment = new SceneObject("Environment");
         CourseBuilder.Build(layout, environment);
         ConstructionBuilder.Build(layout.Anchors.Select(anchor => anchor.At));
