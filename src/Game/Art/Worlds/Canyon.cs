@@ -10,15 +10,15 @@ internal sealed class Canyon(Site site) : World(site, new River(site) { Basin = 
 {
     private static readonly Climate Afternoon = new()
     {
-        Zenith = Color.Hex(0x3596C8), LowSky = Color.Hex(0xB4DCDC), Horizon = Color.Hex(0xFFE3B0), Haze = Color.Hex(0xF7D2AE), Visibility = 330,
-        Sun = new(0.58f, 0.5f, 0.34f), SunEuler = new(34, 48, 0), SkyLight = new(0.68f, 0.66f, 0.74f), GroundLight = new(0.6f, 0.5f, 0.58f),
+        Zenith = Color.Hex(0x2F8FD8), LowSky = Color.Hex(0xBCDDEB), Horizon = Color.Hex(0xFFE0B8), Haze = Color.Hex(0xF7D2AE), Visibility = 330,
+        Sun = new(0.58f, 0.5f, 0.34f), SunEuler = new(33, 40, 0), SkyLight = new(0.68f, 0.66f, 0.74f), GroundLight = new(0.6f, 0.5f, 0.58f),
         Cloud = Color.Hex(0xFFF8EA), CloudShade = Color.Hex(0xF3CDBA), DeepWater = Color.Hex(0x157F8C), Shallows = Color.Hex(0x5CC8B4),
     };
 
     private static readonly Geology Sandstone = new()
     {
         Turf = Shapes.Colors(0xE6A765, 0xF0C283), Strata = Shapes.Colors(0xC8593A, 0xDC7A48, 0xB84B38, 0xEBA86E, 0xD1683F, 0xC2543B, 0xE38F58),
-        StratumHeight = 2.1f, Roughness = 0.9f, Masonry = Color.Hex(0xE3CBA6), Paint = Color.Hex(0x2E8FA3), Railing = Color.Hex(0xE9E2D4),
+        StratumHeight = 2.1f, Roughness = 1.1f, Ribs = 0.45f, Masonry = Color.Hex(0xE3CBA6), Paint = Color.Hex(0x2E8FA3), Railing = Color.Hex(0xE9E2D4),
         Road = Color.Hex(0x625A5E), Markings = Color.Hex(0xF7D35C), Verge = Color.Hex(0xF3D29E),
     };
 
@@ -48,7 +48,9 @@ internal sealed class Canyon(Site site) : World(site, new River(site) { Basin = 
             land.Mesa(spot with { Y = dice.Range(18, 52) }, new Vector2(dice.Range(30, 80), dice.Range(30, 60)), spot.Y, scree: 0.6f);
 
         land.ShoreStones(12);
-        foreach (var spot in land.Scatter(34, (6, 90), 1.6f, clearance: 11).Where(spot => spot.Z > 0))
+        foreach (var spot in land.Buttresses().Where(spot => spot.Y < -3.5f && dice.Chance(0.6f)))
+            plants.Cactus(spot, dice.Range(2.2f, 3.2f));
+        foreach (var spot in land.Scatter(26, (6, 110), 4, clearance: 11).Where(spot => spot.Z > 0))
             plants.Cactus(spot, dice.Range(3.5f, 6.5f));
         foreach (var spot in land.Scatter(70, (4, 110), 1, 0.3f, clearance: 7.3f))
             plants.Bush(spot, dice.Range(0.45f, 1), dice.Pick(Scrub));
@@ -61,7 +63,7 @@ internal sealed class Canyon(Site site) : World(site, new River(site) { Basin = 
         for (var i = 0; i < 5; i++)
         {
             var z = 120 + i * 55;
-            var place = new Vector3(Site.Middle + (i % 2 * 2 - 1) * Hand * z * dice.Range(0.12f, 0.5f), 15 + z * dice.Range(0.03f, 0.1f), z);
+            var place = new Vector3(Site.Middle + (i % 2 * 2 - 1) * Hand * z * dice.Range(0.3f, 0.62f), 15 + z * dice.Range(0.03f, 0.1f), z);
             var livery = Balloon.Liveries[(Site.Seed + i) % Balloon.Liveries.Length];
             AddDistant(elements, "Balloon", place, m => Balloon.Model(m, 5, livery))
                 .Add(new Floating { yDiff = dice.Range(2, 4), xParam = dice.Spread(1.4f), xParamDelta = 0.003f });

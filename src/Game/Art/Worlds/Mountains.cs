@@ -10,14 +10,14 @@ internal sealed class Mountains(Site site) : World(site, new River(site) { Basin
     private static readonly Climate Dawn = new()
     {
         Zenith = Color.Hex(0x5569C4), LowSky = Color.Hex(0xE3B4D2), Horizon = Color.Hex(0xFFD9B4), Haze = Color.Hex(0xD3BEDF), Visibility = 400,
-        Sun = new(0.64f, 0.48f, 0.34f), SunEuler = new(30, 55, 0), SkyLight = new(0.64f, 0.66f, 0.84f), GroundLight = new(0.5f, 0.5f, 0.68f),
+        Sun = new(0.64f, 0.48f, 0.34f), SunEuler = new(28, 50, 0), SkyLight = new(0.64f, 0.66f, 0.84f), GroundLight = new(0.5f, 0.5f, 0.68f),
         Cloud = Color.Hex(0xFFEBDD), CloudShade = Color.Hex(0xCDA9D6), DeepWater = Color.Hex(0x2A5496), Shallows = Color.Hex(0x6FA6D6),
     };
 
     private static readonly Geology Slate = new()
     {
-        Turf = Shapes.Colors(0x7FA052, 0xB3B45C), Strata = Shapes.Colors(0x8A8798, 0x7C7B90, 0x9691A0, 0x827F92), StratumHeight = 3.2f, Roughness = 1.35f,
-        Masonry = Color.Hex(0xCAC4C4), Paint = Color.Hex(0xE8A427), Railing = Color.Hex(0xD9DCE2), Verge = Color.Hex(0xB8B0A4),
+        Turf = Shapes.Colors(0x6FA256, 0xA5B65E), Strata = Shapes.Colors(0x9698A6, 0x878B9E, 0xA3A3AE, 0x8D90A0), StratumHeight = 3.2f, Roughness = 1.35f,
+        Masonry = Color.Hex(0xCAC4C4), Paint = Color.Hex(0xD9483B), Railing = Color.Hex(0xD9DCE2), Verge = Color.Hex(0xB8B0A4),
     };
 
     private static readonly Color[] Conifers = Shapes.Colors(0x265F50, 0x2F6E52, 0x22564F, 0x2F6E52, 0xD9982F);
@@ -38,15 +38,22 @@ internal sealed class Mountains(Site site) : World(site, new River(site) { Basin
             {
                 var radius = 30 + z * 0.14f;
                 var foot = River.Ashore(bank, z, radius * 0.9f + (bank.Side == Hand ? z * 0.42f : 4)) with { Y = Site.WaterLevel };
-                slopes.AddRange(Summit(land, foot, radius, dice.Range(12, 20) + z * 0.12f - foot.Y, snowLine: 0.72f));
+                slopes.AddRange(Summit(land, foot, radius, dice.Range(12, 20) + z * 0.12f - foot.Y, snowLine: 0.66f));
             }
         }
         foreach (var spot in land.Scatter(13, (110, 260), 62).Where(spot => MathF.Abs(spot.X - Site.Middle) > spot.Z))
             slopes.AddRange(Summit(land, spot - Vector3.UnitY * 6, 62, dice.Range(45, 70), snowLine: 0.62f));
         foreach (var spot in land.Horizon(24, 450, 580))
-            Summit(land, spot, dice.Range(100, 135), dice.Range(60, 105) - spot.Y, snowLine: 0.45f);
+        {
+            var height = dice.Range(58, 105) - spot.Y;
+            Summit(land, spot, dice.Range(100, 125), height, snowLine: 0.55f);
+            if (spot.Z > 0)
+                Summit(land, spot + new Vector3(dice.Side() * dice.Range(40, 60), 0, -25), 85, height * 0.7f, snowLine: 0.7f);
+        }
 
         land.ShoreStones(14);
+        foreach (var spot in land.Buttresses().Where(spot => spot.Y < -4))
+            plants.Fir(spot, MathF.Min(-spot.Y - 0.5f, dice.Range(4, 6)), dice.Pick(Conifers));
         foreach (var spot in slopes.Where(spot => spot.Y < 10).Concat(land.Scatter(330, (8, 230), 2.2f, 0.6f)))
             plants.Fir(spot, dice.Range(6, 11), dice.Pick(Conifers));
         foreach (var spot in land.Scatter(50, (5, 90), 1.5f, 0.3f, clearance: 7.5f))
@@ -57,5 +64,5 @@ internal sealed class Mountains(Site site) : World(site, new River(site) { Basin
 
     private static List<Vector3> Summit(Landscape land, Vector3 foot, float radius, float height, float snowLine) => land.Mountain(
         new Peak(foot, radius, height, land.Dice.Next()) { Rings = 6, Sides = 12, Sharpness = 1.15f },
-        (share, normal) => share + land.Dice.Spread(0.07f) > snowLine ? Snow : Color.Lerp(Slate.Strata[1], Conifers[1], share < 0.3f && normal.Y > 0.72f ? 0.7f : 0));
+        share => share > snowLine ? Snow : Color.Lerp(Conifers[1], Color.Hex(0x6F6C8C), share * 3));
 }

@@ -49,12 +49,12 @@ internal static class Sky
         {
             var azimuth = 360 * (cloud + dice.Spread(0.35f)) / count;
             var elevation = cloud % 3 == 0 ? dice.Range(11, 19) : dice.Range(5, 10);
-            var size = dice.Range(9, 14) + elevation * 0.35f;
+            var size = dice.Range(7, 12) + elevation * 0.35f;
             using var placed = puffs.Place(Towards(azimuth, elevation) * dice.Range(600, 690), new Vector3(0, azimuth, 0), size);
-            var reach = dice.Next(1, 3);
+            var reach = dice.Next(2, 4);
             for (var puff = -reach; puff <= reach; puff++)
             {
-                var radius = dice.Range(0.85f, 1.2f) * (1.15f - 0.62f * Math.Abs(puff) / reach);
+                var radius = dice.Range(0.75f, 1.3f) * (1.2f - 0.68f * Math.Abs(puff) / reach);
                 puffs.Lathe(new Vector3(puff * 0.95f, 0, dice.Spread(0.4f)), 7,
                     [(0, -0.1f, default), (radius * 1.1f, 0, default), (radius * 1.02f, radius * 0.42f, default), (radius * 0.6f, radius * 0.85f, default), (0, radius, default)],
                     dice, 0.07f);

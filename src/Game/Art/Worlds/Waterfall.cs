@@ -13,13 +13,13 @@ internal sealed class Waterfall(Site site) : World(site, new River(site) { Basin
     private static readonly Climate Morning = new()
     {
         Zenith = Color.Hex(0x3BA0DC), LowSky = Color.Hex(0xAEE3EE), Horizon = Color.Hex(0xF1F8E0), Haze = Color.Hex(0xB9E2DC), Visibility = 290,
-        Sun = new(0.54f, 0.5f, 0.34f), SkyLight = new(0.64f, 0.72f, 0.76f), GroundLight = new(0.5f, 0.57f, 0.6f),
+        Sun = new(0.54f, 0.5f, 0.34f), SkyLight = new(0.64f, 0.72f, 0.76f), GroundLight = new(0.5f, 0.6f, 0.7f),
         Cloud = Color.White, CloudShade = Color.Hex(0xC4E2EC), DeepWater = Color.Hex(0x0E8696), Shallows = Color.Hex(0x55D6C4),
     };
 
     private static readonly Geology Moss = new()
     {
-        Turf = Shapes.Colors(0x5FA83C, 0x8CC54A), Strata = Shapes.Colors(0x9A9C92, 0x8A9089, 0xA8A596, 0x858E80),
+        Turf = Shapes.Colors(0x5FA83C, 0x8CC54A), Strata = Shapes.Colors(0xB5A993, 0xA39C8E, 0xBFB39B, 0x9DA085, 0xAAA08E),
         Masonry = Color.Hex(0xC4BFAE), Paint = Color.Hex(0xC8503A), Railing = Color.Hex(0xA9794A), Verge = Color.Hex(0xC9B884),
     };
 
@@ -31,11 +31,11 @@ internal sealed class Waterfall(Site site) : World(site, new River(site) { Basin
 
     private Falls[] AllFalls =>
     [
-        new(new Vector3(Site.Middle + Hand * (Site.Gap / 2 + 1), 13, ScarpZ - 6), 17, Site.WaterLevel),
-        new(new Vector3(Site.Middle - Hand * (Site.Gap / 2 + 7), 7, ScarpZ - 12), 7, Site.WaterLevel),
+        new(new Vector3(Site.Middle + Hand * (Site.Gap / 2 + 6), 13, ScarpZ - 6), 17, Site.WaterLevel),
+        new(new Vector3(Site.Middle - Hand * (Site.Gap / 2 - 3), 7, ScarpZ - 12), 7, Site.WaterLevel),
     ];
 
-    private Vector3 MillPlace => River.Ashore(Hand < 0 ? Site.Right : Site.Left, 36, -9) with { Y = Site.WaterLevel };
+    private Vector3 MillPlace => new(Site.Middle - Hand * (Site.Gap / 2 + 3), Site.WaterLevel, 52);
 
     protected override void Model(Landscape land, Plants plants)
     {
@@ -43,15 +43,20 @@ internal sealed class Waterfall(Site site) : World(site, new River(site) { Basin
         Scarp(land, plants);
         Watermill.ModelHouse(land, MillPlace, Hand);
         land.ShoreStones(14, Moss.Turf[0]);
+        foreach (var spot in land.Buttresses())
+        {
+            plants.Bush(spot, dice.Range(0.8f, 1.3f), dice.Pick(Leaves));
+            plants.Bush(spot + Vector3.UnitX * dice.Side() * 1.3f, 0.6f, dice.Pick(Blossom));
+        }
 
-        foreach (var spot in land.Hills(12, (50, 200), 28, 11).Where(_ => dice.Chance(0.3f)).Concat(land.Scatter(330, (8, 170), 2.6f, 0.45f)))
+        foreach (var spot in land.Hills(12, (50, 200), 28, 11).Where(_ => dice.Chance(0.3f)).Concat(land.Scatter(280, (8, 170), 2.6f, 0.45f)))
             Tree(plants, dice, spot);
         foreach (var spot in land.Scatter(46, (4, 45), 1, clearance: 7.3f))
             plants.Bush(spot, dice.Range(0.5f, 1.2f), dice.Pick(Blossom));
         foreach (var spot in land.Horizon(18, 330, 400))
-            land.Mountain(new Peak(spot, 105, dice.Range(42, 66), dice.Next()) { Sharpness = 0.75f, Rings = 4 }, (share, _) => Color.Lerp(Needles[1], Leaves[0], share));
+            land.Mountain(new Peak(spot, 105, dice.Range(42, 66), dice.Next()) { Sharpness = 0.75f, Rings = 4, Ruggedness = 0.6f }, share => Color.Lerp(Needles[1], Leaves[0], share));
         foreach (var spot in land.Horizon(13, 520, 580))
-            land.Mountain(new Peak(spot, 150, dice.Range(80, 115), dice.Next()) { Rings = 4, Sharpness = 1 }, (_, _) => Color.Hex(0x4F8C8C));
+            land.Mountain(new Peak(spot, 150, dice.Range(80, 115), dice.Next()) { Rings = 4, Sharpness = 1 }, _ => Color.Hex(0x4F8C8C));
     }
 
     protected override void Enliven(SceneObject elements, Random dice)
@@ -77,16 +82,18 @@ internal sealed class Waterfall(Site site) : World(site, new River(site) { Basin
         {
             land.Mesa(falls.Lip + new Vector3(0, -0.3f, 19), new Vector2(falls.Width * 0.75f + 3, 16), Site.WaterLevel);
             foreach (var side in (int[])[-1, 1])
-                Bluff(falls.Lip + new Vector3(side * (falls.Width / 2 + 9), dice.Range(1.5f, 4), 11), new Vector2(7.5f, 12), 4);
+                Bluff(falls.Lip + new Vector3(side * (falls.Width / 2 + 9), dice.Range(1.5f, 5), 11), new Vector2(7.5f, 12), 5);
+            foreach (var side in (int[])[-1, 1])
+                Bluff(new Vector3(falls.Lip.X + side * (falls.Width / 2 + 9), Site.WaterLevel * dice.Range(0.3f, 0.7f), falls.Lip.Z - 5), new Vector2(5, 5), 3);
         }
         for (var x = -190f; x <= 190; x += 31)
-            Bluff(new Vector3(Site.Middle + x, dice.Range(10, 19), ScarpZ + 34 + dice.Spread(5) - x * x / 650), new Vector2(21, 19), 13);
+            Bluff(new Vector3(Site.Middle + x, dice.Range(10, 19), ScarpZ + 34 + dice.Spread(5) - x * x / 650), new Vector2(21, 19), 11);
 
         void Bluff(Vector3 top, Vector2 radii, int trees)
         {
             land.Mesa(top, radii, Site.WaterLevel);
             for (var i = 0; i < trees; i++)
-                Tree(plants, dice, top + new Vector3(dice.Spread(radii.X), 0, dice.Spread(radii.Y)) * 0.7f);
+                Tree(plants, dice, top + new Vector3(dice.Spread(radii.X), 0, dice.Range(-radii.Y, radii.Y * 0.2f)) * 0.7f);
         }
     }
 }

@@ -12,16 +12,16 @@ internal sealed class Winter(Site site) : World(site, new River(site) { Basin = 
 
     private static readonly Climate Night = new()
     {
-        Zenith = Color.Hex(0x0F1748), LowSky = Color.Hex(0x2F4494), Horizon = Color.Hex(0x8892D2), Haze = Color.Hex(0x5C70B8), Visibility = 330,
+        Zenith = Color.Hex(0x0F1748), LowSky = Color.Hex(0x2F4494), Horizon = Color.Hex(0x8892D2), Haze = Color.Hex(0x5C70B8), Visibility = 420,
         Sun = new(0.42f, 0.4f, 0.32f), SkyLight = new(0.55f, 0.63f, 0.82f), GroundLight = new(0.48f, 0.52f, 0.72f),
         Cloud = Color.Hex(0xDCE8FF), CloudShade = Color.Hex(0x4A5CA8), DeepWater = Color.Hex(0x14306B), Shallows = Color.Hex(0x4C86C2),
     };
 
     private static readonly Geology Drifts = new()
     {
-        Turf = Shapes.Colors(0xF4F6FA, 0xDCE5F5), Strata = Shapes.Colors(0x7784A3, 0x8794B0, 0x6D7A9B), StratumHeight = 2.2f,
+        Turf = Shapes.Colors(0xF4F6FA, 0xDCE5F5), Strata = Shapes.Colors(0x8A92AB, 0x99A1B8, 0x818AA6), StratumHeight = 2.2f, Icicles = true,
         Masonry = Color.Hex(0xB5B9C8), Paint = Color.Hex(0xD8403A), Railing = Color.Hex(0x9A6A45),
-        Road = Color.Hex(0xA7B1C7), Markings = Color.Hex(0xC9D2E4), Verge = Color.Hex(0xFAFBFF),
+        Road = Color.Hex(0x8E99B3), Markings = Color.Hex(0xC9D2E4), Verge = Color.Hex(0xFAFBFF),
     };
 
     private static readonly Color[] Timber = Shapes.Colors(0xC2453A, 0x9A6238, 0xD99A48, 0xB0523A);
@@ -58,14 +58,16 @@ internal sealed class Winter(Site site) : World(site, new River(site) { Basin = 
 
         land.ShoreStones(10, Snow);
         land.Floes(26);
-        foreach (var spot in land.Hills(14, (60, 260), 32, 12).Where(_ => dice.Chance(0.25f)).Concat(land.Scatter(330, (10, 230), 2.4f, 0.55f)))
+        foreach (var spot in land.Buttresses().Where(spot => spot.Y < -3.5f))
+            plants.Fir(spot, dice.Range(2.4f, 3.2f), Needles, Snow);
+        foreach (var spot in land.Hills(14, (60, 260), 32, 12).Where(_ => dice.Chance(0.25f)).Concat(land.Scatter(270, (10, 230), 2.4f, 0.55f)))
             plants.Fir(spot, dice.Range(6, 11), Needles, Snow);
         foreach (var spot in land.Scatter(24, (5, 50), 1.2f, clearance: 7.5f))
             land.Boulder(spot, dice.Range(0.5f, 1.2f), Snow);
         foreach (var spot in land.Horizon(22, 400, 560))
         {
             land.Mountain(new Peak(spot, dice.Range(95, 130), dice.Range(42, 78), dice.Next()),
-                (share, normal) => normal.Y + share * 0.4f > 0.86f ? Snow : Drifts.Strata[0]);
+                share => share > 0.35f ? Snow : Drifts.Strata[2]);
         }
     }
 
@@ -82,7 +84,7 @@ internal sealed class Winter(Site site) : World(site, new River(site) { Basin = 
                 EmissionRate = 0.7f, Lifetime = (1.2f, 1.8f), Size = (2.2f, 2.8f), FadeIn = 0.4f, Color = Lamplight.WithAlpha(0.6f), EndColor = Lamplight.WithAlpha(0),
             }).At(foot + Vector3.UnitY * (LanternHeight + 0.4f));
             lantern.AddChild("Halo", new TreeLookAt(), new MeshRenderer(Mesh.Quad, halo) { Color = Color.Hex(0xFFA83C, 0.6f) }).Scaled(4.5f);
-            elements.AddChild("Pool", new MeshRenderer(Mesh.Quad, halo) { Color = Color.Hex(0xFF8A1E, 0.5f), Order = -1 })
+            elements.AddChild("Pool", new MeshRenderer(Mesh.Quad, halo) { Color = Color.Hex(0xFF7A10, 0.35f), Order = -1 })
                 .At(foot + new Vector3(0, 0.1f, -1.6f)).Rotated(90, 0, 0).Scaled(9);
         }
 

@@ -18,7 +18,7 @@ internal sealed class Baker(Site site, Climate climate)
     public float HazeAt(Vector3 point)
     {
         // The air is thickest in the valleys, which parts each ridge from the one behind it.
-        var thickness = float.Lerp(1.25f, 0.62f, Noise.Step(0, 70, point.Y - site.WaterLevel));
+        var thickness = float.Lerp(1.25f, 0.5f, Noise.Step(0, 70, point.Y - site.WaterLevel));
         return 1 - MathF.Exp(-MathF.Max(0, site.DistanceFromGap(point) - ClearAir) * thickness / climate.Visibility);
     }
 

@@ -18,7 +18,7 @@ internal sealed record Climate
 
     public required Color Sun { get; init; }
 
-    public Vector3 SunEuler { get; init; } = new(42, 38, 0);
+    public Vector3 SunEuler { get; init; } = new(38, 32, 0);
 
     public required Color SkyLight { get; init; }
 

@@ -14,6 +14,11 @@ internal sealed record Geology
     /// <summary>How far a cliff's facets stand out; 0 makes it a wall of dressed blocks.</summary>
     public float Roughness { get; init; } = 1;
 
+    /// <summary>How deeply upright ribs and gullies break a cliff's layers.</summary>
+    public float Ribs { get; init; } = 1;
+
+    public bool Icicles { get; init; }
+
     /// <summary>Of piers and footings.</summary>
     public required Color Masonry { get; init; }
 

@@ -6,6 +6,7 @@ namespace Keltrava.Game.Art.Worlds.Props;
 internal static class Buildings
 {
     private const float Storey = 3;
+    private const float FramesWithin = 75;
 
     private static readonly Color Iron = Color.Hex(0x39424F);
 
@@ -28,9 +29,17 @@ internal static class Buildings
             for (var y = Storey * 0.62f; y < size.Y - 0.7f; y += Storey)
             {
                 for (var column = 0; column < columns; column++)
-                    glazing.Panel(new Vector3((column + 0.5f - columns / 2f) * width / (columns + 0.3f), y, z), 1.1f, 1.5f, glass);
+                    Window(new Vector3((column + 0.5f - columns / 2f) * width / (columns + 0.3f), y, z));
             }
         });
+        Window(foot + new Vector3(0, size.Y + rise * 0.28f, -size.Z / 2 - 0.06f));
+
+        void Window(Vector3 center)
+        {
+            if (MathF.Abs(foot.Z) < FramesWithin && MathF.Abs(foot.X) < FramesWithin)
+                glazing.Panel(center + Vector3.UnitZ * 0.03f, 1.45f, 1.85f, glazing == m ? Color.Hex(0xFFFDF5) : walls.Shaded(0.6f));
+            glazing.Panel(center, 1.1f, 1.5f, glass);
+        }
     }
 
     /// <summary>An office tower with bands or ribs of glass, and perhaps a setback and a mast.</summary>
@@ -64,6 +73,15 @@ internal static class Buildings
         glazing.Lathe(foot, 4, [(0, height - 0.1f, light), (0.3f, height, light), (0.5f, height + 0.85f, light)]);
         m.Lathe(foot, 4, [(0.68f, height + 0.8f, Iron), (0, height + 1.35f, Iron)]);
         return foot + Vector3.UnitY * (height + 0.4f);
+    }
+
+    /// <summary>A flat round-headed opening that faces -z.</summary>
+    public static void Archway(this MeshBuilder m, Vector3 sill, float radius, float height, Color color)
+    {
+        const int Steps = 6;
+        var head = Enumerable.Range(0, Steps + 1).Select(step => MathF.SinCos(MathF.PI * step / Steps))
+            .Select(turn => sill + new Vector3(-turn.Cos * radius, height - radius + turn.Sin * radius, 0));
+        m.Face([sill - Vector3.UnitX * radius, .. head, sill + Vector3.UnitX * radius], [color]);
     }
 
     /// <summary>A stone bridge of several arches, along x.</summary>

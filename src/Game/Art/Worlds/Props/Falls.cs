@@ -12,12 +12,12 @@ internal sealed record Falls(Vector3 Lip, float Width, float WaterLevel)
     /// <summary>The curtain's path: the share of the drop, and the distance in front of the lip.</summary>
     private static readonly Vector2[] Path = [new(0, -22), new(0, 0), new(0.03f, 1.8f), new(0.14f, 3.2f), new(0.45f, 4.6f), new(0.8f, 5.6f), new(1, 6)];
 
-    private static readonly Texture Streaks = Texture.Generate(64, 64, uv =>
+    private static readonly Texture Streaks = Texture.Generate(128, 64, uv =>
     {
-        var strand = (int)(uv.X * 16);
+        var strand = (int)(uv.X * 18);
         var noise = new Noise(7);
         var wave = MathF.Sin(MathF.Tau * (uv.Y * (noise.At(strand, 1) > 0 ? 1 : 2) + noise.At(strand)));
-        return Color.Lerp(Color.Hex(0xBFE6F2), Color.White, Noise.Step(-0.2f, 0.6f, wave));
+        return Color.Lerp(Color.Hex(0xC4E9F5), Color.White, Noise.Step(-0.7f, 0.9f, wave));
     }, repeats: true);
 
     private float Drop => Lip.Y - WaterLevel;
@@ -29,7 +29,7 @@ internal sealed record Falls(Vector3 Lip, float Width, float WaterLevel)
         var sheets = falls.AddChild("Curtain", new WaterfallWaterMaterial());
 
         // The switch between the two shows "low" at all qualities but the lowest.
-        sheets.AddChild("low", new MeshRenderer(curtain, new Material { Lit = false, Texture = Streaks, DoubleSided = true }), new FlowController { speed = 0.6f }, new WaterPause());
+        sheets.AddChild("low", new MeshRenderer(curtain, new Material { Lit = false, Texture = Streaks, DoubleSided = true }), new FlowController { speed = 0.4f }, new WaterPause());
         sheets.AddChild("high", new MeshRenderer(curtain, new Material { Lit = false, Color = Color.Hex(0xE3F4FA), DoubleSided = true })).Active = false;
 
         var foot = new Vector3(0, -Drop, -Path[^1].Y - 0.5f);
@@ -60,6 +60,6 @@ internal sealed record Falls(Vector3 Lip, float Width, float WaterLevel)
         var (share, ahead) = (Path[step].X, Path[step].Y);
         var across = (float)strand / Strands - 0.5f;
         var point = new Vector3(across * Width * (1 + share * 0.14f), -share * Drop, -ahead + across * across * 7);
-        return Shapes.Corner(point, Color.Lerp(water, Color.White, share * 1.1f + strand % 2 * 0.12f), new Vector2(across * Width / 14, (point.Y - ahead) / 16));
+        return Shapes.Corner(point, Color.Lerp(water, Color.White, share * 1.1f + strand % 2 * 0.12f), new Vector2(across * Width / 14, (point.Y - ahead) / 30));
     });
 }

@@ -41,7 +41,7 @@ internal sealed class Plants(MeshBuilder m, Random dice, Site site)
         var radius = height * 0.36f;
         if (site.DistanceFromGap(at) > DetailedWithin)
         {
-            m.Lathe(at, 5, [(radius * 0.85f, 0, shade), (radius * 1.1f, height * 0.5f, color), (0, height * 0.85f, light)], dice, 0.15f);
+            m.Lathe(at, 5, [(radius * 0.7f, 0, shade), (radius * 1.15f, height * 0.4f, color), (radius * 0.72f, height * 0.74f, light), (0, height * 0.82f, light)], dice, 0.1f);
             return;
         }
         Trunk(at, height * 0.45f, height * 0.045f);
@@ -51,7 +51,7 @@ internal sealed class Plants(MeshBuilder m, Random dice, Site site)
     }
 
     public void Bush(Vector3 at, float radius, Color leaves) => m.Lathe(
-        at, 5, [(radius * 0.85f, -0.1f, leaves.Shaded(0.72f)), (radius, radius * 0.65f, leaves), (0, radius * 1.2f, leaves.Shaded(1.15f))], dice, 0.18f);
+        at, 5, [(radius, -0.1f, leaves.Shaded(0.72f)), (radius * 0.8f, radius * 0.85f, leaves), (0, radius * 1.1f, leaves.Shaded(1.15f))], dice, 0.18f);
 
     public void Cactus(Vector3 at, float height)
     {

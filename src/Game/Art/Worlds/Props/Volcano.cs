@@ -12,9 +12,9 @@ internal sealed class Volcano(Vector3 foot, float height, int seed)
     private static readonly Texture Crust = Texture.Generate(16, 64, uv => Color.Lerp(
         Color.Hex(0xF2471E), Color.Hex(0xFFC94A), 0.5f + 0.35f * MathF.Sin(MathF.Tau * uv.Y * 2 + MathF.Sin(uv.X * 9) * 2) - MathF.Abs(uv.X - 0.5f)), repeats: true);
 
-    private readonly Peak cone = new(foot, 118, height, seed) { Sides = Sides, Rings = 7, Sharpness = 1.5f, Ruggedness = 0.4f, Crater = 0.11f };
+    private readonly Peak cone = new(foot, 118, height, seed) { Sides = Sides, Rings = 7, Sharpness = 1.5f, Ruggedness = 0.55f, Crater = 0.11f };
 
-    public void Model(Landscape land) => land.Mountain(cone, (share, _) => Color.Lerp(Color.Hex(0x55586A), Color.Hex(0x3A2436), share * 1.3f));
+    public void Model(Landscape land) => land.Mountain(cone, share => Color.Lerp(Color.Hex(0x4E5566), Color.Hex(0x4A2A3A), share * 1.3f));
 
     public SceneObject Build()
     {
@@ -46,11 +46,11 @@ internal sealed class Volcano(Vector3 foot, float height, int seed)
         var rings = cone.Surface();
         var noise = new Noise(seed);
         var lift = new Vector3(0, 0.7f, -0.9f);
-        foreach (var (side, length) in (ReadOnlySpan<(int, int)>)[(Sides / 2 - 2, 4), (Sides / 2, 6), (Sides / 2 + 3, 3)])
+        foreach (var (side, length) in (ReadOnlySpan<(int, int)>)[(Sides / 2 - 2, 4), (Sides / 2, 5), (Sides / 2 + 2, 3)])
         {
             m.Sheet(length + 1, 2, (step, edge) =>
             {
-                var width = (step == length ? 0.05f : 1.5f + noise.At(step, side) * 0.5f) * (edge * 2 - 1);
+                var width = (step == length ? 0.05f : 1.9f + noise.At(step, side) * 0.7f) * (edge * 2 - 1);
                 return Shapes.Corner(rings[^(step + 1)][side] + lift + Vector3.UnitX * width, Color.White, new Vector2(edge, -step * 0.6f));
             });
         }

@@ -27,11 +27,12 @@ internal static class Watermill
 
     public static void ModelHouse(Landscape land, Vector3 waterside, int hand)
     {
-        const float Footing = 4;
+        const float Footing = 5;
         var m = land.Solid;
         m.Block(waterside, new Vector3(9, Footing, 8.6f), Color.Hex(0xB5B0A0), taper: 0.94f);
         m.House(waterside + Vector3.UnitY * Footing, new Vector3(7.6f, 4.4f, 7.4f), Color.Hex(0xFAEFD6), Color.Hex(0xC5503A), m, Color.Hex(0x5B4A3E), 0.5f);
-        m.Box(waterside + new Vector3(-hand * 8, Footing - 0.2f, 0), new Vector3(9, 0.4f, 2.6f), Oak);
+        land.Mesa(waterside + new Vector3(-hand * 13, Footing - 1, 3), new Vector2(11, 7), waterside.Y);
+        m.Box(waterside + new Vector3(0, Footing + 0.1f, 0), new Vector3(9, 0.4f, 8.6f), Oak);
     }
 
     public static SceneObject BuildWheel(Vector3 waterside, int hand) =>

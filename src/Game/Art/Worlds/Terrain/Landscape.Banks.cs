@@ -25,6 +25,8 @@ internal sealed partial class Landscape
             Solid.Facets(cliff, (level, _, normal) => level == levels.Length - 1 ? geology.Turf[0] : RockAt(levels[level] + 0.05f, normal));
         else
             Blockwork(cliff);
+        if (geology.Icicles)
+            Icicles(cliff[^2]);
         Waterline(cliff[0]);
 
         Solid.Sheet(InlandSteps.Length, rim.Length, (step, i) =>
@@ -37,9 +39,9 @@ internal sealed partial class Landscape
     /// <summary>The heights at which a rock's rings lie: its strata, the corners of its outline and the underside of its cap.</summary>
     private float[] Levels(Silhouette outline, float bottom, float top)
     {
-        var corners = outline.Corners.Where(y => y > bottom && y < top - Lip).ToArray();
+        var corners = outline.Corners.Where(y => y > bottom + 0.1f && y < top - Lip).ToArray();
         var strata = Strata(bottom, top).Where(y => corners.All(corner => MathF.Abs(corner - y) > 0.7f));
-        return [.. corners.SelectMany(y => new[] { y - 0.02f, y + 0.02f }).Concat(strata).Append(bottom).Append(top - Lip).Distinct().Order()];
+        return [.. corners.Concat(strata).Append(bottom).Append(top - Lip).Distinct().Order()];
     }
 
     private IEnumerable<float> Strata(float bottom, float top, int thinning = 1)
@@ -56,16 +58,18 @@ internal sealed partial class Landscape
         var wild = Noise.Step(River.Chamfer, 10, MathF.Abs(rim[i].Z));
         var outward = Outward(rim, i);
         var coarseness = 1 + MathF.Abs(rim[i].Z) / 70;
-        var relief = (noise.At(i, level * 2 + bank.Side) * 0.5f + noise.At(i, -9) * 0.55f + noise.At(level, -5) * 0.4f) * coarseness;
-        var bulge = depth <= Lip + 0.01f ? 0.2f : (relief + depth * 0.2f * squeeze) * geology.Roughness * wild;
+        var rib = (i % 2 - 0.5f + noise.At(i, -9) * 0.6f) * geology.Ribs * Noise.Step(-1, 4, depth);
+        var relief = (noise.At(i, (int)(y * 2) * 2 + bank.Side) * 0.45f + noise.At((int)(y * 2), -5) * 0.4f + rib) * coarseness;
+        var isLip = depth <= Lip + 0.01f;
+        var bulge = isLip ? 0.2f + 0.2f * geology.Roughness * wild : (relief + depth * 0.13f * squeeze) * geology.Roughness * wild;
 
         var point = rim[i] + outward * bulge;
-        point.Y -= depth * squeeze + (level == 0 ? 0 : noise.At(i, level + 30) * 0.3f * wild * geology.Roughness);
+        point.Y -= depth * squeeze + (level == 0 ? 0 : (isLip ? i % 2 * 0.5f : noise.At(i, (int)y + 30) * 0.4f * geology.Ribs) * wild * MathF.Min(1, geology.Roughness));
 
         // Beside the road the cliff is the level's own ground, and in front of it nothing may hide the gap.
         var edge = bank.EdgeAt(y);
         point.X += (edge - bank.Edge) * Noise.Step(30, 9, MathF.Abs(rim[i].Z));
-        if (depth > Lip + 0.01f)
+        if (!isLip)
             point.X += bank.Side * MathF.Abs(relief) * 0.5f * geology.Roughness * (1 - wild);
         if (point.Z < 0 && (point.X - edge) * bank.Side < -0.25f)
             point.X = edge;
@@ -74,13 +78,15 @@ internal sealed partial class Landscape
 
     private static Vector3 Outward(Vector3[] line, int i)
     {
-        var along = (line[Math.Min(i + 1, line.Length - 1)] - line[i]).Normalized() + (line[i] - line[Math.Max(i - 1, 0)]).Normalized();
+        var isClosed = line[0] == line[^1];
+        var (before, after) = (i > 0 ? line[i - 1] : line[isClosed ? ^2 : 0], i < line.Length - 1 ? line[i + 1] : line[isClosed ? 1 : ^1]);
+        var along = (after - line[i]).Normalized() + (line[i] - before).Normalized();
         return new Vector3(along.Z, 0, -along.X).Normalized();
     }
 
-    private Color RockAt(float y, Vector3 normal) => normal.Y > 0.8f
+    private Color RockAt(float y, Vector3 normal) => normal.Y > 0.86f
         ? Dice.Vary(geology.Turf[0], 0.03f)
-        : Dice.Vary(geology.StratumAt(y), 0.035f).Shaded(float.Lerp(0.8f, 1, Noise.Step(0, 7, y - site.WaterLevel)));
+        : Dice.Vary(geology.StratumAt(y), 0.035f).Shaded(float.Lerp(0.82f, 1.04f, Noise.Step(0, 9, y - site.WaterLevel)));
 
     /// <summary>A wall of dressed stones in a running bond, under a pale coping.</summary>
     private void Blockwork(Vector3[][] courses)
@@ -108,11 +114,23 @@ internal sealed partial class Landscape
         Color Damp(Color color, Vector3 at) => Color.Lerp(color * Color.Hex(0x9DB5A6), color, (at.Y - site.WaterLevel) / 3);
     }
 
+    private void Icicles(Vector3[] eaves)
+    {
+        for (var i = 0; i < eaves.Length - 1; i++)
+        {
+            for (var n = 0; n < 3 && eaves[i].Z < -River.Chamfer && site.DistanceFromGap(eaves[i]) < 35; n++)
+            {
+                var root = Vector3.Lerp(eaves[i], eaves[i + 1], Dice.NextSingle()) + Outward(eaves, i) * 0.25f;
+                Solid.Lathe(root, 3, [(0, -Dice.Range(0.6f, 1.9f), Color.White), (0.26f, 0.15f, Color.Hex(0xBFE8FA))], Dice);
+            }
+        }
+    }
+
     /// <summary>Foam and shallows outside a line of points at the water's edge.</summary>
     private void Waterline(Vector3[] edge)
     {
         (float Reach, Color Color)[] bands =
-            [(3.2f, climate.Shallows.WithAlpha(0)), (0.75f, climate.Shallows.WithAlpha(0.5f)), (0.55f, climate.Cloud.WithAlpha(0.7f)), (-0.6f, climate.Cloud)];
+            [(3.2f, climate.Shallows.WithAlpha(0)), (0.75f, climate.Shallows.WithAlpha(0.5f)), (0.55f, climate.Cloud.WithAlpha(0.55f)), (-0.6f, climate.Cloud.WithAlpha(0.8f))];
         var shown = edge.Where(point => MathF.Abs(point.Z - 50) < 150).ToArray();
         Surf.Sheet(bands.Length, shown.Length, (band, i) =>
         {

@@ -22,9 +22,11 @@ internal sealed partial class Landscape
         {
             var depth = (top.Y - y) / height;
             var squared = heading / MathF.Pow(MathF.Max(MathF.Abs(heading.X), MathF.Abs(heading.Z)), 0.45f);
-            var ledge = level >= levels.Length - 2 ? 0 : (shape.At(side, level) * 0.6f + shape.At(-1, level) * 0.7f) * relief;
+            var rib = (side % 2 - 0.5f) * geology.Ribs;
+            var ledge = (level >= levels.Length - 2 ? rib + 0.3f : rib + shape.At(side, level) * 0.5f + shape.At(-1, level) * 0.5f) * relief;
+            var sag = level == levels.Length - 2 ? side % 2 * 0.4f : level is 0 || level == levels.Length - 1 ? 0 : shape.At(level, side) * 0.4f * geology.Ribs;
             var spread = height * (depth * 0.07f + scree * MathF.Max(0, depth - 0.55f) / 0.45f);
-            return top with { Y = y } + squared * new Vector3(radii.X, 0, radii.Y) * (1 + shape.At(side, -1) * 0.12f) + heading * (ledge + spread);
+            return top with { Y = y - sag } + squared * new Vector3(radii.X, 0, radii.Y) * (1 + shape.At(side, -1) * 0.15f) + heading * (ledge + spread);
         }))];
         Solid.Facets(rings, (level, middle, normal) => level == levels.Length - 2 ? TurfAt(middle) : RockAt(levels[level] + 0.05f, normal));
         Cap(rings[^1], TurfAt(top));
@@ -33,17 +35,37 @@ internal sealed partial class Landscape
         Reserve(top, MathF.Max(radii.X, radii.Y) + height * scree * 0.6f);
     }
 
+    /// <summary>Lower steps of rock against the cliffs, clear of the gap; gives the middles of their tops.</summary>
+    public List<Vector3> Buttresses()
+    {
+        List<Vector3> tops = [];
+        foreach (var bank in site.Banks)
+        {
+            foreach (var z in (float[])[-9.7f, -10.6f, -11.8f, -13.6f, -17, -24, 17, 30, 47])
+            {
+                var radius = Dice.Range(1.8f, 3) - site.WaterLevel * 0.05f;
+                var top = river.Ashore(bank, z, z < 0 ? Dice.Range(0, 2) : -1) with { Y = float.Lerp(site.WaterLevel + 1.2f, -1.8f, Dice.NextSingle()) };
+                top.Z -= z < 0 ? radius * 0.4f + 1 - top.Y * 0.13f : 0;
+                if (site.WaterLevel > -3.5f || Dice.Chance(0.2f))
+                    continue;
+                Mesa(top, new Vector2(radius, radius * 0.8f), site.WaterLevel, scree: 0.06f);
+                tops.Add(top - Vector3.UnitZ * 0.5f);
+            }
+        }
+        return tops;
+    }
+
     /// <summary>Models a hill or a mountain, and gives the middles of its gentler facets, where trees can stand.</summary>
     /// <param name="peak">Its shape.</param>
-    /// <param name="paint">A facet's colour from its share of the whole height and its normal.</param>
-    public List<Vector3> Mountain(Peak peak, Func<float, Vector3, Color> paint)
+    /// <param name="paint">A facet's colour from its share of the way up, which is the same all round one ring.</param>
+    public List<Vector3> Mountain(Peak peak, Func<float, Color> paint)
     {
         List<Vector3> slopes = [];
-        Solid.Facets(peak.Surface(), (_, middle, normal) =>
+        Solid.Facets(peak.Surface(), (ring, middle, normal) =>
         {
             if (normal.Y > 0.7f && middle.Y > river.Grounded(middle).Y)
                 slopes.Add(middle);
-            return Dice.Vary(paint((middle.Y - peak.Foot.Y) / peak.Height, normal), 0.025f);
+            return Dice.Vary(paint((ring + 0.5f) / peak.Rings), 0.025f);
         });
         Reserve(peak.Foot, peak.Radius * 0.8f);
         return slopes;
@@ -55,9 +77,9 @@ internal sealed partial class Landscape
         .. Scatter(count, distance, radius).SelectMany(spot => Mountain(
             new Peak(spot - Vector3.UnitY * 2.5f, radius * Dice.Range(0.9f, 1.15f), height * Dice.Range(0.6f, 1.2f) + 2.5f, Dice.Next())
             {
-                Sharpness = 0.62f, Ruggedness = 0.5f, Rings = 3, Sides = 9,
+                Sharpness = 0.62f, Ruggedness = 0.35f, Rings = 3, Sides = 10,
             },
-            (share, _) => Color.Lerp(TurfAt(spot), geology.Turf[1], share))),
+            share => Color.Lerp(TurfAt(spot), geology.Turf[1], share))),
     ];
 
     public void Boulder(Vector3 at, float radius, Color? cap = null)
@@ -72,9 +94,9 @@ internal sealed partial class Landscape
         for (var i = 0; i < count; i++)
         {
             var bank = site.Banks[i % 2];
-            var z = i % 3 == 0 ? Dice.Range(-24, -11) : Dice.Range(14, 90);
+            var z = i % 3 == 0 ? Dice.Range(-16, -9.5f) : Dice.Range(14, 90);
             var reach = (river.HeightAt(z) - site.WaterLevel) * 0.2f + Dice.Range(1, 4);
-            var at = river.Ashore(bank, z, -reach) with { Y = site.WaterLevel } - Vector3.UnitZ * (z < 0 ? reach : 0);
+            var at = river.Ashore(bank, z, -reach) with { Y = site.WaterLevel } - Vector3.UnitZ * (z < 0 ? reach + 3 : 0);
             var radius = Dice.Range(0.7f, 2);
             Boulder(at, radius, cap);
             Waterline(Shapes.Ring(6, (_, heading) => at + heading * radius * 0.8f));

@@ -59,7 +59,7 @@ internal sealed partial class Landscape
             return;
         }
         foreach (var side in (int[])[-1, 1])
-            Solid.Box(new Vector3(at.X, at.Y - 0.3f, side * 4.9f), new Vector3(1.2f, at.Y == 0 ? 0.56f : 1, 0.8f), Fittings);
+            Solid.Block(new Vector3(at.X, at.Y - 0.75f, side * 4.85f), new Vector3(1.5f, 0.72f, 0.9f), geology.Masonry, taper: 0.6f);
     }
 
     private void Pier(Vector2 at)

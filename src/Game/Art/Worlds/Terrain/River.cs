@@ -52,7 +52,7 @@ internal sealed class River(Site site)
     /// <summary>The height of the land on both sides.</summary>
     public float HeightAt(float z) => (site.WaterLevel + MathF.Max(1.5f, -site.WaterLevel * FarHeight)) * Noise.Step(22, 170, z);
 
-    public Bank BankAt(Vector3 point) => point.X < MiddleAt(point.Z) ? site.Left : site.Right;
+    private Bank BankAt(Vector3 point) => point.X < MiddleAt(point.Z) ? site.Left : site.Right;
 
     public Vector3 Grounded(Vector3 point) => point with { Y = HeightAt(point.Z) };
 
@@ -76,7 +76,7 @@ internal sealed class River(Site site)
         for (var z = Headland + 0.1f; z < WorldRadius; z += z < 16 ? 0.1f : z / 60)
         {
             var next = Ashore(bank, direction * z, 0);
-            var stride = 2.4f + z * (direction > 0 ? 0.075f : 0.16f);
+            var stride = direction > 0 ? 2.4f + z * 0.075f : MathF.Max(2.6f, z * 0.19f);
             var distance = Vector3.Distance(last, next);
             var atQuayCorner = IsEmbanked && z is > 9.35f and < 9.55f;
             if (distance < stride && !atQuayCorner)
