@@ -1,4 +1,6 @@
+using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Presentation.Cameras;
+using Keltrava.Game.Screens.Analytics;
 
 namespace Keltrava.Game.Core.Zones;
 
@@ -20,6 +22,7 @@ public sealed class FailColliderOnTriggerEnterObserver() : OutcomeZone(GameLayer
 
     protected override void Decide()
     {
+        AnaliticsHelper.Instance.ReportLevelFail(GameState.CurrentLevel, GameModeHelper.currentMode.ToString());
         if (Refs.Find<CameraChanger>() is { activeCameraNumber: InsideView } cameraChanger)
             cameraChanger.NextCamera();
         TrigerEnterDetectedWithoutDelay?.Invoke();

@@ -1,4 +1,5 @@
 using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.Analytics;
 
 namespace Keltrava.Game.Core.Zones;
 
@@ -16,6 +17,7 @@ public sealed class FinishOnTriggerEnterObserver() : OutcomeZone(GameLayers.Fini
         ProgressController.MarkLevelAsAvailable(level + 1, mode);
 
         var stars = LevelsConfiguration.LevelInfoForLevel(Scene.Name).StarsFor(Refs.PhysicsEngine.bridge.constructionCost);
+        AnaliticsHelper.Instance.ReportLevelWasCompleted(level, mode.ToString(), stars, points: stars);
         ProgressController.ReportStarsNumberForLevel(level, mode, stars);
         Refs.VehicleManager.Vehicle?.Stop();
     }
