@@ -1,1 +1,27 @@
-return 0;
+using Keltrava.Tools.Bench;
+
+// Prints one "name value unit" line for each figure. Arguments choose figures by the beginning of their names.
+(string Name, Func<IEnumerable<Figure>> Measure)[] benchmarks =
+[
+    ("step", StepBenchmark.Measure),
+];
+
+string[] wanted = args.Length > 0 ? args : [""];
+var printed = 0;
+foreach (var (name, measure) in benchmarks)
+{
+    if (!wanted.Any(prefix => Begins(name, prefix) || Begins(prefix, name)))
+        continue;
+    foreach (var figure in measure().Where(figure => wanted.Any(prefix => Begins(figure.Name, prefix))))
+    {
+        Console.WriteLine(figure);
+        printed++;
+    }
+}
+
+if (printed > 0)
+    return 0;
+Console.Error.WriteLine($"No figure has such a name. The benchmarks are: {string.Join(", ", benchmarks.Select(benchmark => benchmark.Name))}.");
+return 2;
+
+static bool Begins(string text, string prefix) => text.StartsWith(prefix, StringComparison.Ordinal);

@@ -1,4 +1,6 @@
 using Keltrava.Game.Core.Bridge;
+using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.Analytics;
 
 namespace Keltrava.Game.Core;
 
@@ -27,6 +29,7 @@ public sealed class EngineController : Component
     {
         if (IsSimulation)
             return;
+        AnaliticsHelper.Instance.ReportStartSimulationEvent(GameState.CurrentLevel, GameModeHelper.currentMode.ToString());
         Refs.History.SaveBridge();
         Refs.VehicleManager.CreateVehicle();
         Refs.PhysicsEngine.StartSimulation();

@@ -17,8 +17,8 @@ internal static class Beams
     private static readonly Color Timber = Color.Hex(0xE0A05A);
     private static readonly Color Grain = Color.Hex(0xB97838);
     private static readonly Color Bark = Color.Hex(0x8A5528);
-    private static readonly Color Web = Color.Hex(0x4F6F96);
-    private static readonly Color Flange = Color.Hex(0xA9C0D8);
+    private static readonly Color Web = Color.Hex(0xC9D6E4);
+    private static readonly Color Flange = Color.Hex(0x3D4F68);
     private static readonly Color Asphalt = Color.Hex(0x4A4E57);
     private static readonly Color Paint = Color.Hex(0xF4F1E6);
 
@@ -49,7 +49,7 @@ internal static class Beams
                 Girder(m, beam.Length, Depth(beam), shade);
         }
 
-        var inner = IsWood(beam) ? Grain : Web;
+        var inner = IsWood(beam) ? Grain : Web.Shaded(0.65f);
         if (beam.Form == ElementForm.Road)
             Deck(m, beam.Length, inner);
         else if (beam.Form == ElementForm.Crossed)

@@ -6,9 +6,9 @@ namespace Keltrava.Game.Art.BridgeParts;
 public static class BridgeArt
 {
     private const string SolidPath = "BridgePartsMaterials/Solid";
-    private const float RopeWidth = 0.2f;
+    private const float RopeWidth = 0.24f;
 
-    private static readonly Color RopeSteel = Color.Hex(0x5A6675);
+    private static readonly Color RopeSteel = Color.Hex(0x6F7C8D);
 
     /// <summary>Slanting strands that darken towards the rope's edges.</summary>
     private static readonly Texture Strands = Texture.Generate(32, 32, repeats: true, colorAt: uv =>
@@ -26,7 +26,7 @@ public static class BridgeArt
         Resources.Register("BridgePartsMaterials/Ghost", () => new Material
         {
             Color = Color.White.WithAlpha(0.5f),
-            Emission = Color.White.Shaded(0.5f),
+            Emission = new Color(0.52f, 0.58f, 0.62f),
             Blend = Blend.Alpha,
         });
         Resources.Register("StressMaterials/colorMaterial", () => new Material { Lit = false, Emission = new Color(0.04f, 0.02f, 0.1f) });

@@ -16,10 +16,10 @@ public static class GridArt
     private static readonly Texture[] Styles =
     [
         Pattern(Color.White, _ => 0),
-        Pattern(Color.White, place => 0.85f * Dots(place, 0.085f)),
+        Pattern(Color.White, place => 0.9f * Dots(place, 0.1f)),
         Pattern(Navy, place => 0.6f * Lines(place, BridgeLayout.GridStep, 0.025f) * Dots(place, 0.2f)),
-        Pattern(Navy, place => Ruled(place) * 0.8f),
-        Pattern(Color.White, Ruled),
+        Pattern(Navy, place => 0.7f * Ruled(place)),
+        Pattern(place => Color.Lerp(Color.White.WithAlpha(Ruled(place)), Navy.WithAlpha(0.6f), Dots(place, 0.08f))),
     ];
 
     private static readonly Texture Plain = Pattern(Color.White, place => 0.35f * Lines(place, BridgeLayout.GridStep, 0.025f));
@@ -43,11 +43,11 @@ public static class GridArt
 
     private static Material Transparent(Texture texture) => new() { Texture = texture, Lit = false, Blend = Blend.Alpha, TakesFog = false };
 
-    private static Texture Pattern(Color ink, Func<Vector2, float> alphaAt) =>
-        Texture.Generate(TilePixels, TilePixels, uv => ink.WithAlpha(alphaAt(uv * Tile)), repeats: true);
+    private static Texture Pattern(Color ink, Func<Vector2, float> alphaAt) => Pattern(place => ink.WithAlpha(alphaAt(place)));
 
-    private static float Ruled(Vector2 place) =>
-        MathF.Max(MathF.Max(0.26f * Lines(place, BridgeLayout.GridStep, 0.022f), 0.4f * Lines(place, Tile, 0.03f)), 0.6f * Dots(place, 0.06f));
+    private static Texture Pattern(Func<Vector2, Color> colorAt) => Texture.Generate(TilePixels, TilePixels, uv => colorAt(uv * Tile), repeats: true);
+
+    private static float Ruled(Vector2 place) => MathF.Max(0.36f * Lines(place, BridgeLayout.GridStep, 0.024f), 0.5f * Lines(place, Tile, 0.034f));
 
     private static float Lines(Vector2 place, float spacing, float halfWidth)
     {

@@ -15,15 +15,15 @@ public static class Joints
     private const float ProbeRadius = 0.1f;
 
     private static readonly Color Iron = Color.Hex(0x39414D);
-    private static readonly Mesh Hubs = new(m => OnBothTrusses(m, JointRadius, HubReach, Iron));
+    private static readonly Mesh Hubs = new(m => OnBothTrusses(m, JointRadius, HubReach, Iron, HubReach));
     private static readonly Mesh Discs = new(m => OnBothTrusses(m, JointRadius - 0.11f, HubReach + 0.04f, Color.White));
     private static readonly Mesh JoinedHubs = new(m => m.Add(Hubs).Cylinder(new(0, 0, -TrussZ), new(0, 0, TrussZ), 0.12f, Iron.Shaded(1.5f), 8));
     private static readonly Mesh AnchorDiscs = new(m => OnBothTrusses(m, AnchorRadius - 0.17f, HubReach + 0.1f, Color.White));
 
     private static readonly Mesh AnchorPlates = new(m =>
     {
-        OnBothTrusses(m, AnchorRadius, HubReach + 0.03f, Iron);
-        OnBothTrusses(m, AnchorRadius - 0.08f, HubReach + 0.06f, Color.White.Shaded(1.2f));
+        OnBothTrusses(m, AnchorRadius, HubReach + 0.03f, Iron, HubReach);
+        OnBothTrusses(m, AnchorRadius - 0.08f, HubReach + 0.06f, Color.White);
     });
 
     public static SceneObject Anchor() => new(
@@ -47,10 +47,13 @@ public static class Joints
     private static SceneObject Disc(Mesh mesh, string material) =>
         new("Disc", new MeshRenderer(mesh, Resources.Require<Material>(material)) { CastsShadow = false });
 
-    /// <summary>On the far truss only the outer face is coloured: from the player's side, only what can be grabbed stands out.</summary>
-    private static void OnBothTrusses(MeshBuilder m, float radius, float reach, Color color)
+    /// <summary>
+    /// Two round plates that reach so far out of their trusses, and so far in. Colours stay outside: of the far truss the player sees
+    /// only dark hubs, and is not tempted to grab them.
+    /// </summary>
+    private static void OnBothTrusses(MeshBuilder m, float radius, float outwards, Color color, float inwards = 0)
     {
-        m.Cylinder(new(0, 0, -TrussZ - reach), new(0, 0, -TrussZ + (color == Iron ? reach : 0)), radius, color, 18);
-        m.Cylinder(new(0, 0, TrussZ - (color == Iron ? reach : 0)), new(0, 0, TrussZ + reach), radius, color, 12);
+        foreach (var side in new[] { -Vector3.UnitZ, Vector3.UnitZ })
+            m.Cylinder(side * (TrussZ - inwards), side * (TrussZ + outwards), radius, color, sides: 16);
     }
 }

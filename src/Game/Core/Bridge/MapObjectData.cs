@@ -49,11 +49,11 @@ public sealed partial class MapObjectData
     /// <summary>Builds the bridge as a translucent ghost that nothing collides with.</summary>
     public SceneObject HintObject()
     {
-        var ghost = new SceneObject("HintParent").At(0, 0, 0.05f);
+        // Slightly lower, further back and smaller, so that a real element built in the same place covers it.
+        var ghost = new SceneObject("HintParent").At(0, -0.02f, 0.05f);
         var material = Resources.Require<Material>("BridgePartsMaterials/Ghost");
         foreach (var sprite in MapObject().Sprites())
         {
-            // Slightly behind and smaller, so that a real element built in the same place covers it.
             sprite.SetParent(ghost);
             sprite.Transform.LocalScale = new Vector3(sprite.Get<Rope>() is null ? 0.99f : 1);
         }

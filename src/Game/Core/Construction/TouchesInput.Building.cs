@@ -55,12 +55,6 @@ public sealed partial class TouchesInput
 
     private void Draw(ParticlePoint start, Vector2 pressedAt, Vector2 pointer)
     {
-        // The back key can start a run, and the tutorial can replace the bridge, under a held pointer.
-        if (engineController.IsSimulation || !Bridge.particlePoints.Contains(start))
-        {
-            EndGesture();
-            return;
-        }
         if (drawnTo is null && Vector2.Distance(pointer, pressedAt) <= DragThreshold)
             return;
 

@@ -64,6 +64,10 @@ public sealed partial class TouchesInput : Component
 
     private void FollowPointer(Vector2 pointer)
     {
+        // A run that starts, or a bridge that is replaced, under a held pointer ends the drawing.
+        if (ppWhenTouchBegan is { } start && (engineController.IsSimulation || !Bridge.particlePoints.Contains(start)))
+            EndGesture();
+
         if (Input.PointerPressed)
             Press(pointer);
         else if (Input.PointerReleased)

@@ -1,4 +1,5 @@
 using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.Analytics;
 
 namespace Keltrava.Game.Core.Hints;
 
@@ -30,6 +31,7 @@ public sealed partial class HintHelper
 
     public static void MarkHintAsAvailable(int level, string hintType, GameMode mode, int part)
     {
+        AnaliticsHelper.Instance.ReportHintObtained(level, mode.ToString(), hintType, "X", "X", part);
         Preferences.SetInt(UnlockKey(level, hintType, mode), part);
         StaticEvents<HintHelper>.Get<Action>(nameof(HintUnlocked))?.Invoke();
     }
