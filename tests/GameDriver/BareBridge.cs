@@ -20,7 +20,7 @@ public static class BareBridge
             bridge.AddConstraint(PointAt(from), PointAt(to), material, BridgeLayout.IsRoad(from, to));
         return bridge;
 
-        ParticlePoint PointAt(Vector2 place) => bridge.particlePoints.Find(point => point.vOriginalPos == place) ?? bridge.AddParticlePoint(place);
+        ParticlePoint PointAt(Vector2 place) => bridge.particlePoints.Find(p => p.vOriginalPos == place) ?? bridge.AddParticlePoint(place);
     }
 
     /// <summary>Wood between the first level's anchors.</summary>

@@ -65,7 +65,8 @@ public sealed partial class GameDriver
     }
 
     /// <summary>A real drag between two places of the bridge, with the chosen material.</summary>
-    public void DrawElement(Vector2 from, Vector2 to) => Drag(OnScreen(from), OnScreen(to) - TouchesInput.pixelOffsetForAboveFingerTouch, frames: 3);
+    public void DrawElement(Vector2 from, Vector2 to) =>
+        Drag(OnScreen(from), OnScreen(to) - TouchesInput.pixelOffsetForAboveFingerTouch, frames: 3);
 
     public void DrawTutorialTruss()
     {
@@ -77,7 +78,7 @@ public sealed partial class GameDriver
     public void DrawRoad()
     {
         const float Piece = 6;
-        var ends = Bridge.particlePoints.Where(point => point is { IsAnchor: true, vOriginalPos.Y: 0 }).Select(point => point.vOriginalPos.X).ToList();
+        var ends = Bridge.particlePoints.Where(p => p is { IsAnchor: true, vOriginalPos.Y: 0 }).Select(p => p.vOriginalPos.X).ToList();
         for (var x = ends.Min(); x < ends.Max(); x += Piece)
             DrawElement(new Vector2(x, 0), new Vector2(MathF.Min(x + Piece, ends.Max()), 0));
     }

@@ -66,7 +66,7 @@ public sealed class Refs : Component
 
     private static T FindOrAdd<T>() where T : Component, new() => Find<T>() ?? Host().Add(Singleton<T>.Known = new T());
 
-    /// <summary>The main camera's object. It is searched for, because a scene that is being created has no <see cref="Camera.Main"/> yet.</summary>
+    /// <summary>The main camera's object. A scene that is still being created has no <see cref="Camera.Main"/> yet.</summary>
     private static SceneObject Host() =>
         Scene.FindAll<Camera>().Find(camera => camera.IsMain)?.Object ?? Scene.Find("/Refs") ?? new SceneObject("Refs");
 

@@ -36,7 +36,8 @@ internal static class Beams
     private static bool IsWood(ElementTemplate beam) => beam.Type == ConstraintType.Wood;
 
     /// <summary>Beams of different kinds differ a little in depth, so that their faces do not flicker where they cross.</summary>
-    private static float Depth(ElementTemplate beam) => (IsWood(beam) ? 0.26f : 0.3f) + beam.Length * 0.006f + (beam.Form == ElementForm.Road ? 0.05f : 0);
+    private static float Depth(ElementTemplate beam) =>
+        (IsWood(beam) ? 0.26f : 0.3f) + beam.Length * 0.006f + (beam.Form == ElementForm.Road ? 0.05f : 0);
 
     private static void Body(MeshBuilder m, ElementTemplate beam)
     {
@@ -64,7 +65,8 @@ internal static class Beams
         for (var x = 0.3f - length / 2; x < length / 2 - 0.9f; x += 0.7f)
         {
             var streak = 0.4f + 0.5f * random.NextSingle();
-            m.Box(new Vector3(x + streak / 2, (random.Next(3) - 1) * 0.09f, 0), new Vector3(streak, 0.035f, depth + 0.012f), Grain.Shaded(shade));
+            var centre = new Vector3(x + streak / 2, (random.Next(3) - 1) * 0.09f, 0);
+            m.Box(centre, new Vector3(streak, 0.035f, depth + 0.012f), Grain.Shaded(shade));
         }
     }
 

@@ -43,7 +43,8 @@ public static class BridgeArt
     private static SceneObject Cable()
     {
         var (near, far) = (RopeLine(), RopeLine());
-        return new SceneObject(ElementTemplate.Cable.Name, new Rope(near, far), new SceneObject("stress", near), new SceneObject("backline", far));
+        return new SceneObject(ElementTemplate.Cable.Name, new SceneObject("stress", near), new SceneObject("backline", far))
+            .With(new Rope(near, far));
     }
 
     private static LineRenderer RopeLine() =>

@@ -36,7 +36,8 @@ public static class GridArt
 
     private static SceneObject Layer(string name, Texture texture, Rect area)
     {
-        var layer = new SceneObject(name, new MeshRenderer(Sheet, Transparent(texture)) { CastsShadow = false }, new GridConstantTexture { unitSize = Tile });
+        var sheet = new MeshRenderer(Sheet, Transparent(texture)) { CastsShadow = false };
+        var layer = new SceneObject(name, sheet, new GridConstantTexture { unitSize = Tile });
         layer.Transform.LocalScale = area.Size.WithZ(1);
         return layer.At(area.Center.WithZ(BridgeLayout.FrontZ + 0.12f));
     }
@@ -45,9 +46,11 @@ public static class GridArt
 
     private static Texture Pattern(Color ink, Func<Vector2, float> alphaAt) => Pattern(place => ink.WithAlpha(alphaAt(place)));
 
-    private static Texture Pattern(Func<Vector2, Color> colorAt) => Texture.Generate(TilePixels, TilePixels, uv => colorAt(uv * Tile), repeats: true);
+    private static Texture Pattern(Func<Vector2, Color> colorAt) =>
+        Texture.Generate(TilePixels, TilePixels, uv => colorAt(uv * Tile), repeats: true);
 
-    private static float Ruled(Vector2 place) => MathF.Max(0.36f * Lines(place, BridgeLayout.GridStep, 0.024f), 0.5f * Lines(place, Tile, 0.034f));
+    private static float Ruled(Vector2 place) =>
+        MathF.Max(0.36f * Lines(place, BridgeLayout.GridStep, 0.024f), 0.5f * Lines(place, Tile, 0.034f));
 
     private static float Lines(Vector2 place, float spacing, float halfWidth)
     {

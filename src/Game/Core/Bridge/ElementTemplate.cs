@@ -18,7 +18,8 @@ public readonly record struct ElementTemplate(ConstraintType Type, ElementForm F
         select new ElementTemplate(type, form, length);
 
     /// <summary>Such as "SmallSteel_Crossed_0424", which is of wood, or "Road_BigSteel_0600".</summary>
-    public string Name => this == Cable ? "SteelCable" : Form == ElementForm.Road ? $"Road_{BaseName}_{LengthName}" : $"{BaseName}_{Form}_{LengthName}";
+    public string Name =>
+        this == Cable ? "SteelCable" : Form == ElementForm.Road ? $"Road_{BaseName}_{LengthName}" : $"{BaseName}_{Form}_{LengthName}";
 
     public string Path => $"BridgeParts/{Name}";
 

@@ -77,8 +77,8 @@ public sealed partial class MapObject
     /// <summary>Shows each element's stress, and breaks those that are past their limit.</summary>
     public void CheckStress()
     {
-        if (stressMaterials is not null)
-            ColourPoints(isStressEnabled ? stressMaterials.praticlePointRedMaterial : stressMaterials.constraintMaterials[StressMaterials.Neutral]);
+        if (stressMaterials is { } looks)
+            ColourPoints(isStressEnabled ? looks.praticlePointRedMaterial : looks.constraintMaterials[StressMaterials.Neutral]);
 
         foreach (var element in runningElements)
         {

@@ -47,6 +47,8 @@ public sealed partial class MapObject
         return data?.MapObject();
     }
 
+    public void SaveToPreferences(string name) => Prefs.Save(name, new MapObjectData(this));
+
     public ParticlePoint AddBaseParticle(Vector2 pos)
     {
         particlePoints.Add(new ParticlePoint(pos, mass: -1));
@@ -127,7 +129,8 @@ public sealed partial class MapObject
         return closest;
     }
 
-    public List<Constraint> GetConstraintsInRange(Vector2 pos, float range) => constraints.FindAll(c => c.DistanceToProjectingPoint(pos) < range);
+    public List<Constraint> GetConstraintsInRange(Vector2 pos, float range) =>
+        constraints.FindAll(c => c.DistanceToProjectingPoint(pos) < range);
 
     private void Detach(ParticlePoint end, ParticlePoint from)
     {

@@ -72,8 +72,8 @@ public sealed partial class MapObjectData
         foreach (var place in pointsData.Where(place => place.Length() < FarthestPlace))
             bridge.AddParticlePoint(place);
 
-        var count = materials.HasMaterials ? Math.Min(constraintData.Count / 2, Math.Min(constraintTypeData.Count, constraintIsRoadData.Count)) : 0;
-        for (var i = 0; i < count; i++)
+        var count = Math.Min(constraintData.Count / 2, Math.Min(constraintTypeData.Count, constraintIsRoadData.Count));
+        for (var i = 0; i < count && materials.HasMaterials; i++)
         {
             var p1 = bridge.GetParticlePointClosestTo(constraintData[2 * i], SamePlace);
             var p2 = bridge.GetParticlePointClosestTo(constraintData[2 * i + 1], SamePlace);

@@ -2,7 +2,7 @@ using Keltrava.Game.Core.Bridge;
 
 namespace Keltrava.Game.Core.Construction;
 
-/// <summary>Previews the element being drawn, and its free end, with the templates of the real thing. Each is built once, when first needed.</summary>
+/// <summary>Previews the element being drawn, and its free end, with the templates of the real thing.</summary>
 public sealed class UnderConstructionSpritesManager : Component
 {
     private readonly Dictionary<ElementTemplate, SceneObject> elements = [];

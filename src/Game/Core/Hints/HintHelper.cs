@@ -73,7 +73,8 @@ public sealed partial class HintHelper : Component
 
     protected override void OnCreate() => Refs.ObjectCollectionAnimationHelper.AnimationDidEnd += AdoptHint;
 
-    private static MapObjectData? LoadOwnHint(string hintType, int part) => LoadHint(HintName(Scene.Name, GameModeHelper.currentMode, hintType, part));
+    private static MapObjectData? LoadOwnHint(string hintType, int part) =>
+        LoadHint(HintName(Scene.Name, GameModeHelper.currentMode, hintType, part));
 
     private void AdoptHint()
     {

@@ -10,7 +10,8 @@ public static class ProgressController
     private const int FirstWinterLevel = 33;
     private const int LastCountedLevel = 20;
 
-    public static void MarkLevelAsAvailable(int level, GameMode gameMode) => Preferences.SetInt(TokenKey(level, gameMode), Token(level, gameMode));
+    public static void MarkLevelAsAvailable(int level, GameMode gameMode) =>
+        Preferences.SetInt(TokenKey(level, gameMode), Token(level, gameMode));
 
     public static bool IsLevelAvailable(int level, GameMode gameMode) =>
         level is 1 or FirstWinterLevel || Preferences.GetInt(TokenKey(level, gameMode)) == Token(level, gameMode);
@@ -29,7 +30,8 @@ public static class ProgressController
             Preferences.SetInt(StarsKey(level, gameMode), stars);
     }
 
-    public static int GetEarnedStarsNumberForAlreadyCompletedLevel(int level, GameMode gameMode) => Preferences.GetInt(StarsKey(level, gameMode));
+    public static int GetEarnedStarsNumberForAlreadyCompletedLevel(int level, GameMode gameMode) =>
+        Preferences.GetInt(StarsKey(level, gameMode));
 
     public static bool IsLevelCompleted(int level, GameMode gameMode) => GetEarnedStarsNumberForAlreadyCompletedLevel(level, gameMode) > 0;
 

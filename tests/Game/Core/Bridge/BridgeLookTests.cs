@@ -13,7 +13,8 @@ public sealed class BridgeLookTests
     [InlineData(ConstraintType.Steel, 0, 0, 4, "Road_BigSteel_0450")]
     [InlineData(ConstraintType.Wood, 0, 0, 3.75f, "Road_SmallSteel_0300")]
     [InlineData(ConstraintType.SteelCable, 0, 0, 20, "SteelCable")]
-    public void An_element_is_braced_only_out_of_the_way_and_takes_the_nearest_length(ConstraintType type, float rise, float y, float run, string name)
+    public void An_element_is_braced_only_out_of_the_way_and_takes_the_nearest_length(
+        ConstraintType type, float rise, float y, float run, string name)
     {
         var (start, end) = (new Vector2(0, y), new Vector2(run, y + rise));
 

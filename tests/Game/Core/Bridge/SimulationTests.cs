@@ -1,3 +1,4 @@
+using Keltrava.Game.Core;
 using Keltrava.Game.Core.Bridge;
 using Keltrava.Game.Core.Progress;
 
@@ -98,6 +99,20 @@ public sealed class SimulationTests
         Assert.Equal((1, 0, 50), (destroyed, bridge.cost, bridge.constructionCost));
         Assert.DoesNotContain(joint, bridge.particlePoints);
         Assert.Equal(showsStress ? [100] : [], creaks);
+    }
+
+    [Fact]
+    public void A_joint_that_swings_into_the_bank_breaks_off()
+    {
+        using var game = GameDriver.InLevel();
+        game.DrawElement(new Vector2(-6, 0), new Vector2(-3, 0));
+        var joint = game.Bridge.constraints[0].pp2;
+        game.Bridge.isStressCheckingEnabled = false;
+
+        Refs.EngineController.StartSimulation();
+        game.RunUntil(() => game.Bridge.cost == 0, timeout: 3);
+
+        Assert.InRange(joint.vCurrPos.Y, -3.2f, -2.5f);
     }
 
     [Theory]

@@ -59,7 +59,8 @@ public sealed class ProgressTests
         ReportStarsNumberForLevel(4, NormalMode, 2);
         ReportStarsNumberForLevel(4, NormalMode, 1);
         ReportStarsNumberForLevel(25, NormalMode, 3);
-        Assert.Equal((2, 1, 38), (Preferences.GetInt("StarsForLevel4WithMode3"), GetNumberOfLevelsCompleted(NormalMode), OpenLevels(BabyMode).Count()));
+        Assert.Equal((2, 1), (Preferences.GetInt("StarsForLevel4WithMode3"), GetNumberOfLevelsCompleted(NormalMode)));
+        Assert.Equal(38, OpenLevels(BabyMode).Count());
 
         LockAllLevels();
 
