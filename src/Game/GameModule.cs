@@ -2,6 +2,7 @@ using Keltrava.Framework;
 using Keltrava.Game.Art.BridgeParts;
 using Keltrava.Game.Presentation;
 using Keltrava.Game.Scenes.Level;
+using Keltrava.Game.Scenes.Menu;
 using Keltrava.Game.Screens.TobrinHelper;
 
 namespace Keltrava.Game;
@@ -16,6 +17,7 @@ public static class GameModule
         FrameworkModule.Install();
         PresentationModule.Register();
         Rewards.Register();
+        MenuScene.Register();
         BridgeArt.Register();
         LevelScene.Register();
         VehicleTemplates.Register();

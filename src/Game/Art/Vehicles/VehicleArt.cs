@@ -8,6 +8,7 @@ public sealed class VehicleArt
     private static readonly string[] Finishes = ["Paint", "Glass", "Lamps"];
     private static readonly Dictionary<string, VehicleArt> ByName = VehicleSpecs.All.ToDictionary(spec => spec.Name, spec => new VehicleArt(spec));
 
+    private readonly VehicleSpec spec;
     private readonly VehicleLook look;
     private readonly Mesh[] tractor;
     private readonly Mesh[] trailer;
@@ -15,6 +16,7 @@ public sealed class VehicleArt
 
     private VehicleArt(VehicleSpec spec)
     {
+        this.spec = spec;
         look = LookOf(spec.Name);
         tractor = Model(spec.Tractor, look.Tractor);
         trailer = spec.Trailer is null ? [] : Model(spec.Trailer, look.Trailer!);
@@ -46,6 +48,27 @@ public sealed class VehicleArt
     }
 
     public void DressTrailer(SceneObject module) => Dress(module, trailer);
+
+    /// <summary>The vehicle's looks alone, for show, with its origin under its nose and all its wheels under "Wheels".</summary>
+    public SceneObject CreateModel()
+    {
+        var model = new SceneObject(spec.Name);
+        var wheels = model.AddChild("Wheels");
+        DressTractor(Module(spec.Tractor, spec.TractorX));
+        if (spec.Trailer is not null)
+            DressTrailer(Module(spec.Trailer, spec.TailX));
+        return model;
+
+        SceneObject Module(ModuleSpec module, float tailX)
+        {
+            foreach (var axle in module.Axles.Where(axle => axle.X < look.WheelsEnd))
+            {
+                foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                    wheels.AddChild("wheel", new MeshRenderer(wheel, High("Paint"))).At(tailX + axle.X, module.WheelRadius, side * (module.Width / 2 - 0.2f));
+            }
+            return model.AddChild("Module", new SceneObject("body")).At(tailX, 0);
+        }
+    }
 
     private static VehicleLook LookOf(string name) => name switch
     {

@@ -1,0 +1,82 @@
+using Keltrava.Game.Art.Worlds;
+using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.TobrinHelper;
+using Keltrava.Game.Screens.Views;
+using Keltrava.StandIns.Partner;
+
+namespace Keltrava.Game.Screens.Menu;
+
+/// <summary>The choice of a level in the current world. A locked one leads to the offer to unlock it.</summary>
+public sealed class ChooseLevelViewController : UIViewController
+{
+    private static readonly float[] RegularColumns = [-143.72f, -85.5f, -27.5f, 30.4f];
+    private static readonly float[] WinterColumns = [-143.72f, -58, 30.4f];
+
+    /// <summary>Where the button of a world's level, counted from 1, lies under "Content/Levels".</summary>
+    public static Vector3 PositionOf(int place, int stage)
+    {
+        var columns = ColumnsOf(stage);
+        return new Vector3(columns[(place - 1) % columns.Length], place <= columns.Length ? 63.6f : -24.1f, -10);
+    }
+
+    public void UpdateLevelButtons()
+    {
+        var (stage, mode) = (GameState.CurrentStage, GameModeHelper.currentMode);
+        for (var world = 1; world <= Stages.Winter; world++)
+            Object.Child($"Content/World{world}").Active = world == stage;
+        for (var place = 1; place <= Stages.LevelsEach; place++)
+        {
+            var (button, level) = (Button(place), Stages.Level(stage, place));
+            var stars = ProgressController.GetEarnedStarsNumberForAlreadyCompletedLevel(level, mode);
+            for (var star = 1; star <= 3; star++)
+                button.Child($"Stars/Star{star}").Active = stars >= star;
+            var locked = !ProgressController.IsLevelAvailable(level, mode);
+            button.Child("Lock").Active = locked;
+            button.Child("UnlockForFree").Active = locked && !PluginManagerFacade.Instance.IsInReview();
+            button.Require<Label>("LevelNumber").Text = $"{(stage == Stages.Winter ? place : level)}";
+            button.Child("Snow").Active = stage == Stages.Winter;
+        }
+        ArrangeLevelButtons(stage);
+    }
+
+    protected override void OnCreate() => PartnerPackage.Events.Subscribe(UnLockAllLevels.EventId, UpdateLevelButtonsHandler);
+
+    protected override void Start()
+    {
+        Bind("Content/Back", HideTopView);
+        PrepareLevelButtons();
+        ShowAnimationDidStart += _ => UpdateLevelButtons();
+        RecoverAnimationDidStart += _ => UpdateLevelButtons();
+    }
+
+    protected override void OnDestroy() => PartnerPackage.Events.Unsubscribe(UnLockAllLevels.EventId, UpdateLevelButtonsHandler);
+
+    private static float[] ColumnsOf(int stage) => stage == Stages.Winter ? WinterColumns : RegularColumns;
+
+    private static void HandleLevelButtonTouchUpInside(int place)
+    {
+        var level = Stages.Level(GameState.CurrentStage, place);
+        if (ProgressController.IsLevelAvailable(level, GameModeHelper.currentMode))
+        {
+            PluginManagerFacade.Instance.HideBanner();
+            GameState.LoadLevel(level);
+            return;
+        }
+    }
+
+    private SceneObject Button(int place) => Object.Child($"Content/Levels/Level{place}");
+
+    private void PrepareLevelButtons()
+    {
+        foreach (var place in Enumerable.Range(1, Stages.LevelsEach))
+            Bind($"Content/Levels/Level{place}", () => HandleLevelButtonTouchUpInside(place));
+    }
+
+    private void UpdateLevelButtonsHandler(object? sender, GlobalEventArgs e) => UpdateLevelButtons();
+
+    private void ArrangeLevelButtons(int stage)
+    {
+        for (var place = 1; place <= Stages.LevelsEach; place++)
+            Button(place).At(PositionOf(place, stage)).Active = place <= 2 * ColumnsOf(stage).Length;
+    }
+}

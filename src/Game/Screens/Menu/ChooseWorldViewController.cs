@@ -1,0 +1,55 @@
+using Keltrava.Game.Art.Worlds;
+using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.TobrinHelper;
+using Keltrava.Game.Screens.Views;
+using Keltrava.StandIns.Partner;
+
+namespace Keltrava.Game.Screens.Menu;
+
+/// <summary>The choice of a world. A locked one leads to the offer to unlock it.</summary>
+public sealed class ChooseWorldViewController : UIViewController
+{
+    /// <summary>The button of the level choice that unlocks a world's levels.</summary>
+    public required SceneObject unlockBtn { get; init; }
+
+    protected override void Start()
+    {
+        PartnerPackage.Events.Subscribe(UnLockAllScenes.EventId, HandleShowOrRecoverAnimationDidStart1);
+        ShowAnimationDidStart += HandleShowOrRecoverAnimationDidStart;
+        RecoverAnimationDidStart += HandleShowOrRecoverAnimationDidStart;
+        Bind("Content/Back", HideTopView);
+        foreach (var stage in Enumerable.Range(1, Stages.Regular))
+            Bind($"Content/World{stage}", () => HandleWorldTouchUpInside(stage));
+    }
+
+    protected override void OnDestroy() => PartnerPackage.Events.Unsubscribe(UnLockAllScenes.EventId, HandleShowOrRecoverAnimationDidStart1);
+
+    private void HandleShowOrRecoverAnimationDidStart(UIViewController vc) => UpdateWorldButtons(MenuUnlocks.AllWorlds);
+
+    private void HandleShowOrRecoverAnimationDidStart1(object? sender, GlobalEventArgs e) => UpdateWorldButtons(unlockAll: true);
+
+    private void UpdateWorldButtons(bool unlockAll)
+    {
+        for (var stage = 2; stage <= Stages.Regular; stage++)
+        {
+            var available = unlockAll
+                ? ProgressController.IsLevelAvailable1(Stages.Gate(stage), GameModeHelper.currentMode)
+                : ProgressController.IsLevelAvailable(Stages.Gate(stage), GameModeHelper.currentMode);
+            var button = Object.Child($"Content/World{stage}");
+            button.Child("Lock").Active = !available;
+            button.Require<Label>("Label").Text = available ? "选择" : "解锁";
+        }
+    }
+
+    private void HandleWorldTouchUpInside(int stage)
+    {
+        GameState.CurrentStage = stage;
+        (MainMenu.MINLEVELINDEX, MainMenu.MAXLEVELINDEX) = Stages.LockableLevels(stage);
+        unlockBtn.Active = !MenuUnlocks.CurrentWorldLevels;
+        if (ProgressController.IsLevelAvailable(Stages.Gate(stage), GameModeHelper.currentMode))
+        {
+            UIViewNavigation.Instance.Show(Scene.Find<ChooseLevelViewController>()!);
+            return;
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using Keltrava.Driver;
+using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens;
+using Keltrava.Game.Screens.DailyBonus;
+using Keltrava.Game.Screens.Menu;
+
+namespace Keltrava.Tools.Levels.Shots;
+
+/// <summary>Every view and popup of the menu, and the loading scene.</summary>
+internal static class MenuShots
+{
+    public static void Take(Studio studio)
+    {
+        FirstLaunch(studio);
+        using var game = GameDriver.InMenu(studio.Options, EarnSomeStars);
+        game.Run(1.5);
+        studio.Shoot("ModeView");
+
+        Open("TopLeftContainer/Settings", "SettingsView");
+        Open("SettingsView/Content/Reset", "ResetProgressView");
+        Close("SettingsView");
+        Close("ModeView");
+
+        game.Tap("GameModes/EasyMode");
+        game.Run(1.2);
+        studio.Shoot("RewardVideo");
+        game.WatchVideo();
+
+        Open("GameModes/NormalMode", "ChooseWorldView");
+        Open("ChooseWorldView/Content/World2", "ChooseLevelView");
+        game.Tap("Levels/Level1");
+        game.RunUntil(() => Scene.Name == Loading.SceneName);
+        studio.Shoot("Loading");
+
+        void Open(string button, string view, string? picture = null)
+        {
+            game.Tap(button, leadsTo: view);
+            studio.Shoot(picture ?? view);
+        }
+
+        void Close(string viewBelow)
+        {
+            game.PressBack();
+            game.AwaitView(viewBelow);
+        }
+    }
+
+    private static void FirstLaunch(Studio studio)
+    {
+        using var game = new GameDriver(studio.Options);
+        game.RunUntil(() => Scene.Find<DailyBonusManager>() is { isDailyBonusVisible: true });
+        game.Run(1);
+        studio.Shoot("DailyBonusView");
+        game.Tap("collectReward");
+        game.Run(1);
+        studio.Shoot("DailyBonusView-claimed");
+    }
+
+    private static void EarnSomeStars()
+    {
+        int[] stars = [3, 3, 2, 3, 3, 1, 3, 2, 3, 2, 3, 1];
+        for (var level = 1; level <= stars.Length; level++)
+        {
+            ProgressController.ReportStarsNumberForLevel(level, GameMode.NormalMode, stars[level - 1]);
+            ProgressController.MarkLevelAsAvailable(level + 1, GameMode.NormalMode);
+        }
+    }
+}
