@@ -1,4 +1,5 @@
 using Keltrava.Framework.Ads;
+using Keltrava.Framework.Ui.Overlay;
 using Keltrava.StandIns;
 
 namespace Keltrava.Framework;
@@ -9,6 +10,7 @@ public static class FrameworkModule
     public static void Install()
     {
         StandInsModule.Install();
+        OverlayCamera.Install();
         AdsModule.Register();
         _ = FrameworkSettings.Current;
     }

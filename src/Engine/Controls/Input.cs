@@ -20,6 +20,13 @@ public static class Input
         set => Queue.MultiTouchEnabled = value;
     }
 
+    /// <summary>When false, the button is only the primary pointer, as a mouse plugged into a phone is.</summary>
+    public static bool PointerMakesTouch
+    {
+        get => Queue.PointerMakesTouch;
+        set => Queue.PointerMakesTouch = value;
+    }
+
     public static InputFrame Game => Queue.Game;
 
     private static InputQueue Queue => Application.State<InputQueue>();

@@ -24,6 +24,8 @@ public sealed class InputQueue
 
     internal bool MultiTouchEnabled { get; set; } = true;
 
+    internal bool PointerMakesTouch { get; set; } = true;
+
     public void MovePointer(Vector2 to) => events.Enqueue(new RawEvent(Kind.Move) { Position = to });
 
     public void PressPointer() => events.Enqueue(new RawEvent(Kind.Press));
@@ -107,8 +109,11 @@ public sealed class InputQueue
         AddTouch(listener, TouchPhase.Began, Vector2.Zero);
     }
 
-    private void AddTouch(InputFrame listener, TouchPhase phase, Vector2 delta) =>
-        listener.TouchList.Add(new Touch(0, phase, position, delta, lastPress.Count));
+    private void AddTouch(InputFrame listener, TouchPhase phase, Vector2 delta)
+    {
+        if (PointerMakesTouch)
+            listener.TouchList.Add(new Touch(0, phase, position, delta, lastPress.Count));
+    }
 
     private InputFrame PointerListener() => captures.FindLast(capture => capture.Covers(position))?.Frame ?? Game;
 

@@ -3,6 +3,7 @@ namespace Keltrava.Engine.Tweens;
 public static class Easing
 {
     private const float Overshoot = 1.70158f;
+    private const float Period = 0.3f;
 
     /// <summary>The share of the way covered at time <paramref name="t"/>, from 0 to 1.</summary>
     public static float Apply(this Ease ease, float t)
@@ -18,20 +19,22 @@ public static class Easing
             case Ease.Spring:
                 return 1 - MathF.Pow(1 - t, 3) * MathF.Cos(t * t * 4 * MathF.PI);
             case Ease.Punch:
-                return MathF.Pow(2, -10 * t) * MathF.Sin(t * MathF.Tau / 0.3f);
+                return MathF.Pow(2, -10 * t) * MathF.Sin(t * MathF.Tau / Period);
         }
 
         var variant = (ease < Ease.Linear ? (int)ease : ease - Ease.InBounce) % 3;
         var family = ease - variant;
         return variant switch
         {
-            0 => In(family, t, 1),
-            1 => 1 - In(family, 1 - t, 1),
-            _ => t < 0.5f ? In(family, 2 * t, 1.525f) / 2 : 1 - In(family, 2 - 2 * t, 1.525f) / 2,
+            0 => In(family, t),
+            1 => 1 - In(family, 1 - t),
+            _ => t < 0.5f ? Half(2 * t) : 1 - Half(2 - 2 * t),
         };
+
+        float Half(float u) => In(family, u, Overshoot * 1.525f, Period * 1.5f) / 2;
     }
 
-    private static float In(Ease family, float t, float overshootFactor) => family switch
+    private static float In(Ease family, float t, float overshoot = Overshoot, float period = Period) => family switch
     {
         Ease.InQuad => t * t,
         Ease.InCubic => t * t * t,
@@ -41,8 +44,8 @@ public static class Easing
         Ease.InExpo => MathF.Pow(2, 10 * (t - 1)),
         Ease.InCirc => 1 - MathF.Sqrt(1 - t * t),
         Ease.InBounce => 1 - Bounce(1 - t),
-        Ease.InBack => t * t * ((Overshoot * overshootFactor + 1) * t - Overshoot * overshootFactor),
-        _ => -MathF.Pow(2, 10 * (t - 1)) * MathF.Sin((t - 1.075f) * MathF.Tau / 0.3f),
+        Ease.InBack => t * t * ((overshoot + 1) * t - overshoot),
+        _ => -MathF.Pow(2, 10 * (t - 1)) * MathF.Sin((t - 1 - period / 4) * MathF.Tau / period),
     };
 
     private static float Bounce(float t)

@@ -1,5 +1,7 @@
 using Keltrava.Framework.Core.Configuration;
 
+using Keltrava.Framework.Ui.Overlay;
+
 namespace Keltrava.Framework.Core;
 
 /// <summary>
@@ -47,6 +49,7 @@ public sealed partial class PluginManager : Component
     public static void SetResolution(int width, int height, bool fullScreen, int preferredRefreshRate)
     {
         Screen.RequestedMode = new ScreenMode(width, height, fullScreen, preferredRefreshRate);
+        VumekCameraScript.RecalculateCameraSize();
     }
 
     protected override void OnDestroy() => Shared.WasDestroyed = true;

@@ -1,0 +1,90 @@
+namespace Keltrava.Framework.Ui.Animation;
+
+/// <summary>
+/// Runs short linear tweens on the real clock, each known by an id. Exactly one of the three events ends a tween,
+/// unless the scene changes first.
+/// </summary>
+public sealed partial class AnimMaster : Component
+{
+    private readonly HashSet<int> usedID = [];
+    private readonly HashSet<int> stopID = [];
+    private int newIDCounter;
+
+    public delegate void StopAnimMasterCoroutine(int ID);
+
+    /// <summary>A tween reached its end.</summary>
+    public static event StopAnimMasterCoroutine? stopAnimationEvent { add => Events.Completed += value; remove => Events.Completed -= value; }
+
+    public static event StopAnimMasterCoroutine? interruptAnimationEvent { add => Events.Interrupted += value; remove => Events.Interrupted -= value; }
+
+    public static event StopAnimMasterCoroutine? animatedObjectIsNullEvent { add => Events.TargetGone += value; remove => Events.TargetGone -= value; }
+
+    public static AnimMaster Instance => Singleton<AnimMaster>.FindOrCreate("animMaster", () => new AnimMaster(), persistent: false);
+
+    private static Handlers Events => Application.State<Handlers>();
+
+    /// <summary>Asks a running tween to stop at its next step, where it is.</summary>
+    public static void StopCoroutine(int ID)
+    {
+        if (Instance.usedID.Contains(ID))
+            Instance.stopID.Add(ID);
+    }
+
+    public static bool CoroutineStillAlive(int ID) => Instance.usedID.Contains(ID) && !Instance.stopID.Contains(ID);
+
+    private static int Begin(ScenePart target, float time, Action<float> apply) => Begin(target, time, () => apply);
+
+    /// <summary><paramref name="prepare"/> reads the start value after the first pause, and gives the setter for a share of the way.</summary>
+    private static int Begin(ScenePart target, float time, Func<Action<float>> prepare, float pauseBefore = 0, float pauseAfter = 0)
+    {
+        var master = Instance;
+        var id = ++master.newIDCounter;
+        master.usedID.Add(id);
+        master.StartRoutine(Steps());
+        return id;
+
+        IEnumerator<Wait> Steps()
+        {
+            if (pauseBefore > 0)
+                yield return Wait.Seconds(pauseBefore);
+            if (master.EndsEarly(id, target))
+                yield break;
+
+            var (apply, began) = (prepare(), Time.Real);
+            while (Time.Real - began < time)
+            {
+                yield return Wait.EndOfFrame;
+                if (master.EndsEarly(id, target))
+                    yield break;
+                if (Time.Real - began < time)
+                    apply((Time.Real - began) / time);
+            }
+
+            apply(1);
+            if (pauseAfter > 0)
+                yield return Wait.Seconds(pauseAfter);
+            if (!master.EndsEarly(id, target))
+                master.Finish(id, Events.Completed);
+        }
+    }
+
+    private bool EndsEarly(int id, ScenePart target)
+    {
+        if (target.Exists() && !stopID.Contains(id))
+            return false;
+        Finish(id, target.Exists() ? Events.Interrupted : Events.TargetGone);
+        return true;
+    }
+
+    private void Finish(int id, StopAnimMasterCoroutine? outcome)
+    {
+        usedID.Remove(id);
+        stopID.Remove(id);
+        outcome?.Invoke(id);
+    }
+
+    private sealed class Handlers
+    {
+        public StopAnimMasterCoroutine? Completed, Interrupted, TargetGone;
+    }
+}

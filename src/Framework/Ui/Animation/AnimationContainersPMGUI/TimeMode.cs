@@ -1,0 +1,7 @@
+namespace Keltrava.Framework.Ui.Animation.AnimationContainersPMGUI;
+
+public enum TimeMode
+{
+    RealTime,
+    GameTime,
+}

@@ -1,0 +1,9 @@
+namespace Keltrava.Framework.Ui.Legacy.Menus;
+
+public enum MenuState
+{
+    Closed,
+    Open,
+    Closing,
+    Opening,
+}

@@ -1,0 +1,11 @@
+namespace Keltrava.Framework.Ui.Touches;
+
+public enum FingerState
+{
+    Disabled = -1,
+    Idle,
+    FingerDown,
+    Ended,
+    FingerMove,
+    Canceled,
+}
