@@ -22,6 +22,9 @@ public static class PhysicsWorld
         }
     }
 
+    /// <summary>Call while a scene loads: without it, the first step of a process's first body stalls its frame.</summary>
+    public static void WarmUp() => Solver.WarmUp();
+
     /// <summary>The nearest hit, on all layers unless some are given. A collider in which the ray begins is not hit.</summary>
     public static RaycastHit? Raycast(Ray ray, float maxDistance = float.PositiveInfinity, LayerMask? layers = null)
     {

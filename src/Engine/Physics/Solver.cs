@@ -13,14 +13,7 @@ internal sealed partial class Solver : IBroadPhaseFilter, INarrowPhaseFilter, ID
 {
     private const float Friction = 0.6f;
 
-    private readonly World world = new()
-    {
-        SolveMode = SolveMode.Deterministic,
-        AllowDeactivation = false,
-        SolverIterations = (8, 4),
-        Gravity = PhysicsWorld.Gravity,
-    };
-
+    private readonly World world = CreateWorld();
     private readonly Dictionary<RigidBody, SolverBody> mirrors = [];
     private readonly Dictionary<IDynamicTreeProxy, (Collider Collider, RigidBody? Body)> owners = [];
     private readonly List<(HingeJoint Joint, BallSocket Pin)> pins = [];
@@ -81,6 +74,14 @@ internal sealed partial class Solver : IBroadPhaseFilter, INarrowPhaseFilter, ID
         contacts.Add(b, a);
         return true;
     }
+
+    private static World CreateWorld() => new()
+    {
+        SolveMode = SolveMode.Deterministic,
+        AllowDeactivation = false,
+        SolverIterations = (8, 4),
+        Gravity = PhysicsWorld.Gravity,
+    };
 
     /// <summary>About z, for each unit of mass: that of a ball for a ball, otherwise that of the box around the shape.</summary>
     private static float Inertia(List<Convex> pieces)

@@ -47,9 +47,11 @@ public static class CourseBuilder
 
     private static void AddGround(SceneObject landscape, Vector2[] outline)
     {
-        var ground = landscape.AddChild("Ground", new PrismCollider(outline, Breadth)).OnLayer(GameLayers.Ground);
+        landscape.AddChild("Ground", new PrismCollider(outline, Breadth)).OnLayer(GameLayers.Ground);
+
+        // Not on the ground's layer, where each wheel would count it and drive twice as hard.
         var joints = LayerMask.Of(GameLayers.BridgePoint, GameLayers.PreviewPoint);
-        ground.AddChild("JointDetector", new PrismCollider(outline, Breadth) { IsTrigger = true, Detects = joints }, new UnderConstrPPCollDetect());
+        landscape.AddChild("JointDetector", new PrismCollider(outline, Breadth) { IsTrigger = true, Detects = joints }, new UnderConstrPPCollDetect());
     }
 
     /// <param name="size">The size of the box.</param>

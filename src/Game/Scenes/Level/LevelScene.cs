@@ -11,7 +11,7 @@ public static class LevelScene
     public static void Register()
     {
         foreach (var name in LevelsConfiguration.levelOrder)
-            Scene.Register(name, () => Build(LevelFile.Load(name)));
+            Scene.Register(name, () => Build(LevelFile.Load(name)), PhysicsWorld.WarmUp);
     }
 
     private static void Build(LevelLayout layout)
