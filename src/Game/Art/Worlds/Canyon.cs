@@ -48,7 +48,7 @@ internal sealed class Canyon(Site site) : World(site, new River(site) { Basin = 
             land.Mesa(spot with { Y = dice.Range(18, 52) }, new Vector2(dice.Range(30, 80), dice.Range(30, 60)), spot.Y, scree: 0.6f);
 
         land.ShoreStones(12);
-        foreach (var spot in land.Buttresses().Where(spot => spot.Y < -3.5f && dice.Chance(0.6f)))
+        foreach (var spot in land.Buttresses().Where(spot => spot.Y < -3.5f && dice.Chance(0.6f)).Concat(land.Perches))
             plants.Cactus(spot, dice.Range(2.2f, 3.2f));
         foreach (var spot in land.Scatter(26, (6, 110), 4, clearance: 11).Where(spot => spot.Z > 0))
             plants.Cactus(spot, dice.Range(3.5f, 6.5f));

@@ -19,7 +19,7 @@ internal sealed class City(Site site)
     private static readonly Geology Quays = new()
     {
         Turf = Shapes.Colors(0xCFC6B6, 0xD8D0C0), Strata = Shapes.Colors(0xE0CDAE, 0xD3BD9E, 0xE8D8BC), StratumHeight = 1.2f, Roughness = 0,
-        Masonry = Color.Hex(0xD9CDB8), Paint = Color.Hex(0xD9503F), Railing = Color.Hex(0x3F8C8A), Verge = Color.Hex(0xE9E3D6),
+        Masonry = Color.Hex(0xD9CDB8), Paint = Color.Hex(0x2C8C88), Railing = Color.Hex(0x2F7F7D), Verge = Color.Hex(0xE9E3D6),
     };
 
     private static readonly Color[] Plaster = Shapes.Colors(0xF4D58D, 0xF0A68A, 0xFAF0DC, 0xA9D3CF, 0xE58C78, 0xB9CBE8, 0xF7E3B5);

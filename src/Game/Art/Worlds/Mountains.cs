@@ -17,7 +17,7 @@ internal sealed class Mountains(Site site) : World(site, new River(site) { Basin
     private static readonly Geology Slate = new()
     {
         Turf = Shapes.Colors(0x6FA256, 0xA5B65E), Strata = Shapes.Colors(0x9698A6, 0x878B9E, 0xA3A3AE, 0x8D90A0), StratumHeight = 3.2f, Roughness = 1.35f,
-        Masonry = Color.Hex(0xCAC4C4), Paint = Color.Hex(0xD9483B), Railing = Color.Hex(0xD9DCE2), Verge = Color.Hex(0xB8B0A4),
+        Masonry = Color.Hex(0xCAC4C4), Paint = Color.Hex(0xF2EEE6), Railing = Color.Hex(0xD9DCE2), Verge = Color.Hex(0xB8B0A4),
     };
 
     private static readonly Color[] Conifers = Shapes.Colors(0x265F50, 0x2F6E52, 0x22564F, 0x2F6E52, 0xD9982F);
@@ -44,17 +44,12 @@ internal sealed class Mountains(Site site) : World(site, new River(site) { Basin
         foreach (var spot in land.Scatter(13, (110, 260), 62).Where(spot => MathF.Abs(spot.X - Site.Middle) > spot.Z))
             slopes.AddRange(Summit(land, spot - Vector3.UnitY * 6, 62, dice.Range(45, 70), snowLine: 0.62f));
         foreach (var spot in land.Horizon(24, 450, 580))
-        {
-            var height = dice.Range(58, 105) - spot.Y;
-            Summit(land, spot, dice.Range(100, 125), height, snowLine: 0.55f);
-            if (spot.Z > 0)
-                Summit(land, spot + new Vector3(dice.Side() * dice.Range(40, 60), 0, -25), 85, height * 0.7f, snowLine: 0.7f);
-        }
+            land.Massif(spot, dice.Range(100, 125), dice.Range(58, 105) - spot.Y, Flank(snowLine: 0.55f));
 
         land.ShoreStones(14);
         foreach (var spot in land.Buttresses().Where(spot => spot.Y < -4))
             plants.Fir(spot, MathF.Min(-spot.Y - 0.5f, dice.Range(4, 6)), dice.Pick(Conifers));
-        foreach (var spot in slopes.Where(spot => spot.Y < 10).Concat(land.Scatter(330, (8, 230), 2.2f, 0.6f)))
+        foreach (var spot in slopes.Where(spot => spot.Y < 10).Concat(land.Perches).Concat(land.Scatter(330, (8, 230), 2.2f, 0.6f)))
             plants.Fir(spot, dice.Range(6, 11), dice.Pick(Conifers));
         foreach (var spot in land.Scatter(50, (5, 90), 1.5f, 0.3f, clearance: 7.5f))
             land.Boulder(spot, dice.Range(0.5f, spot.Z > 12 ? 2.6f : 1.1f));
@@ -64,5 +59,7 @@ internal sealed class Mountains(Site site) : World(site, new River(site) { Basin
 
     private static List<Vector3> Summit(Landscape land, Vector3 foot, float radius, float height, float snowLine) => land.Mountain(
         new Peak(foot, radius, height, land.Dice.Next()) { Rings = 6, Sides = 12, Sharpness = 1.15f },
-        share => share > snowLine ? Snow : Color.Lerp(Conifers[1], Color.Hex(0x6F6C8C), share * 3));
+        Flank(snowLine));
+
+    private static Func<float, Color> Flank(float snowLine) => share => share > snowLine ? Snow : Color.Lerp(Conifers[1], Color.Hex(0x6F6C8C), share * 3);
 }

@@ -12,7 +12,7 @@ internal sealed class Waterfall(Site site) : World(site, new River(site) { Basin
 
     private static readonly Climate Morning = new()
     {
-        Zenith = Color.Hex(0x3BA0DC), LowSky = Color.Hex(0xAEE3EE), Horizon = Color.Hex(0xF1F8E0), Haze = Color.Hex(0xB9E2DC), Visibility = 290,
+        Zenith = Color.Hex(0x3BA0DC), LowSky = Color.Hex(0xAEE3EE), Horizon = Color.Hex(0xF1F8E0), Haze = Color.Hex(0xB9E2DC), Visibility = 235,
         Sun = new(0.54f, 0.5f, 0.34f), SkyLight = new(0.64f, 0.72f, 0.76f), GroundLight = new(0.5f, 0.6f, 0.7f),
         Cloud = Color.White, CloudShade = Color.Hex(0xC4E2EC), DeepWater = Color.Hex(0x0E8696), Shallows = Color.Hex(0x55D6C4),
     };
@@ -20,7 +20,7 @@ internal sealed class Waterfall(Site site) : World(site, new River(site) { Basin
     private static readonly Geology Moss = new()
     {
         Turf = Shapes.Colors(0x5FA83C, 0x8CC54A), Strata = Shapes.Colors(0xB5A993, 0xA39C8E, 0xBFB39B, 0x9DA085, 0xAAA08E),
-        Masonry = Color.Hex(0xC4BFAE), Paint = Color.Hex(0xC8503A), Railing = Color.Hex(0xA9794A), Verge = Color.Hex(0xC9B884),
+        Masonry = Color.Hex(0xC4BFAE), Paint = Color.Hex(0xF4EEDC), Railing = Color.Hex(0xA9794A), Verge = Color.Hex(0xC9B884),
     };
 
     private static readonly Color[] Leaves = Shapes.Colors(0x62B23E, 0x83C442, 0x4A9F45, 0xA9CE48, 0x62B23E, 0xE3B93C);
@@ -43,7 +43,7 @@ internal sealed class Waterfall(Site site) : World(site, new River(site) { Basin
         Scarp(land, plants);
         Watermill.ModelHouse(land, MillPlace, Hand);
         land.ShoreStones(14, Moss.Turf[0]);
-        foreach (var spot in land.Buttresses())
+        foreach (var spot in land.Buttresses().Concat(land.Perches))
         {
             plants.Bush(spot, dice.Range(0.8f, 1.3f), dice.Pick(Leaves));
             plants.Bush(spot + Vector3.UnitX * dice.Side() * 1.3f, 0.6f, dice.Pick(Blossom));

@@ -20,7 +20,7 @@ internal sealed class Winter(Site site) : World(site, new River(site) { Basin = 
     private static readonly Geology Drifts = new()
     {
         Turf = Shapes.Colors(0xF4F6FA, 0xDCE5F5), Strata = Shapes.Colors(0x8A92AB, 0x99A1B8, 0x818AA6), StratumHeight = 2.2f, Icicles = true,
-        Masonry = Color.Hex(0xB5B9C8), Paint = Color.Hex(0xD8403A), Railing = Color.Hex(0x9A6A45),
+        Masonry = Color.Hex(0xB5B9C8), Paint = Color.Hex(0xF0BE4A), Railing = Color.Hex(0x9A6A45),
         Road = Color.Hex(0x8E99B3), Markings = Color.Hex(0xC9D2E4), Verge = Color.Hex(0xFAFBFF),
     };
 
@@ -58,17 +58,14 @@ internal sealed class Winter(Site site) : World(site, new River(site) { Basin = 
 
         land.ShoreStones(10, Snow);
         land.Floes(26);
-        foreach (var spot in land.Buttresses().Where(spot => spot.Y < -3.5f))
+        foreach (var spot in land.Buttresses().Where(spot => spot.Y < -3.5f).Concat(land.Perches))
             plants.Fir(spot, dice.Range(2.4f, 3.2f), Needles, Snow);
         foreach (var spot in land.Hills(14, (60, 260), 32, 12).Where(_ => dice.Chance(0.25f)).Concat(land.Scatter(270, (10, 230), 2.4f, 0.55f)))
             plants.Fir(spot, dice.Range(6, 11), Needles, Snow);
         foreach (var spot in land.Scatter(24, (5, 50), 1.2f, clearance: 7.5f))
             land.Boulder(spot, dice.Range(0.5f, 1.2f), Snow);
         foreach (var spot in land.Horizon(22, 400, 560))
-        {
-            land.Mountain(new Peak(spot, dice.Range(95, 130), dice.Range(42, 78), dice.Next()),
-                share => share > 0.35f ? Snow : Drifts.Strata[2]);
-        }
+            land.Massif(spot, dice.Range(80, 110), dice.Range(45, 78), share => share > 0.3f ? Snow : Drifts.Strata[2]);
     }
 
     protected override void Enliven(SceneObject elements, Random dice)

@@ -61,14 +61,15 @@ internal sealed partial class Landscape
         var rib = (i % 2 - 0.5f + noise.At(i, -9) * 0.6f) * geology.Ribs * Noise.Step(-1, 4, depth);
         var relief = (noise.At(i, (int)(y * 2) * 2 + bank.Side) * 0.45f + noise.At((int)(y * 2), -5) * 0.4f + rib) * coarseness;
         var isLip = depth <= Lip + 0.01f;
-        var bulge = isLip ? 0.2f + 0.2f * geology.Roughness * wild : (relief + depth * 0.13f * squeeze) * geology.Roughness * wild;
+        var bulge = isLip ? 0.1f + (0.1f + 0.2f * geology.Roughness) * wild : (relief + depth * 0.13f * squeeze) * geology.Roughness * wild;
 
         var point = rim[i] + outward * bulge;
         point.Y -= depth * squeeze + (level == 0 ? 0 : (isLip ? i % 2 * 0.5f : noise.At(i, (int)y + 30) * 0.4f * geology.Ribs) * wild * MathF.Min(1, geology.Roughness));
 
         // Beside the road the cliff is the level's own ground, and in front of it nothing may hide the gap.
         var edge = bank.EdgeAt(y);
-        point.X += (edge - bank.Edge) * Noise.Step(30, 9, MathF.Abs(rim[i].Z));
+        var isLedgeInFront = rim[i].Z < -River.Chamfer && (edge - bank.Edge) * bank.Side < 0;
+        point.X += isLedgeInFront ? 0 : (edge - bank.Edge) * Noise.Step(30, 9, MathF.Abs(rim[i].Z));
         if (!isLip)
             point.X += bank.Side * MathF.Abs(relief) * 0.5f * geology.Roughness * (1 - wild);
         if (point.Z < 0 && (point.X - edge) * bank.Side < -0.25f)
@@ -118,7 +119,7 @@ internal sealed partial class Landscape
     {
         for (var i = 0; i < eaves.Length - 1; i++)
         {
-            for (var n = 0; n < 3 && eaves[i].Z < -River.Chamfer && site.DistanceFromGap(eaves[i]) < 35; n++)
+            for (var n = 0; n < 3 && eaves[i].Z < -River.Headland && site.DistanceFromGap(eaves[i]) < 35; n++)
             {
                 var root = Vector3.Lerp(eaves[i], eaves[i + 1], Dice.NextSingle()) + Outward(eaves, i) * 0.25f;
                 Solid.Lathe(root, 3, [(0, -Dice.Range(0.6f, 1.9f), Color.White), (0.26f, 0.15f, Color.Hex(0xBFE8FA))], Dice);

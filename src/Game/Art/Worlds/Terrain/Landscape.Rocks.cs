@@ -71,6 +71,17 @@ internal sealed partial class Landscape
         return slopes;
     }
 
+    /// <summary>A distant mountain, with a lower shoulder if it stands where the main camera looks.</summary>
+    public void Massif(Vector3 foot, float radius, float height, Func<float, Color> paint)
+    {
+        Mountain(new Peak(foot, radius, height, Dice.Next()) { Rings = 6, Sharpness = 1.15f, Ruggedness = 1.2f }, paint);
+        if (foot.Z > MathF.Abs(foot.X) / 2)
+        {
+            var shoulder = foot + new Vector3(Dice.Side() * Dice.Range(0.35f, 0.55f), 0, -0.2f) * radius;
+            Mountain(new Peak(shoulder, radius * 0.75f, height * 0.72f, Dice.Next()), share => paint(share * 0.8f));
+        }
+    }
+
     /// <summary>Rounded hills of turf on the banks; gives places on them for trees.</summary>
     public List<Vector3> Hills(int count, (float Min, float Max) distance, float radius, float height) =>
     [
@@ -124,18 +135,19 @@ internal sealed partial class Landscape
         var shape = new Noise(Dice.Next());
         var bottom = MathF.Max(outline.Bottom, site.WaterLevel);
         float[] levels = [.. Levels(outline, bottom, outline.Top), outline.Top];
-        Vector3[][] rings = [.. levels.Select((y, level) => Shapes.Ring(2 * Across + 4, (point, _) =>
+        var along = Math.Clamp((int)(levels.Select(outline.SpanAt).Max(span => span.Right - span.Left) / 2.6f), 2, 8);
+        Vector3[][] rings = [.. levels.Select((y, level) => Shapes.Ring(2 * (along + Across), (point, _) =>
         {
-            // Along the near end, the right side, the far end and the left side.
+            // Along the near end and the right side, then the far end and the left side.
             var (left, right) = outline.SpanAt(y);
-            var (end, step) = (point / (Across + 2), point % (Across + 2));
-            var relief = level >= levels.Length - 2 ? 0.3f : MathF.Abs(shape.At(point, level)) * geology.Roughness;
-            var (u, v) = step < 2 ? ((step + 1) / 3f, 0f) : (1f, (step - 2f) / (Across - 1));
-            var bulge = step < 2 ? MathF.Min(outline.Top - y, 4) * (0.2f + relief * 0.25f) * geology.Roughness : 0;
-            var inset = step < 2 ? 0 : relief * MathF.Min(0.45f, (right - left) * 0.15f);
-            return end == 0
-                ? new Vector3(float.Lerp(left, right, u) - inset, y, float.Lerp(nearZ, farZ, v) - bulge)
-                : new Vector3(float.Lerp(right, left, u) + inset, y, float.Lerp(farZ, nearZ, v) + bulge);
+            var (isFarHalf, step) = (point >= along + Across, point % (along + Across));
+            var relief = level >= levels.Length - 2 ? 0 : MathF.Abs(shape.At(point, level)) * geology.Roughness;
+            var (u, v) = step < along ? ((step + 1f) / (along + 1), 0f) : (1f, (step - along) / (Across - 1f));
+            var bulge = step < along ? MathF.Min(outline.Top - y, 4) * (0.1f + relief * 0.22f + step % 2 * 0.12f * geology.Ribs) * geology.Roughness : 0;
+            var inset = step < along ? 0 : relief * MathF.Min(0.45f, (right - left) * 0.15f);
+            return isFarHalf
+                ? new Vector3(float.Lerp(right, left, u) + inset, y, float.Lerp(farZ, nearZ, v) + bulge)
+                : new Vector3(float.Lerp(left, right, u) - inset, y, float.Lerp(nearZ, farZ, v) - bulge);
         }))];
 
         if (geology.Roughness > 0)

@@ -20,8 +20,12 @@ internal sealed partial class Landscape
 
     private void ModelSupports()
     {
-        foreach (var outline in site.Layout.Ground)
-            Crag(new Silhouette(outline), -Reach, Reach + 1.5f);
+        foreach (var island in site.Layout.Ground.Select(outline => new Silhouette(outline)))
+        {
+            Crag(island, -Reach, Reach + 1.5f);
+            if (island.Top == 0)
+                Solid.Patch(island.SpanAt(0).Left, island.SpanAt(0).Right, -Reach, Reach, 0.02f, geology.Road);
+        }
 
         foreach (var (at, support) in site.Layout.Anchors)
         {
@@ -64,11 +68,11 @@ internal sealed partial class Landscape
 
     private void Pier(Vector2 at)
     {
-        var (foot, height) = (new Vector3(at.X, site.WaterLevel, 0), at.Y - 0.5f - site.WaterLevel);
-        var courses = Math.Max(1, (int)(height / 1.8f));
+        var (foot, height) = (new Vector3(at.X, site.WaterLevel, 0), MathF.Max(0.3f, at.Y - 0.5f - site.WaterLevel));
+        var courses = Math.Max(1, (int)(height / 1.5f));
         var plinth = MathF.Min(1.1f, height * 0.4f);
-        Vector3[][] shaft = [.. Enumerable.Range(0, courses + 1).Select(course => Plan(height * course / courses, 1 + height * 0.035f * (1 - (float)course / courses)))];
-        Solid.Facets(shaft, (course, _, _) => geology.Masonry.Shaded(course % 2 == 0 ? 1 : 0.94f));
+        Vector3[][] shaft = [.. Enumerable.Range(0, courses + 1).Select(course => Plan((height - 0.25f) * course / courses, 1 + height * 0.035f * (1 - (float)course / courses)))];
+        Solid.Facets(shaft, (course, _, _) => geology.Masonry.Shaded(course % 2 == 0 ? 1 : 0.9f));
 
         Vector3[][] footing = [Plan(0, 1.7f + height * 0.035f), Plan(plinth, 1.55f + height * 0.035f), Plan(plinth + 0.15f, 0.9f)];
         Solid.Facets(footing, (_, _, _) => geology.Masonry.Shaded(0.8f));
@@ -103,9 +107,11 @@ internal sealed partial class Landscape
     /// <summary>A frame astride the road, held back by stays.</summary>
     private void Portal(Vector2 at, Bank bank, float footX, bool isTopmost)
     {
+        // Splayed legs would pass in front of a lower anchor.
+        var stance = site.Layout.Anchors.Count(other => other.At.X == at.X && other.At.Y > 0) > 1 ? 4.7f : 6.1f;
         foreach (var side in (int[])[-1, 1])
         {
-            var (foot, head) = (new Vector3(footX, 0, side * 6.1f), at.WithZ(side * 4.7f));
+            var (foot, head) = (new Vector3(footX, 0, side * stance), at.WithZ(side * 4.7f));
             var stay = foot + Vector3.UnitX * bank.Side * (4 + at.Y * 0.45f);
             Solid.Beam(foot, head, 0.75f, 0.75f, geology.Paint).Box(head, new Vector3(1.25f, 1.25f, 1), geology.Paint);
             Solid.Beam(stay, head, 0.26f, 0.26f, geology.Paint.Shaded(0.8f));
@@ -146,16 +152,19 @@ internal sealed partial class Landscape
     private void Overhang(Vector2 at)
     {
         var bank = site.NearestBank(at.X);
-        var root = bank.Side * MathF.Max(bank.Side * bank.Edge + 3, bank.Side * at.X + 2);
-        var (underside, back, tip) = (MathF.Max(at.Y + 1.1f, Headroom), root + bank.Side * 11, at.X - bank.Side * 1.6f);
-        var top = underside + 4 + MathF.Abs(root - tip) * 0.16f;
+        var inland = bank.Side;
+        var root = inland * MathF.Max(inland * bank.Edge + 3, inland * at.X + 2);
+        var (underside, tip) = (MathF.Max(at.Y + 1.1f, Headroom), at.X - inland * 1.8f);
+        var top = underside + 3.4f + MathF.Abs(root - tip) * 0.1f;
         Crag(new Silhouette(
-            new(tip + bank.Side * 0.6f, underside), new(tip, underside + 1.6f), new(float.Lerp(tip, root, 0.6f), top), new(back - bank.Side * 3, top),
-            new(back, underside + 1.5f), new(back - bank.Side * 2, underside)), -Reach + 0.3f, 15);
+            new(tip + inland, underside), new(tip, underside + 1.3f), new(float.Lerp(tip, root, 0.25f), top - 0.7f), new(float.Lerp(tip, root, 0.5f), top),
+            new(root + inland * 2, top), new(root + inland * 4.5f, underside + 1.5f), new(root + inland * 3.5f, underside)), -Reach + 0.5f, 13);
         Crag(new Silhouette(
-            new(root - bank.Side * 1.5f, site.WaterLevel), new(root + bank.Side * 1.5f, underside * 0.35f), new(float.Lerp(root, tip, 0.45f), underside + 0.8f),
-            new(back - bank.Side, underside + 0.8f), new(back + bank.Side * 3, site.WaterLevel)), 9.5f, 16);
-        Reserve(new Vector3(root + bank.Side * 5, 0, 13), 9);
+            new(root - inland * 2, site.WaterLevel), new(root - inland, underside * 0.45f), new(float.Lerp(root, tip, 0.55f), underside + 0.5f),
+            new(root - inland, top + 2.2f), new(root + inland * 6, top + 2.2f), new(root + inland * 9, underside * 0.6f), new(root + inland * 13, -0.1f),
+            new(root + inland * 13, site.WaterLevel)), 9.5f, 18);
+        Reserve(new Vector3(root + inland * 5, 0, 14), 9);
+        Perches.AddRange(new Vector3(root + inland * 3, top + 2.2f, 12), new Vector3(root, top, -1));
         foreach (var side in (int[])[-1, 1])
             Solid.Beam(at.WithZ(side * 4.3f), new Vector3(at.X, underside + 0.5f, side * 4.3f), 0.5f, 0.5f, Fittings);
     }

@@ -21,6 +21,9 @@ internal sealed partial class Landscape(Site site, River river, Geology geology,
     /// <summary>The pale, see-through water along shores.</summary>
     public MeshBuilder Surf { get; } = new();
 
+    /// <summary>Places on top of the level's overhangs where something could grow.</summary>
+    public List<Vector3> Perches { get; } = [];
+
     public void ModelSite()
     {
         foreach (var bank in site.Banks)

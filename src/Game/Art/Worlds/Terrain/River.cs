@@ -68,7 +68,7 @@ internal sealed class River(Site site)
 
     /// <summary>The top edge of a bank from front to back, in steps that lengthen with the distance from the road.</summary>
     public Vector3[] Rim(Bank bank) =>
-        [.. Walk(bank, -1).Reverse(), .. new[] { -Headland, -Chamfer, -2, 1, 4, Headland }.Select(z => Ashore(bank, z, 0)), .. Walk(bank, 1)];
+        [.. Walk(bank, -1).Reverse(), .. new[] { -Headland, -Chamfer - 0.2f, -Chamfer, -2, 1, 4, Headland }.Select(z => Ashore(bank, z, 0)), .. Walk(bank, 1)];
 
     private IEnumerable<Vector3> Walk(Bank bank, int direction)
     {
