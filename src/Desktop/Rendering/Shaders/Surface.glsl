@@ -115,7 +115,7 @@ vec3 mirrored(vec3 water)
     float nearness = min(gl_FragCoord.w * 60.0, 1.0);
     vec2 at = gl_FragCoord.xy * toReflection.xy + toReflection.zw + slope * vec2(0.0035, 0.003) * nearness;
     float crest = clamp((slope.x + slope.y + bend - 1.72) * 5.0, 0.0, 1.0) * nearness * nearness;
-    return mix(water, textureLod(reflection, at, 0.0).rgb, shade.a + slope.y * 0.03 * nearness) + crest * 0.06;
+    return mix(water, textureLod(reflection, at, 0.0).rgb, shade.a + slope.y * 0.03 * nearness) + crest * 0.04;
 }
 #endif
 

@@ -17,7 +17,7 @@ internal sealed class Canyon(Site site) : World(site, new River(site) { Basin = 
 
     private static readonly Geology Sandstone = new()
     {
-        Turf = Shapes.Colors(0xE6A765, 0xF0C283), Strata = Shapes.Colors(0xC8593A, 0xDC7A48, 0xB84B38, 0xEBA86E, 0xD1683F, 0xC2543B, 0xE38F58),
+        Turf = Shapes.Colors(0xE6A765, 0xF0C283), Strata = Shapes.Colors(0xC6664A, 0xD6804F, 0xBA5C46, 0xE3A272, 0xCE744C, 0xC06248, 0xDC9060),
         StratumHeight = 2.1f, Roughness = 1.1f, Ribs = 0.45f, Masonry = Color.Hex(0xE3CBA6), Paint = Color.Hex(0x2E8FA3), Railing = Color.Hex(0xE9E2D4),
         Road = Color.Hex(0x625A5E), Markings = Color.Hex(0xF7D35C), Verge = Color.Hex(0xF3D29E),
     };
@@ -26,7 +26,7 @@ internal sealed class Canyon(Site site) : World(site, new River(site) { Basin = 
 
     protected override string RootName => "canyon";
 
-    protected override int Clouds => 17;
+    protected override int Clouds => 20;
 
     protected override void Model(Landscape land, Plants plants)
     {

@@ -20,7 +20,7 @@ internal sealed class Winter(Site site) : World(site, new River(site) { Basin = 
     private static readonly Geology Drifts = new()
     {
         Turf = Shapes.Colors(0xF4F6FA, 0xDCE5F5), Strata = Shapes.Colors(0x8A92AB, 0x99A1B8, 0x818AA6), StratumHeight = 2.2f, Icicles = true,
-        Masonry = Color.Hex(0xB5B9C8), Paint = Color.Hex(0xF0BE4A), Railing = Color.Hex(0x9A6A45),
+        Masonry = Color.Hex(0xB5B9C8), Paint = Color.Hex(0x86D6EA), Railing = Color.Hex(0x9A6A45),
         Road = Color.Hex(0x8E99B3), Markings = Color.Hex(0xC9D2E4), Verge = Color.Hex(0xFAFBFF),
     };
 

@@ -26,7 +26,7 @@ internal abstract class World(Site site, River river, Climate climate, Geology g
     /// <summary>The name of the object that holds the still scenery.</summary>
     protected abstract string RootName { get; }
 
-    protected virtual int Clouds => 27;
+    protected virtual int Clouds => 32;
 
     public void Build(SceneObject environment, SceneObject water)
     {

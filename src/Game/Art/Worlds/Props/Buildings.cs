@@ -106,8 +106,8 @@ internal static class Buildings
     {
         for (var wall = 0; wall < 4; wall++)
         {
-            // Nobody stands behind a building that is behind the road, nor in front of one that is in front of it.
-            if (wall == (foot.Z > 0 ? 2 : 0))
+            // Nobody stands behind a building that is behind the road.
+            if (wall == 2 && foot.Z > 0)
                 continue;
             using var turned = m.Place(foot, new Vector3(0, wall * 90, 0));
             var (width, depth) = wall % 2 == 0 ? (size.X, size.Z) : (size.Z, size.X);
