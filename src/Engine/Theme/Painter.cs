@@ -78,6 +78,35 @@ public sealed partial class Painter
         return this;
     }
 
+    /// <summary>Paints a square picture, centred on a point and tinted by the ink.</summary>
+    public Painter Stamp(Texture picture, float x, float y, float size)
+    {
+        const int samples = 3;
+        var side = (int)(size * pixelsPerUnit);
+        var (left, bottom) = ((int)(x * pixelsPerUnit) - side / 2, (int)(y * pixelsPerUnit) - side / 2);
+        var packed = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        for (var row = Math.Max(0, -bottom); row < Math.Min(side, rows - bottom); row++)
+        {
+            for (var column = Math.Max(0, -left); column < Math.Min(side, columns - left); column++)
+            {
+                var sum = Vector4.Zero;
+                for (var i = 0; i < samples * samples; i++)
+                {
+                    var texel = picture.PixelAt(Source(column, i % samples), Source(row, i / samples));
+                    sum += texel.WithAlpha(1).Vector * texel.A;
+                }
+                if (sum.W > 0)
+                {
+                    var color = new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W) * ink.Top;
+                    Blend(packed.Slice((rows - 1 - bottom - row) * columns + left + column, 1), color, sum.W / (samples * samples));
+                }
+            }
+        }
+        return this;
+
+        int Source(int pixel, int sample) => (pixel * samples + sample) * picture.Width / (side * samples);
+    }
+
     private void Blend(Span<uint> run, Color color, float coverage)
     {
         foreach (ref var pixel in run)
