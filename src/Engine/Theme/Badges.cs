@@ -16,6 +16,13 @@ public static class Badges
         .Ink(Color.Hex(0x8496AD)).Star(50, 46, 41, 21, 7)
         .Ink(Palette.Disabled, Color.Hex(0xCCD6E2)).Star(50, 47, 39, 20, 3.5f), pixelsPerUnit: 2.56f);
 
+    /// <summary>The money of a building budget, as against the coins that buy hints.</summary>
+    public static readonly Texture Cash = Painter.Paint(100, 100, p => p
+        .Ink(Color.Hex(0x24803A)).Box(54, 42, 86, 54, 9).Box(46, 56, 90, 58, 10)
+        .Ink(Color.Hex(0x9BE88A), Color.Hex(0x5FCB5C)).Box(46, 56, 82, 50, 7)
+        .Ink(Color.Hex(0x24803A)).Line(5, 36, 71, 46, 59, 56, 71).Line(5, 46, 59, 46, 41).Line(4, 37, 57, 55, 57).Line(4, 37, 49, 55, 49)
+        .Circle(18, 56, 5).Circle(74, 56, 5), pixelsPerUnit: 1.28f);
+
     public static readonly Texture Coin = Painter.Paint(100, 100, p => p
         .Ink(Bronze).Circle(50, 49, 46)
         .Ink(Shine, Palette.Gold).Circle(50, 52, 42)

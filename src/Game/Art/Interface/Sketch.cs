@@ -41,6 +41,12 @@ internal static class Sketch
         .Beam(color, 3, 30, Road, 50, 72, 70, Road, 90, 72, 110, Road, 130, 72, 150, Road).Beam(color, 3, 50, 72, 130, 72)
         .Deck().Joints(Palette.Gold, 50, 72, 90, 72, 130, 72);
 
+    public static Painter GhostTruss(this Painter p)
+    {
+        float[] outline = [50, 72, 30, Road, 150, Road, 130, 72, 50, 72, 70, Road, 90, 72, 110, Road, 130, 72];
+        return p.Ink(Palette.Blue.WithAlpha(0.45f)).Line(6, outline).Ink(Color.White).Line(3.6f, outline).Joints(Palette.Red, 30, Road, 150, Road);
+    }
+
     public static Painter CableStays(this Painter p) => p
         .Ink(Color.Hex(0xE9EEF5), Color.Hex(0xB5C2D2)).Box(20, 72, 9, 60, 2).Box(160, 72, 9, 60, 2)
         .Ink(Palette.Ink).Line(1.8f, 20, 98, 70, Road).Line(1.8f, 160, 98, 110, Road).Line(1.8f, 20, 98, 90, Road, 160, 98)

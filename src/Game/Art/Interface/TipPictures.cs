@@ -32,16 +32,15 @@ public static class TipPictures
         .Ink(Color.White.WithAlpha(0.75f), Color.White.WithAlpha(0.1f)).Polygon(0, 52, 92, 80, 45, 148, 45, 148, 74)
         .Ink(Palette.Red).Stamp(Icons.Truck, 112, 58, 44).Disc(Icons.Camera, Palette.Blue, 44, 92, 19);
 
-    private static void Hints(Painter p) => p.Gorge()
-        .Ink(Color.White).Line(4, 30, Sketch.Road, 50, 70, 70, Sketch.Road, 90, 70, 110, Sketch.Road, 130, 70, 150, Sketch.Road).Line(4, 50, 70, 130, 70)
-        .Deck().Disc(Icons.Bulb, Palette.Orange, 56, 96, 16).Row(Badges.Star, 3, 112, 96, 22);
+    private static void Hints(Painter p) => p.Gorge().GhostTruss()
+        .Disc(Icons.Bulb, Palette.Orange, 56, 96, 16).Row(Badges.Star, 3, 112, 96, 22);
 
-    private static void Steel(Painter p) => p.Gorge().Truss(Sketch.Metal).Row(Badges.Coin, 3, 90, 98, 22);
+    private static void Steel(Painter p) => p.Gorge().Truss(Sketch.Metal).Row(Badges.Cash, 3, 90, 98, 22);
 
-    private static void Cables(Painter p) => p.Gorge().CableStays().Row(Badges.Coin, 3, 90, 98, 22);
+    private static void Cables(Painter p) => p.Gorge().CableStays().Row(Badges.Cash, 3, 90, 98, 22);
 
     private static void Thrift(Painter p) => p
-        .Row(Badges.Coin, 1, 42, 86, 24).Row(Badges.Star, 3, 136, 86, 24).Row(Badges.Coin, 3, 42, 36, 24)
+        .Row(Badges.Cash, 1, 42, 86, 24).Row(Badges.Star, 3, 136, 86, 24).Row(Badges.Cash, 3, 42, 36, 24)
         .Row(Badges.EmptyStar, 3, 136, 36, 24).Row(Badges.Star, 1, 112, 36, 24)
         .Ink(Palette.Ink).Stamp(Icons.Right, 89, 86, 16).Stamp(Icons.Right, 89, 36, 16);
 

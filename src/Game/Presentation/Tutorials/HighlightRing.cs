@@ -1,0 +1,25 @@
+namespace Keltrava.Game.Presentation.Tutorials;
+
+/// <summary>
+/// A breathing ring around a control. The object's scale gives the ring's size; its children draw it, and are scaled back so
+/// that their line keeps one width all round.
+/// </summary>
+public sealed class HighlightRing : Component
+{
+    private const float PixelsPerScale = 1.9f;
+
+    private List<Sprite> rims = [];
+
+    protected override void OnCreate() => rims = Object.GetAllInChildren<Sprite>(includeInactive: true);
+
+    protected override void LateUpdate()
+    {
+        var size = Transform.LocalScale.XY() * PixelsPerScale + new Vector2(6 * MathF.Sin(Time.Game * 6));
+        foreach (var rim in rims)
+        {
+            rim.Transform.LocalScale = Vector3.One / Transform.LocalScale;
+            rim.Size = size + new Vector2(rim.RimWidth);
+            rim.CornerRadius = MathF.Min(rim.Size.X, rim.Size.Y) / 2;
+        }
+    }
+}

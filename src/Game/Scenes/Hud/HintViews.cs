@@ -1,0 +1,54 @@
+using Keltrava.Engine.Theme;
+using Keltrava.Game.Art.Interface;
+using Keltrava.Game.Scenes.Kit;
+using Keltrava.Game.Screens.Hints;
+using Keltrava.Game.Screens.Offers;
+
+namespace Keltrava.Game.Scenes.Hud;
+
+/// <summary>The two popups on the way to a hint.</summary>
+internal static class HintViews
+{
+    /// <summary>Pixels in one of the units in which the hints view's controller places its buttons.</summary>
+    private const float Unit = 2.2f;
+    private const float Width = 340;
+    private const float Height = 68;
+
+    private static readonly Heading Title = new("提示", Icons.Bulb, Palette.Orange);
+
+    public static SceneObject Hints()
+    {
+        const float lift = 50;
+        var size = new Vector2(460, 400);
+        var content = Ui.Card(Title, size, Ui.CloseButton(size));
+        foreach (var part in content.Children)
+            part.Transform.LocalPosition += new Vector3(0, lift, 0);
+        content.With(
+            Ui.Button("WatchVideo", Icons.Gift, "免费提示", Palette.Blue, Width, Height).WithVideoMark(),
+            Ui.Button("BuyHints", Icons.Video, "看视频", Palette.Orange, Width, Height).With(Price("+25")),
+            Ui.Button("UseHint", Icons.Bulb, "使用提示", Palette.Green, Width, Height).With(Price("-1")),
+            Ui.Button("UsePreviousHint", Icons.Eye, "上一个提示", Palette.Slate, Width, Height).At(0, -82),
+            UnlockAll());
+        foreach (var part in content.Children)
+            part.At(part.Transform.LocalPosition / Unit).Scaled(1 / Unit);
+
+        return Ui.View("HintsPopup", new HintsViewController(),
+            Widgets.Scrim().Fades(), content.At(0, -lift).Scaled(Unit).Pops(), OfferViews.CoinCounter());
+    }
+
+    public static SceneObject BuildOrShow() => Ui.Popup("HintBuildOrShowGhostPopup", new HintBuildOrShowGhostViewController(), Title, new Vector2(660, 380),
+        Choice("Show", HintPictures.Ghost, Icons.Eye, "显示轮廓", Palette.Blue).At(-152, -14),
+        Choice("Build", HintPictures.Built, Icons.Wrench, "帮我建造", Palette.Green).At(152, -14));
+
+    private static SceneObject Price(string amount) => Widgets.Plate("Price", 78, 34, Palette.Ink, radius: 17).With(
+        Widgets.Icon("Coin", Badges.Coin, 28).At(-22, 0),
+        Widgets.Text("Amount", amount, 19, Color.White).At(13, 0)).At(Width / 2 - 22, 3);
+
+    private static SceneObject UnlockAll() => new SceneObject("UnlockAll",
+        Widgets.ButtonFace("Content", Width, Height, Palette.Purple, Icons.Unlock, "全部解锁").With(Ui.Shine(Width, Height), new PulseMe { isUnlockAll = true }))
+        .Pressable(Width, Height);
+
+    private static SceneObject Choice(string name, Texture picture, Texture icon, string text, Color color) => new SceneObject(name,
+        Looks.Picture("Picture", picture, 180).At(0, 46),
+        Widgets.ButtonFace("Button", 270, 72, color, icon, text).At(0, -98)).Pressable(270, 272);
+}

@@ -1,0 +1,38 @@
+using Keltrava.Game.Screens.Analytics;
+using Keltrava.Game.Screens.Buttons;
+using Keltrava.Game.Screens.Economy;
+
+namespace Keltrava.Game.Screens.Offers;
+
+/// <summary>The coin counter, whose button offers 25 more for a video.</summary>
+public sealed class SolutionsIndicatorController : Component
+{
+    public static readonly Vector3 CounterPosition = new(-63.5f, 0.5f, -2);
+
+    private Label counter => field ??= Object.Require<Label>("Counter");
+
+    public void UpdateText(int count)
+    {
+        var unlimited = CoinsManager.Instance.IsUnlimted;
+        counter.Text = unlimited ? "无限制" : $"{count}";
+        if (unlimited)
+            counter.Object.Scaled(0.65f).At(CounterPosition);
+    }
+
+    protected override void Start()
+    {
+        CoinsManager.Instance.NumberOfCoinsChanged += UpdateText;
+        UpdateText(CoinsManager.Instance.NumberOfCoins);
+        Object.Require<ButtonScript>("Add").TouchUpInside += _ =>
+        {
+            IAPManager.Instance.PurchaseProduct(IAPManager.IAP_buy25Coins, null);
+            AnaliticsHelper.Instance.ReportHintObtained(0, "", "", "video", "MAIN_MENU + button - get 25 hints", 0);
+        };
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!CoinsManager.IsNull)
+            CoinsManager.Instance.NumberOfCoinsChanged -= UpdateText;
+    }
+}

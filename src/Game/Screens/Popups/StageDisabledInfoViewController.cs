@@ -1,0 +1,18 @@
+using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.Menu;
+using Keltrava.Game.Screens.Views;
+
+namespace Keltrava.Game.Screens.Popups;
+
+/// <summary>Says that the winter world exists in normal mode only, and leads to its levels there.</summary>
+public sealed class StageDisabledInfoViewController : GameView
+{
+    private const int WinterStage = 5;
+
+    protected override void OnCreate() => Bind("Content/Ok", IfOnTop(() =>
+    {
+        GameState.CurrentStage = WinterStage;
+        GameModeHelper.currentMode = GameMode.NormalMode;
+        Navigation.Replace(Scene.Find<ChooseLevelViewController>()!);
+    }));
+}
