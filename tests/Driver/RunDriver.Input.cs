@@ -11,14 +11,16 @@ public partial class RunDriver
         }
     }
 
-    /// <summary>Where the topmost camera that shows an object draws its origin.</summary>
-    public static Vector2 ScreenPositionOf(SceneObject target)
+    /// <summary>Where the topmost camera that shows an object draws its origin, or another of its points.</summary>
+    public static Vector2 ScreenPositionOf(SceneObject target, Vector2 localPoint = default)
     {
         var camera = Camera.All.LastOrDefault(c => c.Layers.Contains(target.Layer))
             ?? throw new InvalidOperationException($"No camera shows {target.Path}.");
-        var position = camera.WorldToScreen(target.Transform.Position).XY();
+        var position = camera.WorldToScreen(target.Transform.ToWorld(localPoint.WithZ(0))).XY();
         return camera.PixelRect.Contains(position) ? position : throw new InvalidOperationException($"{target.Path} is off the screen, at {position}.");
     }
+
+    public virtual Vector2 PlaceToPress(SceneObject target) => ScreenPositionOf(target);
 
     public void Press(Vector2 at)
     {
@@ -48,7 +50,7 @@ public partial class RunDriver
     public void Tap(SceneObject target)
     {
         App.MakeCurrent();
-        Tap(ScreenPositionOf(target));
+        Tap(PlaceToPress(target));
     }
 
     /// <summary>A real press at the place on the screen of the active object at this path.</summary>

@@ -54,7 +54,9 @@ public sealed partial class GameDriver
         Step();
         RunUntil(() => Refs.Find<EngineController>() is not null);
         Step();
-        RunUntil(() => Refs.Find<UIViewNavigation>() is null or { TopViewController: not null, isInteractionBlocked: false });
+        RunUntil(() => UIViewNavigation.Instance is { TopViewController: not null, isInteractionBlocked: false });
+        if (TopView == "NewMaterialAvailablePopup")
+            Tap("NewMaterialAvailablePopup/Content/Ok", leadsTo: "GameplayButtonsView");
     }
 
     /// <summary>Where the player sees a place of the bridge.</summary>

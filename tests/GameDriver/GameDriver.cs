@@ -1,4 +1,5 @@
 using Keltrava.Game;
+using Keltrava.Game.Screens.Buttons;
 
 namespace Keltrava.Driver;
 
@@ -15,4 +16,7 @@ public sealed partial class GameDriver : RunDriver
         })
     {
     }
+
+    /// <summary>The middle of a button's touch area, which for one on the screen's edge is not its origin.</summary>
+    public override Vector2 PlaceToPress(SceneObject target) => ScreenPositionOf(target, target.Get<TouchArea>()?.Center ?? default);
 }

@@ -3,10 +3,11 @@ using Keltrava.Game.Core.Construction;
 using Keltrava.Game.Core.Hints;
 using Keltrava.Game.Core.Legacy;
 using Keltrava.Game.Core.Progress;
-using Keltrava.Game.Presentation.Cameras;
 using Keltrava.Game.Core.Vehicles;
 using Keltrava.Game.Core.Water;
 using Keltrava.Game.Core.Zones;
+using Keltrava.Game.Presentation.Cameras;
+using Keltrava.Game.Screens.Level;
 
 namespace Keltrava.Game.Core;
 
@@ -32,6 +33,10 @@ public sealed class Refs : Component
     public static FailColliderOnTriggerEnterObserver FailColliderOnTriggerEnterObserver => Find<FailColliderOnTriggerEnterObserver>()!;
 
     public static WaterOnTriggerEnterObserver WaterOnTriggerEnterObserver => Find<WaterOnTriggerEnterObserver>()!;
+
+    public static GameplayGUIMainScript GameplayGUIMainScript => Find<GameplayGUIMainScript>()!;
+
+    public static GameplayGUIViewController GameplayGUIVC => Find<GameplayGUIViewController>()!;
 
     public static VehicleManager VehicleManager => FindOrAdd<VehicleManager>();
 

@@ -73,11 +73,7 @@ public sealed partial class TouchesInput
         ucsm.SetConstraintPosition(ChosenMaterial, start.vOriginalPos, end);
         ucsm.SetConstraintColor(!MayEndAt(start, joined) ? Refused : joined is null ? MakesPoint : JoinsPoint);
         if (IsOverBudget)
-            WarnOfBudget();
-    }
-
-    private void WarnOfBudget()
-    {
+            Refs.GameplayGUIVC.warningsController.ShowOutMoneyWarning();
     }
 
     private ParticlePoint? PointAt(Vector2 place) => Bridge.GetParticlePointClosestTo(place, BridgeLayout.GridStep);

@@ -43,6 +43,7 @@ public sealed partial class HintHelper : Component
             return;
         hint?.Destroy();
         hint = data.HintObject();
+        Refs.GameplayGUIVC.isHintDisplayed = true;
     }
 
     public void HideHint() => hint.OrNull()?.Active = false;

@@ -1,6 +1,9 @@
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Presentation.Cameras;
 using Keltrava.Game.Screens.Analytics;
+using Keltrava.Game.Screens.Level;
+using Keltrava.Game.Screens.Pacing;
+using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Core.Zones;
 
@@ -25,6 +28,8 @@ public sealed class FailColliderOnTriggerEnterObserver() : OutcomeZone(GameLayer
         AnaliticsHelper.Instance.ReportLevelFail(GameState.CurrentLevel, GameModeHelper.currentMode.ToString());
         if (Refs.Find<CameraChanger>() is { activeCameraNumber: InsideView } cameraChanger)
             cameraChanger.NextCamera();
+        Refs.GameplayGUIVC.cameraBS.Object.Reveal(false);
+        Refs.GameplayGUIVC.runTestBS.Object.Reveal(false);
         TrigerEnterDetectedWithoutDelay?.Invoke();
         CallLater(deltaTime, DelayEndScreen);
     }
@@ -32,6 +37,14 @@ public sealed class FailColliderOnTriggerEnterObserver() : OutcomeZone(GameLayer
     private static void ShowEndScreen()
     {
         Refs.EngineController.IsUserInteractionEnabled = false;
+        var views = Refs.GameplayGUIMainScript;
+        if (BeforeEndscreenPopupsHelper.Instance.ShouldDisplayUnlockEasyMode())
+        {
+            UIViewNavigation.Instance.Show(views.unlockEasyModeViewController);
+            return;
+        }
+        InterstitialHelper.Instance.DisplayAdOnFail();
+        UIViewNavigation.Instance.Show(views.endScreenViewController, EndScreenViewController.Result(isFail: true));
     }
 
     private void DelayEndScreen()

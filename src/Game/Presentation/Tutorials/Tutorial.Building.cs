@@ -1,6 +1,7 @@
 using Keltrava.Game.Core;
 using Keltrava.Game.Core.Bridge;
 using Keltrava.Game.Core.Construction;
+using Keltrava.Game.Core.Hints;
 using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.Views;
 
@@ -35,11 +36,7 @@ public sealed partial class Tutorial
 
     private SceneObject arrow => field ??= Object.Child("Arrow");
 
-    public static MapObjectData? LoadHint(string name)
-    {
-        Log.Info("Hints/" + name);
-        return Resources.LoadText("Hints/" + name) is { } text ? MapObjectData.Decode(text) : null;
-    }
+    public static MapObjectData? LoadHint(string name) => HintHelper.LoadHint(name);
 
     public void DisplayHint(string name)
     {
@@ -65,11 +62,7 @@ public sealed partial class Tutorial
     {
         if (freeBuilding)
             return;
-
-        // The event names the grid place under the pointer, but a release next to a joint is drawn to that joint.
-        var placed = Refs.EngineController.Bridge.constraints[^1];
-        var ends = (placed.pp1.vOriginalPos, placed.pp2.vOriginalPos);
-        if (ends == (enabledStartCoord, enabledEndCoord) || ends == (enabledEndCoord, enabledStartCoord))
+        if ((start, end) == (enabledStartCoord, enabledEndCoord) || (end, start) == (enabledStartCoord, enabledEndCoord))
             StartTutorialStep();
         else
             Refs.EngineController.Undo();
@@ -81,6 +74,7 @@ public sealed partial class Tutorial
             return;
         doubleTapToRemove.Active = false;
         StartTutorialStep();
+        touchesInput.tutorialRemoving = false;
     }
 
     /// <summary>Ends the building tutorial for good, and clears away whatever it was pointing at.</summary>

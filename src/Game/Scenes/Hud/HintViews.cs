@@ -18,22 +18,16 @@ internal static class HintViews
 
     public static SceneObject Hints()
     {
-        const float lift = 50;
         var size = new Vector2(460, 400);
-        var content = Ui.Card(Title, size, Ui.CloseButton(size));
-        foreach (var part in content.Children)
-            part.Transform.LocalPosition += new Vector3(0, lift, 0);
-        content.With(
+        var content = Ui.Card(Title, size,
             Ui.Button("WatchVideo", Icons.Gift, "免费提示", Palette.Blue, Width, Height).WithVideoMark(),
             Ui.Button("BuyHints", Icons.Video, "看视频", Palette.Orange, Width, Height).With(Price("+25")),
             Ui.Button("UseHint", Icons.Bulb, "使用提示", Palette.Green, Width, Height).With(Price("-1")),
-            Ui.Button("UsePreviousHint", Icons.Eye, "上一个提示", Palette.Slate, Width, Height).At(0, -82),
-            UnlockAll());
-        foreach (var part in content.Children)
-            part.At(part.Transform.LocalPosition / Unit).Scaled(1 / Unit);
-
+            Ui.Button("UsePreviousHint", Icons.Eye, "上一个提示", Palette.Slate, Width, Height).At(0, -138),
+            UnlockAll(),
+            Ui.CloseButton(size));
         return Ui.View("HintsPopup", new HintsViewController(),
-            Widgets.Scrim().Fades(), content.At(0, -lift).Scaled(Unit).Pops(), OfferViews.CoinCounter());
+            Widgets.Scrim().Fades(), content.InUnits(Unit, origin: new Vector2(0, -56)).Pops(), OfferViews.CoinCounter());
     }
 
     public static SceneObject BuildOrShow() => Ui.Popup("HintBuildOrShowGhostPopup", new HintBuildOrShowGhostViewController(), Title, new Vector2(660, 380),

@@ -12,6 +12,7 @@ public static class LevelInterface
     public static void Build()
     {
         Ui.Camera();
+        new SceneObject("GUI Container").At(Ui.Centre with { Z = 1500 }).OnLayer(Layers.GUI);
         _ = new SceneObject("GameplayGUI", new GameplayGUIMainScript(),
             GameplayView.Build(), Messages.Tips(), EndScreenView.Build(), PauseView.Build(), HintViews.Hints(),
             OfferViews.UnlockLevel(), OfferViews.Store(), OfferViews.Rate(), LevelPopups.Build()).With(SettingsViews.Build());

@@ -2,7 +2,6 @@ using Keltrava.Engine.Theme;
 using Keltrava.Game.Art.Interface;
 using Keltrava.Game.Presentation.QualityChanger;
 using Keltrava.Game.Scenes.Kit;
-using Keltrava.Game.Screens.Menu;
 using Keltrava.Game.Screens.Offers;
 using Keltrava.Game.Screens.Popups;
 using Keltrava.Game.Screens.Views;

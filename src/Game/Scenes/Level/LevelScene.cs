@@ -1,6 +1,7 @@
 using Keltrava.Game.Art.Worlds;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Core.Vehicles;
+using Keltrava.Game.Scenes.Hud;
 using Keltrava.Game.Scenes.Level.Layout;
 
 namespace Keltrava.Game.Scenes.Level;
@@ -21,5 +22,6 @@ public static class LevelScene
         CourseBuilder.Build(layout, environment);
         ConstructionBuilder.Build(layout.Anchors.Select(anchor => anchor.At));
         WorldScenery.Build(layout, environment, environment.Child("Water"));
+        LevelInterface.Build();
     }
 }

@@ -64,7 +64,7 @@ public sealed class HintsViewController : LevelView
         ShowAnimationDidStart += _ => Arrange();
     }
 
-    private static void AskForCoins() => IAPManager.Instance.PurchaseProduct(IAPManager.IAP_buy25Coins, null);
+    private static void AskForCoins() => IAPManager.Instance.PurchaseProduct(IAPManager.IAP_buy25Coins);
 
     private void Arrange()
     {

@@ -57,9 +57,9 @@ public sealed partial class EndScreenViewController
     private void Share()
     {
         var capture = ScreenshotCapture.Instance;
-        if (Facade.GetRemoteParameter("_USE_FB_SDK_SHARE") == "TRUE")
+        if (Remote.Text("_USE_FB_SDK_SHARE") == "TRUE" && capture.LastScreenShot is { } photo)
         {
-            Facade.FacebookShareWithTexture(Texts.FB_SHARE_SS_subject, Facade.GetAppLink(), capture.LastScreenShot, Texts.FB_SHARE_SS_share_message);
+            Facade.FacebookShareWithTexture(Texts.FB_SHARE_SS_subject, Facade.GetAppLink(), photo, Texts.FB_SHARE_SS_share_message);
             return;
         }
         capture.ScreenShotSavedToPNG -= OpenSharePanel;

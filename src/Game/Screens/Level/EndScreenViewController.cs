@@ -32,7 +32,7 @@ public sealed partial class EndScreenViewController : LevelView
             GoToMenu();
         });
         Bind("Content/MoreGames", () => Facade.ShowMoreGames());
-        Bind("Content/Buy25", () => IAPManager.Instance.PurchaseProduct(IAPManager.IAP_buy25Coins, null));
+        Bind("Content/Buy25", () => IAPManager.Instance.PurchaseProduct(IAPManager.IAP_buy25Coins));
         Bind("Content/Get1Free", () => Facade.ShowVideoAd(PluginManagerFacade.VIDEO_VARIANT_VIDEO));
         Bind("Content/ShowSolution", () => OpenHints("Endscreen"));
         Bind("Content/Restart", Restart);

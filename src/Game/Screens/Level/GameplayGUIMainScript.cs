@@ -1,8 +1,8 @@
 using Keltrava.Game.Core.Bridge;
 using Keltrava.Game.Presentation.QualityChanger;
 using Keltrava.Game.Screens.Hints;
-using Keltrava.Game.Screens.Menu;
 using Keltrava.Game.Screens.Offers;
+using Keltrava.Game.Screens.Options;
 using Keltrava.Game.Screens.Popups;
 using Keltrava.Game.Screens.Views;
 
@@ -32,7 +32,7 @@ public sealed class GameplayGUIMainScript : Component
     public Show3StarSolutionViewController show3StarSolutionViewController => View(ref field, "Popups/Show3StarSolutionPopup");
     public RateMePopupViewController rateMePopupViewController { get; private set; } = null!;
 
-    public static bool CheckIsNotSaveRateMeEnabled() => PluginManagerFacade.Instance!.GetRemoteParameter(RATE_ME_POPUP_NOT_SAFE_ENABLED).IsTrue();
+    public static bool CheckIsNotSaveRateMeEnabled() => Remote.Text(RATE_ME_POPUP_NOT_SAFE_ENABLED).IsTrue();
 
     public RateMePopupViewController ChooseCorrectRateMePopup()
     {

@@ -13,7 +13,11 @@ public sealed partial class GameplayGUIViewController
     private Tween? materialIconPulse;
 
     /// <summary>The material of the elements that the player draws next.</summary>
-    public ConstraintType activeConstrainType { get; set; } = ConstraintType.Wood;
+    public ConstraintType activeConstrainType
+    {
+        get => engineController.ActiveConstraintType;
+        set => engineController.ActiveConstraintType = value;
+    }
 
     public ButtonScript woodBS { get; private set; } = null!;
     public ButtonScript steelBS { get; private set; } = null!;

@@ -125,7 +125,7 @@ public sealed partial class GameplayGUIViewController : LevelView
     public override void HandleBackButton()
     {
         Log.Info("HandleBackButton in GameplayGUIViewController");
-        if (!Facade.isAllTouchesEnabled)
+        if (!Facade.isAllTouchesEnabled || Navigation.IsTopViewControllerBlocked)
             return;
         Log.Info($"Tutorial pending: {TutorialProgress.IsPendingHere}");
 

@@ -29,7 +29,7 @@ public abstract class LevelView : GameView
     /// <summary>False, with a word to the player, on a winter level that was reached in a mode which has no hints for it.</summary>
     protected static bool CheckLevelHasHints()
     {
-        var hasHints = LevelsConfiguration.levelInfoBinding.ContainsKey(Scene.Name);
+        var hasHints = HintHelper.HasHints(CurrentLevel, CurrentMode);
         if (!hasHints)
             Inform("对不起，本关在此模式下没有提示!");
         return hasHints;

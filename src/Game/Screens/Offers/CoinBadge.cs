@@ -1,4 +1,3 @@
-using System.Globalization;
 using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Screens.Offers;
@@ -7,9 +6,7 @@ namespace Keltrava.Game.Screens.Offers;
 public static class CoinBadge
 {
     /// <summary>The number that a remote parameter names; none while the game is in review.</summary>
-    public static int Promised(string parameter) =>
-        PluginManagerFacade.Instance is { } facade && !facade.IsInReview()
-        && int.TryParse(facade.GetRemoteParameter(parameter), CultureInfo.InvariantCulture, out var coins) ? coins : 0;
+    public static int Promised(string parameter) => PluginManagerFacade.Instance.IsInReview() ? 0 : Remote.Number(parameter, fallback: 0);
 
     public static void Show(SceneObject button, int coins)
     {

@@ -7,6 +7,5 @@ public static class RTAHelper
 
     public static int HintNumberForRTA() => IsGameRated() ? 0 : CoinBadge.Promised("_RTA_HINT_NUMBER_FOR_RTA");
 
-    public static bool IsRTAButtonDisabled() =>
-        PluginManagerFacade.Instance is not { } facade || facade.IsInReview() || facade.GetRemoteParameter("_RTA_BUTTON_DISABLE").IsTrue();
+    public static bool IsRTAButtonDisabled() => PluginManagerFacade.Instance.IsInReview() || Remote.Text("_RTA_BUTTON_DISABLE").IsTrue();
 }

@@ -1,4 +1,5 @@
 using Keltrava.Game.Screens.Economy;
+using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Game.Screens.Offers;
 
@@ -44,9 +45,9 @@ public sealed class SocialHelper : Component
 
     public int HintNumberForTweet() => Follow.Coins;
 
-    public void LikeFBPage() => Begin(Like, () => PluginManagerFacade.Instance?.FacebookLike(fbLikeViaSafariUrl));
+    public void LikeFBPage() => Begin(Like, () => PluginManagerFacade.Instance.FacebookLike(fbLikeViaSafariUrl));
 
-    public void Tweet() => Begin(Follow, () => OPENURL(tweetUrl));
+    public void Tweet() => Begin(Follow, () => Sheet.OpenLink(tweetUrl));
 
     protected override void OnPause(bool paused)
     {

@@ -25,8 +25,8 @@ public sealed class SolutionsIndicatorController : Component
         UpdateText(CoinsManager.Instance.NumberOfCoins);
         Object.Require<ButtonScript>("Add").TouchUpInside += _ =>
         {
-            IAPManager.Instance.PurchaseProduct(IAPManager.IAP_buy25Coins, null);
-            AnaliticsHelper.Instance.ReportHintObtained(0, "", "", "video", "MAIN_MENU + button - get 25 hints", 0);
+            IAPManager.Instance.PurchaseProduct(IAPManager.IAP_buy25Coins);
+            AnaliticsHelper.Instance.ReportHintVideo("MAIN_MENU + button - get 25 hints");
         };
     }
 

@@ -21,7 +21,7 @@ public sealed class StoreViewController : GameView
         Bind("Content/UnlockEverything", () => AskFor(IAPManager.IAP_unlockAll, isOwned: HasEverything));
         Bind("Content/BuyHints", () =>
         {
-            AnaliticsHelper.Instance.ReportHintObtained(0, "", "", "video", "STORE buy 25 hints", 0);
+            AnaliticsHelper.Instance.ReportHintVideo("STORE buy 25 hints");
             AskFor(IAPManager.IAP_buy25Coins, isOwned: CoinsManager.Instance.IsUnlimted);
         });
 
@@ -36,7 +36,7 @@ public sealed class StoreViewController : GameView
     private static void AskFor(string offer, bool isOwned)
     {
         if (!isOwned)
-            IAPManager.Instance.PurchaseProduct(offer, null);
+            IAPManager.Instance.PurchaseProduct(offer);
     }
 
     private static void AskForMode(GameMode mode, string offer)

@@ -65,7 +65,7 @@ public sealed class UnlockLevelViewController : GameView
 
     private void Purchase(string offer, string method)
     {
-        IAPManager.Instance.PurchaseProduct(offer, null);
+        IAPManager.Instance.PurchaseProduct(offer);
         ReportUnlockLevel(method);
     }
 }

@@ -17,6 +17,6 @@ public abstract class UnlockModeViewController(GameMode mode, string offer, bool
     protected override void Accept()
     {
         AnaliticsHelper.Instance.ReportUnlockModeRequest(mode, "Before Endscreen popup");
-        IAPManager.Instance.PurchaseProduct(offer, null);
+        IAPManager.Instance.PurchaseProduct(offer);
     }
 }

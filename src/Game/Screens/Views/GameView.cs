@@ -13,7 +13,7 @@ public abstract class GameView : UIViewController
 
     protected static UIViewNavigation Navigation => UIViewNavigation.Instance;
 
-    protected static PluginManagerFacade Facade => PluginManagerFacade.Instance!;
+    protected static PluginManagerFacade Facade => PluginManagerFacade.Instance;
 
     /// <summary>The views of the level being played.</summary>
     protected static GameplayGUIMainScript Views => Refs.GameplayGUIMainScript;
