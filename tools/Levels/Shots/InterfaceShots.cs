@@ -15,6 +15,7 @@ internal static class InterfaceShots
         BuildingTutorial(studio);
         HintTutorial(studio);
         Controls(studio);
+        OverBudget(studio);
         Popups(studio);
     }
 
@@ -76,12 +77,15 @@ internal static class InterfaceShots
         Open(studio, game, "RightPanel/Cable", "GeneralInfoPopup");
         game.PressBack(leadsTo: GameDriver.Gameplay);
         Open(studio, game, "Pause", "PauseView");
-        game.PressBack(leadsTo: GameDriver.Gameplay);
+    }
 
-        var anchor = game.Bridge.particlePoints[0].vOriginalPos;
-        game.Bridge.maxTotalCost = game.Bridge.cost;
-        game.Press(game.OnScreen(anchor));
-        game.MoveTo(game.OnScreen(anchor + new Vector2(3, 4.5f)));
+    private static void OverBudget(Studio studio)
+    {
+        using var game = GameDriver.InLevel(1, options: studio.Options);
+        game.DrawTutorialTruss();
+        game.DrawElement(new Vector2(-3, 4.5f), new Vector2(-9, 4.5f));
+        game.Press(game.OnScreen(new Vector2(3, 4.5f)));
+        game.MoveTo(game.OnScreen(new Vector2(9, 4.5f)));
         studio.Shoot("Warnings");
     }
 
