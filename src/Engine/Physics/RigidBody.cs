@@ -29,14 +29,19 @@ public sealed class RigidBody : Component
 
     internal Vector3 Force { get; private set; }
 
+    internal float Torque { get; private set; }
+
     private static Dynamics Dynamics => Application.State<Dynamics>();
 
     /// <summary>Pushes the centre of mass throughout the next step.</summary>
     public void AddForce(Vector3 force) => Force += force;
 
+    /// <summary>Twists the body about z throughout the next step.</summary>
+    public void AddTorque(float torque) => Torque += torque;
+
     internal void CompleteStep(Pose pose)
     {
-        (before, Pose, Force) = (Pose, pose, Vector3.Zero);
+        (before, Pose, Force, Torque) = (Pose, pose, Vector3.Zero, 0);
         Show(pose);
     }
 

@@ -41,7 +41,7 @@ internal sealed partial class Solver : IBroadPhaseFilter, INarrowPhaseFilter, ID
         foreach (var (body, mirror) in mirrors)
         {
             mirror.Velocity = body.Velocity + body.Force * (Time.FixedDelta / body.Mass);
-            mirror.AngularVelocity = body.AngularVelocity;
+            mirror.AngularVelocity = body.AngularVelocity + Vector3.UnitZ * (body.Torque * Time.FixedDelta * mirror.InverseInertia.M33);
         }
 
         world.Step(Time.FixedDelta, multiThread: false);

@@ -32,7 +32,11 @@ internal sealed unsafe class GpuTexture : IDisposable
                 pixels[i + channel] = (byte)(pixels[i + channel] * pixels[i + 3] / 255);
         }
 
-        var copy = new GpuTexture(texture.Width, texture.Height, pixels);
+        var (width, height) = (texture.Width, texture.Height);
+        for (var i = 0; i < QualitySettings.TextureLimit && width > 1 && height > 1; i++)
+            (pixels, width, height) = (Halved(pixels, width, height), width / 2, height / 2);
+
+        var copy = new GpuTexture(width, height, pixels);
         int levels;
         Rlgl.GenTextureMipmaps(copy.Id, copy.Width, copy.Height, Rgba, &levels);
         copy.Configure(Rlgl.TEXTURE_FILTER_MIP_LINEAR, texture.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP);
@@ -68,6 +72,18 @@ internal sealed unsafe class GpuTexture : IDisposable
         for (var row = 0; row < rows; row++)
             pixels.AsSpan(row * stride, stride).CopyTo(flipped.AsSpan((rows - 1 - row) * stride));
         return flipped;
+    }
+
+    private static byte[] Halved(byte[] pixels, int width, int height)
+    {
+        var (stride, halfStride) = (width * 4, width / 2 * 4);
+        var halved = new byte[halfStride * (height / 2)];
+        for (var i = 0; i < halved.Length; i++)
+        {
+            var corner = i / halfStride * 2 * stride + i % halfStride / 4 * 8 + i % 4;
+            halved[i] = (byte)((pixels[corner] + pixels[corner + 4] + pixels[corner + stride] + pixels[corner + stride + 4]) / 4);
+        }
+        return halved;
     }
 
     private void Configure(int shrinkFilter, int wrap)

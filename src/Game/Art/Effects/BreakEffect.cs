@@ -3,14 +3,23 @@ using Keltrava.Game.Presentation.Effects;
 
 namespace Keltrava.Game.Art.Effects;
 
-/// <summary>What flies from a part that breaks: a flash and dust at each truss, with splinters from wood or sparks from steel.</summary>
+/// <summary>What flies from a part that breaks: at each truss a flash, dust and its two halves, with splinters from wood or sparks from steel.</summary>
 public static class BreakEffect
 {
     private static readonly Vector3 Gravity = new(0, -18, 0);
 
     private static readonly Texture Glow = Shape(p => MathF.Pow(Scalar.Clamp01(1 - p.Length()), 1.5f));
     private static readonly Texture Puff = Shape(p => (0.82f + 0.1f * MathF.Cos(5 * MathF.Atan2(p.Y, p.X)) - p.Length()) * 2.2f);
-    private static readonly Texture Shard = Shape(p => (0.2f * (1 - MathF.Abs(p.X)) - MathF.Abs(p.Y - 0.08f * MathF.Abs(p.X))) * 24);
+    private static readonly Texture Shard = Shape(p => (0.26f * (1 - MathF.Abs(p.X)) - MathF.Abs(p.Y - 0.08f * MathF.Abs(p.X))) * 24);
+
+    /// <summary>Half a beam: square at one end, jagged at the other, and darker along its underside.</summary>
+    private static readonly Texture Stump = Texture.Generate(64, 64, uv =>
+    {
+        var p = uv * 2 - Vector2.One;
+        var inside = MathF.Min(0.14f - MathF.Abs(p.Y), MathF.Min(p.X + 0.95f, 0.8f + 0.15f * MathF.Sin(p.Y * 55) - p.X));
+        return Color.White.Shaded(p.Y < -0.04f ? 0.65f : 1).WithAlpha(inside * 40);
+    });
+
     private static readonly Texture Star = Shape(p => (1 - MathF.Sqrt(MathF.Abs(p.X)) - MathF.Sqrt(MathF.Abs(p.Y))) * 5 + 0.6f * (1 - p.Length()));
 
     public static SceneObject Build()
@@ -20,8 +29,8 @@ public static class BreakEffect
         foreach (var z in (float[])[BridgeLayout.FrontZ - 0.3f, BridgeLayout.TrussZ])
         {
             effect.AddChild("Burst", Dust(), Flash()).At(0, 0, z);
-            splinters.AddChild("Burst", Debris(Color.Hex(0xF0C484), 12, 1.1f), Debris(Color.Hex(0x94602F), 9, 1.8f)).At(0, 0, z);
-            sparks.AddChild("Burst", Debris(Color.Hex(0x55616E), 7, 1.2f), Sparks()).At(0, 0, z);
+            splinters.AddChild("Burst", Debris(Color.Hex(0xF0C484), 12, 1.1f), Debris(Color.Hex(0x94602F), 9, 2), Halves(Color.Hex(0xC98A45))).At(0, 0, z);
+            sparks.AddChild("Burst", Debris(Color.Hex(0x55616E), 7, 1.4f), Sparks(), Halves(Color.Hex(0x7C8A99))).At(0, 0, z);
         }
 
         return effect;
@@ -66,11 +75,24 @@ public static class BreakEffect
         Growth = 0.5f,
     };
 
+    private static ParticleSystem Halves(Color color) => new(Look(Stump, Blend.Alpha))
+    {
+        Burst = 2,
+        Lifetime = (2.2f, 2.6f),
+        Size = (2.4f, 3.2f),
+        Area = new Vector3(3.5f, 0, 0),
+        Scatter = new Vector3(2, 3, 1),
+        Acceleration = Gravity * 0.7f,
+        Spin = 5,
+        Color = color,
+        EndColor = color,
+    };
+
     private static ParticleSystem Sparks() => new(Look(Glow, Blend.Alpha))
     {
         Burst = 34,
         Lifetime = (0.35f, 0.9f),
-        Size = (0.35f, 0.7f),
+        Size = (0.5f, 1),
         Growth = 0.4f,
         Scatter = new Vector3(10, 10, 5),
         Acceleration = Gravity,

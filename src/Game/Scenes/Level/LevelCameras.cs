@@ -11,9 +11,7 @@ public static class LevelCameras
     private const float ClosestZoom = -26;
     private const float ZoomOutRoom = 20;
     private const float BoundsHeight = 60;
-
-    /// <summary>The banks reach towards the camera, so it stays above the road.</summary>
-    private const float LowestHeight = 1;
+    private const float HeightAboveWater = 5;
 
     private static readonly Color Sky = Color.Hex(0xBFE0F5);
 
@@ -47,7 +45,7 @@ public static class LevelCameras
             left = Bound("Left", new(min.X, 0, 0), new(-6, 0, 0), new(1, BoundsHeight, 1)),
             right = Bound("Right", new(max.X, 0, 0), new(6, 0, 0), new(1, BoundsHeight, 1)),
             top = Bound("Top", new(start.X, max.Y, 0), new(0, 6, 0), new(max.X - min.X, 1, 1)),
-            bottom = Bound("Bottom", new(0, LowestHeight, 0), new(0, -0.4f, 0), Vector3.One),
+            bottom = Bound("Bottom", new(0, MathF.Min(level.Water + HeightAboveWater, start.Y), 0), new(0, -2, 0), Vector3.One),
             forward = Bound("Forward", new(0, 0, ClosestZoom), new(0, 0, 4), Vector3.One),
             maxBackPosition = back,
         };

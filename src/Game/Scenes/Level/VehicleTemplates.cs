@@ -2,6 +2,7 @@ using Keltrava.Game.Art.Vehicles;
 using Keltrava.Game.Core;
 using Keltrava.Game.Core.Vehicles;
 using Keltrava.Game.Presentation.Cameras;
+using Keltrava.Game.Presentation.Effects;
 
 namespace Keltrava.Game.Scenes.Level;
 
@@ -55,7 +56,9 @@ public static class VehicleTemplates
         var module = root.AddChild(name, new VehicleModule()).At(tailX, 0);
         var body = module.AddChild("body");
         var rigidBody = body.Add(new RigidBody { Mass = BodyMass, Group = root });
-        body.AddChild("COG").At(spec.Length / 2, 1.5f * spec.WheelRadius);
+        var centre = body.AddChild("COG").At(spec.Length / 2, 1.5f * spec.WheelRadius);
+        var blob = new BlobShadow { Size = new Vector2(spec.Length + 2, spec.Width + 2), Near = BlobShadowController.Height };
+        centre.AddChild("BlobShadow", blob, new BlobShadowController());
 
         var middle = new Vector2(spec.Length, spec.Height) / 2;
         body.AddChild("hull", new PrismCollider([.. Hull(spec).Select(corner => corner - middle)], spec.Width))

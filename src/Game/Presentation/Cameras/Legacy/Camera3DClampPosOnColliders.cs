@@ -24,7 +24,7 @@ public sealed class Camera3DClampPosOnColliders : BoundsColliderObserver
         }
 
         var isLeft = boundSide == BoundsSide.Left;
-        var allowance = MathF.Min(MathF.Abs(x - borderX) * AllowedShare, maxDiff);
+        var allowance = MathF.Min(MathF.Abs(isLeft ? x - borderX : x + borderX) * AllowedShare, maxDiff);
         if (Input.PointerHeld && Input.Touches.Count <= 1)
             x = isLeft ? MathF.Max(x, borderX - allowance) : MathF.Min(x, borderX + allowance);
         else

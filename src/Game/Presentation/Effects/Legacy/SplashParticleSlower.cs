@@ -1,0 +1,4 @@
+namespace Keltrava.Game.Presentation.Effects.Legacy;
+
+/// <summary>A marker without behaviour.</summary>
+public sealed class SplashParticleSlower : Component;
