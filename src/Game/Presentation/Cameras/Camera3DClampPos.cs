@@ -35,7 +35,8 @@ public sealed class Camera3DClampPos : Component
         maxBackPosition = MaxBackPositionOf(GameState.CurrentStage) ?? maxBackPosition;
     }
 
-    protected override void Update()
+    /// <summary>Late, because the pan and the pinch set the position anew in each update.</summary>
+    protected override void LateUpdate()
     {
         position = Transform.Position;
         left.KeepLevelWith(position.Y);

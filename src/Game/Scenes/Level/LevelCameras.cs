@@ -8,7 +8,7 @@ namespace Keltrava.Game.Scenes.Level;
 public static class LevelCameras
 {
     private const float FarPlane = 1500;
-    private const float ClosestZoom = -26;
+    private const float ClosestZoom = -30;
     private const float ZoomOutRoom = 20;
     private const float BoundsHeight = 60;
     private const float HeightAboveWater = 5;

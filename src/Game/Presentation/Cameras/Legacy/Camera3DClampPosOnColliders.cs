@@ -13,7 +13,7 @@ public sealed class Camera3DClampPosOnColliders : BoundsColliderObserver
 
     public float maxDiff { get; init; } = 1;
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
         var camera = Camera.Main!.Transform;
         var x = camera.Position.X;

@@ -21,7 +21,7 @@ public sealed class CameraClampPos(Camera myCamera) : Component
         myCamera.OrthographicSize = orthoSizeTo + 1000;
     }
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
         if (isInitialZoomRunning)
         {
