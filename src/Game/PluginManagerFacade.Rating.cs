@@ -1,3 +1,5 @@
+using Keltrava.Game.Screens.Analytics;
+
 namespace Keltrava.Game;
 
 public sealed partial class PluginManagerFacade
@@ -13,6 +15,7 @@ public sealed partial class PluginManagerFacade
 
     public void ShowRateThisApp()
     {
+        AnaliticsHelper.Instance.ReportRTARequest();
         if (PluginManager.CanShowRateThisApp())
         {
             PluginManager.ShowRateThisApp();
@@ -36,6 +39,7 @@ public sealed partial class PluginManagerFacade
 
     private void HandleRateSuccess()
     {
+        AnaliticsHelper.Instance.ReportRTASuccess();
         if (Preferences.GetInt("GameRated") == 0)
         {
             Preferences.SetInt("GameRated", 1);
@@ -46,5 +50,6 @@ public sealed partial class PluginManagerFacade
     private void HandleRateThisAppFailEvent()
     {
         RateThisAppFailEventEvent?.Invoke();
+        AnaliticsHelper.Instance.ReportRTAFail();
     }
 }

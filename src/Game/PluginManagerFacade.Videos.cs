@@ -1,3 +1,7 @@
+using Keltrava.Game.Screens.Analytics;
+using Keltrava.Game.Screens.TobrinHelper;
+using Keltrava.StandIns.Partner;
+
 namespace Keltrava.Game;
 
 public sealed partial class PluginManagerFacade
@@ -24,6 +28,7 @@ public sealed partial class PluginManagerFacade
     public void ShowVideoAd(string variant)
     {
         Engine.Log.Warning($"ShowVideoAd : IsPluginManagerReady = {IsPluginManagerReady}\nvariant: {variant}");
+        PartnerPackage.Ads.ShowRewardVideo(Rewards.Video);
     }
 
     public void HandleVideoAdStartEvent()
@@ -32,10 +37,19 @@ public sealed partial class PluginManagerFacade
         VideoAdStartEvent?.Invoke();
     }
 
+    private void VideoWatchedWithSuccess(object? sender, GlobalEventArgs? eventArgs)
+    {
+        if (eventArgs is not RewardArgs2)
+            return;
+        Engine.Log.Warning("wywolaj HandleVideoWatchedWithSuccessEvent w edytorze");
+        CallLater(0.5f, HandleVideoWatchedWithSuccessEvent);
+    }
+
     private void HandleVideoWatchedWithSuccessEvent()
     {
         Engine.Log.Warning("[PMF] HandleVideoWatchedWithSuccessEvent");
         Log("HandleVideoWatchedWithSuccessEvent");
+        AnaliticsHelper.Instance.ReportVideoWatched();
         VideoWatchedWithSuccessEvent?.Invoke();
     }
 
@@ -48,6 +62,7 @@ public sealed partial class PluginManagerFacade
     private void HandleVideoWatchingCaneceledEvent()
     {
         Log("HandleVideoWatchingCaneceledEvent");
+        AnaliticsHelper.Instance.ReportVideoCancelled();
         VideoWatchingCaneceledEvent?.Invoke();
     }
 }

@@ -1,3 +1,7 @@
+using Keltrava.Game.Screens.Pacing;
+using Keltrava.Game.Screens.TobrinHelper;
+using Keltrava.StandIns.Partner;
+
 namespace Keltrava.Game;
 
 /// <summary>The game's door to the framework. It starts it, passes its events on, and adds the game's rules for rating and videos.</summary>
@@ -61,8 +65,11 @@ public sealed partial class PluginManagerFacade : Component
 
     protected override void OnCreate() => Object.Persistent = true;
 
+    protected override void Start() => PartnerPackage.Events.Subscribe(RewardArgs2.EventId, VideoWatchedWithSuccess);
+
     protected override void OnDestroy()
     {
+        PartnerPackage.Events.Unsubscribe(RewardArgs2.EventId, VideoWatchedWithSuccess);
         if (Singleton<PluginManagerFacade>.Known == this)
             Application.State<Lifetime>().WasDestroyed = true;
     }
@@ -80,6 +87,7 @@ public sealed partial class PluginManagerFacade : Component
 
         // Asking is what makes the mediation begin to cache videos.
         PluginManager.IsAnyVideoAdAvaileable(VIDEO_VARIANT_VIDEO);
+        InterstitialHelper.Instance.Init();
     }
 
     private void HandleButtonClickEvent(string button)

@@ -8,8 +8,6 @@ namespace Keltrava.Driver;
 /// </summary>
 public partial class RunDriver : IDisposable
 {
-    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(5);
-
     private readonly DriverOptions options;
     private readonly Action? launch;
     private readonly Queue<LogEntry> faults = new();
@@ -31,6 +29,9 @@ public partial class RunDriver : IDisposable
     public string Folder { get; }
 
     public double FrameRate { get; set; }
+
+    /// <summary>The real time that a request over the network gets before the manual clock runs on.</summary>
+    public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromSeconds(5);
 
     /// <summary>Every line logged since the run began.</summary>
     public List<LogEntry> Logged { get; } = [];

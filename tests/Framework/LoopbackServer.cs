@@ -42,7 +42,11 @@ public sealed class LoopbackServer : IDisposable
 
     public string Serve(string path, byte[] bytes) => Serve(path, context => context.Response.Body.WriteAsync(bytes).AsTask());
 
-    public string Fail(string path, int status = 500) => Serve(path, context => Task.FromResult(context.Response.StatusCode = status));
+    public string Fail(string path, int status = 500) => Serve(path, context =>
+    {
+        context.Response.StatusCode = status;
+        return Task.CompletedTask;
+    });
 
     /// <summary>Never answers. Lower the driver's <see cref="RunDriver.NetworkPatience"/> first, or the test waits that long.</summary>
     public string Hang(string path) => Serve(path, context => Task.Delay(Timeout.Infinite, context.RequestAborted));

@@ -1,4 +1,5 @@
 using Keltrava.Framework.Core.Configuration;
+using Keltrava.Framework.Platform.Android;
 
 using Keltrava.Framework.Ui.Overlay;
 
@@ -43,6 +44,21 @@ public sealed partial class PluginManager : Component
         if (Shared.WasDestroyed || Shared.Instance is not null || Application.IsQuitting)
             return;
         Shared.Instance = Scene.Find<PluginManager>();
+        if (Shared.Instance is not null)
+            return;
+
+        PMLogger.Log("Start Plugin Manager Initialization");
+        var root = new SceneObject("PluginManagerStuff") { Persistent = true };
+        var platform = new AndroidPluginManager();
+
+        // Known before the platform initialises, so that its own static calls start no second framework.
+        Shared.Instance = new PluginManager(platform);
+        var manager = root.AddChild("PluginManager", Shared.Instance);
+        root.AddChild("XmlLoader").Add<XmlLoader>().Init();
+        manager.AddChild("AndroidPluginManager", platform);
+        platform.Initialize();
+        platform.IsInitialized();
+        PMLogger.Log("Finish Plugin Manager Initialization");
     }
 
     /// <summary>Asks for a window of this size. The logical screen, by which everything is laid out, stays as it is.</summary>

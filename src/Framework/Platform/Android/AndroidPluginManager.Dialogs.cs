@@ -1,0 +1,64 @@
+using Keltrava.StandIns.SystemUi;
+
+namespace Keltrava.Framework.Platform.Android;
+
+public sealed partial class AndroidPluginManager
+{
+    /// <summary>A popup always ends in a click: leaving it with the back key counts as its last button.</summary>
+    public override void ShowPopup(string title, string message, string[] buttons)
+    {
+        if (buttons.Length is not (1 or 2))
+        {
+            PMLogger.LogWarning("POPUPS WITH MORE BUTTONS THAN 3 ARE NOT IMPLEMENTED!!!");
+            return;
+        }
+        etceteraDisplayed = true;
+        if (AndroidUtilitiesManager.IsAndroidTV())
+            AndroidUtilitiesManager.Instance.ShowPopUp(title, message, buttons);
+        else
+            Dialogs.Show(title, message, buttons, answer => OnPopupClick(answer == 0 ? buttons[0] : buttons[^1]));
+    }
+
+    public override void ShowPrompt(string title, string message, string[] placeHolders, bool autocomplete)
+    {
+        etceteraDisplayed = true;
+        AndroidUtilitiesManager.Instance.ShowPrompt(title, message, placeHolders);
+    }
+
+    public override void ShowUpdatePopup() => OnUpdatePopupFinnished();
+
+    public override bool ShowMailComposer(string toAddress, string subject, string text, bool isHTML)
+    {
+        PMLogger.Log("{PM} AndroidPluginManager ShowMailComposer");
+        return false;
+    }
+
+    public override bool ShowMailComposer(string toAddress, string subject, string text, string imageUrl)
+    {
+        PMLogger.Log("AndroidPluginManager ShowMailComposer");
+        return false;
+    }
+
+    public override bool ShowMailComposerWithAttachment(
+        string filePath, string mimeType, string fileName, string toAddress, string subject, string body, bool isHTML)
+    {
+        PMLogger.Log($"ShowMailComposerWithAttachment: {filePath}");
+        return false;
+    }
+
+    protected override void PrepareUpdatePopup(string actualVersionOnAppstore) => PMLogger.Log("PrepareUpdatePopup NOT IMPLEMENTED");
+
+    private void InitDialogs()
+    {
+        var utilities = AndroidUtilitiesManager.Instance;
+        if (AndroidUtilitiesManager.IsAndroidTV())
+        {
+            utilities.PopUpFinishedEvent += OnPopupClick;
+            utilities.PopUpCancelledEvent += OnPopupCancelled;
+        }
+        utilities.PromptCancelledEvent += OnPomptCancelled;
+        utilities.PromptWithOneFieldFinishedEvent += OnPomptFinished;
+        utilities.PromptWithTwoFieldFinishedEvent += OnPomptFinished;
+        utilities.FalseBackFromBackgroundEvent += BlockBackFromBackground;
+    }
+}

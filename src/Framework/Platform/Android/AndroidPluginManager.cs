@@ -1,0 +1,136 @@
+using Keltrava.Framework.Ads.House;
+using Keltrava.Framework.Core.Configuration;
+using Keltrava.Framework.Core.Params;
+
+namespace Keltrava.Framework.Platform.Android;
+
+/// <summary>The platform that the framework starts.</summary>
+public sealed partial class AndroidPluginManager : PlatformPluginManager
+{
+    public const string ParametersPath = "PluginManager/AndroidParams/androidLocalParameters";
+
+    private readonly Dictionary<string, string[]> providerKey = [];
+
+    /// <summary>Counts the announced false returns; each swallows one resume.</summary>
+    private readonly PMSemafor backgroundPMSemafor = new();
+
+    public override void Initialize()
+    {
+        PMLogger.Log("{PM} AndroidPluginManager Initialize 1");
+        IsWaitingForConsent = false;
+        new SceneObject("AndroidPauseCollector") { Persistent = true }.Add<AndroidPauseCollector>().PMMakePauseEvent += OnPluginManagerMakePause;
+        PMLogger.Log("{PM} AndroidPluginManager Initialize 2");
+        InitPlist();
+        PMLogger.Log("{PM} AndroidPluginManager Initialize 3");
+        base.Initialize();
+        PMLogger.Log("{PM} AndroidPluginManager Initialize 4");
+        PluginManager.PluginManagerIsReadyEvent += OnXmlIsReady;
+        PMLogger.Log("{PM} AndroidPluginManager Initialize 5");
+    }
+
+    public override void BlockBackFromBackground() => backgroundPMSemafor.Block();
+
+    public string[] GetProviderKeys(string tag)
+    {
+        if (!providerKey.ContainsKey(tag))
+            Log.Error($"ERROR Provider {tag} key not found in plist !!!");
+        return providerKey.GetValueOrDefault(tag, []);
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        PMLogger.Log("{PM} OVERRIDED ON APPLICATION PAUSE");
+        if (!paused)
+        {
+            if (backgroundPMSemafor.IsBlocked)
+                backgroundPMSemafor.Unblock();
+            else
+                OnBackFromBackground();
+        }
+        base.OnPause(paused);
+    }
+
+    protected override void InitUtilityProviders()
+    {
+        InitGameCenter();
+        InitStoreKit();
+        InitSharing();
+        InitDialogs();
+
+        PMLogger.Log("{PM} BEFORE KC");
+        AddHouseProvider<VumekAdsProvider>("VumekAdsProvider");
+        if (VumekBanner.Instance is null)
+            PMLogger.Log("{PM} VumekBanner is not initialized");
+        AddHouseProvider<EmptyAdProvider>("EmptyAdProvider", "Empty", "empty", "EMPTY");
+    }
+
+    protected override void InitAdProviders()
+    {
+        PMLogger.Log("{PM} AFTER FB");
+    }
+
+    private static bool Missing(string key)
+    {
+        Log.Error("ERROR Missing value in plist: " + key);
+        return false;
+    }
+
+    private void InitPlist()
+    {
+        var plist = PlistSimpleReader.LoadPlist(Resources.LoadText(ParametersPath) ?? "") ?? [];
+        foreach (var (key, value) in FrameworkSettings.Current.LocalParameters)
+            plist[key] = value;
+        PMLogger.Log($"AndroidPluginManager InitPlist {plist.Count}");
+        if (!ParsePlist(plist))
+        {
+            Log.Error("ERROR WHILE PARSING PLIST for android, check this plist, you must add this to "
+                + "Assets/Plugins/PluginManager/Resources/PluginManager/AndroidParams/ plist androidLocalParameters.xml");
+            Application.Quit(1);
+        }
+        PMLogger.Log("Initialization params from plist");
+        LocalParameters = plist;
+        PMLogger.Log("LocalParameters set");
+    }
+
+    private bool ParsePlist(Dictionary<string, string> plist)
+    {
+        actualVersion = PMNativeUtils.GetAppVersion();
+        PMLogger.Log($"{{PM}} ACTUAL VERSION IS {actualVersion}");
+        if (plist.TryGetValue(PMParameters.PM_LOG_LEVEL, out var levelName) && TryGetEnum(levelName, out PMLogLevel level))
+        {
+            PMLogger.LogLevel = level;
+            PMLogger.Log($"LogLevel is: {level}", PMLogLevel.HIGHEST);
+        }
+        PMLogger.DEBUG = plist.GetValueOrDefault(PMParameters.PM_DEBUG_ON, "").Trim().IsTrue();
+
+        if (plist.GetValueOrDefault("isLandscape", "").Trim().AsBool() is not { } landscape)
+            return Missing("isLandscape");
+        isLandscape = landscape;
+        if (plist.GetValueOrDefault("xmlUpdateInterval_hours").AsFloat() is not { } hours)
+            return Missing("xmlUpdateInterval_hours");
+        xmlUpdateIntervalHours = hours;
+        if (!plist.TryGetValue("appId", out var id))
+            return Missing("appId");
+        appId = id;
+        if (!plist.TryGetValue("xmlUrl", out var url))
+            return Missing("xmlUrl");
+        xmlUrl = url;
+
+        PMLogger.Log("GA ID");
+        return plist.TryGetValue("GoogleTrackingID", out var trackingId) && providerKey.TryAdd("GA", [trackingId]);
+    }
+
+    private void OnXmlIsReady()
+    {
+        PluginManager.PluginManagerIsReadyEvent -= OnXmlIsReady;
+        if (PluginManager.GetParameter("PM_KESTRONE_ENABLED").IsTrue())
+            AndroidUtilitiesManager.Instance.InitKestrone();
+
+        // The preference remembers a player who declined or signed out.
+        var byDefault = PluginManager.GetParameter(PMParameters.PM_GPGS_AUTO_LOGIN).IsFalse() ? 0 : 1;
+        if (Preferences.GetInt("GPGS_ENABLED", byDefault) == 1)
+            SignInAtStart();
+        else
+            AndroidUtilitiesManager.Instance.Kestrone();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Keltrava.Framework.Platform;
+
+public abstract partial class PlatformPluginManager
+{
+    private bool testerHasTouches;
+
+    /// <summary>Calls do not nest: the first <see cref="EnableTouchesforPMTesterGUI"/> gives the touches back.</summary>
+    public static void DisableTouchesforPMTesterGUI()
+    {
+        if (instance is not { testerHasTouches: false } manager)
+            return;
+        manager.testerHasTouches = true;
+        manager.OnDisableAllTouches();
+    }
+
+    public static void EnableTouchesforPMTesterGUI()
+    {
+        if (instance is not { testerHasTouches: true } manager)
+            return;
+        manager.testerHasTouches = false;
+        manager.OnEnableAllTouches();
+    }
+
+    private void CreateConsole()
+    {
+    }
+
+    private void PrepareTesterGUI()
+    {
+    }
+}

@@ -1,0 +1,65 @@
+using Keltrava.Framework.Ads.Sequences;
+using Keltrava.Framework.Ads.Tracking;
+
+namespace Keltrava.Framework.Platform;
+
+// How an interstitial ends, and what takes the place of one that fails.
+public abstract partial class PlatformPluginManager
+{
+    /// <summary>The fallbacks that the present request has used.</summary>
+    private int failCounter;
+
+    /// <summary>Switches the fallbacks off, except the one to the cross-promotion.</summary>
+    protected bool doubleAdsOn { get; set; }
+
+    private static bool CrossPromoSaves => !Remote("PM_SAVE_CP").IsFalse();
+
+    private void EndOfAd()
+    {
+        PMActivityTracker.StopTrackPluginActivity(PMActivityType.show_interstitial, lastAd.Name);
+        adShowed.Unblock();
+        EndOfAdEvent?.Invoke();
+        bannersMechanism.BannerCanBeShowed();
+    }
+
+    private void AdFail()
+    {
+        // Taken first: the opening promotion fails while no ad counts as shown, and its mark must not wait for the next failure.
+        var isOpeningPromotion = TakeCancelFail();
+        PMActivityTracker.StopTrackPluginActivity(PMActivityType.show_interstitial, lastAd.Name);
+        if (!adShowed.IsBlocked)
+            return;
+        adShowed.Unblock();
+
+        if (gameState != PMGameState.gameplay)
+        {
+            PMLogger.Log($"TRY SHOW SAVE AD with actual ad with fail ={lastAd.Name}");
+            if (isOpeningPromotion)
+            {
+                PMLogger.Log("Cancel Fail, after start CP");
+                bannersMechanism.BannerCanBeShowed();
+                return;
+            }
+            if (!blockAllAds && TryFallback())
+            {
+                failCounter++;
+                return;
+            }
+        }
+        bannersMechanism.BannerCanBeShowed();
+        AdFailEvent?.Invoke();
+    }
+
+    private bool TryFallback()
+    {
+        if (CrossPromoSaves)
+            return failCounter == 0 && TryShowCachedSaveKX();
+        if (isCachedAd || doubleAdsOn)
+            return false;
+        if (Remote("SAVE_ADS_SEQUENCE").Length > 0)
+            return failCounter == 0 && saveAdsSequence.FindNext(TryInvokeAd) is not null;
+        return failCounter <= 1 && TryInvokeAd(new Ad(lastAd.Name == "CB" ? "RM" : "CB", saveAdsSequence));
+    }
+
+    private bool TryShowCachedSaveKX() => CrossPromoSaves && TryInvokeCachedAd(new Ad(CrossPromoTag, saveAdsSequence));
+}
