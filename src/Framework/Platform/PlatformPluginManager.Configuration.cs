@@ -114,14 +114,12 @@ public abstract partial class PlatformPluginManager
         }
 
         Preferences.SetInt(HaveConfigKey, 1);
+        SetConfiguration(parameters);
         if (isXMLReaded)
         {
-            // Loaded ahead of the rest, so that a house provider which only this configuration names is created.
-            LoadSequences(parameters);
             InitAdProviders();
             freePoints.InitProviders(providers);
         }
-        SetConfiguration(parameters, sequencesAreLoaded: isXMLReaded);
 
         PrepareUpdatePopup(actualVersionOnAppstore);
         if (!DoIHaveNewestVersion())
@@ -135,11 +133,10 @@ public abstract partial class PlatformPluginManager
         OnConfigurationWasChanged();
     }
 
-    private void SetConfiguration(Dictionary<string, string> parameters, bool sequencesAreLoaded = false)
+    private void SetConfiguration(Dictionary<string, string> parameters)
     {
         SetMainParameters(parameters);
-        if (!sequencesAreLoaded)
-            LoadSequences(parameters);
+        LoadSequences(parameters);
         providers.PluginManagerIsStarted();
         LoadNotificationsFromServer();
     }

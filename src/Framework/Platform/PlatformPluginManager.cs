@@ -4,6 +4,7 @@ using Keltrava.Framework.Ads.Tracking;
 using Keltrava.Framework.Core.Configuration;
 using Keltrava.Framework.Core.Params;
 using Keltrava.Framework.Platform.Android;
+using Keltrava.Framework.Ui.Overlay;
 
 namespace Keltrava.Framework.Platform;
 
@@ -120,6 +121,7 @@ public abstract partial class PlatformPluginManager : Component, IPlatformPlugin
         PMLogger.Log($"PLATFORMPLUGINMANAGER OnPluginManagerIsReady TIME={Time.Real}");
         PluginManagerIsReadyEvent?.Invoke();
         LoadRemoteIcons();
+        PMCameraControler.UpdateCamera();
         isPMReady = true;
     }
 }
