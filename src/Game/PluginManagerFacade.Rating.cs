@@ -1,4 +1,6 @@
 using Keltrava.Game.Screens.Analytics;
+using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Offers;
 
 namespace Keltrava.Game;
 
@@ -42,6 +44,7 @@ public sealed partial class PluginManagerFacade
         AnaliticsHelper.Instance.ReportRTASuccess();
         if (Preferences.GetInt("GameRated") == 0)
         {
+            CoinsManager.Instance.IncreaseNumberOfCoins(RTAHelper.HintNumberForRTA());
             Preferences.SetInt("GameRated", 1);
         }
         RateThisAppSuccessEvent?.Invoke();
