@@ -2,6 +2,7 @@ using Keltrava.Game.Core;
 using Keltrava.Game.Core.Bridge;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Presentation.Cameras;
+using Keltrava.Game.Presentation.Cameras.Legacy;
 using Keltrava.Game.Scenes.Level;
 using Keltrava.Game.Scenes.Level.Layout;
 
@@ -139,6 +140,22 @@ public class CameraTests
 
         Assert.Equal((4, -2), (MathF.Round(View.Position.Y, 2), MathF.Round(View.Position.Z, 2)));
         Assert.True(View.Position.X > start.X);
+    }
+
+    [Fact]
+    public void An_orthographic_camera_zooms_in_first_and_only_then_keeps_to_its_limits()
+    {
+        using var run = new RunDriver();
+        var camera = new SceneObject("Camera").At(-100, 100).Add(new Camera { Orthographic = true, OrthographicSize = 200 });
+        camera.Object.Add(new CameraClampPos(camera) { minX = -50, maxX = 50, minY = -50, maxY = 50, maxOrthoSize = 500 });
+
+        run.Step(2);
+        Assert.Equal(350 + 1000 * 0.8 * 0.8, camera.OrthographicSize, 0.1);
+        Assert.Equal(-100, camera.Transform.Position.X);
+        run.Run(2);
+
+        Assert.InRange(camera.OrthographicSize, 350, 360);
+        Assert.InRange(Vector2.Distance(camera.Transform.Position.XY(), new(-49, 49)), 0, 1.5f);
     }
 
     private static GameDriver InRun()

@@ -1,5 +1,6 @@
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Presentation.QualityChanger;
+using Keltrava.Game.Screens.Views;
 using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Game.Tests.Presentation;
@@ -78,6 +79,21 @@ public class QualityTests
         QualityController.Instance.PickedQualityLevel((int)Quality.Low);
 
         Assert.Equal(fullRate / 10, foam.EmissionRate, 0.001);
+    }
+
+    [Fact]
+    public void The_information_popup_shows_its_text_and_leaves_after_five_seconds()
+    {
+        using var game = GameDriver.InLevel();
+        var popup = Scene.FindAll<QualityInfoViewController>(includeInactive: true).Single();
+
+        UIViewNavigation.Instance.Show(popup, new ViewData { ["Text"] = "Medium" });
+        game.Run(4.5);
+        Assert.True(popup.IsTopViewController);
+        Assert.Equal("Medium", popup.Object.Require<Label>("Content/Text").Text);
+
+        game.Run(2);
+        Assert.False(UIViewNavigation.Instance.IsViewControllerPresentInNavigationStack(popup));
     }
 
     [Fact]

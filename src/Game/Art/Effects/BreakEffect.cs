@@ -3,7 +3,7 @@ using Keltrava.Game.Presentation.Effects;
 
 namespace Keltrava.Game.Art.Effects;
 
-/// <summary>What flies from a part that breaks: at each truss a flash, dust and its two halves, with splinters from wood or sparks from steel.</summary>
+/// <summary>What flies from a part that breaks: a flash, dust and its two halves, with splinters or sparks.</summary>
 public static class BreakEffect
 {
     private static readonly Vector3 Gravity = new(0, -18, 0);
@@ -29,8 +29,9 @@ public static class BreakEffect
         foreach (var z in (float[])[BridgeLayout.FrontZ - 0.3f, BridgeLayout.TrussZ])
         {
             effect.AddChild("Burst", Dust(), Flash()).At(0, 0, z);
-            splinters.AddChild("Burst", Debris(Color.Hex(0xF0C484), 12, 1.1f), Debris(Color.Hex(0x94602F), 9, 2), Halves(Color.Hex(0xC98A45))).At(0, 0, z);
-            sparks.AddChild("Burst", Debris(Color.Hex(0x55616E), 7, 1.4f), Sparks(), Halves(Color.Hex(0x7C8A99))).At(0, 0, z);
+            splinters.AddChild("Burst", Debris(Color.Hex(0xF0C484), 12, 1.1f), Debris(Color.Hex(0x94602F), 9, 2), Halves(Color.Hex(0xC98A45)))
+                .At(0, 0, z);
+            sparks.AddChild("Burst", Debris(Color.Hex(0x55616E), 7, 1.4f), Sparks(), Halves(Color.Hex(0x5C6875))).At(0, 0, z);
         }
 
         return effect;
