@@ -55,7 +55,7 @@ public sealed partial class MapObjectData
         foreach (var sprite in MapObject().Sprites())
         {
             sprite.SetParent(ghost);
-            sprite.Transform.LocalScale = new Vector3(sprite.Get<Rope>() is null ? 0.99f : 1);
+            sprite.Transform.LocalScale = sprite.Get<Rope>() is null ? new Vector3(0.99f, 0.99f, 1) : Vector3.One;
         }
         foreach (var collider in ghost.GetAllInChildren<Collider>())
             collider.DestroyNow();

@@ -29,7 +29,7 @@ public sealed class HintHelperTests
     }
 
     [Fact]
-    public void A_played_hint_lands_from_the_bottom_up_and_becomes_a_bridge_that_can_be_undone()
+    public void A_played_hint_lands_from_the_bottom_up_and_becomes_a_bridge_that_carries_and_can_be_undone()
     {
         using var game = OpenWithOneElement();
         var loaded = false;
@@ -44,6 +44,9 @@ public sealed class HintHelperTests
 
         Assert.Equal((660, 10), (game.Bridge.cost, landed.Count()));
         Assert.True(Refs.EngineController.IsUserInteractionEnabled);
+        Refs.EngineController.StartSimulation();
+        game.RunUntil(() => Refs.FinishOnTriggerEnterObserver.isFinished, timeout: 15);
+        Refs.EngineController.StopSimulation();
         Refs.EngineController.Undo();
         Assert.Equal(50, game.Bridge.cost);
     }
