@@ -1,3 +1,5 @@
+using Keltrava.Driver;
+using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Scenes.Level.Layout;
 
 namespace Keltrava.Game.Tests.Level;
@@ -29,6 +31,17 @@ public class LevelFileTests
 
         Assert.Contains("Levels/Test.json", fault.Message);
         Assert.Contains(field, fault.Message);
+    }
+
+    [Fact]
+    public void Every_level_has_a_sound_file_in_its_own_world_and_a_vehicle_in_each_mode()
+    {
+        using var game = new GameDriver();
+
+        foreach (var (index, name) in LevelsConfiguration.levelOrder.Index())
+            Assert.Equal(GameState.GetLevelStage(index + 1), (int)LevelFile.Load(name).World);
+        foreach (var level in Enum.GetValues<GameMode>().SelectMany(mode => LevelsConfiguration.LevelsOf(mode).Values))
+            Assert.NotNull(Resources.Load<Template>($"Vehicles/{level.vehicleName}"));
     }
 
     [Fact]
