@@ -1,5 +1,3 @@
-using Keltrava.Driver;
-
 namespace Keltrava.Engine.Tests.Physics;
 
 public sealed class PhysicsTests
@@ -14,7 +12,8 @@ public sealed class PhysicsTests
         var ball = new SceneObject("ball", new SphereCollider { Radius = 1 }).At(0, 0, 5);
         _ = new SceneObject("notched", new PrismCollider([new(-2, -2), new(-2, 2), new(0, -1), new(2, 2), new(2, -2)], 1));
 
-        Assert.Equal([("button", 10), ("ball", 14)], PhysicsWorld.RaycastAll(IntoTheScreen).Select(h => (h.Object.Name, MathF.Round(h.Distance, 2))));
+        var hits = PhysicsWorld.RaycastAll(IntoTheScreen);
+        Assert.Equal([("button", 10), ("ball", 14)], hits.Select(hit => (hit.Object.Name, MathF.Round(hit.Distance, 2))));
         Assert.Equal(ball, PhysicsWorld.Raycast(IntoTheScreen, layers: Layers.World)?.Object);
         Assert.Null(PhysicsWorld.Raycast(IntoTheScreen, maxDistance: 9));
 

@@ -1,4 +1,3 @@
-using Keltrava.Driver;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Scenes.Level.Layout;
 

@@ -1,4 +1,3 @@
-using Keltrava.Driver;
 using Keltrava.Game.Core;
 using Keltrava.Game.Core.Progress;
 

@@ -1,6 +1,6 @@
 namespace Keltrava.Game.Art.Vehicles;
 
-/// <summary>The glazed part of a vehicle from the side: four x from the foot of the rear window to that of the windscreen, and two heights.</summary>
+/// <summary>The windows from the side: four x, from the rear window's foot to the windscreen's, and two heights.</summary>
 public sealed record Cabin(float Rear, float RoofRear, float RoofFront, float Front, float Sill, float Roof)
 {
     /// <summary>The middle of the driver's head, from which the inside view looks ahead.</summary>

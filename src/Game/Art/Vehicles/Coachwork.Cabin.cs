@@ -6,13 +6,15 @@ internal sealed partial class Coachwork
 
     private const float PillarWidth = 0.14f;
 
-    /// <summary>Windows, pillars and roof, and a driver at the wheel. <paramref name="posts"/> are the x of the pillars between side windows.</summary>
+    /// <summary>Windows, roof and driver. <paramref name="posts"/> are the x of the pillars between side windows.</summary>
     public void Glaze(Cabin cabin, Color frame, Color roof, params float[] posts)
     {
         var (rear, roofRear, roofFront, front, sill, top) = cabin;
         var z = Half - 0.16f;
         Glass.Prism([new(rear, sill), new(roofRear, top), new(roofFront, top), new(front, sill)], -z, z, Color.White);
-        Profile(roof, 0.05f, (roofRear - 0.15f, top - 0.04f), (roofRear + 0.1f, top + 0.16f), (roofFront - 0.15f, top + 0.16f), (roofFront + 0.12f, top - 0.04f));
+        Profile(
+            roof, 0.05f,
+            (roofRear - 0.15f, top - 0.04f), (roofRear + 0.1f, top + 0.16f), (roofFront - 0.15f, top + 0.16f), (roofFront + 0.12f, top - 0.04f));
         Block(rear + 0.1f, front - 0.1f, sill, sill + 0.03f, Charcoal, inset: 0.25f);
         BothSides(side =>
         {

@@ -2,7 +2,7 @@ using Keltrava.Game.Core.Vehicles;
 
 namespace Keltrava.Game.Art.Vehicles;
 
-/// <summary>Models one module of a vehicle from its side view, in three meshes: paint, glass and lamps. An inset narrows a part on both sides.</summary>
+/// <summary>Models a vehicle's module from its side view, as paint, glass and lamps. An inset narrows a part on both sides.</summary>
 internal sealed partial class Coachwork(ModuleSpec spec)
 {
     public static readonly Color Charcoal = Color.Hex(0x2B2F38);

@@ -27,7 +27,10 @@ internal static class ServiceVehicles
         c.Paint.Cylinder(new Vector3(4.9f, 1.45f, -c.Half - 0.06f), new Vector3(4.9f, 1.45f, c.Half + 0.06f), 0.33f, Ruby, 8);
         c.Block(4.7f, 5.1f, 1.4f, 1.5f, Ivory, inset: -0.08f);
         for (var i = 0; i < 5; i++)
-            c.Person(new Vector3(0.8f + i * 1.03f, 2.68f + i % 2 * 0.1f, i == 3 ? 0.8f : -0.85f), cabin.Sill, Color.Hex(Shirts[i]), Color.Hex(Hair[i % 3]));
+        {
+            var head = new Vector3(0.8f + i * 1.03f, 2.68f + i % 2 * 0.1f, i == 3 ? 0.8f : -0.85f);
+            c.Person(head, cabin.Sill, Color.Hex(Shirts[i]), Color.Hex(Hair[i % 3]));
+        }
         c.WheelArches(Charcoal);
         c.Face(0.8f, 1.35f, Charcoal);
         c.Tail(0.8f, 1.35f, Charcoal);

@@ -12,7 +12,8 @@ internal static class Sleigh
 
     private static readonly Color Red = Color.Hex(0xD92B2B);
     private static readonly Color Gold = Color.Hex(0xF5C242);
-    private static readonly Vector2[] Runner = [new(-0.1f, 0.22f), new(4.5f, 0.22f), new(5.05f, 0.5f), new(5.25f, 1), new(5, 1.35f), new(4.75f, 1.15f)];
+    private static readonly Vector2[] Runner =
+        [new(-0.1f, 0.22f), new(4.5f, 0.22f), new(5.05f, 0.5f), new(5.25f, 1), new(5, 1.35f), new(4.75f, 1.15f)];
 
     public static VehicleLook Look { get; } = new(new Vector3(2.75f, 3.05f, 0), Model)
     {

@@ -31,13 +31,13 @@ internal static class Trucks
         c.Block(0.08f, c.Length - 0.05f, Floor, 4.05f, Ivory, inset: 0.03f);
         c.Block(0.05f, c.Length, 4, 4.1f, Chrome);
         var bend = c.Length * 0.55f;
-        foreach (var (lift, shade) in ((float, Color)[])[(0, color), (0.55f, Amber)])
-        {
-            c.Profile(
-                shade, 0, (0.1f, 2.1f + lift), (0.1f, 2.5f + lift), (bend - lift / 2, 2.5f + lift), (bend + 0.8f - lift / 2, 3.25f + lift),
-                (c.Length - 0.1f, 3.25f + lift), (c.Length - 0.1f, 2.85f + lift), (bend + 1 - lift / 2, 2.85f + lift), (bend + 0.2f - lift / 2, 2.1f + lift));
-        }
+        Swoosh(bend, 2.1f, color);
+        Swoosh(bend - 0.28f, 2.65f, Amber);
         c.Block(0.04f, 0.1f, Floor, 4, Charcoal, inset: c.Half - 0.03f);
+
+        void Swoosh(float x, float y, Color shade) => c.Profile(
+            shade, 0, (0.1f, y), (0.1f, y + 0.4f), (x, y + 0.4f), (x + 0.8f, y + 1.15f),
+            (c.Length - 0.1f, y + 1.15f), (c.Length - 0.1f, y + 0.75f), (x + 1, y + 0.75f), (x + 0.2f, y));
     });
 
     public static VehicleLook Flat(int paint) => Hauling(paint, (c, _) =>

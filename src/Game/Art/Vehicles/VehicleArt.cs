@@ -6,7 +6,8 @@ namespace Keltrava.Game.Art.Vehicles;
 public sealed class VehicleArt
 {
     private static readonly string[] Finishes = ["Paint", "Glass", "Lamps"];
-    private static readonly Dictionary<string, VehicleArt> ByName = VehicleSpecs.All.ToDictionary(spec => spec.Name, spec => new VehicleArt(spec));
+    private static readonly Dictionary<string, VehicleArt> ByName =
+        VehicleSpecs.All.ToDictionary(spec => spec.Name, spec => new VehicleArt(spec));
 
     private readonly VehicleSpec spec;
     private readonly VehicleLook look;
@@ -98,7 +99,9 @@ public sealed class VehicleArt
             model(coachwork);
             return coachwork;
         });
-        return [new(m => m.Add(work.Value.Paint.Build())), new(m => m.Add(work.Value.Glass.Build())), new(m => m.Add(work.Value.Lamps.Build()))];
+        return [Part(c => c.Paint), Part(c => c.Glass), Part(c => c.Lamps)];
+
+        Mesh Part(Func<Coachwork, MeshBuilder> finish) => new(m => m.Add(finish(work.Value).Build()));
     }
 
     /// <summary>The dark slots in the hub are what shows a wheel turning.</summary>
@@ -114,7 +117,8 @@ public sealed class VehicleArt
         }
     }
 
-    private static Material High(string finish) => Resources.Require<Material>(VehicleMaterialQuality.Folder + finish + VehicleMaterialQuality.High);
+    private static Material High(string finish) =>
+        Resources.Require<Material>(VehicleMaterialQuality.Folder + finish + VehicleMaterialQuality.High);
 
     private void Dress(SceneObject module, Mesh[] meshes)
     {

@@ -2,7 +2,7 @@ using Keltrava.Game.Presentation.Screenshots;
 
 namespace Keltrava.Game.Core.Zones;
 
-/// <summary>A trigger that ends a run when a collider of its layer enters. The first zone reached decides the run, and the other keeps still.</summary>
+/// <summary>A trigger that ends a run when a collider of its layer enters. Only the first zone reached in a run acts.</summary>
 public abstract class OutcomeZone(int layer) : Component, ITriggerListener
 {
     private const int ScreenshotWidth = 1280;

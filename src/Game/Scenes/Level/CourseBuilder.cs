@@ -51,7 +51,8 @@ public static class CourseBuilder
 
         // Not on the ground's layer, where each wheel would count it and drive twice as hard.
         var joints = LayerMask.Of(GameLayers.BridgePoint, GameLayers.PreviewPoint);
-        landscape.AddChild("JointDetector", new PrismCollider(outline, Breadth) { IsTrigger = true, Detects = joints }, new UnderConstrPPCollDetect());
+        var trigger = new PrismCollider(outline, Breadth) { IsTrigger = true, Detects = joints };
+        landscape.AddChild("JointDetector", trigger, new UnderConstrPPCollDetect());
     }
 
     /// <param name="size">The size of the box.</param>

@@ -6,7 +6,7 @@ using Keltrava.Game.Presentation.Effects;
 
 namespace Keltrava.Game.Scenes.Level;
 
-/// <summary>Rigs each vehicle from its measures: bodies, wheels, joints and camera anchors. A vehicle's origin is on the road under its nose.</summary>
+/// <summary>Rigs each vehicle from its measures: bodies, wheels, joints and camera anchors. Its origin lies under its nose.</summary>
 public static class VehicleTemplates
 {
     private const float BodyMass = 4;
@@ -21,6 +21,8 @@ public static class VehicleTemplates
     private const float OutsideLead = 12;
 
     private const float InsidePitch = 6;
+
+    private static readonly LayerMask Drivable = LayerMask.Of(GameLayers.Road, GameLayers.Ground);
 
     public static void Register()
     {
@@ -74,7 +76,7 @@ public static class VehicleTemplates
                     new RigidBody { Group = root },
                     new HingeJoint(rigidBody),
                     new SphereCollider { Radius = spec.WheelRadius },
-                    new SphereCollider { Radius = spec.WheelRadius + WheelReach, IsTrigger = true, Detects = LayerMask.Of(GameLayers.Road, GameLayers.Ground) },
+                    new SphereCollider { Radius = spec.WheelRadius + WheelReach, IsTrigger = true, Detects = Drivable },
                     new WheelCollDetect { forceMultiplier = axle.ForceMultiplier });
                 wheel.At(axle.X, spec.WheelRadius, side * (spec.Width / 2 - 0.2f));
             }
