@@ -38,8 +38,10 @@ public sealed class SceneLoad : IPending
             if (inBackground)
                 return false;
         }
+        // A background load stands prepared for a frame, so that a progress bar is full while the scene is being built.
+        var wasShown = !inBackground || Progress > 0;
         Progress = Prepared;
-        return AllowActivation;
+        return wasShown && AllowActivation;
     }
 
     internal void Finish() => Progress = 1;

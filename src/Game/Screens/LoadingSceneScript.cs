@@ -17,7 +17,7 @@ public sealed class LoadingSceneScript : Component
         while (true)
         {
             progressBarPivot?.LocalScale = progressBarPivot.LocalScale with { X = load.Progress };
-            yield return Wait.EndOfFrame;
+            yield return Wait.Frame;
         }
     }
 }

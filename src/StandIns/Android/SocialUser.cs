@@ -7,4 +7,11 @@ public sealed class SocialUser
 
     /// <summary>Empty while nobody is signed in.</summary>
     public string Id { get; set; } = "";
+
+    public string UserName { get; set; } = "";
+
+    public bool IsUnderage { get; set; }
+
+    /// <summary>The device has no sign-in of its own: this succeeds only for a player whom a game service has signed in.</summary>
+    public void Authenticate(Action<bool> answer) => answer(Id != "");
 }

@@ -18,8 +18,10 @@ internal static class MenuShots
 
         Open("TopLeftContainer/Settings", "SettingsView");
         Open("SettingsView/Content/Reset", "ResetProgressView");
-        Close("SettingsView");
-        Close("ModeView");
+        game.PressBack(leadsTo: "SettingsView");
+        game.PressBack(leadsTo: "ModeView");
+        Open("RightContainer/Store", "StoreView", "StoreView-menu");
+        game.PressBack(leadsTo: "ModeView");
 
         game.Tap("GameModes/EasyMode");
         game.Run(1.2);
@@ -28,6 +30,15 @@ internal static class MenuShots
 
         Open("GameModes/NormalMode", "ChooseWorldView");
         Open("ChooseWorldView/Content/World2", "ChooseLevelView");
+        Open("Levels/Level8", "UnlockLevelView", "UnlockLevelView-menu");
+        game.PressBack(leadsTo: "ChooseLevelView");
+        game.PressBack(leadsTo: "ChooseWorldView");
+        game.PressBack(leadsTo: "ModeView");
+
+        Scene.Find<ModeViewController>()!.HandleChristmassTouchUpInside(Scene.Find("ModeView")!);
+        game.AwaitView("StageDisabledInfoPopup");
+        studio.Shoot("StageDisabledInfoPopup");
+        Open("StageDisabledInfoPopup/Content/Ok", "ChooseLevelView", "ChooseLevelView-winter");
         game.Tap("Levels/Level1");
         game.RunUntil(() => Scene.Name == Loading.SceneName);
         studio.Shoot("Loading");
@@ -36,12 +47,6 @@ internal static class MenuShots
         {
             game.Tap(button, leadsTo: view);
             studio.Shoot(picture ?? view);
-        }
-
-        void Close(string viewBelow)
-        {
-            game.PressBack();
-            game.AwaitView(viewBelow);
         }
     }
 

@@ -22,8 +22,8 @@ public static class MenuBackdrop
         LeftBank = [new(-HalfSpan, 0), new(-HalfSpan, -2), new(0.5f - HalfSpan, -9), new(2 - HalfSpan, -16)],
         RightBank = [new(HalfSpan, 0), new(HalfSpan, -2), new(HalfSpan - 0.5f, -9), new(HalfSpan - 2, -16)],
         Anchors = [new(new(-HalfSpan, 0), AnchorSupport.Ground), new(new(HalfSpan, 0), AnchorSupport.Ground)],
-        Start = -62,
-        Finish = 62,
+        Start = -66,
+        Finish = 66,
         Camera = new CameraLayout(new Vector3(0, 10, -78), new Vector2(-60, -16), new Vector2(60, 38)),
     };
 

@@ -1,10 +1,12 @@
 using Keltrava.Engine.Theme;
 using Keltrava.Game.Presentation.QualityChanger;
 using Keltrava.Game.Presentation.Sound;
+using Keltrava.Game.Scenes.Hud;
 using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Screens;
 using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.Game.Screens.Menu;
+using Keltrava.Game.Screens.Popups;
 using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Scenes.Menu;
@@ -37,6 +39,11 @@ public static class MenuScene
             ChoiceViews.Worlds(partner),
             ChoiceViews.Levels(partner),
             .. SettingsViews.Build(),
+            OfferViews.Store(),
+            OfferViews.UnlockLevel(),
+            OfferViews.Rate(),
+            OfferViews.VideoIsNotAvailable(),
+            Ui.Notice("StageDisabledInfoPopup", new StageDisabledInfoViewController(), new Heading("圣诞", Icons.Gift, Palette.Red), "圣诞关卡只能在正常模式下游玩。"),
         ]);
     }
 }

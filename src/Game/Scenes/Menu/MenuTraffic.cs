@@ -10,7 +10,7 @@ public sealed class MenuTraffic(float from, float to) : Component
     private const float LongestVehicle = 16;
 
     /// <summary>The first vehicle is already in sight when the menu opens.</summary>
-    private float driven = 34;
+    private float driven = 38;
 
     protected override void Update()
     {

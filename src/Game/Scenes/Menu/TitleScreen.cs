@@ -1,4 +1,6 @@
 using Keltrava.Engine.Theme;
+using Keltrava.Game.Art;
+using Keltrava.Game.Scenes.Hud;
 using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Screens.Menu;
 
@@ -20,16 +22,16 @@ public static class TitleScreen
             hUl = hard.Child("Unlocked"),
         };
         return Ui.View("ModeView", controller,
-            Logo().At(0, 236).SlidesFrom(0, 280),
+            Logo().At(0, 244).SlidesFrom(0, 280),
             new SceneObject("GameModes",
                 easy.SlidesFrom(0, -240, delay: 0.06f),
                 Ui.Button("NormalMode", Icons.Play, "正常模式", Palette.Green, 340, 108).SlidesFrom(0, -240),
                 hard.SlidesFrom(0, -240, delay: 0.06f)).At(0, -232),
             new SceneObject("TopLeftContainer",
                 SideButton("Settings", Icons.Gear, "设置", Palette.Blue).At(68, 0).SlidesFrom(-150, 0),
-                SideButton("MoreGames", Icons.MoreGames, "更多游戏", Palette.Purple).At(68, -118).SlidesFrom(-150, 0, 0.03f)).At(Ui.Left, 296),
-            new SceneObject("SolutionsIndicator").At(Ui.Right, 306),
-            new SceneObject("RightContainer", [.. Offers().Select((button, row) => button.At(-68, -118 * row).SlidesFrom(150, 0, 0.03f * row))])
+                SideButton("MoreGames", Icons.MoreGames, "更多游戏", Palette.Purple).At(68, -124).SlidesFrom(-150, 0, 0.03f)).At(Ui.Left, 296),
+            new SceneObject("SolutionsIndicator", OfferViews.CoinCounter().At(-56, 0)).At(Ui.Right, 306),
+            new SceneObject("RightContainer", [.. Offers().Select((button, row) => button.At(-68, -130 * row).SlidesFrom(150, 0, 0.03f * row))])
                 .At(Ui.Right, 204),
             new SceneObject("PartnerLinks",
                 Link("Policy", Icons.Shield, "隐私政策", partner.Policy).At(-160, 0),
@@ -40,20 +42,16 @@ public static class TitleScreen
 
     /// <summary>The game's name over its subtitle.</summary>
     public static SceneObject Logo() => new("Logo",
-        Lettering("Shadow", Palette.Ink, Palette.Ink, 9).At(0, -8),
-        Lettering("Name", Palette.Gold, Palette.Ink, 9),
-        Widgets.Plate("Ribbon", 340, 54, Palette.Ink, 27).At(0, -92).With(
+        Widgets.Icon("Name", Wordmark.Picture, 168).At(0, 8),
+        Widgets.Plate("Ribbon", 340, 52, Palette.Ink, 26).At(0, -96).With(
             Widgets.Icon("Left", Icons.Bridge, 34, Palette.Gold).At(-130, 0),
             Widgets.Text("Subtitle", "巧 手 造 桥", 32, Color.White),
             Widgets.Icon("Right", Icons.Bridge, 34, Palette.Gold).At(130, 0)));
 
-    private static SceneObject Lettering(string name, Color fill, Color outline, float outlineWidth) =>
-        new(name, new Label("Keltrava", 128) { Color = fill, OutlineColor = outline, OutlineWidth = outlineWidth, Pivot = new Vector2(0.5f, 0.44f) });
-
     private static SceneObject ModeButton(string name, Texture icon, string text, Color color)
     {
         var (width, height) = (250, 88);
-        var locked = Widgets.ButtonFace("Locked", width, height, Color.Lerp(color, Palette.Slate, 0.72f), Icons.Lock, text)
+        var locked = Widgets.ButtonFace("Locked", width, height, Color.Lerp(color, Palette.Slate, 0.45f), Icons.Lock, text)
             .With(Tag("Offer", Icons.Video, "解锁").At(width / 2 - 48, height / 2));
         return new SceneObject(name, locked, Widgets.ButtonFace("Unlocked", width, height, color, icon, text).Inactive()).Pressable(width, height);
     }
@@ -69,7 +67,7 @@ public static class TitleScreen
     private static SceneObject SideButton(string name, Texture icon, string caption, Color color) =>
         Ui.RoundButton(name, icon, color).With(Widgets.OutlinedText("Caption", caption, 20).At(0, -54));
 
-    private static SceneObject CoinTag(string name, string amount) => Widgets.Plate(name, 58, 28, Palette.Ink).At(30, 32).With(
+    private static SceneObject CoinTag(string name, string amount) => Widgets.Plate(name, 58, 28, Palette.Ink).At(30, 28).With(
         Widgets.Icon("Coin", Badges.Coin, 24).At(-15, 0),
         Widgets.Text("HintsNumberText", amount, 18, Color.White, fit: 26).At(11, 0));
 

@@ -8,6 +8,9 @@ public sealed partial class AnaliticsHelper : Component
 {
     private const string LaunchesKey = "[A]NumberOfLaunches";
 
+    /// <summary>Every event, as it is handed to the framework.</summary>
+    public event Action<string, Dictionary<string, string>?>? Reported;
+
     public static AnaliticsHelper Instance => Singleton<AnaliticsHelper>.FindOrCreate(nameof(AnaliticsHelper), static () => new());
 
     /// <summary>Returns from the background count too.</summary>
@@ -19,10 +22,8 @@ public sealed partial class AnaliticsHelper : Component
 
     public void ReportEvent(string name, Dictionary<string, string>? parameters = null)
     {
-        if (parameters is null)
-            PluginManager.LogEvent(name);
-        else
-            PluginManager.LogEvent(name, parameters);
+        PluginManager.LogEvent(name, parameters);
+        Reported?.Invoke(name, parameters);
     }
 
     public void ReportMainMenuWasOpened() => ReportEvent("MainMenuWasOpened");

@@ -1,5 +1,6 @@
 using Keltrava.Game.Art.Worlds;
 using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.Offers;
 using Keltrava.Game.Screens.TobrinHelper;
 using Keltrava.Game.Screens.Views;
 using Keltrava.StandIns.Partner;
@@ -7,7 +8,7 @@ using Keltrava.StandIns.Partner;
 namespace Keltrava.Game.Screens.Menu;
 
 /// <summary>The choice of a level in the current world. A locked one leads to the offer to unlock it.</summary>
-public sealed class ChooseLevelViewController : UIViewController
+public sealed class ChooseLevelViewController : GameView
 {
     private static readonly float[] RegularColumns = [-143.72f, -85.5f, -27.5f, 30.4f];
     private static readonly float[] WinterColumns = [-143.72f, -58, 30.4f];
@@ -21,7 +22,7 @@ public sealed class ChooseLevelViewController : UIViewController
 
     public void UpdateLevelButtons()
     {
-        var (stage, mode) = (GameState.CurrentStage, GameModeHelper.currentMode);
+        var (stage, mode) = (GameState.CurrentStage, CurrentMode);
         for (var world = 1; world <= Stages.Winter; world++)
             Object.Child($"Content/World{world}").Active = world == stage;
         for (var place = 1; place <= Stages.LevelsEach; place++)
@@ -32,36 +33,43 @@ public sealed class ChooseLevelViewController : UIViewController
                 button.Child($"Stars/Star{star}").Active = stars >= star;
             var locked = !ProgressController.IsLevelAvailable(level, mode);
             button.Child("Lock").Active = locked;
-            button.Child("UnlockForFree").Active = locked && !PluginManagerFacade.Instance.IsInReview();
+            button.Child("UnlockForFree").Active = locked && !Facade.IsInReview();
             button.Require<Label>("LevelNumber").Text = $"{(stage == Stages.Winter ? place : level)}";
             button.Child("Snow").Active = stage == Stages.Winter;
         }
         ArrangeLevelButtons(stage);
     }
 
-    protected override void OnCreate() => PartnerPackage.Events.Subscribe(UnLockAllLevels.EventId, UpdateLevelButtonsHandler);
+    protected override void OnCreate()
+    {
+        PartnerPackage.Events.Subscribe(UnLockAllLevels.EventId, UpdateLevelButtonsHandler);
+        Destroyed += () => PartnerPackage.Events.Unsubscribe(UnLockAllLevels.EventId, UpdateLevelButtonsHandler);
+    }
 
     protected override void Start()
     {
         Bind("Content/Back", HideTopView);
         PrepareLevelButtons();
-        ShowAnimationDidStart += _ => UpdateLevelButtons();
-        RecoverAnimationDidStart += _ => UpdateLevelButtons();
+        WhenComing(UpdateLevelButtons);
     }
-
-    protected override void OnDestroy() => PartnerPackage.Events.Unsubscribe(UnLockAllLevels.EventId, UpdateLevelButtonsHandler);
 
     private static float[] ColumnsOf(int stage) => stage == Stages.Winter ? WinterColumns : RegularColumns;
 
     private static void HandleLevelButtonTouchUpInside(int place)
     {
         var level = Stages.Level(GameState.CurrentStage, place);
-        if (ProgressController.IsLevelAvailable(level, GameModeHelper.currentMode))
+        if (ProgressController.IsLevelAvailable(level, CurrentMode))
         {
-            PluginManagerFacade.Instance.HideBanner();
+            Facade.HideBanner();
             GameState.LoadLevel(level);
             return;
         }
+        Navigation.Show(Scene.Find<UnlockLevelViewController>()!, new ViewData
+        {
+            ["LevelToUnlock"] = level,
+            ["GameMode"] = CurrentMode,
+            ["where"] = "MAIN_MENU choose level",
+        });
     }
 
     private SceneObject Button(int place) => Object.Child($"Content/Levels/Level{place}");

@@ -1,5 +1,6 @@
 using Keltrava.Game.Art.Worlds;
 using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.Offers;
 using Keltrava.Game.Screens.TobrinHelper;
 using Keltrava.Game.Screens.Views;
 using Keltrava.StandIns.Partner;
@@ -7,7 +8,7 @@ using Keltrava.StandIns.Partner;
 namespace Keltrava.Game.Screens.Menu;
 
 /// <summary>The choice of a world. A locked one leads to the offer to unlock it.</summary>
-public sealed class ChooseWorldViewController : UIViewController
+public sealed class ChooseWorldViewController : GameView
 {
     /// <summary>The button of the level choice that unlocks a world's levels.</summary>
     public required SceneObject unlockBtn { get; init; }
@@ -15,16 +16,12 @@ public sealed class ChooseWorldViewController : UIViewController
     protected override void Start()
     {
         PartnerPackage.Events.Subscribe(UnLockAllScenes.EventId, HandleShowOrRecoverAnimationDidStart1);
-        ShowAnimationDidStart += HandleShowOrRecoverAnimationDidStart;
-        RecoverAnimationDidStart += HandleShowOrRecoverAnimationDidStart;
+        Destroyed += () => PartnerPackage.Events.Unsubscribe(UnLockAllScenes.EventId, HandleShowOrRecoverAnimationDidStart1);
+        WhenComing(() => UpdateWorldButtons(MenuUnlocks.AllWorlds));
         Bind("Content/Back", HideTopView);
         foreach (var stage in Enumerable.Range(1, Stages.Regular))
             Bind($"Content/World{stage}", () => HandleWorldTouchUpInside(stage));
     }
-
-    protected override void OnDestroy() => PartnerPackage.Events.Unsubscribe(UnLockAllScenes.EventId, HandleShowOrRecoverAnimationDidStart1);
-
-    private void HandleShowOrRecoverAnimationDidStart(UIViewController vc) => UpdateWorldButtons(MenuUnlocks.AllWorlds);
 
     private void HandleShowOrRecoverAnimationDidStart1(object? sender, GlobalEventArgs e) => UpdateWorldButtons(unlockAll: true);
 
@@ -33,8 +30,8 @@ public sealed class ChooseWorldViewController : UIViewController
         for (var stage = 2; stage <= Stages.Regular; stage++)
         {
             var available = unlockAll
-                ? ProgressController.IsLevelAvailable1(Stages.Gate(stage), GameModeHelper.currentMode)
-                : ProgressController.IsLevelAvailable(Stages.Gate(stage), GameModeHelper.currentMode);
+                ? ProgressController.IsLevelAvailable1(Stages.Gate(stage), CurrentMode)
+                : ProgressController.IsLevelAvailable(Stages.Gate(stage), CurrentMode);
             var button = Object.Child($"Content/World{stage}");
             button.Child("Lock").Active = !available;
             button.Require<Label>("Label").Text = available ? "选择" : "解锁";
@@ -46,10 +43,17 @@ public sealed class ChooseWorldViewController : UIViewController
         GameState.CurrentStage = stage;
         (MainMenu.MINLEVELINDEX, MainMenu.MAXLEVELINDEX) = Stages.LockableLevels(stage);
         unlockBtn.Active = !MenuUnlocks.CurrentWorldLevels;
-        if (ProgressController.IsLevelAvailable(Stages.Gate(stage), GameModeHelper.currentMode))
+        if (ProgressController.IsLevelAvailable(Stages.Gate(stage), CurrentMode))
         {
-            UIViewNavigation.Instance.Show(Scene.Find<ChooseLevelViewController>()!);
+            Navigation.Show(Scene.Find<ChooseLevelViewController>()!);
             return;
         }
+        Navigation.Show(Scene.Find<UnlockLevelViewController>()!, new ViewData
+        {
+            ["LevelToUnlock"] = Stages.Gate(stage),
+            ["WorldToUnlock"] = $"WORLD {stage}",
+            ["GameMode"] = CurrentMode,
+            ["where"] = $"MAIN_MENU world {stage}",
+        });
     }
 }

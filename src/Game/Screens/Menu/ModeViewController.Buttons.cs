@@ -1,6 +1,7 @@
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Analytics;
 using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Offers;
 using Keltrava.Game.Screens.Options;
 using Keltrava.Game.Screens.Popups;
 using Keltrava.Game.Screens.Views;
@@ -21,27 +22,30 @@ public sealed partial class ModeViewController
     {
         if (PluginManagerFacade.IsNull)
             return;
-        var facade = PluginManagerFacade.Instance;
-        Log.Info($"HandleBackButton in ModeViewController{facade.isAllTouchesEnabled}:{!endGamePopupShown}:{PluginManagerFacade.IsNull}");
-        if (!facade.isAllTouchesEnabled || endGamePopupShown)
+        Log.Info($"HandleBackButton in ModeViewController{Facade.isAllTouchesEnabled}:{!endGamePopupShown}:{PluginManagerFacade.IsNull}");
+        if (!Facade.isAllTouchesEnabled || endGamePopupShown)
             return;
         endGamePopupShown = true;
-        facade.PluginManagerPopupButtonClickEvent += HandlePluginManagerPopupButtonClickEvent;
-        facade.ShowPopup(closeGamePopupTitle, closeGamePopupText, closeGamePopupButtons);
+        Facade.PluginManagerPopupButtonClickEvent += HandlePluginManagerPopupButtonClickEvent;
+        Facade.ShowPopup(closeGamePopupTitle, closeGamePopupText, closeGamePopupButtons);
     }
 
     /// <summary>The way to the winter levels, for a seasonal button.</summary>
     public void HandleChristmassTouchUpInside(SceneObject button)
     {
+        if (IsTopViewController)
+            Show<StageDisabledInfoViewController>();
     }
 
-    private static void Show<T>() where T : UIViewController => UIViewNavigation.Instance.Show(Scene.Find<T>()!);
+    private static void Show<T>() where T : UIViewController => Navigation.Show(Scene.Find<T>()!);
 
     private static void SettingsHandleTouchDown(SceneObject button) => Show<SettingsViewController>();
 
-    private static void MoreFreeGamesTouchDown(SceneObject button) => PluginManagerFacade.Instance.ShowMoreGames();
+    private static void MoreFreeGamesTouchDown(SceneObject button) => Facade.ShowMoreGames();
 
+    private static void HandleRateMeTouchUpInside() => Show<RTAView>();
 
+    private static void HandleStoreTouchUpInside() => Show<StoreViewController>();
 
     private static void HandleGetHintsTouchUpInside()
     {
@@ -52,7 +56,7 @@ public sealed partial class ModeViewController
     private static void HandleGetFreeHintTouchUpInside()
     {
         AnaliticsHelper.Instance.ReportHintVideo("MAIN_MENU get free hint");
-        PluginManagerFacade.Instance.ShowVideoAd(PluginManagerFacade.VIDEO_VARIANT_VIDEO);
+        Facade.ShowVideoAd(PluginManagerFacade.VIDEO_VARIANT_VIDEO);
     }
 
     private void EasyModeHandleTouchUpInside()
@@ -91,20 +95,10 @@ public sealed partial class ModeViewController
             Show<ChooseWorldViewController>();
     }
 
-    private void HandleVideoWatchedWithSuccessEvent()
-    {
-        if (IsTopViewController)
-            CoinsManager.Instance.IncreaseNumberOfCoins(1);
-    }
-
-    private void HandleFailWhileWathchingVideoEvent()
-    {
-    }
-
     private void HandlePluginManagerPopupButtonClickEvent(string value)
     {
         endGamePopupShown = false;
-        PluginManagerFacade.Instance.PluginManagerPopupButtonClickEvent -= HandlePluginManagerPopupButtonClickEvent;
+        Facade.PluginManagerPopupButtonClickEvent -= HandlePluginManagerPopupButtonClickEvent;
         Log.Info("HandlePluginManagerPopupButtonClickEvent" + value);
         if (value != closeGamePopupButtons[0])
             return;

@@ -3,12 +3,14 @@ using Keltrava.Game.Presentation.Cameras;
 using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Level;
+using Keltrava.Game.Screens.Offers;
 using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Screens.Menu;
 
 /// <summary>The title screen: the three modes, and the ways to the settings, the offers and more coins.</summary>
-public sealed partial class ModeViewController : UIViewController
+public sealed partial class ModeViewController : GameView
 {
     private const string ChooseWorldSkipped = "ChooseWorldSkipped";
 
@@ -29,6 +31,10 @@ public sealed partial class ModeViewController : UIViewController
     {
         ShowIfUnlocked(GameMode.EasyMode, eL, eUl);
         ShowIfUnlocked(GameMode.HardMode, hL, hUl);
+        var rateMe = Object.Child("RightContainer/RateMe");
+        if (RTAHelper.IsRTAButtonDisabled())
+            rateMe.Active = false;
+        CoinBadge.Show(rateMe, RTAHelper.HintNumberForRTA());
     }
 
     protected override void Start()
@@ -40,25 +46,12 @@ public sealed partial class ModeViewController : UIViewController
         Bind("GameModes/HardMode", HardModeHandleTouchUpInside);
         Object.Require<ButtonScript>("TopLeftContainer/Settings").TouchDown += SettingsHandleTouchDown;
         Object.Require<ButtonScript>("TopLeftContainer/MoreGames").TouchDown += MoreFreeGamesTouchDown;
+        Bind("RightContainer/RateMe", HandleRateMeTouchUpInside);
         Trace("15");
         Bind("RightContainer/GetHints", HandleGetHintsTouchUpInside);
         Bind("RightContainer/GetFreeHint", HandleGetFreeHintTouchUpInside);
+        Bind("RightContainer/Store", HandleStoreTouchUpInside);
         Trace("16");
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!IAPManager.IsNull)
-        {
-            IAPManager.Instance.PurchaseSuccessful -= HandlePurchaseSuccessful;
-            IAPManager.Instance.PurchaseSuccessful1 -= UpdateMenu;
-        }
-        if (!PluginManagerFacade.IsNull)
-        {
-            PluginManagerFacade.Instance.VideoWatchedWithSuccessEvent -= HandleVideoWatchedWithSuccessEvent;
-            PluginManagerFacade.Instance.FailWhileWathchingVideoEvent -= HandleFailWhileWathchingVideoEvent;
-            PluginManagerFacade.Instance.PluginManagerPopupButtonClickEvent -= HandlePluginManagerPopupButtonClickEvent;
-        }
     }
 
     private static void Trace(string step) => LogUtility.Instance?.LogInfo("ModeViewController -  " + step);
@@ -107,20 +100,25 @@ public sealed partial class ModeViewController : UIViewController
         shouldSkipChooseWorld = DecideToSkipChooseWorld();
         Arrange();
         Trace("10");
-        IAPManager.Instance.PurchaseSuccessful += HandlePurchaseSuccessful;
-        IAPManager.Instance.PurchaseSuccessful1 += UpdateMenu;
+        var (offers, facade) = (IAPManager.Instance, Facade);
+        WhenPurchased(() => CallLater(0.4f, UpdateMenu));
+        offers.PurchaseSuccessful1 += UpdateMenu;
+        Destroyed += () =>
+        {
+            offers.PurchaseSuccessful1 -= UpdateMenu;
+            facade.PluginManagerPopupButtonClickEvent -= HandlePluginManagerPopupButtonClickEvent;
+        };
         Trace("11");
-        PluginManagerFacade.Instance.VideoWatchedWithSuccessEvent += HandleVideoWatchedWithSuccessEvent;
-        PluginManagerFacade.Instance.FailWhileWathchingVideoEvent += HandleFailWhileWathchingVideoEvent;
+        WhenVideoWatched(() => CoinsManager.Instance.IncreaseNumberOfCoins(1));
         Trace("12");
-        ShowAnimationDidStart += HandleShowOrRecoverAnimationDidStart;
-        RecoverAnimationDidStart += HandleShowOrRecoverAnimationDidStart;
+        WhenComing(HandleShowOrRecoverAnimationDidStart);
         Trace("13");
     }
 
     private void Arrange()
     {
         var camera = Camera.Main!;
+        Align("RightContainer", GUICameraMarginHelper.ScreenToWorldPointWithDeviceMargin(camera, new Vector3(Screen.Width, 0, 0)));
         Align("TopLeftContainer", ScreenToWorldPositionHelper.UpLeftScreenPosToWorldPos(camera));
         Align("SolutionsIndicator", ScreenToWorldPositionHelper.DownRightScreenPosToWorldPos(camera));
         if (Screen.Size.X / Screen.Size.Y > 1.4f && !ScreenSizeHelper.IsBigScreen)
@@ -133,15 +131,9 @@ public sealed partial class ModeViewController : UIViewController
         }
     }
 
-    private void HandleShowOrRecoverAnimationDidStart(UIViewController vc)
+    private void HandleShowOrRecoverAnimationDidStart()
     {
-        PluginManagerFacade.Instance.ShowBanner();
+        Facade.ShowBanner();
         UpdateMenu();
-    }
-
-    private void HandlePurchaseSuccessful(string id, string? additionalData)
-    {
-        if (IsTopViewController)
-            CallLater(0.4f, UpdateMenu);
     }
 }

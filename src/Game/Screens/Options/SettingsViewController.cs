@@ -1,5 +1,6 @@
 using Keltrava.Game.Presentation.QualityChanger;
 using Keltrava.Game.Presentation.Sound;
+using Keltrava.Game.Screens.Level;
 using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Screens.Options;
@@ -73,7 +74,7 @@ public sealed class SettingsViewController : UIViewController
     private void ShowSwitches()
     {
         Show("Music", SoundSwitch.IsOn);
-        Show("Tips", Preferences.GetInt("ShouldShowTips", 1) == 1);
+        Show("Tips", TipsController.ShouldShowTips());
 
         void Show(string what, bool on)
         {
@@ -95,10 +96,10 @@ public sealed class SettingsViewController : UIViewController
 
     private void TipsTouchUpInside()
     {
-        if (Preferences.GetInt("ShouldShowTips", 1) == 1)
-            Preferences.SetInt("ShouldShowTips", 0);
+        if (TipsController.ShouldShowTips())
+            TipsController.DisableTips();
         else
-            Preferences.SetInt("ShouldShowTips", 1);
+            TipsController.EnableTips();
         ShowSwitches();
     }
 

@@ -1,0 +1,4 @@
+namespace Keltrava.Game.Screens.Legacy;
+
+/// <summary>A component of the earlier menu, without behaviour.</summary>
+public sealed class ScreenshotHelper : Component;
