@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Keltrava.Desktop;
+using Keltrava.Driver;
+using Keltrava.Game.Core;
+using Keltrava.Game.Core.Bridge;
+using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Presentation.QualityChanger;
+using Keltrava.Game.Scenes.Level.Layout;
+
+namespace Keltrava.Tools.Bench;
+
+/// <summary>Whole frames in a real, uncapped window of 1280×720. These need a display.</summary>
+internal static class FrameBenchmark
+{
+    private const int Frames = 100;
+    private const int Loads = 50;
+
+    /// <summary>More frames than the renderer keeps what it no longer draws.</summary>
+    private const int SettlingFrames = 650;
+
+    /// <summary>The widest level of each world.</summary>
+    private static readonly int[] Levels = [8, 16, 24, 32, 38];
+
+    /// <summary>At each quality, the rate of a test run in whichever world is slowest.</summary>
+    public static IEnumerable<Figure> Rates()
+    {
+        using var window = Open();
+        foreach (var quality in Enum.GetValues<Quality>())
+        {
+            var slowest = Levels.Max(level =>
+            {
+                using var game = InRun(window, level, quality);
+                return Enumerable.Range(0, Frames).Select(_ => Seconds(() => game.Step())).Order().ElementAt(Frames / 2);
+            });
+            yield return new Figure($"fps.{quality.ToString().ToLowerInvariant()}", 1 / slowest, "fps");
+        }
+    }
+
+    public static IEnumerable<Figure> Allocation()
+    {
+        using var window = Open();
+        yield return new Figure("frame.alloc", Levels.Max(level =>
+        {
+            using var game = InRun(window, level, Quality.Ultra);
+            return Timing.AllocatedBytes(() => game.Step(), Frames);
+        }), "B");
+    }
+
+    /// <summary>The longest wait for a level's first picture, and what many loads leave behind.</summary>
+    public static IEnumerable<Figure> Loading()
+    {
+        using var window = Open();
+        using var game = GameDriver.InLevel(options: new() { Host = window });
+        Array.ForEach(Levels, Load);
+        var before = Settle();
+        var slowest = Enumerable.Range(0, Loads).Max(i => Seconds(() => Load(i % LevelsConfiguration.NumberOfLevels() + 1)));
+        var after = Settle();
+
+        yield return new Figure("loads.slowest", slowest * 1000, "ms");
+        yield return new Figure("loads.memory.growth", (after.Bytes - before.Bytes) / 1024.0, "KB");
+        yield return new Figure("loads.gpu.growth", after.GpuObjects - before.GpuObjects, "objects");
+
+        void Load(int level)
+        {
+            GameState.CurrentLevel = level;
+            GameState.CurrentStage = GameState.GetCurrentStage();
+            Scene.Load(LevelsConfiguration.LevelName(level));
+            game.Step();
+        }
+
+        (long Bytes, int GpuObjects) Settle()
+        {
+            Load(1);
+            game.Step(SettlingFrames);
+            game.Logged.Clear();
+            return (GC.GetTotalMemory(forceFullCollection: true), window.GpuObjects);
+        }
+    }
+
+    private static GameWindow Open() => new GameWindow(new WindowOptions { Uncapped = true }).Open();
+
+    private static double Seconds(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    /// <summary>The vehicle is on its way over a tall steel truss that cannot break, so that the load stays the same.</summary>
+    private static GameDriver InRun(GameWindow window, int level, Quality quality)
+    {
+        window.Draws = false;
+        var game = GameDriver.InLevel(level, options: new() { Host = window }, prepare: () => QualityController.Instance.SetQuality((int)quality));
+        var layout = LevelFile.Load(Scene.Name);
+        for (var x = layout.GapLeft; x < layout.GapRight; x += 6)
+        {
+            var (near, far, apex) = (new Vector2(x, 0), new Vector2(MathF.Min(x + 6, layout.GapRight), 0), new Vector2(x + 3, 7.5f));
+            Join(near, far);
+            Join(near, apex);
+            Join(apex, far);
+            if (x > layout.GapLeft)
+                Join(apex - new Vector2(6, 0), apex);
+        }
+        game.StartRun();
+        game.Bridge.isStressCheckingEnabled = false;
+        game.Run(0.7);
+        window.Draws = true;
+        game.Step(20);
+        return game;
+
+        void Join(Vector2 from, Vector2 to) =>
+            game.Bridge.AddConstraint(Joint(from), Joint(to), Refs.MaterialsConfiguration.Config(ConstraintType.Steel), BridgeLayout.IsRoad(from, to));
+
+        ParticlePoint Joint(Vector2 at) => game.Bridge.GetParticlePointClosestTo(at, 0.1f) ?? game.Bridge.AddParticlePoint(at);
+    }
+}
