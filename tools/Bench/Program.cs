@@ -4,6 +4,9 @@ using Keltrava.Tools.Bench;
 (string Name, Func<IEnumerable<Figure>> Measure)[] benchmarks =
 [
     ("step", StepBenchmark.Measure),
+    ("fps", FrameBenchmark.Rates),
+    ("frame.alloc", FrameBenchmark.Allocation),
+    ("loads", FrameBenchmark.Loading),
 ];
 
 string[] wanted = args.Length > 0 ? args : [""];

@@ -69,7 +69,7 @@ public sealed class WorldSceneryTests : IDisposable
     {
         var environment = new SceneObject("Environment");
         WorldScenery.Build(layout, environment);
-        var mesh = environment.Children[0].Require<MeshRenderer>("Near").Mesh;
+        var mesh = environment.SelfAndDescendants().First(part => part.Name == "Near").Require<MeshRenderer>().Mesh;
         environment.DestroyNow();
         return mesh;
     }
