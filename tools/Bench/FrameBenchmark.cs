@@ -15,7 +15,7 @@ internal static class FrameBenchmark
     private const int Frames = 100;
     private const int Loads = 50;
 
-    /// <summary>More frames than the renderer keeps what it no longer draws.</summary>
+    /// <summary>More frames than the renderer keeps what it no longer draws; they are played without cameras, to save time.</summary>
     private const int SettlingFrames = 650;
 
     /// <summary>The widest level of each world.</summary>
@@ -71,7 +71,11 @@ internal static class FrameBenchmark
         (long Bytes, int GpuObjects) Settle()
         {
             Load(1);
+            var cameras = Camera.All.ToList();
+            cameras.ForEach(camera => camera.Enabled = false);
             game.Step(SettlingFrames);
+            cameras.ForEach(camera => camera.Enabled = true);
+            game.Step();
             game.Logged.Clear();
             return (GC.GetTotalMemory(forceFullCollection: true), window.GpuObjects);
         }

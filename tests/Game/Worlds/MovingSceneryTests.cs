@@ -1,6 +1,7 @@
 using Keltrava.Game.Art.Worlds;
 using Keltrava.Game.Core;
 using Keltrava.Game.Presentation.Scenery;
+using Keltrava.Game.Presentation.Scenery.Legacy;
 
 namespace Keltrava.Game.Tests.Worlds;
 
@@ -86,6 +87,21 @@ public sealed class MovingSceneryTests
 
         Assert.InRange(heights.Min(), 10, 10.01f);
         Assert.InRange(heights.Max(), 11.9f, 11.99f);
+    }
+
+    [Fact]
+    public void A_swimmer_heads_for_the_pointer_no_faster_than_it_may()
+    {
+        using var run = new RunDriver();
+        new SceneObject("Camera", new Camera { IsMain = true, Orthographic = true }).At(640, 360, -1);
+        var fish = new SceneObject("Fish", new SphereCollider(), new FollowTheMouse { maxSpeed = 3, moveSpeed = 50, turnSpeed = 1 })
+            .At(640, 360).Add(new RigidBody { UsesGravity = false });
+
+        run.Tap(new Vector2(940, 360));
+        run.Run(0.5);
+
+        Assert.Equal(3, fish.Velocity.X, tolerance: 0.05);
+        Assert.True(fish.AngularVelocity.Z < 0);
     }
 
     [Fact]
