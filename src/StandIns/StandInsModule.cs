@@ -1,5 +1,6 @@
 using Keltrava.StandIns.Android;
 using Keltrava.StandIns.Publisher;
+using Keltrava.StandIns.Sdks;
 
 namespace Keltrava.StandIns;
 
@@ -12,5 +13,6 @@ public static class StandInsModule
         _ = Device.Current;
         AndroidClasses.Register();
         PublisherServer.Register();
+        SdksModule.Register();
     }
 }

@@ -1,3 +1,4 @@
+using Keltrava.Framework.Ads.Adapters.Native;
 using Keltrava.Framework.Ads.House;
 
 namespace Keltrava.Framework.Ads;
@@ -9,5 +10,6 @@ public static class AdsModule
     {
         _ = AdSettings.Current;
         Resources.RegisterTemplate(VumekBannerTemplate.Path, VumekBannerTemplate.Build);
+        Resources.RegisterTemplate(NativeAdTemplate.Path, NativeAdTemplate.Build);
     }
 }

@@ -9,6 +9,8 @@ public sealed class HostActivity
 
     public HostActivity getApplicationContext() => this;
 
+    public void runOnUiThread(Action runnable) => AndroidBridge.Post(runnable);
+
     public PackageManager getPackageManager() => new();
 
     public object? getSystemService(string name) => name == NotificationService ? NotificationTray.Current : null;

@@ -6,7 +6,7 @@ namespace Keltrava.StandIns.SystemUi;
 public sealed class SystemScreen : Component
 {
     /// <summary>Depths, from the back to the front.</summary>
-    internal const float BannerZ = 40, ScrimZ = 30, CardZ = 20, ToastZ = 10;
+    public const float BannerZ = 50, NativeAdZ = 40, ScrimZ = 30, CardZ = 20, ToastZ = 10;
 
     private readonly List<Card> cards = [];
     private SceneObject scrim = null!;
@@ -14,7 +14,8 @@ public sealed class SystemScreen : Component
     /// <summary>The card that is on the screen, if one is.</summary>
     public static Card? OpenCard => Singleton<SystemScreen>.Known?.Front;
 
-    internal static SystemScreen Instance => Singleton<SystemScreen>.Known ?? Create();
+    /// <summary>Made on first use, with the camera that draws <see cref="Layers.System"/>.</summary>
+    public static SystemScreen Instance => Singleton<SystemScreen>.Known ?? Create();
 
     protected override bool RunsWhilePaused => true;
 

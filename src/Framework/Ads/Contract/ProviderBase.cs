@@ -12,9 +12,9 @@ public abstract partial class ProviderBase : Component, IProvider
 
     public bool IsVideoEnable { get; set; } = true;
 
-    public bool IsAdShowed { get; protected set; }
+    public virtual bool IsAdShowed { get; protected set; }
 
-    public bool IsBannerShowed { get; protected set; }
+    public virtual bool IsBannerShowed { get; protected set; }
 
     /// <summary>True once <see cref="SetUp"/> has run.</summary>
     public bool IsInitialized { get; private set; }
