@@ -1,5 +1,4 @@
 using Keltrava.Engine.Theme;
-using Keltrava.Game.Art.Worlds;
 using Keltrava.Game.Art.Worlds.Terrain;
 
 namespace Keltrava.Game.Art;
@@ -60,7 +59,8 @@ public static class Postcards
     {
         p.Sky(0xF08A5B, 0xFFEFB0).Ink(0xFFF8D8).Circle(124, 204, 36);
         p.Ink(0xF0A877, 0xF6C590).Polygon(2, 60, 0, 84, 160, 92, 186, 112, 186, 120, 156, 160, 150, 168, 172, 190, 172, 200, 0);
-        p.Ink(0xCC623C, 0xE39A63).Polygon(3, -5, 0, -5, 232, 38, 236, 46, 180, 66, 166, 92, 0).Polygon(3, 150, 0, 178, 150, 192, 160, 198, 214, 245, 218, 245, 0);
+        p.Ink(0xCC623C, 0xE39A63).Polygon(3, -5, 0, -5, 232, 38, 236, 46, 180, 66, 166, 92, 0)
+            .Polygon(3, 150, 0, 178, 150, 192, 160, 198, 214, 245, 218, 245, 0);
         p.Ink(Color.Hex(0x8E3A25, 0.25f)).Line(5, 0, 210, 40, 212).Line(4, 0, 160, 64, 158).Line(5, 198, 192, 245, 194).Line(4, 180, 142, 245, 144);
         p.Water(42, 0x58C2C0, 0x2A8C9C).Banks(0xB9512F, 0x7A3222, 0xF3BE78);
         p.Ink(0x3F8F4F).Line(7, 220, 110, 220, 148).Line(5, 208, 138, 208, 126, 220, 123).Line(5, 231, 142, 231, 131, 220, 128);

@@ -25,7 +25,8 @@ public static class Wordmark
     private static readonly Vector2[] Bolts =
     [
         new(0, 0), new(0, 104), new(0, 42), new(54, 104), new(56, 0), new(E + Height, Bowl), new(L, 0), new(L, 104), new(T, Height), new(R, 0), new(R, Height),
-        new(FirstA + Height, 0), new(FirstA + Height, Height), new(V, Height), new(V + 28, 0), new(V + 56, Height), new(LastA + Height, 0), new(LastA + Height, Height),
+        new(FirstA + Height, 0), new(FirstA + Height, Height), new(V, Height), new(V + 28, 0), new(V + 56, Height),
+        new(LastA + Height, 0), new(LastA + Height, Height),
     ];
 
     public static Texture Picture { get; } = Painter.Paint(636, 176, Paint, pixelsPerUnit: 1.5f);
@@ -34,6 +35,7 @@ public static class Wordmark
     {
         Letters(p.Ink(Palette.Ink), width: 40, drop: 12);
         Letters(p, width: 40, drop: 0);
+        p.Box(Left + (LastA + Height) / 2, Baseline + Bowl - 12, LastA + Height, Height + 24, radius: 12);
         Letters(p.Ink(Color.Hex(0xDE7F0E)), width: 22, drop: 6);
         Letters(p.Ink(Color.Hex(0xFFF2A8)), width: 22, drop: -1);
         Letters(p.Ink(Palette.Gold), width: 21, drop: 1);
@@ -46,7 +48,7 @@ public static class Wordmark
         Bar(0, 0, 0, 104);
         Bar(0, 42, 54, 104);
         Bar(20, 62, 56, 0);
-        Bend(E + Bowl, Bowl, Bowl, 0, 312);
+        Bend(E + Bowl, Bowl, Bowl, 0, 298);
         Bar(E, Bowl, E + Height, Bowl);
         Bar(L, 0, L, 104);
         Bar(T, 90, T, 22);

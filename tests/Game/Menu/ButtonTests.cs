@@ -48,7 +48,8 @@ public sealed class ButtonTests : IDisposable
     {
         var button = Button("A", 0, 100);
         var look = button.Object.AddChild("Look");
-        button.buttonAnimations = [null, button.Object.Add(new ButtonMoveWhenTouchDown { animationObject = look, displacement = Vector3.UnitY, easeType = Ease.Linear })];
+        var move = new ButtonMoveWhenTouchDown { animationObject = look, displacement = Vector3.UnitY, easeType = Ease.Linear };
+        button.buttonAnimations = [null, button.Object.Add(move)];
 
         run.Tap(Middle);
         run.Run(0.45);

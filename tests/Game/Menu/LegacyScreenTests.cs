@@ -14,7 +14,8 @@ public sealed class LegacyScreenTests
         List<(int Coins, int Character)> paid = [];
         using var game = new GameDriver(RemoteOptions.With("DAILY_BONUS_REWARDS=10,20 DAILY_BONUS_PLACEMENT=2"), open: () =>
         {
-            var days = Enumerable.Range(0, 7).Select(i => new SceneObject("Day", new QLMDay { dayIndex = i, collected = new("Collected"), uncollected = new("Uncollected") }));
+            var days = Enumerable.Range(0, 7)
+                .Select(i => new SceneObject("Day", new QLMDay { dayIndex = i, collected = new("Collected"), uncollected = new("Uncollected") }));
             var canvas = new SceneObject("Canvas", [.. days]);
             var view = new QLMDailyBonusView { canvas = canvas, dbViewCamera = new SceneObject("Camera").Add<Camera>() };
             _ = new SceneObject("Bonus", canvas, view, new QLMDailyBonus());
@@ -72,14 +73,22 @@ public sealed class LegacyScreenTests
         Ui.Camera(isMain: true);
         var list = new LevelSelectMenu
         {
-            backButton = Button(), leftArrow = Button(), rightArrow = Button(), buttonsParent = new SceneObject("Buttons").At(-240, 0),
+            backButton = Button(),
+            leftArrow = Button(),
+            rightArrow = Button(),
+            buttonsParent = new SceneObject("Buttons").At(-240, 0),
             buttonTemplate = new Template(() => Button().Object.With(
                 [new SceneObject("level1", new Label()), .. "sb".SelectMany(kind => "123".Select(i => new SceneObject($"{kind}star{i}")))])),
         };
         var panel = new SceneObject("List", list).Inactive();
         var menu = list.mainMenu = new SceneObject("Menu").Add(new Screens.Legacy.MainMenu
         {
-            startGameBS = Button(), levelSelectGO = panel, aboutBS = Button(), aboutMenuGO = new SceneObject("About").Inactive(), optionsBS = Button(), optionsGO = new("Options"),
+            startGameBS = Button(),
+            levelSelectGO = panel,
+            aboutBS = Button(),
+            aboutMenuGO = new SceneObject("About").Inactive(),
+            optionsBS = Button(),
+            optionsGO = new("Options"),
         });
         run.Step();
 
@@ -103,7 +112,8 @@ public sealed class LegacyScreenTests
     public void The_rainbow_is_spread_over_the_children_by_their_x()
     {
         using var run = new RunDriver();
-        var balls = ((int[])[0, 5, 10]).Select(x => new SceneObject("Ball", new Sprite { Color = new Color(0, 1, 0, 0.5f) }, new SceneObject("Aura", new Sprite())).At(x, 0));
+        var balls = ((int[])[0, 5, 10])
+            .Select(x => new SceneObject("Ball", new Sprite { Color = new Color(0, 1, 0, 0.5f) }, new SceneObject("Aura", new Sprite())).At(x, 0));
         var parent = new SceneObject("Rainbow", [.. balls, new ColorHueChanger { speed = 0 }]);
 
         run.Step();

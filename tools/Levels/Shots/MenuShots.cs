@@ -23,6 +23,12 @@ internal static class MenuShots
         Open("RightContainer/Store", "StoreView", "StoreView-menu");
         game.PressBack(leadsTo: "ModeView");
 
+        game.PressBack();
+        game.Run(0.5);
+        studio.Shoot("ExitDialog");
+        game.Tap("Dialog/Button1");
+        game.Step(5);
+
         game.Tap("GameModes/EasyMode");
         game.Run(1.2);
         studio.Shoot("RewardVideo");

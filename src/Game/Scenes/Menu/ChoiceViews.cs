@@ -1,6 +1,5 @@
 using Keltrava.Engine.Theme;
 using Keltrava.Game.Art;
-using Keltrava.Game.Art.Worlds;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Screens.Menu;
@@ -16,13 +15,17 @@ public static class ChoiceViews
 
     public static SceneObject Worlds(MainMenu partner) => Page("ChooseWorldView", new ChooseWorldViewController { unlockBtn = partner.unlockLevelBtn },
         new Heading("选择场景", Icons.Globe), partner.unlockSceneBtn,
-        [.. Enumerable.Range(1, Stages.Regular).Select(stage => WorldCard(stage).At((stage - 2.5f) * 292, -4).Pops(0.04f * (stage - 1)))]);
+        [.. Enumerable.Range(1, Stages.Regular).Select(stage => WorldCard(stage).At((stage - 2.5f) * 292, -4).Pops(0.04f * (stage - 1)))])
+        .With(IconPlaces.Container(Ui.Right - 112, -302, 84));
 
     public static SceneObject Levels(MainMenu partner)
     {
         const float pixelsPerUnit = 2.9f;
         var levels = new SceneObject("Levels", [.. Enumerable.Range(1, Stages.LevelsEach).Select(place => LevelCard(place).Pops(0.02f * place))])
             .InUnits(pixelsPerUnit, new Vector2(346, -60));
+
+        // The winter world's levels are not offered for a video.
+        levels.Add(new ViewRefresher(_ => partner.unlockLevelBtn.Active &= GameState.CurrentStage != Stages.Winter));
         return Page("ChooseLevelView", new ChooseLevelViewController(), new Heading("选择关卡", Icons.Flag), partner.unlockLevelBtn,
             [levels, .. Enumerable.Range(1, Stages.Winter).Select(stage => WorldTitle(stage).At(-346, -3).SlidesFrom(-500, 0))]);
     }
@@ -40,8 +43,7 @@ public static class ChoiceViews
                 ModeChip().At(Ui.Right - 112, 298).SlidesFrom(0, 130),
                 .. choices,
                 new SceneObject("Offer", offer).At(0, -302).SlidesFrom(0, -130),
-            ]),
-            new SceneObject("InteractiveIconsContainer"));
+            ]));
 
     private static SceneObject ModeChip() => Widgets.Plate("Mode", 164, 48, Palette.Glass, 24).With(LiveText("Label", 24, Color.White, () =>
         GameModeHelper.currentMode switch

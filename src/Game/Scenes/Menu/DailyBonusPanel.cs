@@ -42,7 +42,8 @@ public static class DailyBonusPanel
     private static SceneObject Day(int day) => new($"claimRewardDay{day}",
         Widgets.Plate("Bkg", DayWidth, DayHeight, Palette.Well, 18),
         Widgets.Plate("Bkg_Colected", DayWidth, DayHeight, Color.Lerp(Palette.Paper, Palette.Green, 0.3f), 18),
-        Widgets.Plate("Bkg_Current", DayWidth + 10, DayHeight + 10, Palette.Orange, 23).With(Widgets.Plate("Face", DayWidth, DayHeight, Color.Hex(0xFFF1C4), 18)),
+        Widgets.Plate("Bkg_Current", DayWidth + 10, DayHeight + 10, Palette.Orange, 23)
+            .With(Widgets.Plate("Face", DayWidth, DayHeight, Color.Hex(0xFFF1C4), 18)),
         new SceneObject("TopLabel",
             Widgets.Text("Today", "今天", 24, Palette.Orange.Shaded(0.85f)),
             Widgets.Icon("Collected", Icons.Check, 28, Palette.Green),

@@ -12,7 +12,7 @@ public static class TitleScreen
     public static SceneObject Build(MainMenu partner)
     {
         var easy = ModeButton("EasyMode", Icons.Car, "简单", Palette.Blue).At(-322, 0);
-        var hard = ModeButton("HardMode", Icons.Bolt, "困难", Palette.Red).At(322, 0);
+        var hard = ModeButton("HardMode", Icons.Truck, "困难", Palette.Red).At(322, 0);
         var controller = new ModeViewController
         {
             unlockSceneBtn = partner.unlockSceneBtn,
@@ -37,7 +37,7 @@ public static class TitleScreen
                 Link("Policy", Icons.Shield, "隐私政策", partner.Policy).At(-160, 0),
                 Link("Connect", Icons.Chat, "联系客服", partner.Connect),
                 Link("MoreExcited", Icons.Globe, "更多精彩", partner.MoreExcited).At(160, 0)).At(0, -328).SlidesFrom(0, -80),
-            new SceneObject("InteractiveIconsContainer").At(Ui.Left + 68, 40));
+            IconPlaces.Container(Ui.Left + 68, 36, 88));
     }
 
     /// <summary>The game's name over its subtitle.</summary>
@@ -67,7 +67,7 @@ public static class TitleScreen
     private static SceneObject SideButton(string name, Texture icon, string caption, Color color) =>
         Ui.RoundButton(name, icon, color).With(Widgets.OutlinedText("Caption", caption, 20).At(0, -54));
 
-    private static SceneObject CoinTag(string name, string amount) => Widgets.Plate(name, 58, 28, Palette.Ink).At(30, 28).With(
+    private static SceneObject CoinTag(string name, string amount) => Widgets.Plate(name, 58, 28, Palette.Ink).At(32, 33).With(
         Widgets.Icon("Coin", Badges.Coin, 24).At(-15, 0),
         Widgets.Text("HintsNumberText", amount, 18, Color.White, fit: 26).At(11, 0));
 

@@ -1,4 +1,3 @@
-using Keltrava.Framework;
 using Keltrava.Game.Core.Progress;
 
 namespace Keltrava.Game.Screens.Analytics;

@@ -76,7 +76,12 @@ public sealed class ButtonObserver : Component
             EndTouch(inside: hit == objectTappedOnMouseDown);
     }
 
-    private void Block() => isObserverBlocked = true;
+    /// <summary>The release of a press that is under way will not be seen, so its button is let go now.</summary>
+    private void Block()
+    {
+        isObserverBlocked = true;
+        EndTouch(inside: false);
+    }
 
     private void Unblock() => isObserverBlocked = false;
 

@@ -1,4 +1,3 @@
-using Keltrava.Game.Art.Worlds;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Offers;
 using Keltrava.Game.Screens.TobrinHelper;

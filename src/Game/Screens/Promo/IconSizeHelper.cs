@@ -3,7 +3,8 @@ namespace Keltrava.Game.Screens.Promo;
 /// <summary>An unseen marker of a place for an interactive icon. Its child "UpLeft" gives the icon's size.</summary>
 public sealed class IconSizeHelper : Component
 {
-    private const float SizeFactor = 2.4f;
+    /// <summary>An icon is this many times as wide as its marker.</summary>
+    public const float SizeFactor = 2.4f;
 
     private static Camera? IconsCamera => Scene.Name == "menu" ? Camera.Main : Camera.All.FirstOrDefault(c => c.Object.Name == "GUICamera");
 
