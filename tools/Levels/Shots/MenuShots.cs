@@ -62,6 +62,11 @@ internal static class MenuShots
         game.RunUntil(() => Scene.Find<DailyBonusManager>() is { isDailyBonusVisible: true });
         game.Run(1);
         studio.Shoot("DailyBonusView");
+
+        // The partner's videos never fail, so the notice is put in place by hand.
+        Scene.Find("dailyBonus/VideoPopup")!.At(0, 0, -250);
+        studio.Shoot("DailyBonusView-noVideo");
+        game.Tap("VideoPopup/Content/Ok");
         game.Tap("collectReward");
         game.Run(1);
         studio.Shoot("DailyBonusView-claimed");
