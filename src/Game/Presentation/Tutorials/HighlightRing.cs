@@ -6,7 +6,8 @@ namespace Keltrava.Game.Presentation.Tutorials;
 /// </summary>
 public sealed class HighlightRing : Component
 {
-    private const float PixelsPerScale = 1.9f;
+    private const float CornerRadius = 30;
+    private static readonly Vector2 PixelsPerScale = new(2, 1.55f);
 
     private List<Sprite> rims = [];
 
@@ -14,12 +15,12 @@ public sealed class HighlightRing : Component
 
     protected override void LateUpdate()
     {
-        var size = Transform.LocalScale.XY() * PixelsPerScale + new Vector2(6 * MathF.Sin(Time.Game * 6));
+        var size = Transform.LocalScale.XY() * PixelsPerScale + new Vector2(3 * MathF.Sin(Time.Game * 6));
         foreach (var rim in rims)
         {
             rim.Transform.LocalScale = Vector3.One / Transform.LocalScale;
             rim.Size = size + new Vector2(rim.RimWidth);
-            rim.CornerRadius = MathF.Min(rim.Size.X, rim.Size.Y) / 2;
+            rim.CornerRadius = CornerRadius + rim.RimWidth / 2;
         }
     }
 }

@@ -136,9 +136,9 @@ public sealed partial class Tutorial
         run.Pulse(runBSScale, 1.2f);
         HideHint();
         hand.Active = false;
-        circleVignette.Transform.Position = OnScreen(0, 0, run.Transform.Position.Z);
+        Ring(run, new Vector3(55, 66, 100));
         arrow.Transform.Position = OnScreen(0, 0, ArrowDepth);
-        circleVignette.Active = arrow.Active = true;
+        arrow.Active = true;
     }
 
     private void StopPointingAtRunButton()

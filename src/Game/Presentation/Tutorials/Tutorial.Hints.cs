@@ -10,7 +10,6 @@ namespace Keltrava.Game.Presentation.Tutorials;
 public sealed partial class Tutorial
 {
     private const float ButtonPulse = 1.1f;
-    private const float RingLift = 20;
 
     private bool isLockingInterface = true;
     private bool cameraButtonWasPulsing;
@@ -81,13 +80,6 @@ public sealed partial class Tutorial
     }
 
     private void RingHintButton() => Ring(Gui.hintBS.Object.Child("Hint/Label"), new Vector3(120, 60, 100));
-
-    private void Ring(SceneObject control, Vector3 scale)
-    {
-        circleVignette.SetParent(control);
-        circleVignette.At(0, 0, -RingLift).Transform.LocalScale = scale;
-        circleVignette.Active = true;
-    }
 
     private void PointAtUseHintButton()
     {

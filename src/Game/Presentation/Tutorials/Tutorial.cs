@@ -8,6 +8,7 @@ namespace Keltrava.Game.Presentation.Tutorials;
 public sealed partial class Tutorial : Component
 {
     private const int HintStep = 100;
+    private const float RingLift = 20;
     private const string MoreElements = "很好！\n现在放置更多元素";
 
     private static readonly Dictionary<int, string> tutorialText = new()
@@ -55,6 +56,13 @@ public sealed partial class Tutorial : Component
         SceneObject[] controls = [Gui.rightPanelContainerGO, Gui.undoBS.Object, Gui.helpBS.Object, Gui.clearAllBS.Object, Gui.runTestBS.Object, Gui.pauseBS.Object];
         foreach (var control in controls)
             control.Reveal(shown);
+    }
+
+    private void Ring(SceneObject control, Vector3 scale)
+    {
+        circleVignette.SetParent(control);
+        circleVignette.At(0, 0, -RingLift).Transform.LocalScale = scale;
+        circleVignette.Active = true;
     }
 
     private IEnumerator<Wait> StartTutorial()

@@ -13,15 +13,15 @@ internal static class EndScreenView
 
     public static SceneObject Build()
     {
-        var content = new SceneObject("Content", Widgets.Panel("Panel", 720, 2 * CardTop), Success(), Fail(), ShareWithPhoto(),
-            Offer("Share", Icons.Share, "分享", Palette.Blue).At(480, 60),
-            Offer("RateMe", Icons.Star, "评分", Palette.Blue).WithCoinBadge().At(480, -90),
-            Offer("Twitter", Icons.Heart, "关注", Palette.Blue).WithCoinBadge().At(480, -90));
+        var content = new SceneObject("Content", Widgets.Panel("Panel", 780, 2 * CardTop), Success(), Fail(), ShareWithPhoto(),
+            Offer("Share", Icons.Share, "分享", Palette.Blue).At(510, 60),
+            Offer("RateMe", Icons.Star, "评分", Palette.Blue).WithCoinBadge().At(510, -90),
+            Offer("Twitter", Icons.Heart, "关注", Palette.Blue).WithCoinBadge().At(510, -90));
         content.WithRow(-112, 16,
             Ui.Button("MainMenu", Icons.Home, null, Palette.Blue, 84, 80),
-            Ui.Button("Restart", Icons.Restart, null, Palette.Blue, 84, 80),
-            Looks.SolutionButton(220, 80),
-            Ui.Button("Next", Icons.Next, "下一关", Palette.Green, 220, 80));
+            Ui.Button("Restart", Icons.Restart, "重试", Palette.Blue, 164, 80),
+            Looks.SolutionButton(208, 80),
+            Ui.Button("Next", Icons.Next, "下一关", Palette.Green, 208, 80));
         content.WithRow(OffersY, 12,
             Offer("Get1Free", Icons.Video, "+1", Palette.Orange).With(Widgets.Icon("Coin", Badges.Coin, 30).At(58, 22)),
             Offer("Buy25", Icons.Video, "+25", Palette.Orange).With(Widgets.Icon("Coin", Badges.Coin, 30).At(58, 22)),
@@ -59,5 +59,5 @@ internal static class EndScreenView
 
     private static SceneObject ShareWithPhoto() => Widgets.Panel("ShareWithPhoto", 190, 168, radius: 12).With(
         Widgets.Plate("Photo", 172, 148, Color.White, radius: 6),
-        Looks.Disc("Anchor", Icons.Share, Palette.Blue, 44).At(82, -72)).Pressable(190, 168).At(480, 60).Inactive();
+        Looks.Disc("Anchor", Icons.Share, Palette.Blue, 44).At(82, -72)).Pressable(190, 168).At(510, 60).Inactive();
 }

@@ -23,7 +23,7 @@ internal static class GameplayView
 
     private const float Small = 68;
     private const float Away = 150;
-    private const float HintWidth = 184;
+    private const float HintWidth = 212;
 
     /// <summary>The view never leaves the camera's sight, since it stays usable under the tutorial's popup; its parts slide away instead.</summary>
     public static SceneObject Build() => Ui.View("GameplayButtonsView", new GameplayGUIViewController(),
@@ -92,8 +92,9 @@ internal static class GameplayView
     }
 
     private static SceneObject HintFace(string name, Color color, Texture icon, string text) => Widgets.ButtonFace(name, HintWidth, 60, color).With(
-        Widgets.Icon("Icon", icon, 36).At(-58, 3),
-        Widgets.Text("Label", text, 25, Color.White, fit: 112).At(20, 3));
+        Widgets.Icon("Icon", icon, 36).At(-77, 3),
+        Widgets.Text("Label", text, 25, Color.White, fit: 108).At(0, 2),
+        Widgets.Icon("Chevron", Icons.Right, 22, Color.White.WithAlpha(0.8f)).At(80, 3));
 
     private static SceneObject CameraButton()
     {

@@ -11,14 +11,14 @@ internal static class HintViews
 {
     /// <summary>Pixels in one of the units in which the hints view's controller places its buttons.</summary>
     private const float Unit = 2.2f;
-    private const float Width = 340;
+    private const float Width = 380;
     private const float Height = 68;
 
     private static readonly Heading Title = new("提示", Icons.Bulb, Palette.Orange);
 
     public static SceneObject Hints()
     {
-        var size = new Vector2(460, 400);
+        var size = new Vector2(490, 400);
         var content = Ui.Card(Title, size,
             Ui.Button("WatchVideo", Icons.Gift, "免费提示", Palette.Blue, Width, Height).WithVideoMark(),
             Ui.Button("BuyHints", Icons.Video, "看视频", Palette.Orange, Width, Height).With(Price("+25")),
@@ -36,7 +36,7 @@ internal static class HintViews
 
     private static SceneObject Price(string amount) => Widgets.Plate("Price", 78, 34, Palette.Ink, radius: 17).With(
         Widgets.Icon("Coin", Badges.Coin, 28).At(-22, 0),
-        Widgets.Text("Amount", amount, 19, Color.White).At(13, 0)).At(Width / 2 - 22, 3);
+        Widgets.Text("Amount", amount, 19, Color.White).At(13, 0)).At(Width / 2 - 52, 3);
 
     private static SceneObject UnlockAll() => new SceneObject("UnlockAll",
         Widgets.ButtonFace("Content", Width, Height, Palette.Purple, Icons.Unlock, "全部解锁").With(Ui.Shine(Width, Height), new PulseMe { isUnlockAll = true }))

@@ -15,11 +15,13 @@ public static class OfferViews
     {
         var size = new Vector2(990, 430);
         return Ui.Popup("StoreView", new StoreViewController(), new Heading("商店", Icons.Cart), size,
-            Card("EasyMode", 0, Looks.Disc("Picture", Icons.Car, Palette.Green, 100), "简单模式", "车辆更轻\n材料更坚固"),
-            Card("HardMode", 1, Looks.Disc("Picture", Icons.Truck, Palette.Red, 100), "困难模式", "材料更脆弱\n真正的挑战"),
-            Card("BuyHints", 2, Coins(), "25 枚金币", "每枚金币\n可换一次提示"),
-            Card("UnlockEverything", 3, Looks.Disc("Picture", Icons.Unlock, Palette.Purple, 100), "全部解锁", "所有关卡和模式\n无限提示"),
-            Ui.CloseButton(size)).With(CoinCounter());
+        [
+            .. Card("EasyMode", 0, Looks.Disc("Picture", Icons.Car, Palette.Green, 100), "简单模式", "车辆更轻\n材料更坚固"),
+            .. Card("HardMode", 1, Looks.Disc("Picture", Icons.Truck, Palette.Red, 100), "困难模式", "材料更脆弱\n真正的挑战"),
+            .. Card("BuyHints", 2, Coins(), "25 枚金币", "每枚金币\n可换一次提示"),
+            .. Card("UnlockEverything", 3, Looks.Disc("Picture", Icons.Unlock, Palette.Purple, 100), "全部解锁", "所有关卡和模式\n无限提示"),
+            Ui.CloseButton(size),
+        ]).With(CoinCounter());
     }
 
     public static SceneObject UnlockLevel()
@@ -48,16 +50,23 @@ public static class OfferViews
         Ui.RoundButton("Add", Icons.Plus, Palette.Green, 48).At(8, -2))
         .At(Ui.Right - 56, Ui.Top - 48).SlidesFrom(0, 120).OnLayer(Layers.GUI);
 
-    private static SceneObject Card(string name, int column, SceneObject picture, string title, string text) =>
-        Widgets.Plate(name, CardWidth, CardHeight, Palette.Well, radius: 20).With(
-            picture.At(0, 86),
-            Widgets.Text("Title", title, 28).At(0, 0),
-            Widgets.Text("Text", text, 19, Palette.Muted).At(0, -48),
-            Widgets.ButtonFace("Price", 184, 58, Palette.Orange, Icons.Video, "看视频").At(0, -117),
-            new SceneObject("Owned",
-                Widgets.Icon("Icon", Icons.Check, 32, Palette.Green).At(-44, 0),
-                Widgets.Text("Label", "已拥有", 26, Color.White).At(20, 0)).At(0, -114).Inactive())
-        .Pressable(CardWidth, CardHeight).At((column - 1.5f) * (CardWidth + 18), -18);
+    /// <summary>A card that describes an offer, and the offer's button on it.</summary>
+    private static SceneObject[] Card(string name, int column, SceneObject picture, string title, string text)
+    {
+        var x = (column - 1.5f) * (CardWidth + 18);
+        return
+        [
+            Widgets.Plate(name + "Card", CardWidth, CardHeight, Palette.Well, radius: 20).At(x, -18).With(
+                picture.At(0, 88),
+                Widgets.Text("Title", title, 28).At(0, 4),
+                Widgets.Text("Text", text, 19, Palette.Muted).At(0, -46)),
+            Ui.Button(name, null, null, Palette.Blue, 184, 58).At(x, -135)
+                .With(Caption("Price", Icons.Video, "看视频"), Caption("Owned", Icons.Check, "已拥有").Inactive()),
+        ];
+
+        static SceneObject Caption(string name, Texture icon, string text) =>
+            new(name, Widgets.Icon("Icon", icon, 30).At(-42, 2), Widgets.Text("Label", text, 24, Color.White).At(18, 2));
+    }
 
     private static SceneObject Coins() => new("Picture",
         Widgets.Icon("Coin", Badges.Coin, 72).At(-34, -14), Widgets.Icon("Coin", Badges.Coin, 72).At(34, -14), Widgets.Icon("Coin", Badges.Coin, 84).At(0, 10));

@@ -17,9 +17,9 @@ internal static class TutorialParts
         InWorld(Target()),
         InWorld(new SceneObject("Hand", Rim("Circle", 46, 6, Color.White), Hand("HandUp", TutorialPictures.HandUp), Hand("HandDown", TutorialPictures.HandDown))),
         InWorld(new SceneObject("DoubleTapToRemove", Looks.Bubble("Bubble", "双击删除", 24).At(96, 44))),
-        OnInterface(new SceneObject("Arrow", BobbingArrow(64, 222))),
-        OnInterface(new SceneObject("CircleVignette", new HighlightRing(), Rim("Edge", 1, 11, Palette.Ink.WithAlpha(0.55f)), Rim("Rim", 1, 6, Palette.Gold)).Scaled(180)),
-        OnInterface(new SceneObject("TapToChangeCamera", Looks.Bubble("Bubble", "点击切换视角", 24).At(-240, 62))),
+        OnInterface(new SceneObject("Arrow", BobbingArrow(64, 176))),
+        OnInterface(new SceneObject("CircleVignette", new HighlightRing(), Rim("Edge", 1, 11, Palette.Ink.WithAlpha(0.55f)), Rim("Rim", 1, 6, Palette.Gold))),
+        OnInterface(new SceneObject("TapToChangeCamera", Looks.Bubble("Bubble", "点击切换视角", 24).At(-210, 62))),
         Ui.View("TutorialPopup", new TutorialViewController(), new SceneObject("Content", teachesBuilding ? BuildingLesson() : HintLesson()).Pops()),
         Ui.Question("SkipTutorial", new SkipTutorialViewController(), new Heading("跳过教程", Icons.Skip), "确定要跳过教程吗？"));
 

@@ -1,3 +1,4 @@
+using Keltrava.Engine.Theme;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Presentation.Screenshots;
 using Keltrava.Game.Presentation.Tutorials;
@@ -58,6 +59,10 @@ public sealed partial class EndScreenViewController : LevelView
         Object.ShowEither(stars == 3, "Content/ShareWithPhoto", "Content/Share");
         Object.Child("Content/ShowSolution").Active = stars < 3;
         SetSolutionAndHintButtons();
+
+        // Green marks the way that most players will want to take.
+        Widgets.Recolor(Object.Child("Content/Restart"), stars == 0 ? Palette.Green : Palette.Blue);
+        Widgets.Recolor(Object.Child("Content/Next"), stars == 0 ? Palette.Blue : Palette.Green);
         if (stars == 0)
             return;
 

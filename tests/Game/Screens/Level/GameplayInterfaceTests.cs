@@ -1,0 +1,120 @@
+using Keltrava.Game.Core;
+using Keltrava.Game.Core.Bridge;
+using Keltrava.Game.Screens.Buttons;
+using Keltrava.Game.Screens.Level;
+using static Keltrava.Driver.GameDriver;
+
+namespace Keltrava.Game.Tests.Screens.Level;
+
+public sealed class GameplayInterfaceTests
+{
+    [Fact]
+    public void A_run_swaps_the_building_controls_for_the_camera_button_and_a_stop_swaps_them_back()
+    {
+        using var game = InLevel();
+        string[] building = ["Pause", "Undo", "Start", "ClearAll", "Help", "Grid", "Wood", "Steel", "Cable", "Hint"];
+        var stops = 0;
+        Refs.GameplayGUIVC.EndOfSimulation += () => stops++;
+        Assert.Equal(building, ReachableButtons());
+
+        game.Tap("LeftPanel/Start");
+        game.Run(0.4);
+        Assert.Equal(["Start", "ChangeCamera"], ReachableButtons());
+        Assert.Equal(0, stops);
+
+        game.Tap("LeftPanel/Start");
+        game.Run(0.4);
+        Assert.Equal(building, ReachableButtons());
+        Assert.Equal(1, stops);
+    }
+
+    [Fact]
+    public void A_material_that_the_level_lacks_is_refused()
+    {
+        using var game = InLevel(7);
+        game.Tap("RightPanel/Steel");
+
+        game.Tap("RightPanel/Cable", leadsTo: "GeneralInfoPopup");
+
+        Assert.Equal("对不起，本关钢缆不可用!", Text("GeneralInfoPopup/Content/InfoText"));
+        Assert.Equal(ConstraintType.Steel, Refs.GameplayGUIVC.activeConstrainType);
+        Assert.Equal("Cable", Scene.Find("RightPanel")!.SelfAndDescendants().Single(part => part is { Name: "Blocked", Active: true }).Parent!.Name);
+    }
+
+    [Fact]
+    public void The_bar_loses_stars_as_the_cost_grows_and_warns_while_it_is_over_the_budget()
+    {
+        using var game = InLevel();
+        game.DrawTutorialTruss();
+        Assert.Equal(("660", 3), (Text("BudgetLabel"), LitStars()));
+        Assert.Equal(660 / 800f, Scene.Find("ProgressPivot")!.Transform.LocalScale.X, 0.001);
+        game.DrawElement(new Vector2(-3, 4.5f), new Vector2(-6, 7.5f));
+        Assert.Equal(("730", 2), (Text("BudgetLabel"), LitStars()));
+
+        game.Press(game.OnScreen(new Vector2(3, 4.5f)));
+        game.MoveTo(game.OnScreen(new Vector2(9, 4.5f)));
+        game.Run(1);
+        Assert.Equal(("830", 1), (Text("BudgetLabel"), LitStars()));
+        Assert.Equal(new Color(1, 0, 0), Scene.Find("Progress")!.Require<Sprite>().Color);
+        Assert.Equal(1, Scene.Find("OutOfMoney/Text")!.Require<Label>().Color.A);
+
+        game.Release();
+        game.Run(0.7);
+        Assert.Null(Scene.Find("OutOfMoney"));
+        Assert.Equal("730", Text("BudgetLabel"));
+
+        static int LitStars() => Scene.Find("StarsPanel")!.Children.Count(star => star.Active);
+    }
+
+    [Fact]
+    public void The_help_notes_stay_until_the_next_tap_anywhere()
+    {
+        using var game = InLevel();
+        foreach (var closer in (Vector2[])[new(640, 500), game.PlaceToPress(Scene.Find("LeftPanel/Help")!)])
+        {
+            game.Tap("LeftPanel/Help");
+            game.Run(1);
+            Assert.NotNull(Scene.Find("HelpTexts"));
+            game.Tap(closer);
+            Assert.Null(Scene.Find("HelpTexts"));
+        }
+    }
+
+    [Theory]
+    [InlineData(null, 6)]
+    [InlineData(1.5, 2.5)]
+    public void A_tip_fades_after_five_seconds_or_at_a_tap_once_it_is_fully_there(double? tapAt, double goneAt)
+    {
+        using var game = InLevel(3, prepare: TipsController.EnableTips);
+        game.Tap("Pause", leadsTo: "PauseView");
+        game.Tap("PauseView/Content/Restart");
+        game.RunUntil(() => Scene.Find<TipsController>() is null);
+        game.RunUntil(() => Scene.Find<TipsController>() is not null);
+        var opened = Time.Game;
+        game.Run(0.5);
+        game.Tap(Screen.Size / 2);
+        Assert.Equal("您可以在设置中更改画质.", Text("Tips/Text"));
+        Assert.Equal("Img11", Scene.Find("TipsImages")!.Children.Single(image => image.Active).Name);
+        if (tapAt is { } seconds)
+        {
+            game.RunUntil(() => Time.Game >= opened + seconds);
+            game.Tap(Screen.Size / 2);
+        }
+
+        game.RunUntil(() => Scene.Find<TipsController>() is null);
+
+        Assert.Equal(goneAt, Time.Game - opened, 0.1);
+    }
+
+    private static string Text(string path) => Scene.Find(path)!.Require<Label>().Text;
+
+    /// <summary>The buttons whose whole touch area is on the screen with nothing in front of its middle.</summary>
+    private static IEnumerable<string> ReachableButtons() =>
+        from button in Refs.GameplayGUIVC.Object.GetAllInChildren<ButtonScript>()
+        let area = button.Object.Require<TouchArea>()
+        let middle = Refs.GUICamera.WorldToScreen(area.Transform.ToWorld(area.Center.WithZ(0))).XY()
+        let half = area.Size * area.Transform.Scale.XY() / 2
+        where Refs.GUICamera.PixelRect.Contains(middle - half) && Refs.GUICamera.PixelRect.Contains(middle + half)
+        where ButtonObserver.Instance!.ObjectAt(middle) == button.Object
+        select button.Object.Name;
+}
