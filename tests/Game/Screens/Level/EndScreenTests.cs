@@ -86,9 +86,7 @@ public sealed class EndScreenTests
         foreach (var (secondsAway, coins) in ((double, int)[])[(2.5, 0), (3.5, 5)])
         {
             game.Tap(Content + "FB");
-            game.GoToBackground(secondsAway);
-            game.Run(0.3);
-            CloseSheet(game);
+            StayAway(game, secondsAway);
             Assert.Equal(coins, Coins);
         }
         Assert.Null(Scene.Find(Content + "FB"));
@@ -103,8 +101,7 @@ public sealed class EndScreenTests
         for (var visit = 0; visit < 2; visit++)
         {
             game.Tap("PauseView/Content/RateMe", leadsTo: "RTAView");
-            game.Run(4);
-            CloseSheet(game);
+            StayAway(game, 4);
             game.AwaitView("PauseView");
             Assert.Equal(3, Coins);
             Assert.Null(Scene.Find("PauseView/Content/RateMe/Content/Bribe"));
@@ -162,9 +159,13 @@ public sealed class EndScreenTests
         Assert.Null(Scene.Find(Content + "Next"));
     }
 
-    private static void CloseSheet(GameDriver game)
+    /// <summary>Leaves the game for a while, and closes whatever page it has opened meanwhile.</summary>
+    private static void StayAway(GameDriver game, double seconds)
     {
-        game.Tap("Sheet/Close");
+        game.Run(0.2);
+        game.GoToBackground(seconds);
+        if (Scene.Find("Sheet/Close") is { } close)
+            game.Tap(close);
         game.Run(0.3);
     }
 

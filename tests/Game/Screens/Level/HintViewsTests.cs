@@ -86,8 +86,7 @@ public sealed class HintViewsTests
     {
         using var game = InLevel(32, GameMode.EasyMode, prepare: () => CoinsManager.Instance.IncreaseNumberOfCoins(1));
         game.Tap("Pause", leadsTo: "PauseView");
-        game.Tap("PauseView/Content/Next", leadsTo: "UnlockLevelView");
-        game.Tap("UnlockLevelView/Content/WatchVideo", leadsTo: Gameplay);
+        game.Tap("PauseView/Content/Next", leadsTo: Gameplay);
         Assert.Equal(("33Winter", "/ 10000"), (Scene.Name, Scene.Find("BudgetLimit")!.Require<Label>().Text));
 
         game.Tap(HintButton, leadsTo: "GeneralInfoPopup");
