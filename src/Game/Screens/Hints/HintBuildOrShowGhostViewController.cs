@@ -43,12 +43,9 @@ public sealed class HintBuildOrShowGhostViewController : LevelView
 
     private static int CountViewsToClose()
     {
-        UIViewController[] below = [Views.pauseViewController, Views.hintsViewController, Views.endScreenViewController];
-        var count = 1 + below.Count(Navigation.IsViewControllerPresentInNavigationStack);
-        if (Scene.Name != TutorialProgress.HintLevel || TutorialProgress.HintTutorialPassed)
-            return count;
-        TutorialProgress.HintTutorialPassed = true;
-        return count + 1;
+        UIViewController?[] below =
+            [Views.pauseViewController, Views.hintsViewController, Views.endScreenViewController, Scene.Find<TutorialViewController>()];
+        return 1 + below.OfType<UIViewController>().Count(Navigation.IsViewControllerPresentInNavigationStack);
     }
 
     private void TakeHint(bool build)
@@ -57,6 +54,8 @@ public sealed class HintBuildOrShowGhostViewController : LevelView
             return;
         buttonBlock = true;
         engineController.StopSimulation();
+        if (Scene.Name == TutorialProgress.HintLevel)
+            TutorialProgress.HintTutorialPassed = true;
 
         if (additionalShowData?.ContainsKey("isPrevious") != true && (OffersThreeStarSolution || !HasThreeStarSolution))
             UnlockHint();

@@ -42,8 +42,8 @@ public sealed partial class GameplayGUIViewController : LevelView
 
     public void RunTestTUHandler(SceneObject? button = null)
     {
-        // The run would end behind the view that is on its way, such as the end screen.
-        if (Navigation.isInteractionBlocked && engineController.IsSimulation)
+        // A run must not start or end behind a view that is on its way, such as the pause view or the end screen.
+        if (engineController.IsSimulation ? Navigation.isInteractionBlocked : !engineController.IsUserInteractionEnabled)
             return;
         if (!engineController.IsSimulation)
         {

@@ -5,7 +5,7 @@ using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Economy;
 using static Keltrava.Driver.GameDriver;
 
-namespace Keltrava.Game.Tests.Screens.Level;
+namespace Keltrava.Game.Tests.Hud;
 
 public sealed class HintViewsTests
 {

@@ -5,7 +5,7 @@ using Keltrava.StandIns.Partner;
 using Keltrava.StandIns.SystemUi;
 using static Keltrava.Driver.GameDriver;
 
-namespace Keltrava.Game.Tests.Screens.Level;
+namespace Keltrava.Game.Tests.Hud;
 
 public sealed class EndScreenTests
 {

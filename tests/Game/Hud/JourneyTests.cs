@@ -6,7 +6,7 @@ using Keltrava.Game.Screens.Economy;
 using static Keltrava.Driver.GameDriver;
 using static Keltrava.Game.Core.Progress.GameMode;
 
-namespace Keltrava.Game.Tests.Screens.Level;
+namespace Keltrava.Game.Tests.Hud;
 
 /// <summary>One player's way through the whole game, by real presses only.</summary>
 public sealed class JourneyTests

@@ -4,7 +4,7 @@ using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.Level;
 using static Keltrava.Driver.GameDriver;
 
-namespace Keltrava.Game.Tests.Screens.Level;
+namespace Keltrava.Game.Tests.Hud;
 
 public sealed class GameplayInterfaceTests
 {
