@@ -3,6 +3,7 @@ using Keltrava.Game.Core.Bridge;
 using Keltrava.Game.Core.Construction;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Presentation.QualityChanger;
+using Keltrava.Game.Presentation.Tutorials;
 using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Driver;
@@ -10,11 +11,7 @@ namespace Keltrava.Driver;
 public sealed partial class GameDriver
 {
     /// <summary>The bridge that the first level's tutorial teaches, in its order.</summary>
-    public static IReadOnlyList<(Vector2 From, Vector2 To)> TutorialTruss { get; } =
-    [
-        (new(-6, 0), new(0, 0)), (new(0, 0), new(6, 0)), (new(6, 0), new(3, 4.5f)), (new(3, 4.5f), new(0, 0)),
-        (new(0, 0), new(-3, 4.5f)), (new(-3, 4.5f), new(-6, 0)), (new(-3, 4.5f), new(3, 4.5f)),
-    ];
+    public static IReadOnlyList<(Vector2 From, Vector2 To)> TutorialTruss { get; } = [.. Tutorial.Elements.SkipLast(1)];
 
     public MapObject Bridge
     {

@@ -75,7 +75,9 @@ public sealed class JourneyTests
         game.RunUntil(() => !Refs.HintHelper.animationInProgress && game.TopView == Gameplay);
         Assert.Null(Scene.Find("HintParent"));
         Assert.Equal((coins - 1, 2), (Coins, HintHelper.HintPartNumberAvailable(2, HintHelper.HINT_TYPE_BEST_SOLUTION, NormalMode)));
-        Assert.NotEqual(0, game.Bridge.cost);
+        game.TestBridge();
+        Assert.Equal(RunOutcome.Finished, game.Outcome);
+        game.Tap("EndScreenView/Content/Restart", leadsTo: Gameplay);
         return game.Bridge.cost;
     }
 
@@ -93,7 +95,7 @@ public sealed class JourneyTests
         game.Tap("Levels/Level4", leadsTo: "UnlockLevelView");
         game.Tap("UnlockLevelView/Content/WatchVideo", leadsTo: "ChooseLevelView");
         Assert.Null(Scene.Find("Levels/Level4/Lock"));
-        Assert.NotNull(Scene.Find("Levels/Level3/Lock"));
+        Assert.NotNull(Scene.Find("Levels/Level5/Lock"));
         game.PressBack(leadsTo: "ChooseWorldView");
         game.PressBack(leadsTo: "ModeView");
 

@@ -136,7 +136,7 @@ public sealed partial class Tutorial
         run.Pulse(runBSScale, 1.2f);
         HideHint();
         hand.Active = false;
-        Ring(run, new Vector3(55, 66, 100));
+        Ring(run, new Vector3(52, 62, 100));
         arrow.Transform.Position = OnScreen(0, 0, ArrowDepth);
         arrow.Active = true;
     }

@@ -60,9 +60,9 @@ internal static class GameplayView
 
     private static SceneObject LeftPanel() => new("LeftPanel",
         Ui.Button("Start", Icons.Play, null, Palette.Green, 96, 88)
-            .With(Cover(Widgets.ButtonFace("Stop", 96, 88, Palette.Red, Icons.Stop))).At(62, 58).SlidesFrom(0, -Away),
-        Ui.Button("ClearAll", Icons.Trash, null, Palette.Blue, Small, Small).At(158, Corner).SlidesFrom(0, -Away),
-        Ui.Button("Help", Icons.Help, null, Palette.Blue, Small, Small).At(238, Corner).SlidesFrom(0, -Away));
+            .With(Cover(Widgets.ButtonFace("Stop", 96, 88, Palette.Red, Icons.Stop))).At(68, 66).SlidesFrom(0, -Away),
+        Ui.Button("ClearAll", Icons.Trash, null, Palette.Blue, Small, Small).At(164, Corner).SlidesFrom(0, -Away),
+        Ui.Button("Help", Icons.Help, null, Palette.Blue, Small, Small).At(244, Corner).SlidesFrom(0, -Away));
 
     private static SceneObject RightPanel() => new("RightPanel",
         Ui.Button("Grid", Icons.Grid, null, Palette.Blue, Small, Small).At(-322, Corner),

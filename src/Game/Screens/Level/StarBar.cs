@@ -35,6 +35,9 @@ public sealed class StarBar : Component
         Object.Require<Sprite>("ProgressPivot/Progress").Color = actual > max ? OverBudget : BarByStars[stars - 1];
         var label = Object.Require<Label>("BudgetLabel");
         (label.Text, label.Color) = ($"{actual}", actual > max ? OverBudget : NormalBudget);
+
+        // Pure red is hard to read on the dark panel.
+        (label.OutlineColor, label.OutlineWidth) = (Color.White, actual > max ? 2 : 0);
     }
 
     private void Stretch(string path, float amount, float whole) => Object.Child(path).Transform.LocalScale = new Vector3(MathF.Min(amount / whole, 1), 1, 1);
