@@ -60,7 +60,8 @@ public sealed class TutorialPlayTests : IDisposable
         live.Dispose();
     }
 
-    private Vector2 PlaceOf(string path) => game.PlaceToPress(Scene.Find(path) ?? throw new InvalidOperationException($"There is no active \"{path}\"."));
+    private Vector2 PlaceOf(string path) =>
+        game.PlaceToPress(Scene.Find(path) ?? throw new InvalidOperationException($"There is no active \"{path}\"."));
 
     private bool IsWhiteOnScreen(string path, Vector2 offset)
     {

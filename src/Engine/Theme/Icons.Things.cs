@@ -19,7 +19,9 @@ public static partial class Icons
     public static readonly Texture Sparkle = Glyph(p => p.Star(42, 42, 35, 10, 2, points: 4).Star(77, 77, 16, 5, 1, points: 4));
     public static readonly Texture Sound = Glyph(p => Speaker(p).Arc(52, 50, 17, 8, -45, 45).Arc(52, 50, 35, 8, -48, 48));
     public static readonly Texture Mute = Glyph(p => Speaker(p).Line(9, 66, 38, 90, 62).Line(9, 66, 62, 90, 38));
-    public static readonly Texture Shield = Glyph(p => p.Polygon(6, 50, 87, 19, 76, 21, 44, 32, 26, 50, 13, 68, 26, 79, 44, 81, 76).Cut().Line(9, 35, 52, 46, 41, 66, 63));
+
+    public static readonly Texture Shield = Glyph(p => p
+        .Polygon(6, 50, 87, 19, 76, 21, 44, 32, 26, 50, 13, 68, 26, 79, 44, 81, 76).Cut().Line(9, 35, 52, 46, 41, 66, 63));
 
     public static readonly Texture Cloud = Glyph(p => p.Box(50, 38, 88, 36, 18).Circle(57, 56, 24).Circle(32, 53, 15));
 
@@ -28,7 +30,8 @@ public static partial class Icons
         .Rays(50, 57, 33, 39, 6, 0, 45, 90, 135, 180).Cut().Arc(50, 57, 14, 4.5f, 100, 175));
 
     public static readonly Texture Music = Glyph(p => p
-        .Circle(25, 23, 15).Circle(70, 31, 15).Line(9, 35.5f, 25, 35.5f, 76).Line(9, 80.5f, 33, 80.5f, 84).Polygon(4, 35, 79, 81, 88, 81, 75, 35, 66));
+        .Circle(25, 23, 15).Circle(70, 31, 15).Line(9, 35.5f, 25, 35.5f, 76).Line(9, 80.5f, 33, 80.5f, 84)
+        .Polygon(4, 35, 79, 81, 88, 81, 75, 35, 66));
 
     public static readonly Texture Gift = Glyph(p => p
         .Box(50, 29, 68, 42, 6).Box(50, 63, 82, 18, 5).Cut().Box(50, 40, 9, 70).Ink(Color.White).Ring(37, 81, 9, 7).Ring(63, 81, 9, 7));
@@ -47,14 +50,16 @@ public static partial class Icons
         .Box(50, 58, 86, 60, 18).Polygon(3, 27, 34, 24, 12, 50, 34).Cut().Circle(30, 58, 6).Circle(50, 58, 6).Circle(70, 58, 6));
 
     public static readonly Texture Globe = Glyph(p => p
-        .Ellipse(50, 50, 22, 42).Cut().Ellipse(50, 50, 15, 36).Ink(Color.White).Ring(50, 50, 39, 8).Line(7, 16, 63, 84, 63).Line(7, 16, 37, 84, 37));
+        .Ellipse(50, 50, 22, 42).Cut().Ellipse(50, 50, 15, 36).Ink(Color.White).Ring(50, 50, 39, 8)
+        .Line(7, 16, 63, 84, 63).Line(7, 16, 37, 84, 37));
 
     public static readonly Texture Eye = Glyph(p => p
         .Shape(new Vector2(4, 20), new Vector2(96, 80), (x, y) => new Vector2(x - 50, MathF.Abs(y - 50) + 22).Length() - 51)
         .Cut().Ring(50, 50, 15, 9));
 
     public static readonly Texture Calendar = Glyph(p => p
-        .Box(50, 46, 80, 74, 11, rim: 8).Box(50, 72, 80, 22, 10).Line(9, 31, 80, 31, 90).Line(9, 69, 80, 69, 90).Line(8, 35, 38, 46, 28, 65, 48));
+        .Box(50, 46, 80, 74, 11, rim: 8).Box(50, 72, 80, 22, 10).Line(9, 31, 80, 31, 90)
+        .Line(9, 69, 80, 69, 90).Line(8, 35, 38, 46, 28, 65, 48));
 
     public static readonly Texture ThumbUp = Glyph(p => p
         .Box(17, 36, 17, 48, 4).Polygon(6, 37, 18, 37, 55, 53, 84, 57, 81, 53, 56, 85, 56, 76, 18));
@@ -63,17 +68,20 @@ public static partial class Icons
         .Line(19, 19, 19, 60, 60).Circle(66, 66, 26).Cut().Line(19, 68, 68, 92, 92).Circle(20, 20, 4));
 
     public static readonly Texture Car = Glyph(p => Wheels(p
-        .Box(50, 42, 90, 27, 10).Polygon(4, 22, 52, 33, 74, 61, 74, 76, 52).Cut().Polygon(1, 30, 56, 37, 70, 45, 70, 45, 56).Polygon(1, 52, 56, 52, 70, 59, 70, 68, 56)));
+        .Box(50, 42, 90, 27, 10).Polygon(4, 22, 52, 33, 74, 61, 74, 76, 52).Cut()
+        .Polygon(1, 30, 56, 37, 70, 45, 70, 45, 56).Polygon(1, 52, 56, 52, 70, 59, 70, 68, 56)));
 
     public static readonly Texture Truck = Glyph(p => Wheels(p
         .Box(33, 54, 56, 50, 5).Polygon(4, 69, 33, 69, 64, 80, 64, 91, 49, 91, 33).Cut().Polygon(1, 72, 51, 72, 60, 78, 60, 85, 51)));
 
     public static readonly Texture Bridge = Glyph(p => p
-        .Line(10, 9, 33, 91, 33).Line(7, 11, 33, 30, 72, 50, 33, 70, 72, 89, 33).Line(7, 30, 72, 70, 72).Box(15, 22, 12, 20, 2).Box(85, 22, 12, 20, 2));
+        .Line(10, 9, 33, 91, 33).Line(7, 11, 33, 30, 72, 50, 33, 70, 72, 89, 33).Line(7, 30, 72, 70, 72)
+        .Box(15, 22, 12, 20, 2).Box(85, 22, 12, 20, 2));
 
     private static Painter Padlock(Painter shackle) => shackle.Box(50, 33, 70, 52, 11).Cut().Circle(50, 38, 7.5f).Line(7, 50, 36, 50, 22);
 
     private static Painter Speaker(Painter p) => p.Polygon(4, 11, 39, 11, 61, 26, 61, 47, 80, 47, 20, 26, 39);
 
-    private static Painter Wheels(Painter body) => body.Cut().Circle(28, 29, 15).Circle(73, 29, 15).Ink(Color.White).Ring(28, 29, 7.5f, 7).Ring(73, 29, 7.5f, 7);
+    private static Painter Wheels(Painter body) =>
+        body.Cut().Circle(28, 29, 15).Circle(73, 29, 15).Ink(Color.White).Ring(28, 29, 7.5f, 7).Ring(73, 29, 7.5f, 7);
 }

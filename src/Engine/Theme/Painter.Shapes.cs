@@ -22,7 +22,8 @@ public sealed partial class Painter
     }
 
     /// <summary>A rectangle given by its centre; with a <paramref name="rim"/>, only an outline of that width inside its edge.</summary>
-    public Painter Box(float x, float y, float width, float height, float radius = 0, float rim = 0) => Around(x, y, width / 2, height / 2, (dx, dy) =>
+    public Painter Box(float x, float y, float width, float height, float radius = 0, float rim = 0) =>
+        Around(x, y, width / 2, height / 2, (dx, dy) =>
     {
         var (outX, outY) = (MathF.Abs(dx) - width / 2 + radius, MathF.Abs(dy) - height / 2 + radius);
         var distance = Length(MathF.Max(outX, 0), MathF.Max(outY, 0)) + MathF.Min(MathF.Max(outX, outY), 0) - radius;

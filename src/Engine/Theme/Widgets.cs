@@ -13,7 +13,8 @@ public static class Widgets
 
     /// <summary>A flat rounded rectangle.</summary>
     public static SceneObject Plate(string name, float width, float height, Color color, float radius = 14) =>
-        new(name, new Sprite { Size = new Vector2(width, height), Color = color, CornerRadius = MathF.Min(radius, MathF.Min(width, height) / 2) });
+        new(name, new Sprite { Size = new Vector2(width, height), Color = color,
+            CornerRadius = MathF.Min(radius, MathF.Min(width, height) / 2) });
 
     /// <summary>The soft shadow of a rounded rectangle of this size.</summary>
     public static SceneObject Shadow(float width, float height, float radius, float blur = 24) => new SceneObject("Shadow", new Sprite
@@ -64,7 +65,8 @@ public static class Widgets
     /// A raised button with an icon, a text or both side by side: the children "Shadow", "Edge", "Face", "Gloss", "Icon" and "Label".
     /// On a light colour the icon and text are dark. A radius of half the height makes it round.
     /// </summary>
-    public static SceneObject ButtonFace(string name, float width, float height, Color color, Texture? icon = null, string? text = null, float? radius = null)
+    public static SceneObject ButtonFace(string name, float width, float height, Color color,
+        Texture? icon = null, string? text = null, float? radius = null)
     {
         var corner = MathF.Min(radius ?? MathF.Min(height * 0.28f, 22), (height - Lip) / 2);
         var gloss = Plate("Gloss", width, height - Lip, Color.White.WithAlpha(0.22f), corner).At(0, Lip / 2);
@@ -82,7 +84,8 @@ public static class Widgets
         var (textSize, room) = (Math.Clamp(height * 0.42f, 16, 34), width - lead - height * 0.45f);
         var left = -(lead + (text is null ? 0 : MathF.Min(Font.Shipped.Measure(text) * textSize, room))) / 2;
         if (icon is not null)
-            button.With(Icon("Icon", icon, iconSize, icon == Badges.Coin || icon == Badges.Star ? Color.White : content).At(left + iconSize / 2, Lip / 2));
+            button.With(Icon("Icon", icon, iconSize, icon == Badges.Coin || icon == Badges.Star ? Color.White : content)
+                .At(left + iconSize / 2, Lip / 2));
         if (text is not null)
             button.With(Text("Label", text, textSize, content, fit: room).At(lead / 2, Lip / 2));
         return button;

@@ -18,7 +18,8 @@ public sealed class PainterTests
 
         Assert.All(shapes, shape =>
         {
-            var covered = Painter.Paint(100, 100, shape.Paint, pixelsPerUnit: 2).Pixels.Where((_, i) => i % 4 == 3).Sum(alpha => alpha / 255f) / 4;
+            var covered = Painter.Paint(100, 100, shape.Paint, pixelsPerUnit: 2).Pixels.Where((_, i) => i % 4 == 3)
+                .Sum(alpha => alpha / 255f) / 4;
             Assert.InRange(covered / shape.Area, 0.99f, 1.01f);
         });
     }
@@ -26,7 +27,8 @@ public sealed class PainterTests
     [Fact]
     public void Translucent_ink_mixes_with_what_lies_under_it_and_keeps_its_own_colour_elsewhere()
     {
-        var picture = Painter.Paint(20, 20, p => p.Ink(Color.Hex(0xFF0000)).Box(10, 5, 20, 10).Ink(Color.Hex(0x0000FF, 0.2f)).Box(10, 10, 20, 20));
+        var picture = Painter.Paint(20, 20, p => p.Ink(Color.Hex(0xFF0000)).Box(10, 5, 20, 10)
+            .Ink(Color.Hex(0x0000FF, 0.2f)).Box(10, 10, 20, 20));
 
         Assert.Equal(Color.Hex(0xCC0033), picture.PixelAt(10, 2));
         Assert.Equal(Color.Hex(0x0000FF, 0.2f), picture.PixelAt(10, 17));

@@ -32,7 +32,8 @@ public sealed class BackKeyTests
         game.Run(0.6);
 
         Assert.Equal(view, game.TopView);
-        Assert.Equal((view == Gameplay, false, 300), (Refs.EngineController.IsUserInteractionEnabled, Refs.EngineController.IsSimulation, game.Bridge.cost));
+        Assert.Equal((view == Gameplay, false, 300),
+            (Refs.EngineController.IsUserInteractionEnabled, Refs.EngineController.IsSimulation, game.Bridge.cost));
     }
 
     [Theory]
@@ -105,7 +106,8 @@ public sealed class BackKeyTests
         using var game = InLevel();
         GameState.LoadLevel(level);
         game.AwaitView("NewMaterialAvailablePopup");
-        Assert.Equal([picture], Scene.Find("NewMaterialAvailablePopup/Content")!.Children.Where(c => c is { Active: true, Name: "Steel" or "Cables" }).Select(c => c.Name));
+        Assert.Equal([picture], Scene.Find("NewMaterialAvailablePopup/Content")!.Children.Where(c => c is { Active: true,
+            Name: "Steel" or "Cables" }).Select(c => c.Name));
 
         game.PressBack(leadsTo: Gameplay);
         game.Tap("RightPanel/Wood");

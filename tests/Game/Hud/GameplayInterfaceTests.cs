@@ -38,7 +38,8 @@ public sealed class GameplayInterfaceTests
 
         Assert.Equal("对不起，本关钢缆不可用!", Text("GeneralInfoPopup/Content/InfoText"));
         Assert.Equal(ConstraintType.Steel, Refs.GameplayGUIVC.activeConstrainType);
-        Assert.Equal("Cable", Scene.Find("RightPanel")!.SelfAndDescendants().Single(part => part is { Name: "Blocked", Active: true }).Parent!.Name);
+        Assert.Equal("Cable", Scene.Find("RightPanel")!.SelfAndDescendants()
+            .Single(part => part is { Name: "Blocked", Active: true }).Parent!.Name);
     }
 
     [Fact]

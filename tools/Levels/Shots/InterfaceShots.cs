@@ -97,7 +97,8 @@ internal static class InterfaceShots
         Show("NewMaterialAvailablePopup", new() { ["NewMaterialAvailable"] = "Steel" });
         Show("NewMaterialAvailablePopup", new() { ["NewMaterialAvailable"] = "Cables" }, "-cables");
         Show("QualityInfoPopup", new() { ["Text"] = "画质已根据您的设备自动调整" });
-        foreach (var popup in (string[])["VideoIsNotAvailablePopup", "UnlockEasyModePopup", "UnlockHardModePopup", "Show3StarSolutionPopup", "RateMePopupSafe", "RateMePopup"])
+        foreach (var popup in (string[])["VideoIsNotAvailablePopup", "UnlockEasyModePopup",
+            "UnlockHardModePopup", "Show3StarSolutionPopup", "RateMePopupSafe", "RateMePopup"])
             Show(popup);
 
         void Show(string name, ViewData? data = null, string variant = "")

@@ -20,7 +20,8 @@ internal static class Sketch
     public static Painter Gorge(this Painter p) => p
         .Ink(Color.White.WithAlpha(0.8f)).Box(26, 100, 34, 9, 4.5f).Box(156, 88, 28, 8, 4)
         .Ink(Color.Hex(0x48B4EA), Color.Hex(0x2A85D0)).Box(90, 7, 182, 16)
-        .Ink(Color.Hex(0xB98A62), Color.Hex(0x8A6247)).Polygon(1, -2, 40, 29, 40, 33, 20, 41, -2, -2, -2).Polygon(1, 182, 40, 151, 40, 147, 20, 139, -2, 182, -2)
+        .Ink(Color.Hex(0xB98A62), Color.Hex(0x8A6247)).Polygon(1, -2, 40, 29, 40, 33, 20, 41, -2, -2, -2)
+        .Polygon(1, 182, 40, 151, 40, 147, 20, 139, -2, 182, -2)
         .Ink(Color.Hex(0x69C24F)).Box(13, 40, 36, 8, 3).Box(167, 40, 36, 8, 3);
 
     /// <summary>An outlined beam through the points x1, y1, x2, y2...</summary>
@@ -44,7 +45,8 @@ internal static class Sketch
     public static Painter GhostTruss(this Painter p)
     {
         float[] outline = [50, 72, 30, Road, 150, Road, 130, 72, 50, 72, 70, Road, 90, 72, 110, Road, 130, 72];
-        return p.Ink(Palette.Blue.WithAlpha(0.45f)).Line(6, outline).Ink(Color.White).Line(3.6f, outline).Joints(Palette.Red, 30, Road, 150, Road);
+        return p.Ink(Palette.Blue.WithAlpha(0.45f)).Line(6, outline).Ink(Color.White).Line(3.6f, outline)
+            .Joints(Palette.Red, 30, Road, 150, Road);
     }
 
     public static Painter CableStays(this Painter p) => p

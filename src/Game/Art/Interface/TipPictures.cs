@@ -45,7 +45,8 @@ public static class TipPictures
         .Ink(Palette.Ink).Stamp(Icons.Right, 89, 86, 16).Stamp(Icons.Right, 89, 36, 16);
 
     private static void Rating(Painter p) => p.Row(Badges.Star, 5, 90, 88, 28)
-        .Disc(Icons.Bulb, Palette.Orange, 48, 38, 16).Disc(Icons.Bulb, Palette.Orange, 90, 38, 16).Disc(Icons.Bulb, Palette.Orange, 132, 38, 16);
+        .Disc(Icons.Bulb, Palette.Orange, 48, 38, 16).Disc(Icons.Bulb, Palette.Orange, 90, 38, 16)
+        .Disc(Icons.Bulb, Palette.Orange, 132, 38, 16);
 
     private static void TipsSwitch(Painter p) => p.Disc(Icons.Gear, Palette.Blue, 44, 60, 27)
         .Ink(Palette.Ink).Stamp(Icons.Chat, 126, 84, 38).Ink(Palette.Slate).Box(126, 42, 62, 30, 15).Ink(Color.White).Circle(110, 42, 12);

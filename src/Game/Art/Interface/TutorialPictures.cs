@@ -28,6 +28,7 @@ public static class TutorialPictures
 
         void Silhouette(Painter ink, float grown) => ink
             .Line(14 + grown, 36, fingerTop, 36, 40).Line(13 + grown, 51, 60, 51, 40).Line(12 + grown, 64.5f, 56, 64.5f, 40)
-            .Line(11 + grown, 77, 51, 77, 36).Line(13 + grown, 17, 47, 38, 26).Polygon(6 + grown / 2, 36, 44, 76, 44, 76, 34, 70, 20, 43, 20, 36, 28);
+            .Line(11 + grown, 77, 51, 77, 36).Line(13 + grown, 17, 47, 38, 26)
+            .Polygon(6 + grown / 2, 36, 44, 76, 44, 76, 34, 70, 20, 43, 20, 36, 28);
     }, pixelsPerUnit: 2);
 }

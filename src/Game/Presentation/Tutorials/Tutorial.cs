@@ -53,7 +53,8 @@ public sealed partial class Tutorial : Component
 
     private static void RevealBuildingControls(bool shown)
     {
-        SceneObject[] controls = [Gui.rightPanelContainerGO, Gui.undoBS.Object, Gui.helpBS.Object, Gui.clearAllBS.Object, Gui.runTestBS.Object, Gui.pauseBS.Object];
+        SceneObject[] controls = [Gui.rightPanelContainerGO, Gui.undoBS.Object, Gui.helpBS.Object,
+            Gui.clearAllBS.Object, Gui.runTestBS.Object, Gui.pauseBS.Object];
         foreach (var control in controls)
             control.Reveal(shown);
     }

@@ -25,5 +25,6 @@ public static class TutorialProgress
     }
 
     /// <summary>Whether the open level still has its lesson to give.</summary>
-    public static bool IsPendingHere => (Scene.Name == FirstLevel && !TutorialPassedOrSkipped) || (Scene.Name == HintLevel && !HintTutorialPassed);
+    public static bool IsPendingHere =>
+        (Scene.Name == FirstLevel && !TutorialPassedOrSkipped) || (Scene.Name == HintLevel && !HintTutorialPassed);
 }

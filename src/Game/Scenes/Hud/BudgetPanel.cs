@@ -34,5 +34,6 @@ internal static class BudgetPanel
     private static SceneObject Divider() => Widgets.Plate("Divider", 4, BarHeight + 10, Color.White, radius: 1).At(BarWidth, 0);
 
     private static SceneObject Stars(string name, Texture star, Color tint) =>
-        new SceneObject(name, [.. Enumerable.Range(1, 3).Select(i => Widgets.Icon($"Star{i}", star, 36, tint).At((i - 2) * 36, 0))]).At(238, Y + 1);
+        new SceneObject(name, [.. Enumerable.Range(1, 3).Select(i => Widgets.Icon($"Star{i}", star, 36, tint).At((i - 2) * 36, 0))])
+            .At(238, Y + 1);
 }

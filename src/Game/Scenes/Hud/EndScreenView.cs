@@ -31,7 +31,8 @@ internal static class EndScreenView
         return Ui.View("EndScreenView", new EndScreenViewController(), Widgets.Scrim().Fades(), content.Pops(), OfferViews.CoinCounter());
     }
 
-    private static SceneObject Offer(string name, Texture icon, string text, Color color) => Ui.Button(name, icon, text, color, 134, OfferHeight);
+    private static SceneObject Offer(string name, Texture icon, string text, Color color) =>
+        Ui.Button(name, icon, text, color, 134, OfferHeight);
 
     private static SceneObject Success()
     {
@@ -45,12 +46,14 @@ internal static class EndScreenView
         }
         return new SceneObject("Success", stars,
             Widgets.Text("Text", "", 54).At(0, 68),
-            Figure("Cost", Widgets.Text("Title", "花费", 22, Palette.Muted).At(-46, 0), Widgets.Icon("Cash", Badges.Cash, 36).At(-94, 0)).At(-134, -14),
+            Figure("Cost", Widgets.Text("Title", "花费", 22, Palette.Muted).At(-46, 0), Widgets.Icon("Cash", Badges.Cash, 36).At(-94, 0))
+                .At(-134, -14),
             Figure("Goal", [.. Enumerable.Range(0, 3).Select(i => Widgets.Icon("Star", Badges.Star, 28).At(-96 + 28 * i, 1))]).At(134, -14));
     }
 
     private static SceneObject Figure(string name, params ReadOnlySpan<ScenePart> caption) =>
-        Widgets.Plate(name, 252, 54, Palette.Well, radius: 27).With(caption).With(Widgets.Text("Label", "", 28, fit: 118, align: 1).At(104, 0));
+        Widgets.Plate(name, 252, 54, Palette.Well, radius: 27).With(caption)
+            .With(Widgets.Text("Label", "", 28, fit: 118, align: 1).At(104, 0));
 
     private static SceneObject Fail() => new SceneObject("Fail",
         Looks.Disc("Badge", Icons.Warning, Palette.Red, 124).At(0, CardTop),

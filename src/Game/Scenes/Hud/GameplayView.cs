@@ -25,7 +25,10 @@ internal static class GameplayView
     private const float Away = 150;
     private const float HintWidth = 212;
 
-    /// <summary>The view never leaves the camera's sight, since it stays usable under the tutorial's popup; its parts slide away instead.</summary>
+    /// <summary>
+    /// The view never leaves the camera's sight, since it stays usable under the tutorial's popup; its parts slide away
+    /// instead.
+    /// </summary>
     public static SceneObject Build() => Ui.View("GameplayButtonsView", new GameplayGUIViewController(),
         Arranged(Offset("Pause", Corner, -Corner, Square(Icons.Pause))).SlidesFrom(0, Away),
         Arranged(Offset("Undo", -Corner, -Corner, Square(Icons.Undo))).SlidesFrom(0, Away),
@@ -55,7 +58,8 @@ internal static class GameplayView
             touchUpAnimationTime = 0.16f,
         }).ToArray();
         var area = new TouchArea(looks[0].Require<Sprite>("Face").Size + new Vector2(8, 12)) { Center = new Vector2(x, y) };
-        return new SceneObject(name, [.. looks.Select(look => look.At(x, y)), area, new ButtonScript { buttonAnimations = [.. dips] }, .. dips]);
+        return new SceneObject(name, [.. looks.Select(look => look.At(x, y)), area,
+            new ButtonScript { buttonAnimations = [.. dips] }, .. dips]);
     }
 
     private static SceneObject LeftPanel() => new("LeftPanel",
@@ -91,7 +95,8 @@ internal static class GameplayView
         return button;
     }
 
-    private static SceneObject HintFace(string name, Color color, Texture icon, string text) => Widgets.ButtonFace(name, HintWidth, 60, color).With(
+    private static SceneObject HintFace(string name, Color color, Texture icon, string text) =>
+        Widgets.ButtonFace(name, HintWidth, 60, color).With(
         Widgets.Icon("Icon", icon, 36).At(-77, 3),
         Widgets.Text("Label", text, 25, Color.White, fit: 108).At(0, 2),
         Widgets.Icon("Chevron", Icons.Right, 22, Color.White.WithAlpha(0.8f)).At(80, 3));

@@ -30,7 +30,8 @@ internal static class HintViews
             Widgets.Scrim().Fades(), content.InUnits(Unit, origin: new Vector2(0, -56)).Pops(), OfferViews.CoinCounter());
     }
 
-    public static SceneObject BuildOrShow() => Ui.Popup("HintBuildOrShowGhostPopup", new HintBuildOrShowGhostViewController(), Title, new Vector2(660, 380),
+    public static SceneObject BuildOrShow() =>
+        Ui.Popup("HintBuildOrShowGhostPopup", new HintBuildOrShowGhostViewController(), Title, new Vector2(660, 380),
         Choice("Show", HintPictures.Ghost, Icons.Eye, "显示轮廓", Palette.Blue).At(-152, -14),
         Choice("Build", HintPictures.Built, Icons.Wrench, "帮我建造", Palette.Green).At(152, -14));
 
@@ -39,7 +40,8 @@ internal static class HintViews
         Widgets.Text("Amount", amount, 19, Color.White).At(13, 0)).At(Width / 2 - 52, 3);
 
     private static SceneObject UnlockAll() => new SceneObject("UnlockAll",
-        Widgets.ButtonFace("Content", Width, Height, Palette.Purple, Icons.Unlock, "全部解锁").With(Ui.Shine(Width, Height), new PulseMe { isUnlockAll = true }))
+        Widgets.ButtonFace("Content", Width, Height, Palette.Purple, Icons.Unlock, "全部解锁")
+            .With(Ui.Shine(Width, Height), new PulseMe { isUnlockAll = true }))
         .Pressable(Width, Height);
 
     private static SceneObject Choice(string name, Texture picture, Texture icon, string text, Color color) => new SceneObject(name,

@@ -37,7 +37,8 @@ internal static class LevelPopups
     }
 
     private static SceneObject NewMaterial() =>
-        Ui.Popup("NewMaterialAvailablePopup", new NewMaterialAvailablePopupViewController(), new Heading("新材料", Icons.Sparkle, Palette.Orange), new Vector2(700, 400),
+        Ui.Popup("NewMaterialAvailablePopup", new NewMaterialAvailablePopupViewController(),
+            new Heading("新材料", Icons.Sparkle, Palette.Orange), new Vector2(700, 400),
             Introduction("Steel", MaterialPictures.SteelBridge, MaterialPictures.Steel, "钢材", "比木材更长、更坚固，\n但价格也更高"),
             Introduction("Cables", MaterialPictures.CableBridge, MaterialPictures.Cable, "钢缆", "可以跨越很远的距离，\n但只能承受拉力"),
             Ui.OkButton().At(0, -132));
@@ -48,7 +49,8 @@ internal static class LevelPopups
         Widgets.Text("Title", title, 44, align: 0).At(112, 50),
         Widgets.Text("Text", text, 26, Palette.Muted, align: 0).At(28, -42)).At(0, 36);
 
-    private static SceneObject Offer(string name, UIViewController controller, Heading heading, SceneObject picture, string text, Texture yesIcon, string yes) =>
+    private static SceneObject Offer(string name, UIViewController controller, Heading heading,
+        SceneObject picture, string text, Texture yesIcon, string yes) =>
         Ui.Popup(name, controller, heading, new Vector2(620, 420),
             picture.At(0, 92),
             Widgets.Text("InfoText", text, 28).At(0, -26),
@@ -56,5 +58,6 @@ internal static class LevelPopups
             Ui.Button("Yes", yesIcon, yes, Palette.Green, 230).At(130, -140));
 
     private static SceneObject Stars(int count, float size) =>
-        new("Picture", [.. Enumerable.Range(0, count).Select(i => Widgets.Icon("Star", Badges.Star, size).At((i - (count - 1) / 2f) * size, 0))]);
+        new("Picture", [.. Enumerable.Range(0, count)
+            .Select(i => Widgets.Icon("Star", Badges.Star, size).At((i - (count - 1) / 2f) * size, 0))]);
 }

@@ -21,5 +21,6 @@ internal static class PauseView
         return view.OnLayer(Layers.GUI);
     }
 
-    private static SceneObject Button(string name, Texture icon, string text, Color? color = null) => Ui.Button(name, icon, text, color ?? Palette.Blue, Width);
+    private static SceneObject Button(string name, Texture icon, string text, Color? color = null) =>
+        Ui.Button(name, icon, text, color ?? Palette.Blue, Width);
 }

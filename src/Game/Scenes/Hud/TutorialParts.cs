@@ -15,12 +15,15 @@ internal static class TutorialParts
 
     public static void Build(bool teachesBuilding) => _ = new SceneObject("Tutorial", new Tutorial(),
         InWorld(Target()),
-        InWorld(new SceneObject("Hand", Rim("Circle", 46, 6, Color.White), Hand("HandUp", TutorialPictures.HandUp), Hand("HandDown", TutorialPictures.HandDown))),
+        InWorld(new SceneObject("Hand", Rim("Circle", 46, 6, Color.White), Hand("HandUp", TutorialPictures.HandUp),
+            Hand("HandDown", TutorialPictures.HandDown))),
         InWorld(new SceneObject("DoubleTapToRemove", Looks.Bubble("Bubble", "双击删除", 24).At(96, 44))),
         OnInterface(new SceneObject("Arrow", BobbingArrow(70, 184))),
-        OnInterface(new SceneObject("CircleVignette", new HighlightRing(), Rim("Edge", 1, 11, Palette.Ink.WithAlpha(0.55f)), Rim("Rim", 1, 6, Palette.Gold))),
+        OnInterface(new SceneObject("CircleVignette", new HighlightRing(), Rim("Edge", 1, 11, Palette.Ink.WithAlpha(0.55f)),
+            Rim("Rim", 1, 6, Palette.Gold))),
         OnInterface(new SceneObject("TapToChangeCamera", Looks.Bubble("Bubble", "点击切换视角", 24).At(-210, 62))),
-        Ui.View("TutorialPopup", new TutorialViewController(), new SceneObject("Content", teachesBuilding ? BuildingLesson() : HintLesson()).Pops()),
+        Ui.View("TutorialPopup", new TutorialViewController(),
+            new SceneObject("Content", teachesBuilding ? BuildingLesson() : HintLesson()).Pops()),
         Ui.Question("SkipTutorial", new SkipTutorialViewController(), new Heading("跳过教程", Icons.Skip), "确定要跳过教程吗？"));
 
     private static SceneObject InWorld(SceneObject part) => part.Scaled(WorldScale).Inactive();

@@ -4,5 +4,6 @@ namespace Keltrava.Game.Screens.Level;
 public static class GUICameraMarginHelper
 {
     /// <summary>No screen that the game runs on needs a margin, so this is the camera's own conversion.</summary>
-    public static Vector3 ScreenToWorldPointWithDeviceMargin(Camera camera, Vector3 position) => camera.ScreenToWorld(position.XY(), position.Z);
+    public static Vector3 ScreenToWorldPointWithDeviceMargin(Camera camera, Vector3 position) =>
+        camera.ScreenToWorld(position.XY(), position.Z);
 }

@@ -21,7 +21,8 @@ public sealed class GameplayGUIMainScript : Component
     public HintsViewController hintsViewController => View(ref field, "HintsPopup");
     public HintBuildOrShowGhostViewController hintBuildOrShowGhostViewController => View(ref field, "Popups/HintBuildOrShowGhostPopup");
     public VideoIsNotAvailableViewController videoIsNotAvailableViewController => View(ref field, "Popups/VideoIsNotAvailablePopup");
-    public NewMaterialAvailablePopupViewController newMaterialAvailablePopupViewController => View(ref field, "Popups/NewMaterialAvailablePopup");
+    public NewMaterialAvailablePopupViewController newMaterialAvailablePopupViewController =>
+        View(ref field, "Popups/NewMaterialAvailablePopup");
     public GeneralInfoPopupViewController generalInfoPopupViewController => View(ref field, "Popups/GeneralInfoPopup");
     public QualityInfoViewController qualityInfoViewController => View(ref field, "Popups/QualityInfoPopup");
     public UnlockLevelViewController unlockLevelViewController => View(ref field, "UnlockLevelView");
@@ -44,13 +45,15 @@ public sealed class GameplayGUIMainScript : Component
 
     public void ShowGUI()
     {
-        var material = NewMaterialAvailableHelper.ShouldDisplayNewMaterialAvailablePopup(ConstraintType.Steel) ? NewMaterialAvailableHelper.Steel
+        var material = NewMaterialAvailableHelper.ShouldDisplayNewMaterialAvailablePopup(ConstraintType.Steel)
+            ? NewMaterialAvailableHelper.Steel
             : NewMaterialAvailableHelper.ShouldDisplayNewMaterialAvailablePopup(ConstraintType.SteelCable) ? NewMaterialAvailableHelper.Cables
             : null;
         if (material is null)
             UIViewNavigation.Instance.Show(gameplayGUI);
         else
-            UIViewNavigation.Instance.Show(newMaterialAvailablePopupViewController, new ViewData { [NewMaterialAvailableHelper.Key] = material });
+            UIViewNavigation.Instance.Show(newMaterialAvailablePopupViewController,
+                new ViewData { [NewMaterialAvailableHelper.Key] = material });
     }
 
     protected override void OnCreate() => rateMePopupViewController = ChooseCorrectRateMePopup();

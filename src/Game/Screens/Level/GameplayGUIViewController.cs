@@ -172,7 +172,8 @@ public sealed partial class GameplayGUIViewController : LevelView
     {
         runTestBS.Object.Child("Stop").Active = !building;
         cameraBS.Object.Reveal(!building);
-        foreach (var control in (SceneObject[])[helpBS.Object, pauseBS.Object, clearAllBS.Object, hintBS.Object, undoBS.Object, rightPanelContainerGO])
+        foreach (var control in (SceneObject[])[helpBS.Object, pauseBS.Object, clearAllBS.Object,
+            hintBS.Object, undoBS.Object, rightPanelContainerGO])
             control.Reveal(building);
     }
 }

@@ -40,5 +40,6 @@ public sealed class StarBar : Component
         (label.OutlineColor, label.OutlineWidth) = (Color.White, actual > max ? 2 : 0);
     }
 
-    private void Stretch(string path, float amount, float whole) => Object.Child(path).Transform.LocalScale = new Vector3(MathF.Min(amount / whole, 1), 1, 1);
+    private void Stretch(string path, float amount, float whole) =>
+        Object.Child(path).Transform.LocalScale = new Vector3(MathF.Min(amount / whole, 1), 1, 1);
 }

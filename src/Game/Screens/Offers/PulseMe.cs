@@ -28,7 +28,8 @@ public sealed class PulseMe : UIViewEventsObserver
     private static bool HasThreeStars =>
         ProgressController.GetEarnedStarsNumberForAlreadyCompletedLevel(GameState.CurrentLevel, GameModeHelper.currentMode) == 3;
 
-    private bool IsSpent => (isHint && (HasThreeStarSolution || HasThreeStars)) || (isUnlockAll && IAPManager.Instance.IsPurchased(IAPManager.IAP_unlockAll));
+    private bool IsSpent =>
+        (isHint && (HasThreeStarSolution || HasThreeStars)) || (isUnlockAll && IAPManager.Instance.IsPurchased(IAPManager.IAP_unlockAll));
 
     private ButtonShineEffect? Shine => Object.Find("Shine")?.Get<ButtonShineEffect>();
 

@@ -45,7 +45,8 @@ public sealed class UnlockLevelViewController : GameView
         head.Text = "解锁";
         if (!isWorld)
             head.Transform.LocalScale = GameState.CurrentStage == 5 ? new Vector3(1, 1, HeadScale) : new Vector3(HeadScale);
-        Object.Require<Label>("Content/InfoText").Text = isWorld ? $"世界 {GameState.GetLevelStage(LevelToUnlock)} 尚未解锁" : $"第 {LevelToUnlock} 关尚未解锁";
+        Object.Require<Label>("Content/InfoText").Text = isWorld
+            ? $"世界 {GameState.GetLevelStage(LevelToUnlock)} 尚未解锁" : $"第 {LevelToUnlock} 关尚未解锁";
     }
 
     private void WatchVideo()

@@ -26,5 +26,6 @@ public sealed class NewMaterialAvailablePopupViewController : LevelView
         };
     }
 
-    private void Proceed() => Navigation.Replace(Views.gameplayGUI, Material is null ? [] : new ViewData { [NewMaterialAvailableHelper.Key] = Material });
+    private void Proceed() =>
+        Navigation.Replace(Views.gameplayGUI, Material is null ? [] : new ViewData { [NewMaterialAvailableHelper.Key] = Material });
 }
