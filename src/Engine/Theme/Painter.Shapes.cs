@@ -24,11 +24,11 @@ public sealed partial class Painter
     /// <summary>A rectangle given by its centre; with a <paramref name="rim"/>, only an outline of that width inside its edge.</summary>
     public Painter Box(float x, float y, float width, float height, float radius = 0, float rim = 0) =>
         Around(x, y, width / 2, height / 2, (dx, dy) =>
-    {
-        var (outX, outY) = (MathF.Abs(dx) - width / 2 + radius, MathF.Abs(dy) - height / 2 + radius);
-        var distance = Length(MathF.Max(outX, 0), MathF.Max(outY, 0)) + MathF.Min(MathF.Max(outX, outY), 0) - radius;
-        return rim > 0 ? MathF.Abs(distance + rim / 2) - rim / 2 : distance;
-    });
+        {
+            var (outX, outY) = (MathF.Abs(dx) - width / 2 + radius, MathF.Abs(dy) - height / 2 + radius);
+            var distance = Length(MathF.Max(outX, 0), MathF.Max(outY, 0)) + MathF.Min(MathF.Max(outX, outY), 0) - radius;
+            return rim > 0 ? MathF.Abs(distance + rim / 2) - rim / 2 : distance;
+        });
 
     /// <summary>A line with round caps and joins through the points x1, y1, x2, y2...</summary>
     public Painter Line(float width, params ReadOnlySpan<float> coordinates) => Outline(coordinates.ToArray(), width / 2, filled: false);

@@ -114,8 +114,9 @@ public sealed partial class Painter
             var under = Color.Unpack(pixel);
             var added = color.A * coverage;
             var alpha = added + under.A * (1 - added);
-            pixel = (cutting ? under.WithAlpha(under.A * (1 - coverage)) : Color.Lerp(under, color, alpha > 0 ? added / alpha : 1)
-                .WithAlpha(alpha)).Packed;
+            pixel = cutting
+                ? under.WithAlpha(under.A * (1 - coverage)).Packed
+                : Color.Lerp(under, color, alpha > 0 ? added / alpha : 1).WithAlpha(alpha).Packed;
         }
     }
 }

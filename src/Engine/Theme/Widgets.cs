@@ -12,9 +12,12 @@ public static class Widgets
     private const float Lip = 5;
 
     /// <summary>A flat rounded rectangle.</summary>
-    public static SceneObject Plate(string name, float width, float height, Color color, float radius = 14) =>
-        new(name, new Sprite { Size = new Vector2(width, height), Color = color,
-            CornerRadius = MathF.Min(radius, MathF.Min(width, height) / 2) });
+    public static SceneObject Plate(string name, float width, float height, Color color, float radius = 14) => new(name, new Sprite
+    {
+        Size = new Vector2(width, height),
+        Color = color,
+        CornerRadius = MathF.Min(radius, MathF.Min(width, height) / 2),
+    });
 
     /// <summary>The soft shadow of a rounded rectangle of this size.</summary>
     public static SceneObject Shadow(float width, float height, float radius, float blur = 24) => new SceneObject("Shadow", new Sprite

@@ -106,8 +106,7 @@ public sealed class BackKeyTests
         using var game = InLevel();
         GameState.LoadLevel(level);
         game.AwaitView("NewMaterialAvailablePopup");
-        Assert.Equal([picture], Scene.Find("NewMaterialAvailablePopup/Content")!.Children.Where(c => c is { Active: true,
-            Name: "Steel" or "Cables" }).Select(c => c.Name));
+        Assert.Equal([picture], ((string[])["Steel", "Cables"]).Where(name => Scene.Find("Content/" + name) is not null));
 
         game.PressBack(leadsTo: Gameplay);
         game.Tap("RightPanel/Wood");

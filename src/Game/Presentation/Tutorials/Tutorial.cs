@@ -1,4 +1,5 @@
 using Keltrava.Game.Core;
+using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.Level;
 using Keltrava.Game.Screens.Views;
 
@@ -53,10 +54,9 @@ public sealed partial class Tutorial : Component
 
     private static void RevealBuildingControls(bool shown)
     {
-        SceneObject[] controls = [Gui.rightPanelContainerGO, Gui.undoBS.Object, Gui.helpBS.Object,
-            Gui.clearAllBS.Object, Gui.runTestBS.Object, Gui.pauseBS.Object];
-        foreach (var control in controls)
-            control.Reveal(shown);
+        Gui.rightPanelContainerGO.Reveal(shown);
+        foreach (var button in (ButtonScript[])[Gui.undoBS, Gui.helpBS, Gui.clearAllBS, Gui.runTestBS, Gui.pauseBS])
+            button.Object.Reveal(shown);
     }
 
     private void Ring(SceneObject control, Vector3 scale)

@@ -25,10 +25,7 @@ internal static class GameplayView
     private const float Away = 150;
     private const float HintWidth = 212;
 
-    /// <summary>
-    /// The view never leaves the camera's sight, since it stays usable under the tutorial's popup; its parts slide away
-    /// instead.
-    /// </summary>
+    /// <summary>The view itself stays in sight, to be usable under the tutorial's popup; only its parts slide away.</summary>
     public static SceneObject Build() => Ui.View("GameplayButtonsView", new GameplayGUIViewController(),
         Arranged(Offset("Pause", Corner, -Corner, Square(Icons.Pause))).SlidesFrom(0, Away),
         Arranged(Offset("Undo", -Corner, -Corner, Square(Icons.Undo))).SlidesFrom(0, Away),
@@ -97,9 +94,9 @@ internal static class GameplayView
 
     private static SceneObject HintFace(string name, Color color, Texture icon, string text) =>
         Widgets.ButtonFace(name, HintWidth, 60, color).With(
-        Widgets.Icon("Icon", icon, 36).At(-77, 3),
-        Widgets.Text("Label", text, 25, Color.White, fit: 108).At(0, 2),
-        Widgets.Icon("Chevron", Icons.Right, 22, Color.White.WithAlpha(0.8f)).At(80, 3));
+            Widgets.Icon("Icon", icon, 36).At(-77, 3),
+            Widgets.Text("Label", text, 25, Color.White, fit: 108).At(0, 2),
+            Widgets.Icon("Chevron", Icons.Right, 22, Color.White.WithAlpha(0.8f)).At(80, 3));
 
     private static SceneObject CameraButton()
     {

@@ -32,8 +32,8 @@ internal static class HintViews
 
     public static SceneObject BuildOrShow() =>
         Ui.Popup("HintBuildOrShowGhostPopup", new HintBuildOrShowGhostViewController(), Title, new Vector2(660, 380),
-        Choice("Show", HintPictures.Ghost, Icons.Eye, "显示轮廓", Palette.Blue).At(-152, -14),
-        Choice("Build", HintPictures.Built, Icons.Wrench, "帮我建造", Palette.Green).At(152, -14));
+            Choice("Show", HintPictures.Ghost, Icons.Eye, "显示轮廓", Palette.Blue).At(-152, -14),
+            Choice("Build", HintPictures.Built, Icons.Wrench, "帮我建造", Palette.Green).At(152, -14));
 
     private static SceneObject Price(string amount) => Widgets.Plate("Price", 78, 34, Palette.Ink, radius: 17).With(
         Widgets.Icon("Coin", Badges.Coin, 28).At(-22, 0),

@@ -69,6 +69,7 @@ public static class OfferViews
     }
 
     private static SceneObject Coins() => new("Picture",
-        Widgets.Icon("Coin", Badges.Coin, 72).At(-34, -14), Widgets.Icon("Coin", Badges.Coin, 72)
-            .At(34, -14), Widgets.Icon("Coin", Badges.Coin, 84).At(0, 10));
+        Widgets.Icon("Coin", Badges.Coin, 72).At(-34, -14),
+        Widgets.Icon("Coin", Badges.Coin, 72).At(34, -14),
+        Widgets.Icon("Coin", Badges.Coin, 84).At(0, 10));
 }

@@ -5,6 +5,7 @@ using Keltrava.Game.Screens.Offers;
 using Keltrava.Game.Screens.Options;
 using Keltrava.Game.Screens.Popups;
 using Keltrava.Game.Screens.Views;
+using static Keltrava.Game.Screens.Popups.NewMaterialAvailableHelper;
 
 namespace Keltrava.Game.Screens.Level;
 
@@ -45,9 +46,8 @@ public sealed class GameplayGUIMainScript : Component
 
     public void ShowGUI()
     {
-        var material = NewMaterialAvailableHelper.ShouldDisplayNewMaterialAvailablePopup(ConstraintType.Steel)
-            ? NewMaterialAvailableHelper.Steel
-            : NewMaterialAvailableHelper.ShouldDisplayNewMaterialAvailablePopup(ConstraintType.SteelCable) ? NewMaterialAvailableHelper.Cables
+        var material = ShouldDisplayNewMaterialAvailablePopup(ConstraintType.Steel) ? Steel
+            : ShouldDisplayNewMaterialAvailablePopup(ConstraintType.SteelCable) ? Cables
             : null;
         if (material is null)
             UIViewNavigation.Instance.Show(gameplayGUI);

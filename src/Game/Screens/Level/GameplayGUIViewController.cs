@@ -172,8 +172,8 @@ public sealed partial class GameplayGUIViewController : LevelView
     {
         runTestBS.Object.Child("Stop").Active = !building;
         cameraBS.Object.Reveal(!building);
-        foreach (var control in (SceneObject[])[helpBS.Object, pauseBS.Object, clearAllBS.Object,
-            hintBS.Object, undoBS.Object, rightPanelContainerGO])
-            control.Reveal(building);
+        rightPanelContainerGO.Reveal(building);
+        foreach (var button in (ButtonScript[])[helpBS, pauseBS, clearAllBS, hintBS, undoBS])
+            button.Object.Reveal(building);
     }
 }

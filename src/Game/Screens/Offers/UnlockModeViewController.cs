@@ -6,8 +6,8 @@ using Keltrava.Game.Screens.Popups;
 namespace Keltrava.Game.Screens.Offers;
 
 /// <summary>Offers another mode for a video. The popup stays while the video runs; its reward leads to the menu.</summary>
-public abstract class UnlockModeViewController(GameMode mode, string offer,
-    bool followsFailure) : BeforeEndScreenViewController(followsFailure)
+public abstract class UnlockModeViewController(GameMode mode, string offer, bool followsFailure)
+    : BeforeEndScreenViewController(followsFailure)
 {
     protected override void OnCreate()
     {
