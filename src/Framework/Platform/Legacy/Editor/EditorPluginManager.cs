@@ -1,0 +1,125 @@
+using Keltrava.Framework.Ads.House;
+using Keltrava.Framework.Ads.Sequences;
+using Keltrava.Framework.Core.Params;
+using Keltrava.StandIns.SystemUi;
+using Kind = Keltrava.Framework.Ads.House.VumekBanner.InterestitialProvider;
+
+namespace Keltrava.Framework.Platform.Legacy.Editor;
+
+/// <summary>The platform of a game that runs inside an editor: the house's own ads stand for every network, and there are no services.</summary>
+public sealed class EditorPluginManager : PlatformPluginManager
+{
+    public const string ParametersPath = "PluginManager/Editor/editorConfig";
+
+    private static readonly Kind[] Networks = [Kind.RM, Kind.CB, Kind.PH, Kind.IA, Kind.MP, Kind.MM, Kind.BP, Kind.AL];
+
+    public override void Initialize()
+    {
+        PMLogger.Log("initialize editor");
+        if (Resources.LoadText(ParametersPath) is { } text)
+            ApplyPlist(ReadPlist(text));
+        else
+            Log.Info("LOL not exists");
+        PluginManager.PluginManagerIsReadyEvent += () => doubleAdsOn = false;
+        base.Initialize();
+    }
+
+    public override void ShowPopup(string title, string message, string[] buttons) => Dialogs.Show(title, message, buttons, answer =>
+    {
+        if (answer == Dialogs.Dismissed)
+            OnPopupCancelled();
+        else
+            OnPopupClick(buttons[answer]);
+    });
+
+    public override void ShowPrompt(string title, string message, string[] placeHolders, bool autocomplete) =>
+        Dialogs.Prompt(title, message, placeHolders, texts =>
+        {
+            if (texts is null)
+                OnPomptCancelled();
+            else if (placeHolders.Length == 1)
+                OnPomptFinished(texts[0]);
+            else if (placeHolders.Length == 2)
+                OnPomptFinished(texts[0], texts[1]);
+        });
+
+    public override void ShowUpdatePopup()
+    {
+        OnUpdatePopupFinnished();
+        PMLogger.Log("UPDATE POPUP FOR EDITOR IS NOT IMPLEMENTED");
+    }
+
+    public override void GetWorldRank(string leaderboard)
+    {
+        Log.Warning("GetWorldRank NOT IMPLEMENTED FOR EDITOR");
+        OnGetWorldRankSucesfull("100");
+    }
+
+    public override bool IsSocialGamingSignedIn() => true;
+    public override string GetGameCenterPlayerName() => Warn("GetGameCenterPlayerName NOT IMPLEMENTED FOR ANDROID", "");
+    public override void ShowLeaderboard(string leaderboardId, LeaderboardTimeScope timeScope) => Log.Warning("NOT IMPLEMENTED FOR EDITOR");
+    public override void ReportScore(int score, string leaderboardId) => Log.Warning("NOT IMPLEMENTED FOR EDITOR");
+    public override void ShowLeaderboards(LeaderboardTimeScope timeScope) => Note("ShowLeaderboards NOT IMPLEMENTED FOR EDITOR");
+    public override bool IsAchievementReached(string achievementId) => Note("IsAchievementReached NOT IMPLEMENTED FOR EDITOR");
+    public override void ReportAchievement(string achievemenetId, float percent) => Note("ShowLeaderboards NOT IMPLEMENTED FOR ANDROID");
+    public override void ResetAchievements() => Note("ResetAchievements NOT IMPLEMENTED FOR ANDROID");
+    public override void ShowAchievements() => Note("ShowAchievements NOT IMPLEMENTED FOR ANDROID");
+    public override void DisplayAppInStore(string appId) => Note("DisplayAppInStore NOT IMPLEMENTED FOR EDITOR");
+    public override void DisplayAppInStore(string appId, string campaignId, string affiliateId) => DisplayAppInStore(appId);
+    public override string GetAppLink() => Warn("GetAppLink IS NOT IMPLEMENTED FOR EDITOR", "");
+    public override void BlockBackFromBackground() => Log.Info("BlockBackFromBackground IS NOT IMPLEMENTED FOR EDITOR");
+
+    public override bool ShowMailComposer(string toAddress, string subject, string text, bool isHTML) =>
+        Warn("ShowMailComposer IS NOT IMPLEMENTED FOR EDITOR", false);
+
+    public override bool ShowMailComposerWithAttachment(
+        string filePath, string mimeType, string fileName, string toAddress, string subject, string body, bool isHTML) =>
+        Warn("ShowMailComposerWithAttachment IS NOT IMPLEMENTED FOR EDITOR", false);
+
+    /// <summary>An editor's pause and its resume both count as a return.</summary>
+    protected override void OnPause(bool paused)
+    {
+        PMLogger.Log("OVERRIDED ON APPLICATION PAUSE");
+        OnBackFromBackground();
+        base.OnPause(paused);
+    }
+
+    protected override void PrepareUpdatePopup(string actualVersionOnAppstore) { }
+
+    protected override bool TryShowAd(Ad ad) => TryShow(ad, static (entry, provider) => provider.ShowAd(entry.Variant));
+
+    protected override bool TryShowMoreGames(Ad ad) => TryShow(ad, static (entry, provider) => provider.ShowMoreGames(entry.Variant));
+
+    protected override void InitUtilityProviders() => AddHouseProvider<VumekAdsProvider>("VumekAdsProvider", "VX");
+
+    protected override void InitAdProviders()
+    {
+        foreach (var network in Networks.Where(network => !providers.GetProviders().ContainsKey(network.ToString())))
+            AddHouseProvider<VumekAdsProvider>($"{network}Provider", network.ToString()).ProviderName = network;
+    }
+
+    private static T Warn<T>(string warning, T answer)
+    {
+        Log.Warning(warning);
+        return answer;
+    }
+
+    private void ApplyPlist(Dictionary<string, string> plist)
+    {
+        PMLogger.Log("PARSE PLIST PARSE PLIST", PMLogLevel.HIGHEST);
+        actualVersion = PMNativeUtils.GetAppVersion();
+        PMLogger.Log($"ACTUAL VERSION IS {actualVersion}");
+        if (!plist.ContainsKey(PMParameters.PM_DEBUG_ON))
+            Log.Warning("Missing key in plist: PM_DEBUG_ON");
+        SetLocalLogging(plist);
+        if (TakeRequired(plist, "isLandscape", "xmlUpdateInterval_hours", "xmlUrl") is not null)
+        {
+            Log.Error($"ERROR WHILE PARSING PLIST : {PMNativeUtils.GetBundleIdentifier()}.plist , check this plist, "
+                + "you must add this to xcode manualy, but this is in xcode catalog");
+            Application.Quit(1);
+            return;
+        }
+        PMLogger.Log("Initialization params from plist");
+        LocalParameters = plist;
+    }
+}

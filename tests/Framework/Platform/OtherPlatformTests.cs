@@ -1,0 +1,119 @@
+using Keltrava.Framework.Core.Configuration;
+using Keltrava.Framework.Platform;
+using Keltrava.Framework.Platform.Legacy;
+using Keltrava.Framework.Platform.Legacy.Editor;
+using Keltrava.Framework.Platform.Legacy.Windows;
+using Keltrava.StandIns.Android;
+using Keltrava.StandIns.Publisher;
+
+namespace Keltrava.Framework.Tests.Platform;
+
+public class OtherPlatformTests
+{
+    [Fact]
+    public void The_editor_shows_its_own_ads_for_the_networks_and_answers_its_dialogs()
+    {
+        using var run = new FrameworkDriver(["AD_SEQUENCE=PH"]);
+        Start(run, new EditorPluginManager());
+        List<string> heard = [];
+        PluginManager.GetWorldRankSucesfullEvent += heard.Add;
+        PluginManager.PopupButtonClickEvent += heard.Add;
+
+        PluginManager.GetWorldRank("board");
+        PluginManager.ShowPopup("title", "message", ["a", "b", "c"]);
+        run.Step();
+        run.Tap("Dialog/Button2");
+        PluginManager.ShowAdIfPossible();
+
+        Assert.Equal(["100", "c"], heard);
+        Assert.True(PluginManager.IsAdVisible());
+    }
+
+    [Theory]
+    [InlineData("<plist><dict><key>isLandscape</key><true/></dict></plist>", 1)]
+    [InlineData(null, null)]
+    public void The_editor_quits_on_a_list_without_its_keys(string? list, int? exitCode)
+    {
+        using var run = new FrameworkDriver();
+        if (list is not null)
+            Resources.Register(EditorPluginManager.ParametersPath, () => list);
+
+        Start(run, new EditorPluginManager());
+
+        Assert.Equal(exitCode, run.App.ExitCode);
+    }
+
+    [Fact]
+    public void The_editors_popup_gets_the_icon_that_the_store_names()
+    {
+        using var run = new FrameworkDriver();
+        PublisherServer.Current.Settings.Files["/lookup"] = """{"artworkUrl60":"http://publisher.invalid/icon"}""";
+        PublisherServer.Route("/icon", _ => new WebResponse(200, Texture.Solid(Color.White).EncodePng()));
+        var popup = new SceneObject("Popup").Add<EditorPopupWithIcon>();
+        var clicked = "";
+        popup.ClickButtonEvent += button => clicked += button;
+
+        popup.Initialize(null, ["1", "2"]);
+        run.Step(3);
+        popup.ShowPopup("2", "title", "message", ["no", "yes"]);
+        run.Step(2);
+
+        Assert.NotNull(Scene.Find("PopupWithIcon/Icon/Picture"));
+        run.Tap("PopupWithIcon/Button1");
+        Assert.Equal("yes", clicked);
+    }
+
+    [Fact]
+    public void The_phone_platform_becomes_ready_and_the_store_applications_parts_work_through_their_hooks()
+    {
+        using var run = new FrameworkDriver();
+        Start(run, new WPPluginManager());
+        Assert.True(PluginManager.IsPluginManagerReady);
+
+        WSAConnector.Hooks.serializeXML = _ => WSAConnector.SerialzieXMLCallback([1]);
+        WSAFacebookProvider.Native.facebookUserId = () => WSAFacebookProvider.Native.userID = "user";
+
+        Assert.Equal([1], WSAConnector.SerializeXML("x"));
+        Assert.Null(WSAConnector.Serialize("x"));
+        Assert.Equal("user", new WSAFacebookProvider().FacebookUserId());
+    }
+
+    [Fact]
+    public void A_store_applications_update_popup_takes_its_own_buttons_once()
+    {
+        using var run = FrameworkDriver.Ready("UPDATE_POPUP_ON=true", "PM_UPDATE_TEXT=news");
+        var dialogs = new WSAEtceteraProvider();
+        List<string> heard = [];
+        dialogs.UpdatePopupFinnishedEvent += () => heard.Add("finished");
+        dialogs.PopupButtonClickEvent += heard.Add;
+
+        dialogs.PrepareForUpdatePopup("2.0");
+        dialogs.ShowUpdatePopup();
+        foreach (var button in new[] { "Other", "Wait", "Wait" })
+            dialogs.OnPopupClick(button);
+
+        Assert.Equal(["Other", "finished", "Wait"], heard);
+    }
+
+    [Fact]
+    public void The_wrapper_gives_defaults_until_its_class_is_there()
+    {
+        using var run = new FrameworkDriver();
+        var wrapper = new JavaWrapper("late.Plugin", "Instance");
+        Assert.Null(wrapper.Get<string>("Clipboard"));
+
+        AndroidBridge.Register("late.Plugin", () => new NativePlugin());
+        wrapper.Call("missing");
+        wrapper.Call("copyToClipboard", "text");
+
+        Assert.Equal("text", wrapper.Get<string>("Clipboard"));
+    }
+
+    private static void Start(FrameworkDriver run, PlatformPluginManager platform)
+    {
+        new SceneObject("Platform", platform, new PluginManager(platform)).Add<XmlLoader>().Init();
+        platform.Initialize();
+        platform.IsInitialized();
+        run.Step(10);
+    }
+}
