@@ -8,8 +8,9 @@ public sealed class FrameworkDriver : RunDriver
     /// <param name="config">Remote parameters on top of the default configuration, as "KEY=value".</param>
     /// <param name="settings">The rest of the settings file.</param>
     /// <param name="launch">Runs once the framework is installed, and again after each restart.</param>
-    public FrameworkDriver(string[]? config = null, string settings = "{}", Action? launch = null)
-        : base(new DriverOptions { Settings = WithConfig(settings, config ?? []) }, () =>
+    /// <param name="dataFolder">A folder to keep, in place of a fresh one.</param>
+    public FrameworkDriver(string[]? config = null, string settings = "{}", Action? launch = null, string? dataFolder = null)
+        : base(new DriverOptions { Settings = WithConfig(settings, config ?? []), DataFolder = dataFolder }, () =>
         {
             FrameworkModule.Install();
             launch?.Invoke();

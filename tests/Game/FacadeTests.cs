@@ -1,5 +1,5 @@
-using Keltrava.Game.Screens.Economy;
 using Keltrava.Framework.Platform;
+using Keltrava.Game.Screens.Economy;
 
 namespace Keltrava.Game.Tests;
 

@@ -20,7 +20,7 @@ public abstract partial class PlatformPluginManager
     }
 
     /// <summary>Creates one of the framework's own providers, registers it under these tags, starts it and listens to it.</summary>
-    protected T AddHouseProvider<T>(string objectName, params string[] tags) where T : Component, IProvider, new()
+    public T AddHouseProvider<T>(string objectName, params string[] tags) where T : Component, IProvider, new()
     {
         var provider = AddPart<T>(objectName);
         foreach (var tag in tags)

@@ -77,7 +77,7 @@ public abstract partial class PlatformPluginManager
     }
 
     /// <summary>Logs a line and answers false, as every query does that a platform lacks.</summary>
-    private static bool Note(LogText line)
+    protected static bool Note(LogText line)
     {
         PMLogger.Log(line);
         return false;

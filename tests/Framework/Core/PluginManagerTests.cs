@@ -1,6 +1,7 @@
 using System.Linq.Expressions;
 using System.Reflection;
 using Keltrava.Framework.Ads.Contract;
+using Keltrava.Framework.Platform.Legacy.Windows;
 
 namespace Keltrava.Framework.Tests.Core;
 
@@ -148,7 +149,7 @@ public class PluginManagerTests
         _ when type == typeof(Texture) => Texture.Solid(Color.White),
         _ when type == typeof(SocialCallback) => new SocialCallback((_, _) => { }),
         _ when type == typeof(System.Collections.IDictionary) => new Dictionary<int, int> { [1] = 2 },
-        { IsInterface: true } => new Platform.Legacy.Windows.WSAFacebookLoginResult(),
+        { IsInterface: true } => new WSAFacebookLoginResult(),
         { IsEnum: true } => Enum.GetValues(type).Cast<object>().Last(),
         { IsPrimitive: true } => Convert.ChangeType(position + 1, type),
         { IsArray: true } => Array.CreateInstanceFromArrayType(type, position + 1),

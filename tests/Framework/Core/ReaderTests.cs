@@ -11,6 +11,8 @@ public class ReaderTests
 {
     private const string Providers = "List<PMProvider>\nCB,Boost,BoostProvider,on_demand,mix,2,id,key,1,RM\nE,Empty,EmptyAdProvider,never,ad,0,0\n";
 
+    private static readonly string[] Harm = ["", "\n", ",", "<", "&", "\0", "-1", "2147483647", "1e38", "/../..", "\ud800", "<![CDATA[", ";", "9"];
+
     [Fact]
     public void A_property_list_reads_flat_or_with_its_types()
     {
@@ -68,7 +70,7 @@ public class ReaderTests
         "0\nversion 2\n3\na\n0\n1\n/../kept\nb\n0\n2\nhttp://publisher.invalid/b\nc\n1\n0\nshipped\n", 60, (run, text) =>
         {
             DataFolder.WriteText("kept", "");
-            DataFolder.WriteText("PMResources/resourcesInfo", text.Replace("http://", "http://publisher.invalid/"));
+            DataFolder.WriteText("PMResources/resourcesInfo", text);
             Device.Current.Reachability = Reachability.None;
             foreach (var tag in text.Split('\n'))
             {
@@ -103,7 +105,7 @@ public class ReaderTests
     private static Gen<string> Damaged(string valid) => Gen.Select(
             Gen.Int[0, valid.Length],
             Gen.Int[0, 3],
-            Gen.OneOfConst("", "\n", ",", "<", "&", "\0", "-1", "2147483647", "1e38", "/../..", "\ud800", "<![CDATA[", ";", "9"))
+            Gen.Int[0, Harm.Length - 1].Select(i => Harm[i]))
         .Array[1, 3]
         .Select(edits => edits.Aggregate(valid, (text, edit) =>
             text[..Math.Min(edit.Item1, text.Length)] + edit.Item3 + text[Math.Min(edit.Item1 + edit.Item2, text.Length)..]));

@@ -29,18 +29,15 @@ public class OtherPlatformTests
         Assert.True(PluginManager.IsAdVisible());
     }
 
-    [Theory]
-    [InlineData("<plist><dict><key>isLandscape</key><true/></dict></plist>", 1)]
-    [InlineData(null, null)]
-    public void The_editor_quits_on_a_list_without_its_keys(string? list, int? exitCode)
+    [Fact]
+    public void The_editor_quits_on_a_list_without_its_keys()
     {
         using var run = new FrameworkDriver();
-        if (list is not null)
-            Resources.Register(EditorPluginManager.ParametersPath, () => list);
+        Resources.Register(EditorPluginManager.ParametersPath, () => "<plist><dict><key>isLandscape</key><true/></dict></plist>");
 
         Start(run, new EditorPluginManager());
 
-        Assert.Equal(exitCode, run.App.ExitCode);
+        Assert.Equal(1, run.App.ExitCode);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Keltrava.Framework.Ads.House;
-using Keltrava.Framework.Core.Configuration;
 using Keltrava.Framework.Core.Params;
 
 namespace Keltrava.Framework.Platform.Android;
@@ -69,17 +68,9 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
         PMLogger.Log("{PM} AFTER FB");
     }
 
-    private static bool Missing(string key)
-    {
-        Log.Error("ERROR Missing value in plist: " + key);
-        return false;
-    }
-
     private void InitPlist()
     {
-        var plist = PlistSimpleReader.LoadPlist(Resources.LoadText(ParametersPath) ?? "") ?? [];
-        foreach (var (key, value) in FrameworkSettings.Current.LocalParameters)
-            plist[key] = value;
+        var plist = ReadPlist(Resources.LoadText(ParametersPath) ?? "");
         PMLogger.Log($"AndroidPluginManager InitPlist {plist.Count}");
         if (!ParsePlist(plist))
         {
@@ -96,26 +87,12 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
     {
         actualVersion = PMNativeUtils.GetAppVersion();
         PMLogger.Log($"{{PM}} ACTUAL VERSION IS {actualVersion}");
-        if (plist.TryGetValue(PMParameters.PM_LOG_LEVEL, out var levelName) && TryGetEnum(levelName, out PMLogLevel level))
+        SetLocalLogging(plist);
+        if (TakeRequired(plist, "isLandscape", "xmlUpdateInterval_hours", "appId", "xmlUrl") is { } missing)
         {
-            PMLogger.LogLevel = level;
-            PMLogger.Log($"LogLevel is: {level}", PMLogLevel.HIGHEST);
+            Log.Error("ERROR Missing value in plist: " + missing);
+            return false;
         }
-        PMLogger.DEBUG = plist.GetValueOrDefault(PMParameters.PM_DEBUG_ON, "").Trim().IsTrue();
-
-        if (plist.GetValueOrDefault("isLandscape", "").Trim().AsBool() is not { } landscape)
-            return Missing("isLandscape");
-        isLandscape = landscape;
-        if (plist.GetValueOrDefault("xmlUpdateInterval_hours").AsFloat() is not { } hours)
-            return Missing("xmlUpdateInterval_hours");
-        xmlUpdateIntervalHours = hours;
-        if (!plist.TryGetValue("appId", out var id))
-            return Missing("appId");
-        appId = id;
-        if (!plist.TryGetValue("xmlUrl", out var url))
-            return Missing("xmlUrl");
-        xmlUrl = url;
-
         PMLogger.Log("GA ID");
         return plist.TryGetValue("GoogleTrackingID", out var trackingId) && providerKey.TryAdd("GA", [trackingId]);
     }
