@@ -34,6 +34,8 @@ public sealed class GameWindow(WindowOptions options) : IHost, IDisposable
             Create(smoothEdges: false);
         }
 
+        if (NativeLog.SawSoftwareRenderer)
+            NativeHeap.KeepFreedMemory();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(WindowOptions.SmallestWidth, WindowOptions.SmallestHeight);
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);

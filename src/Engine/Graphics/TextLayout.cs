@@ -20,10 +20,12 @@ public sealed class TextLayout
 
     public Rect Area { get; private set; }
 
-    public TextLayout Of(string text, float size, float wrapWidth, float fitWidth, Vector2 pivot)
+    public TextLayout Of(string text, float size, float wrapWidth, float fitWidth, Vector2 pivot) =>
+        inputs == (text, size, wrapWidth, fitWidth, pivot) ? this : LayOut(text, size, wrapWidth, fitWidth, pivot);
+
+    /// <summary>Apart from the test above, which runs in every frame and must not pay for the lambdas here.</summary>
+    private TextLayout LayOut(string text, float size, float wrapWidth, float fitWidth, Vector2 pivot)
     {
-        if (inputs == (text, size, wrapWidth, fitWidth, pivot))
-            return this;
         inputs = (text, size, wrapWidth, fitWidth, pivot);
 
         var font = Font.Shipped;

@@ -63,7 +63,7 @@ internal sealed class Canyon(Site site) : World(site, new River(site) { Basin = 
         for (var i = 0; i < 5; i++)
         {
             var z = 120 + i * 55;
-            var place = new Vector3(Site.Middle + (i % 2 * 2 - 1) * Hand * z * dice.Range(0.3f, 0.62f), 15 + z * dice.Range(0.03f, 0.1f), z);
+            var place = new Vector3(Site.Middle + (i % 2 * 2 - 1) * Hand * z * dice.Range(0.3f, 0.62f), 13 + z * dice.Range(0.02f, 0.06f), z);
             var livery = Balloon.Liveries[(Site.Seed + i) % Balloon.Liveries.Length];
             AddDistant(elements, "Balloon", place, m => Balloon.Model(m, 5, livery))
                 .Add(new Floating { yDiff = dice.Range(2, 4), xParam = dice.Spread(1.4f), xParamDelta = 0.003f });

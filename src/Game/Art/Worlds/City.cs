@@ -46,7 +46,7 @@ internal sealed class City(Site site)
         land.Solid.Viaduct(left + Vector3.UnitY * 3, right.X - left.X, Site.WaterLevel, 5, Color.Hex(0xE3D2B8));
 
         foreach (var spot in land.Scatter(46, (110, 330), 13))
-            Tower(land, spot, land.Dice.Range(12, 20) + Site.DistanceFromGap(spot) * 0.03f);
+            Tower(land, spot, land.Dice.Range(11, 18) + Site.DistanceFromGap(spot) * 0.025f);
         Downtown(land);
         foreach (var spot in land.Horizon(16, 540, 600))
             land.Mountain(new Peak(spot, 170, land.Dice.Range(22, 42), land.Dice.Next()) { Sharpness = 0.7f, Rings = 3, Sides = 10, Ruggedness = 0.4f }, _ => Limes[2]);
@@ -81,7 +81,7 @@ internal sealed class City(Site site)
     }
 
     private static void Tower(Landscape land, Vector3 foot, float height) => land.Solid.Skyscraper(
-        foot, new Vector3(land.Dice.Range(11, 17), height, land.Dice.Range(11, 17)), land.Dice.Pick(Cladding), Glass, land.Dice);
+        foot, new Vector3(land.Dice.Range(10, 15), height, land.Dice.Range(10, 15)), land.Dice.Pick(Cladding), Glass, land.Dice);
 
     /// <summary>Trees along the water, behind the road and far in front of it.</summary>
     private void Promenade(Landscape land, Plants plants, Bank bank)
@@ -148,9 +148,9 @@ internal sealed class City(Site site)
         land.Solid.Block(heart with { X = Site.Middle, Y = Site.WaterLevel, Z = 440 }, new Vector3(260, heart.Y - Site.WaterLevel + 0.5f, 170), Quays.Strata[0]);
         for (var row = 0; row < 2; row++)
         {
-            for (var x = -250f; x < 250; x += land.Dice.Range(17, 25))
+            for (var x = -250f; x < 250; x += land.Dice.Range(15, 23))
             {
-                var height = 12 + row * 10 + 46 * MathF.Exp(-x * x / 7000) * land.Dice.Range(0.35f + row * 0.3f, 1) + land.Dice.Range(0, 10);
+                var height = 9 + row * 7 + 33 * MathF.Exp(-x * x / 7000) * land.Dice.Range(0.35f + row * 0.3f, 1) + land.Dice.Range(0, 8);
                 Tower(land, heart + new Vector3(x, 0, row * 55 + land.Dice.Spread(16)), height);
             }
         }

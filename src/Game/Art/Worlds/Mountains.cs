@@ -25,7 +25,7 @@ internal sealed class Mountains(Site site) : World(site, new River(site) { Basin
 
     protected override string RootName => "mountains";
 
-    private Volcano Volcano => new(new Vector3(Site.Middle + Hand * 92, Site.WaterLevel - 1, 340), 50 - Site.WaterLevel, Site.Seed);
+    private Volcano Volcano => new(new Vector3(Site.Middle + Hand * 112, Site.WaterLevel - 1, 350), 40 - Site.WaterLevel, Site.Seed);
 
     protected override void Model(Landscape land, Plants plants)
     {
@@ -38,13 +38,13 @@ internal sealed class Mountains(Site site) : World(site, new River(site) { Basin
             {
                 var radius = 30 + z * 0.14f;
                 var foot = River.Ashore(bank, z, radius * 0.9f + (bank.Side == Hand ? z * 0.42f : 4)) with { Y = Site.WaterLevel };
-                slopes.AddRange(Summit(land, foot, radius, dice.Range(12, 20) + z * 0.12f - foot.Y, snowLine: 0.66f));
+                slopes.AddRange(Summit(land, foot, radius, dice.Range(12, 19) + z * 0.09f - foot.Y, snowLine: 0.66f));
             }
         }
         foreach (var spot in land.Scatter(13, (110, 260), 62).Where(spot => MathF.Abs(spot.X - Site.Middle) > spot.Z))
             slopes.AddRange(Summit(land, spot - Vector3.UnitY * 6, 62, dice.Range(45, 70), snowLine: 0.62f));
         foreach (var spot in land.Horizon(24, 450, 580))
-            land.Massif(spot, dice.Range(100, 125), dice.Range(58, 105) - spot.Y, Flank(snowLine: 0.55f));
+            land.Massif(spot, dice.Range(100, 125), dice.Range(44, 82) - spot.Y, Flank(snowLine: 0.55f));
 
         land.ShoreStones(14);
         foreach (var spot in land.Buttresses().Where(spot => spot.Y < -4))

@@ -48,7 +48,7 @@ internal static class Sky
         for (var cloud = 0; cloud < count; cloud++)
         {
             var azimuth = 360 * (cloud + dice.Spread(0.35f)) / count;
-            var elevation = (cloud % 4) switch { 0 => dice.Range(11, 17), 2 => dice.Range(19, 32), _ => dice.Range(5, 10) };
+            var elevation = (cloud % 4) switch { 0 => dice.Range(9, 16), 2 => dice.Range(18, 32), _ => dice.Range(4.5f, 7.5f) };
             var size = dice.Range(7, 12) + elevation * 0.35f;
             using var placed = puffs.Place(Towards(azimuth, elevation) * dice.Range(600, 690), new Vector3(0, azimuth, 0), size);
             var reach = dice.Next(2, 4);

@@ -6,13 +6,13 @@ using Keltrava.Game.Presentation.Scenery;
 namespace Keltrava.Game.Art.Worlds;
 
 /// <summary>A fresh morning in the forest: a green lagoon under a mossy scarp, with falls and a watermill.</summary>
-internal sealed class Waterfall(Site site) : World(site, new River(site) { Basin = 20, FarHalfWidth = 44, Meander = 0, FarHeight = 0.5f }, Morning, Moss)
+internal sealed class Waterfall(Site site) : World(site, new River(site) { Basin = 20, FarHalfWidth = 62, Meander = 0, FarHeight = 0.5f }, Morning, Moss)
 {
-    private const float ScarpZ = 105;
+    private const float ScarpZ = 135;
 
     private static readonly Climate Morning = new()
     {
-        Zenith = Color.Hex(0x3BA0DC), LowSky = Color.Hex(0xAEE3EE), Horizon = Color.Hex(0xF1F8E0), Haze = Color.Hex(0xB9E2DC), Visibility = 235,
+        Zenith = Color.Hex(0x3BA0DC), LowSky = Color.Hex(0xAEE3EE), Horizon = Color.Hex(0xF1F8E0), Haze = Color.Hex(0xBCE2E6), Visibility = 235,
         Sun = new(0.54f, 0.5f, 0.34f), SkyLight = new(0.64f, 0.72f, 0.76f), GroundLight = new(0.5f, 0.6f, 0.7f),
         Cloud = Color.White, CloudShade = Color.Hex(0xC4E2EC), DeepWater = Color.Hex(0x0E8696), Shallows = Color.Hex(0x55D6C4),
     };
@@ -31,11 +31,11 @@ internal sealed class Waterfall(Site site) : World(site, new River(site) { Basin
 
     private Falls[] AllFalls =>
     [
-        new(new Vector3(Site.Middle + Hand * (Site.Gap / 2 + 6), 13, ScarpZ - 6), 17, Site.WaterLevel),
-        new(new Vector3(Site.Middle - Hand * (Site.Gap / 2 - 3), 7, ScarpZ - 12), 7, Site.WaterLevel),
+        new(new Vector3(Site.Middle + Hand * (Site.Gap / 2 + 9), 12, ScarpZ - 6), 17, Site.WaterLevel),
+        new(new Vector3(Site.Middle - Hand * (Site.Gap / 2 + 1), 6, ScarpZ - 12), 7, Site.WaterLevel),
     ];
 
-    private Vector3 MillPlace => new(Site.Middle - Hand * (Site.Gap / 2 + 3), Site.WaterLevel, 52);
+    private Vector3 MillPlace => new(Site.Middle - Hand * (Site.Gap / 2 + 9), Site.WaterLevel, 58);
 
     protected override void Model(Landscape land, Plants plants)
     {
@@ -54,9 +54,9 @@ internal sealed class Waterfall(Site site) : World(site, new River(site) { Basin
         foreach (var spot in land.Scatter(46, (4, 45), 1, clearance: 7.3f))
             plants.Bush(spot, dice.Range(0.5f, 1.2f), dice.Pick(Blossom));
         foreach (var spot in land.Horizon(18, 330, 400))
-            land.Mountain(new Peak(spot, 105, dice.Range(42, 66), dice.Next()) { Sharpness = 0.75f, Rings = 4, Ruggedness = 0.6f }, share => Color.Lerp(Needles[1], Leaves[0], share));
+            land.Mountain(new Peak(spot, 105, dice.Range(36, 54), dice.Next()) { Sharpness = 0.75f, Rings = 4, Ruggedness = 0.6f }, share => Color.Lerp(Needles[1], Leaves[0], share));
         foreach (var spot in land.Horizon(13, 520, 580))
-            land.Mountain(new Peak(spot, 150, dice.Range(80, 115), dice.Next()) { Rings = 4, Sharpness = 1 }, _ => Color.Hex(0x4F8C8C));
+            land.Mountain(new Peak(spot, 150, dice.Range(62, 88), dice.Next()) { Rings = 4, Sharpness = 1 }, _ => Color.Hex(0x4F8C8C));
     }
 
     protected override void Enliven(SceneObject elements, Random dice)
@@ -82,12 +82,12 @@ internal sealed class Waterfall(Site site) : World(site, new River(site) { Basin
         {
             land.Mesa(falls.Lip + new Vector3(0, -0.3f, 19), new Vector2(falls.Width * 0.75f + 3, 16), Site.WaterLevel);
             foreach (var side in (int[])[-1, 1])
-                Bluff(falls.Lip + new Vector3(side * (falls.Width / 2 + 9), dice.Range(1.5f, 5), 11), new Vector2(7.5f, 12), 5);
+                Bluff(falls.Lip + new Vector3(side * (falls.Width / 2 + 9), dice.Range(1, 3.5f), 11), new Vector2(7.5f, 12), 5);
             foreach (var side in (int[])[-1, 1])
                 Bluff(new Vector3(falls.Lip.X + side * (falls.Width / 2 + 9), Site.WaterLevel * dice.Range(0.3f, 0.7f), falls.Lip.Z - 5), new Vector2(5, 5), 3);
         }
         for (var x = -190f; x <= 190; x += 31)
-            Bluff(new Vector3(Site.Middle + x, dice.Range(10, 19), ScarpZ + 34 + dice.Spread(5) - x * x / 650), new Vector2(21, 19), 11);
+            Bluff(new Vector3(Site.Middle + x, dice.Range(6, 13) + MathF.Abs(x) * 0.04f, ScarpZ + 34 + dice.Spread(5) - x * x / 650), new Vector2(21, 19), 11);
 
         void Bluff(Vector3 top, Vector2 radii, int trees)
         {

@@ -65,12 +65,12 @@ internal sealed class Winter(Site site) : World(site, new River(site) { Basin = 
         foreach (var spot in land.Scatter(24, (5, 50), 1.2f, clearance: 7.5f))
             land.Boulder(spot, dice.Range(0.5f, 1.2f), Snow);
         foreach (var spot in land.Horizon(22, 400, 560))
-            land.Massif(spot, dice.Range(80, 110), dice.Range(45, 78), share => share > 0.3f ? Snow : Drifts.Strata[2]);
+            land.Massif(spot, dice.Range(70, 95), dice.Range(34, 56), share => share > 0.3f ? Snow : Drifts.Strata[2]);
     }
 
     protected override void Enliven(SceneObject elements, Random dice)
     {
-        AddOrb(elements, -Hand * 15, 8.5f, 15, Color.Hex(0xFFFBEA), Color.Hex(0xA9BEF5));
+        AddOrb(elements, -Hand * 16, 6.2f, 13, Color.Hex(0xFFFBEA), Color.Hex(0xA9BEF5));
         elements.AddChild("NorthernLights", new MeshRenderer(new Mesh(m => NightSky.Model(m, Site.Seed)), Veil(blend: Blend.Additive)) { Order = -4, Mirrored = true }).At(Site.Middle, 0);
 
         var halo = Veil(Glows.Soft, Blend.Additive);

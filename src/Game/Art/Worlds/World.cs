@@ -39,9 +39,9 @@ internal abstract class World(Site site, River river, Climate climate, Geology g
         });
 
         var root = environment.AddChild(RootName);
-        root.AddChild("Near", new MeshRenderer(Mesh.Deferred(() => still.Value.Solid[Baker.Sectors]), new Material()));
-        foreach (var sector in Enumerable.Range(0, Baker.Sectors))
-            root.AddChild($"Far{sector}", new MeshRenderer(Mesh.Deferred(() => still.Value.Solid[sector]), Painted));
+        root.AddChild("Near", new MeshRenderer(Mesh.Deferred(() => still.Value.Solid[Baker.Tiles]), new Material()));
+        foreach (var tile in Enumerable.Range(0, Baker.Tiles))
+            root.AddChild($"Far{tile}", new MeshRenderer(Mesh.Deferred(() => still.Value.Solid[tile]), Painted));
         root.AddChild("Glow", new MeshRenderer(Mesh.Deferred(() => still.Value.Glow), Painted));
         root.AddChild("ShoreGradient", new MeshRenderer(Mesh.Deferred(() => still.Value.Surf), Veil()) { Order = -2 });
 

@@ -10,10 +10,13 @@ internal sealed class Baker(Site site, Climate climate)
     /// <summary>Within this distance of the gap there is no haze, so lit and baked scenery meet without a seam.</summary>
     public const float ClearAir = 42;
 
-    /// <summary>The slices into which distant scenery is cut, so that a camera can skip those behind it.</summary>
-    public const int Sectors = 8;
+    private static readonly float[] RowLimits = [-20, 60, 140, 280];
+    private static readonly float[] ColumnLimits = [-290, -165, -90, 0, 90, 165, 290];
 
     private readonly Vector3 toSun = climate.ToSun;
+
+    /// <summary>The pieces into which distant scenery is cut, from front to back, so that a camera can skip those that it does not see.</summary>
+    public static int Tiles => (RowLimits.Length + 1) * (ColumnLimits.Length + 1);
 
     public float HazeAt(Vector3 point)
     {
@@ -29,11 +32,11 @@ internal sealed class Baker(Site site, Climate climate)
         return new Mesh(Array.ConvertAll(mesh.Vertices, vertex => Bake(vertex, place + vertex.Position)), mesh.Indices);
     });
 
-    /// <summary>Cuts scenery into the baked sectors and, last, the part near the gap, which is left to be lit and shadowed.</summary>
+    /// <summary>Cuts scenery into the baked tiles and, last, the part near the gap, which is left to be lit and shadowed.</summary>
     public Mesh[] Split(Mesh scenery)
     {
         var (source, corners) = (scenery.Vertices, scenery.Indices);
-        var parts = Enumerable.Range(0, Sectors + 1).Select(_ => (Vertices: new List<Vertex>(), Indices: new List<int>())).ToArray();
+        var parts = Enumerable.Range(0, Tiles + 1).Select(_ => (Vertices: new List<Vertex>(), Indices: new List<int>())).ToArray();
         var copies = new (int Part, int Number)[source.Length];
         for (var first = 0; first < corners.Length; first += 3)
         {
@@ -43,7 +46,7 @@ internal sealed class Baker(Site site, Climate climate)
             {
                 if (copies[corner].Number == 0 || copies[corner].Part != part)
                 {
-                    vertices.Add(part == Sectors ? source[corner] : Bake(source[corner], source[corner].Position));
+                    vertices.Add(part == Tiles ? source[corner] : Bake(source[corner], source[corner].Position));
                     copies[corner] = (part, vertices.Count);
                 }
                 indices.Add(copies[corner].Number - 1);
@@ -52,9 +55,13 @@ internal sealed class Baker(Site site, Climate climate)
         return Array.ConvertAll(parts, part => new Mesh([.. part.Vertices], [.. part.Indices]));
     }
 
-    private int PartOf(Vector3 point) => site.DistanceFromGap(point) < ClearAir - 4
-        ? Sectors
-        : (int)(Scalar.Repeat(MathF.Atan2(point.X - site.Middle, point.Z) / MathF.Tau, 1) * Sectors) % Sectors;
+    private int PartOf(Vector3 point)
+    {
+        if (site.DistanceFromGap(point) < ClearAir - 4)
+            return Tiles;
+        static int Band(float[] limits, float value) => Array.BinarySearch(limits, value) is var index && index < 0 ? ~index : index;
+        return Band(RowLimits, point.Z) * (ColumnLimits.Length + 1) + Band(ColumnLimits, point.X - site.Middle);
+    }
 
     private Vertex Bake(Vertex vertex, Vector3 place)
     {

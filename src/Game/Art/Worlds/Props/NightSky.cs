@@ -25,7 +25,7 @@ internal static class NightSky
             m.Sheet(bands.Length, Folds + 1, (band, fold) =>
             {
                 var along = (float)fold / Folds;
-                var hem = 7 + number * 2 + noise.Smooth(along * 6, number * 5) * 2.4f;
+                var hem = 4.6f + number * 1.6f + noise.Smooth(along * 6, number * 5) * 1.9f;
                 var strength = MathF.Sin(along * MathF.PI) * (0.75f + 0.25f * noise.At(fold, number));
                 var (rise, color) = bands[band];
                 return Shapes.Corner(Sky.Towards(middle + (along - 0.5f) * 70 + rise * 0.4f, hem + rise) * Sky.Radius * 0.93f, color.WithAlpha(color.A * MathF.Max(0, strength)));

@@ -12,7 +12,7 @@ internal sealed class Volcano(Vector3 foot, float height, int seed)
     private static readonly Texture Crust = Texture.Generate(16, 64, uv => Color.Lerp(
         Color.Hex(0xF2471E), Color.Hex(0xFFC94A), 0.5f + 0.35f * MathF.Sin(MathF.Tau * uv.Y * 2 + MathF.Sin(uv.X * 9) * 2) - MathF.Abs(uv.X - 0.5f)), repeats: true);
 
-    private readonly Peak cone = new(foot, 118, height, seed) { Sides = Sides, Rings = 7, Sharpness = 1.5f, Ruggedness = 0.55f, Crater = 0.11f };
+    private readonly Peak cone = new(foot, 104, height, seed) { Sides = Sides, Rings = 7, Sharpness = 1.5f, Ruggedness = 0.55f, Crater = 0.11f };
 
     public void Model(Landscape land) => land.Mountain(cone, share => Color.Lerp(Color.Hex(0x4E5566), Color.Hex(0x4A2A3A), share * 1.3f));
 
