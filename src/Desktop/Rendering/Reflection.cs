@@ -27,7 +27,7 @@ internal sealed class Reflection(ViewPainter painter)
         rows.Z = new Vector4(0, 1, 0, -level) * 0.5f - rows.W;
 
         GpuState.Target(picture.Framebuffer, new Rect(0, 0, picture.Width, picture.Height));
-        painter.Paint(view with { ViewProjection = Matrix4x4.Transpose(rows), Shadows = null, Blobs = null, IsMirrored = true }, renderers);
+        painter.Paint(view with { ViewProjection = Matrix4x4.Transpose(rows), Shadows = null, Blobs = null, MirrorOf = water }, renderers);
         return picture;
     }
 }

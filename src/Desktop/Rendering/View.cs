@@ -30,8 +30,8 @@ internal readonly struct View
     /// <summary>The scene's reflecting water, and the picture that it mirrors in this view.</summary>
     public (SceneObject? Object, GpuTexture? Reflection) Water { get; init; }
 
-    /// <summary>True for the view that is drawn for the water to mirror.</summary>
-    public bool IsMirrored { get; init; }
+    /// <summary>Set in the view that is drawn for water to mirror.</summary>
+    public ReflectingWater? MirrorOf { get; init; }
 
     /// <summary>Maps a box that lies ahead along +z to the clip cube.</summary>
     public static Matrix4x4 Orthographic(float halfWidth, float halfHeight, float near, float far) =>

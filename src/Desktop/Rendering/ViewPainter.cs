@@ -45,14 +45,12 @@ internal sealed class ViewPainter(GpuAssets assets)
 
     private static bool IsVisible(in View view, Renderer renderer) => renderer switch
     {
-        _ when view.IsMirrored && !IsMirrored(renderer) => false,
+        _ when view.MirrorOf is { } water && !water.Shows(renderer) => false,
         ParticleSystem system => system.Particles.Length > 0,
         LineRenderer line => line.Points.Count > 1,
         Sprite or Label when renderer.Color.A <= 0 || renderer.Transform.LocalToWorld.Y == Vector4.Zero => false,
         _ => View.Sees(view.ViewProjection, renderer.Bounds),
     };
-
-    private static bool IsMirrored(Renderer renderer) => renderer is MeshRenderer mesh && (mesh.Mirrored ?? mesh.Material.Blend == Blend.Opaque);
 
     private static Vector3 PlaceOf(Renderer renderer) => renderer switch
     {

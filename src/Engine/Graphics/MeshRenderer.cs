@@ -12,7 +12,7 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Renderer
     /// <summary>Promises that it never moves, changes or hides, so that <see cref="StaticBatching"/> may merge it with others.</summary>
     public bool IsStatic { get; init; }
 
-    /// <summary>Whether reflecting water shows it; unless this is set, it does when the material is opaque.</summary>
+    /// <summary>Whether reflecting water shows it; unless this is set, a detailed reflection shows what is opaque.</summary>
     public bool? Mirrored { get; set; }
 
     public override Bounds LocalBounds => Mesh.Bounds;

@@ -6,6 +6,12 @@ namespace Keltrava.Engine.Graphics;
 /// </summary>
 public sealed class ReflectingWater : Component
 {
+    /// <summary>A smaller picture blurs too much to be worth drawing small things into.</summary>
+    private const int DetailedSize = 512;
+
     /// <summary>The width of the mirrored picture, in pixels.</summary>
-    public int ReflectionSize { get; set; } = 512;
+    public int ReflectionSize { get; set; } = DetailedSize;
+
+    public bool Shows(Renderer renderer) =>
+        renderer is MeshRenderer mesh && (mesh.Mirrored ?? (mesh.Material.Blend == Blend.Opaque && ReflectionSize >= DetailedSize));
 }

@@ -6,11 +6,11 @@ using Keltrava.Game.Presentation.Scenery;
 namespace Keltrava.Game.Art.Worlds;
 
 /// <summary>A golden afternoon in the desert: layered red rock, buttes, cacti and balloons.</summary>
-internal sealed class Canyon(Site site) : World(site, new River(site) { Basin = 9, FarHalfWidth = 24, Meander = 42, FarHeight = 0.85f }, Afternoon, Sandstone)
+internal sealed class Canyon(Site site) : World(site, new River(site) { Basin = 15, FarHalfWidth = 30 + site.Gap * 0.4f, Meander = 22, FarHeight = 0.6f }, Afternoon, Sandstone)
 {
     private static readonly Climate Afternoon = new()
     {
-        Zenith = Color.Hex(0x2F8FD8), LowSky = Color.Hex(0xBCDDEB), Horizon = Color.Hex(0xFFE0B8), Haze = Color.Hex(0xF7D2AE), Visibility = 330,
+        Zenith = Color.Hex(0x2F8FD8), LowSky = Color.Hex(0xBCDDEB), Horizon = Color.Hex(0xFFE6C6), Haze = Color.Hex(0xE9D3D6), Visibility = 270,
         Sun = new(0.58f, 0.5f, 0.34f), SunEuler = new(33, 40, 0), SkyLight = new(0.68f, 0.66f, 0.74f), GroundLight = new(0.6f, 0.5f, 0.58f),
         Cloud = Color.Hex(0xFFF8EA), CloudShade = Color.Hex(0xF3CDBA), DeepWater = Color.Hex(0x157F8C), Shallows = Color.Hex(0x5CC8B4),
     };
@@ -44,8 +44,8 @@ internal sealed class Canyon(Site site) : World(site, new River(site) { Basin = 
             Butte(land, spot, dice.Range(11, 24), dice.Range(12, 20) + Site.DistanceFromGap(spot) * 0.06f);
         foreach (var spot in land.Scatter(16, (30, 220), 6))
             land.Mesa(spot + Vector3.UnitY * dice.Range(9, 20), new Vector2(dice.Range(1.3f, 2.6f)), spot.Y - 0.5f, scree: 0.16f);
-        foreach (var spot in land.Horizon(20, 440, 570))
-            land.Mesa(spot with { Y = dice.Range(18, 52) }, new Vector2(dice.Range(30, 80), dice.Range(30, 60)), spot.Y, scree: 0.6f);
+        foreach (var spot in land.Horizon(26, 400, 540))
+            land.Mesa(spot with { Y = dice.Range(14, 40) }, new Vector2(dice.Range(18, 60), dice.Range(25, 50)), spot.Y, scree: 0.6f);
 
         land.ShoreStones(12);
         foreach (var spot in land.Buttresses().Where(spot => spot.Y < -3.5f && dice.Chance(0.6f)).Concat(land.Perches))

@@ -9,9 +9,9 @@ internal sealed class Mountains(Site site) : World(site, new River(site) { Basin
 {
     private static readonly Climate Dawn = new()
     {
-        Zenith = Color.Hex(0x5569C4), LowSky = Color.Hex(0xE3B4D2), Horizon = Color.Hex(0xFFD9B4), Haze = Color.Hex(0xD3BEDF), Visibility = 400,
-        Sun = new(0.64f, 0.48f, 0.34f), SunEuler = new(28, 50, 0), SkyLight = new(0.64f, 0.66f, 0.84f), GroundLight = new(0.5f, 0.5f, 0.68f),
-        Cloud = Color.Hex(0xFFEBDD), CloudShade = Color.Hex(0xCDA9D6), DeepWater = Color.Hex(0x2A5496), Shallows = Color.Hex(0x6FA6D6),
+        Zenith = Color.Hex(0x5569C4), LowSky = Color.Hex(0xE3B4D2), Horizon = Color.Hex(0xFFD9B4), Haze = Color.Hex(0xC6BDE2), Visibility = 460,
+        Sun = new(0.64f, 0.48f, 0.34f), SunEuler = new(28, 50, 0), SkyLight = new(0.62f, 0.68f, 0.82f), GroundLight = new(0.44f, 0.5f, 0.66f),
+        Cloud = Color.Hex(0xFFEBDD), CloudShade = Color.Hex(0xCDA9D6), DeepWater = Color.Hex(0x134E86), Shallows = Color.Hex(0x4F9CCB),
     };
 
     private static readonly Geology Slate = new()

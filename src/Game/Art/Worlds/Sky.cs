@@ -12,12 +12,21 @@ internal static class Sky
     private const float SecondsForCloudsToCircle = 2400;
 
     private static readonly float[] Elevations = [-25, 0, 2, 4, 7, 10, 14, 20, 30, 50, 90];
+    private static readonly Vector2[] Puff = [new(0, -0.1f), new(1.1f, 0), new(1.02f, 0.42f), new(0.6f, 0.85f), new(0, 1)];
 
     public static SceneObject Build(Site site, Climate climate, int clouds)
     {
         var paint = new Material { Lit = false, TakesFog = false };
-        var sky = new SceneObject("Sky", new MeshRenderer(new Mesh(m => ModelDome(m, climate)), paint) { Order = 2 }).At(site.Middle, 0);
-        var drift = sky.AddChild("Clouds", new MeshRenderer(new Mesh(m => ModelClouds(m, climate, clouds, new Random(site.Seed))), paint));
+        var sky = new SceneObject("Sky", new MeshRenderer(new Mesh(m => ModelDome(m, climate)), paint) { Order = 2, Mirrored = true }).At(site.Middle, 0);
+        var drift = sky.AddChild("Clouds");
+        var dice = new Random(site.Seed);
+        for (var cloud = 0; cloud < clouds; cloud++)
+        {
+            var azimuth = 360 * (cloud + dice.Spread(0.35f)) / clouds;
+            var elevation = (cloud % 4) switch { 0 => dice.Range(9, 16), 2 => dice.Range(18, 32), _ => dice.Range(4.5f, 7.5f) };
+            var seed = dice.Next();
+            drift.AddChild("Cloud", new MeshRenderer(Mesh.Deferred(() => Cloud(climate, azimuth, elevation, new Random(seed))), paint) { Mirrored = true });
+        }
         drift.Add(new Animator(new AnimationState("Drift", SecondsForCloudsToCircle, t => drift.Transform.LocalEuler = new Vector3(0, t * 360, 0))));
         return sky;
     }
@@ -42,32 +51,22 @@ internal static class Sky
     private static void ModelDome(MeshBuilder m, Climate climate) => m.Sheet(Elevations.Length, Meridians + 1, (row, meridian) =>
         Shapes.Corner(Towards(360f * meridian / Meridians, Elevations[row]) * Radius, climate.SkyAt(Elevations[row])));
 
-    private static void ModelClouds(MeshBuilder m, Climate climate, int count, Random dice)
+    private static Mesh Cloud(Climate climate, float azimuth, float elevation, Random dice)
     {
         var puffs = new MeshBuilder();
-        for (var cloud = 0; cloud < count; cloud++)
+        using var placed = puffs.Place(Towards(azimuth, elevation) * dice.Range(600, 690), new Vector3(0, azimuth, 0), dice.Range(7, 12) + elevation * 0.35f);
+        var reach = dice.Next(2, 4);
+        for (var puff = -reach; puff <= reach; puff++)
         {
-            var azimuth = 360 * (cloud + dice.Spread(0.35f)) / count;
-            var elevation = (cloud % 4) switch { 0 => dice.Range(9, 16), 2 => dice.Range(18, 32), _ => dice.Range(4.5f, 7.5f) };
-            var size = dice.Range(7, 12) + elevation * 0.35f;
-            using var placed = puffs.Place(Towards(azimuth, elevation) * dice.Range(600, 690), new Vector3(0, azimuth, 0), size);
-            var reach = dice.Next(2, 4);
-            for (var puff = -reach; puff <= reach; puff++)
-            {
-                var radius = dice.Range(0.75f, 1.3f) * (1.2f - 0.68f * Math.Abs(puff) / reach);
-                puffs.Lathe(new Vector3(puff * 0.95f, 0, dice.Spread(0.4f)), 7,
-                    [(0, -0.1f, default), (radius * 1.1f, 0, default), (radius * 1.02f, radius * 0.42f, default), (radius * 0.6f, radius * 0.85f, default), (0, radius, default)],
-                    dice, 0.07f);
-            }
+            var radius = dice.Range(0.75f, 1.3f) * (1.2f - 0.68f * Math.Abs(puff) / reach);
+            puffs.Lathe(new Vector3(puff * 0.95f, 0, dice.Spread(0.4f)), 7, [.. Puff.Select(ring => (ring.X * radius, ring.Y * radius, Color.White))], dice, 0.07f);
         }
 
-        var shapes = puffs.Build();
-        var toSun = climate.ToSun;
-        m.Add(new Mesh(Array.ConvertAll(shapes.Vertices, vertex =>
+        var shape = puffs.Build();
+        return new Mesh(Array.ConvertAll(shape.Vertices, vertex =>
         {
-            var color = Color.Lerp(climate.CloudShade, climate.Cloud, 0.55f + 0.6f * Vector3.Dot(vertex.Normal, toSun));
-            var elevation = MathF.Asin(vertex.Position.Normalized().Y) * Scalar.RadiansToDegrees;
-            return vertex with { Color = Color.Lerp(color, climate.SkyAt(elevation), 0.5f - elevation / 28).Packed };
-        }), shapes.Indices));
+            var color = Color.Lerp(climate.CloudShade, climate.Cloud, 0.55f + 0.6f * Vector3.Dot(vertex.Normal, climate.ToSun));
+            return vertex with { Color = Color.Lerp(color, climate.SkyAt(elevation), 0.45f - elevation / 28).Packed };
+        }), shape.Indices);
     }
 }

@@ -39,10 +39,10 @@ internal abstract class World(Site site, River river, Climate climate, Geology g
         });
 
         var root = environment.AddChild(RootName);
-        root.AddChild("Near", new MeshRenderer(Mesh.Deferred(() => still.Value.Solid[Baker.Tiles]), new Material()));
+        root.AddChild("Near", new MeshRenderer(Mesh.Deferred(() => still.Value.Solid[Baker.Tiles]), new Material()) { Mirrored = true });
         foreach (var tile in Enumerable.Range(0, Baker.Tiles))
-            root.AddChild($"Far{tile}", new MeshRenderer(Mesh.Deferred(() => still.Value.Solid[tile]), Painted));
-        root.AddChild("Glow", new MeshRenderer(Mesh.Deferred(() => still.Value.Glow), Painted));
+            root.AddChild($"Far{tile}", new MeshRenderer(Mesh.Deferred(() => still.Value.Solid[tile]), Painted) { Mirrored = true });
+        root.AddChild("Glow", new MeshRenderer(Mesh.Deferred(() => still.Value.Glow), Painted) { Mirrored = true });
         root.AddChild("ShoreGradient", new MeshRenderer(Mesh.Deferred(() => still.Value.Surf), Veil()) { Order = -2 });
 
         WaterSurface.Build(water, Site, Climate, Baker);
@@ -63,7 +63,7 @@ internal abstract class World(Site site, River river, Climate climate, Geology g
 
     /// <summary>Adds a thing that is far enough away to have its light baked in.</summary>
     protected SceneObject AddDistant(SceneObject elements, string name, Vector3 place, Action<MeshBuilder> model) =>
-        elements.AddChild(name, new MeshRenderer(Baker.Baked(place, model), Painted)).At(place);
+        elements.AddChild(name, new MeshRenderer(Baker.Baked(place, model), Painted) { Mirrored = true }).At(place);
 
     protected void AddOrb(SceneObject elements, float azimuth, float elevation, float radius, Color disc, Color halo)
     {

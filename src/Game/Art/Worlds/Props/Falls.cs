@@ -29,7 +29,7 @@ internal sealed record Falls(Vector3 Lip, float Width, float WaterLevel)
         var sheets = falls.AddChild("Curtain", new WaterfallWaterMaterial());
 
         // The switch between the two shows "low" at all qualities but the lowest.
-        sheets.AddChild("low", new MeshRenderer(curtain, new Material { Lit = false, Texture = Streaks, DoubleSided = true }), new FlowController { speed = 0.4f }, new WaterPause());
+        sheets.AddChild("low", new MeshRenderer(curtain, new Material { Lit = false, Texture = Streaks, DoubleSided = true }) { Mirrored = true }, new FlowController { speed = 0.4f }, new WaterPause());
         sheets.AddChild("high", new MeshRenderer(curtain, new Material { Lit = false, Color = Color.Hex(0xE3F4FA), DoubleSided = true })).Active = false;
 
         var foot = new Vector3(0, -Drop, -Path[^1].Y - 0.5f);
