@@ -1,4 +1,5 @@
 using Keltrava.Framework.Ads;
+using Keltrava.Framework.Services;
 using Keltrava.Framework.Ui.Overlay;
 using Keltrava.StandIns;
 
@@ -13,5 +14,6 @@ public static class FrameworkModule
         OverlayCamera.Install();
         AdsModule.Register();
         _ = FrameworkSettings.Current;
+        _ = ServiceSettings.Current;
     }
 }

@@ -1,3 +1,5 @@
+using Keltrava.Framework.Services.Consent;
+
 namespace Keltrava.Game;
 
 public sealed partial class PluginManagerFacade
@@ -7,7 +9,7 @@ public sealed partial class PluginManagerFacade
     public void ShowMoreGames() => PluginManager.ShowMoreGames();
     public void SetBackgroundAdActiveToFalse() => PluginManager.IsBackgroundAdActive = false;
     public void ShowGDPRStatements() => PluginManager.ChangeConsents();
-    public bool IsGDPRRegion() => false;
+    public bool IsGDPRRegion() => ConsentManager.Instance?.IsUE() ?? false;
     public void FacebookLike(string address) => PluginManager.FacebookLike(address);
     public void FacebookShareWithTexture(string subject, string link, Texture picture, string message) =>
         PluginManager.FacebookShareWithTexture(subject, link, picture, message);

@@ -1,4 +1,5 @@
 using Keltrava.StandIns.Android;
+using Keltrava.StandIns.GameServices;
 using Keltrava.StandIns.Publisher;
 using Keltrava.StandIns.Sdks;
 
@@ -11,6 +12,7 @@ public static class StandInsModule
     {
         // Read now, so that a fault in the settings is reported before anything starts.
         _ = Device.Current;
+        _ = GameServicesClient.Current;
         AndroidClasses.Register();
         PublisherServer.Register();
         SdksModule.Register();

@@ -16,9 +16,9 @@ public abstract partial class PlatformPluginManager
 
     public virtual void ShowVideoForCoin(string variant, bool ignoreBlockAllAds)
     {
-        if (!ConsentsReady)
+        if (!consentManager.ConsentsReady)
             FailVideoLater();
-        else if (HasConsent(ConsentType.advertisements))
+        else if (!consentManager.IsConsentRequired(ConsentType.advertisements) || consentManager.HasConsent(ConsentType.advertisements))
             ShowVideoIfPossible(variant, ignoreBlockAllAds);
         else
             AskForVideoConsent(variant);

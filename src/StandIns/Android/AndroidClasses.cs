@@ -13,6 +13,7 @@ internal static class AndroidClasses
         AndroidBridge.Register("com.quo.vumekandroidnative.MainActivity", () => NativePlugin.Current);
         AndroidBridge.Register("com.quo.vumekandroidnative.Utils", () => new PluginUtilities());
         AndroidBridge.Register("com.vumek.webview.WebViewOrrinPlugin", () => new WebView());
+        AndroidBridge.Register("com.vumek.webview.WebViewConsent", () => new ConsentWebView());
         AndroidBridge.Register("com.vumek.Kestrone", () => new DataService());
     }
 

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -29,7 +30,13 @@ public sealed class PublisherServer
     /// <summary>The unescaped value of a request's query parameter.</summary>
     public static string? Query(WebRequest request, string name) => System.Web.HttpUtility.ParseQueryString(new Uri(request.Url).Query)[name];
 
-    internal static void Register() => WebClient.Current.Serve(Host, Current.Answer);
+    internal static WebResponse Json(object answer) => WebResponse.Ok(JsonSerializer.Serialize(answer));
+
+    internal static void Register()
+    {
+        WebClient.Current.Serve(Host, Current.Answer);
+        ConsentService.Register();
+    }
 
     private WebResponse Answer(WebRequest request)
     {

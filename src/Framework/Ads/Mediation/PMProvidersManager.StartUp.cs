@@ -1,5 +1,6 @@
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Ads.Sequences;
+using Keltrava.Framework.Services.Consent;
 
 namespace Keltrava.Framework.Ads.Mediation;
 
@@ -89,6 +90,8 @@ public sealed partial class PMProvidersManager
 
     private bool TakeTurn()
     {
+        if (ConsentManager.Instance is { ConsentsReady: false })
+            return false;
         if (PluginManager.GetGameState() == PMGameState.gameplay || Time.Real - lastPluginInitialzation <= timeOfPluginsInit)
             return false;
         lastPluginInitialzation = Time.Real;

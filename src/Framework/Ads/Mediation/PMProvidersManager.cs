@@ -1,6 +1,7 @@
 using System.Collections;
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Core.Configuration;
+using Keltrava.Framework.Services.Consent;
 
 namespace Keltrava.Framework.Ads.Mediation;
 
@@ -55,6 +56,12 @@ public sealed partial class PMProvidersManager : Component, IEnumerable<KeyValue
     {
         if (providers.TryAdd(providerTag, provider) && provider is IBannerProvider banners)
             bannersMechanism.AdProvider(providerTag, banners);
+    }
+
+    public void StartListenForConsentsChange()
+    {
+        if (ConsentManager.Instance is { } consents)
+            consents.ConsentsReadyEvent += () => HandOverConsents(consents.HasConsent);
     }
 
     /// <summary>Gives each provider that heeds consent the answer that concerns it.</summary>

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Keltrava.Framework.Services.Consent;
 
 namespace Keltrava.Framework.Core.Legacy;
 
@@ -30,7 +31,7 @@ public sealed class PMIOSApplicationInfo : AppInfoClient
 
     private static PMIOSApplicationInfo? Instance => Singleton<PMIOSApplicationInfo>.Known;
 
-    private static bool HasConsent => true;
+    private static bool HasConsent => ConsentManager.Instance?.HasConsent(ConsentType.analytics) ?? true;
 
     /// <summary>The digest of the text's UTF-8 bytes as 32 lowercase hexadecimal digits.</summary>
     public static string CreateMD5(string stringToHash) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(stringToHash)));
@@ -111,7 +112,9 @@ public sealed class PMIOSApplicationInfo : AppInfoClient
 
     private static void WithConsent(Action action)
     {
-        if (HasConsent)
+        if (ConsentManager.Instance is { ConsentsReady: false } consents)
+            consents.WhenReady(() => WithConsent(action));
+        else if (HasConsent)
             action();
     }
 

@@ -28,7 +28,7 @@ public sealed partial class AndroidPluginManager
 
         var provider = (IProvider)Object.AddChild(entry.providerName).Add((Component)Activator.CreateInstance(type)!);
         if (provider is IConsent consenting)
-            consenting.SetConsent(HasConsent(PMProvidersManager.ConsentTypeOf(consenting)));
+            consenting.SetConsent(consentManager.HasConsent(PMProvidersManager.ConsentTypeOf(consenting)));
         provider.Initialize(Transform, ids);
         CheckThatProviderIsDisabled(provider, entry);
         provider.FalseBackFromBackgroundEvent += BlockBackFromBackground;

@@ -1,0 +1,10 @@
+namespace Keltrava.StandIns.GameServices;
+
+/// <summary>The "gameServices" section of the settings. A change holds from the next call on.</summary>
+public sealed class GameServicesSettings
+{
+    /// <summary>The player whom the next sign-in signs in.</summary>
+    public string Account { get; set; } = "本地玩家";
+
+    public HashSet<GameServiceFault> Faults { get; set; } = [];
+}
