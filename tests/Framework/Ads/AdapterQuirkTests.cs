@@ -43,6 +43,7 @@ public class AdapterQuirkTests
     [Theory]
     [InlineData("AdMob")]
     [InlineData("TJ")]
+    [InlineData("AM")]
     public void A_failed_load_in_the_background_is_no_failed_show(string tag)
     {
         using var ads = new AdRun(tag, NoFill);

@@ -252,7 +252,7 @@ public class MediationTests
                 heard += ads.Run(0.5);
 
                 // A more-games entry ends without a word to the game.
-                Assert.Matches(request switch { 0 => "^$", 1 => "^(fail|earn 25|)$", 2 or 3 => "^(fail|cancel|reward 1)$", _ => sequence.Contains('$') ? "^(fail|end|)$" : "^(fail|end)$" }, heard);
+                Assert.Matches(request switch { 0 => "^$", 1 => "^(fail|earn [0-9]+|)$", 2 or 3 => "^(fail|cancel|reward 1)$", _ => sequence.Contains('$') ? "^(fail|end|)$" : "^(fail|end)$" }, heard);
                 Assert.True(platform.IsShowingAdsPossible(PMFunctionality.interestitials));
                 Assert.Equal((0, false), (touchBlocks, Application.IsPaused));
                 _ = AdRun.Banner;

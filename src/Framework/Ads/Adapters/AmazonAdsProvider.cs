@@ -3,7 +3,7 @@ using Keltrava.StandIns.Sdks;
 
 namespace Keltrava.Framework.Ads.Adapters;
 
-/// <summary>Amazon's interstitials and banners. Any error is reported as a failure of both. Id: the application key.</summary>
+/// <summary>Amazon's interstitials and banners. Any error takes down whichever of them is up. Id: the application key.</summary>
 public sealed class AmazonAdsProvider : ProviderBase, IAdsProvider, IBannerProvider, ICachedInterstitial
 {
     private const int Timeout = 20000;
@@ -98,9 +98,13 @@ public sealed class AmazonAdsProvider : ProviderBase, IAdsProvider, IBannerProvi
     private void OnError(string message)
     {
         PMLogger.Log($"[AndroidAmazonAdsProvider] : onErrorEvent : {message}");
+
+        // With nothing of its own up, a report would be taken for the failure of another provider's ad.
+        if (IsAdShowed)
+            Defer(OnAdFail);
+        if (IsBannerShowed)
+            Defer(OnBannerNotShown);
         Collapse();
         adWhileCaching = false;
-        Defer(OnAdFail);
-        Defer(OnBannerNotShown);
     }
 }

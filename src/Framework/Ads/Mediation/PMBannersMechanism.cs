@@ -56,12 +56,7 @@ public sealed partial class PMBannersMechanism : Component
         if (providersCheckList.Add(bannerProvider))
         {
             bannerProvider.BannerHideEvent += OnBannerHide;
-            bannerProvider.BannerIsNotShownEvent += () =>
-            {
-                // Some SDKs report any error as a failed banner, also while another provider's is up.
-                if (banners.GetValueOrDefault(ActualTag) is not { IsBannerShowed: true } shown || shown == bannerProvider)
-                    OnBannerIsNotShown();
-            };
+            bannerProvider.BannerIsNotShownEvent += OnBannerIsNotShown;
             bannerProvider.ClickOnBannerEvent += BannerClick;
         }
         banners[providerTag] = bannerProvider;
