@@ -8,6 +8,7 @@ namespace Keltrava.Game;
 public sealed partial class PluginManagerFacade : Component
 {
     private bool isPluginManagerFacedIntitialized;
+    private int popupsUnanswered;
 
     public event Action? PluginManagerIsReadyEvent;
 
@@ -59,8 +60,8 @@ public sealed partial class PluginManagerFacade : Component
     public void ShowPopup(string title, string text, params string[] buttons)
     {
         PluginManager.ShowPopup(title, text, buttons);
-        PluginManager.PopupButtonClickEvent -= HandleButtonClickEvent;
-        PluginManager.PopupButtonClickEvent += HandleButtonClickEvent;
+        if (popupsUnanswered++ == 0)
+            PluginManager.PopupButtonClickEvent += HandleButtonClickEvent;
     }
 
     protected override void OnCreate() => Object.Persistent = true;
@@ -92,7 +93,8 @@ public sealed partial class PluginManagerFacade : Component
 
     private void HandleButtonClickEvent(string button)
     {
-        PluginManager.PopupButtonClickEvent -= HandleButtonClickEvent;
+        if (--popupsUnanswered == 0)
+            PluginManager.PopupButtonClickEvent -= HandleButtonClickEvent;
         PluginManagerPopupButtonClickEvent?.Invoke(button);
     }
 

@@ -8,21 +8,22 @@ public class FacadeTests
     private static PluginManagerFacade Facade => PluginManagerFacade.Instance;
 
     [Fact]
-    public void One_click_is_relayed_once_however_many_popups_were_asked_for()
+    public void Each_click_on_one_of_its_popups_is_relayed_once()
     {
         using var game = Started();
         List<string> clicks = [];
         Facade.PluginManagerPopupButtonClickEvent += clicks.Add;
 
-        Facade.ShowPopup("never", "shown", "a", "b", "c");
-        Facade.ShowPopup("title", "text", "yes", "no");
-        game.Step();
-        game.Tap("Dialog/Button0");
-        PluginManager.ShowPopup("not", "the facade's", "OK");
-        game.Step();
-        game.PressBack();
+        Facade.ShowPopup("title", "text", "first");
+        Facade.ShowPopup("title", "text", "second");
+        PluginManager.ShowPopup("title", "text", "not the facade's");
+        for (var i = 0; i < 3; i++)
+        {
+            game.Step();
+            game.Tap("Dialog/Button0");
+        }
 
-        Assert.Equal(["yes"], clicks);
+        Assert.Equal(["first", "second"], clicks);
     }
 
     [Fact]

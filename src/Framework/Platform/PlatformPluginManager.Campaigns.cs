@@ -11,6 +11,12 @@ public abstract partial class PlatformPluginManager
     /// <summary>The tags that the configuration lists for this level of the system. Nothing acts on them.</summary>
     public string[]? BlockedProviders { get; private set; }
 
+    protected static bool CanUseBackupXmlServer() => !PluginManager.GetLocalParameter("disable_backup_xml").IsTrue();
+
+    protected static string GetBackupXmlServer() =>
+        (PluginManager.GetLocalParameter("backup_ftp_url").NullIfEmpty() ?? FrameworkSettings.Current.ConfigFolder).TrimEnd('/') + "/";
+
+    /// <summary>No campaign is chosen by tier; a table that is not valid is only reported.</summary>
     private static void CheckTiers(Dictionary<string, string> config)
     {
         try

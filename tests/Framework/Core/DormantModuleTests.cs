@@ -30,7 +30,8 @@ public class DormantModuleTests
             run.Step(2);
             Assert.Equal([true, true, false], new[] { "two", "com.Qorbel.Keltrava", "three" }.Select(PMIOSApplicationInfo.AppIsInstalled));
         }
-        Assert.Equal((4, "first", ""), (updates, PMIOSApplicationInfo.TranslateAppIdToScheme("one"), PMIOSApplicationInfo.TranslateAppIdToScheme("odd")));
+        Assert.Equal(4, updates);
+        Assert.Equal(["first", ""], new[] { "one", "odd" }.Select(PMIOSApplicationInfo.TranslateAppIdToScheme));
         Assert.DoesNotContain(run.Logged, entry => entry.Message.Contains("r=") || entry.Message.Contains(signature));
     }
 

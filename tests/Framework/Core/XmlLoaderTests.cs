@@ -44,7 +44,9 @@ public sealed class XmlLoaderTests : IDisposable
     [Fact]
     public void A_load_that_was_superseded_is_never_heard_of_again()
     {
-        loader.LoadXml(server.Hang("/slow.xml"));
+        loader.LoadXml(Break("silent"));
+        run.Step();
+        run.NetworkPatience = TimeSpan.FromSeconds(20);
 
         Assert.Equal(GoodRead, Load(server.Serve("/main.xml", Good)));
     }

@@ -15,7 +15,7 @@ public class AndroidOperationTests
     [InlineData("A B C", null, "")]
     public void A_popup_ends_in_one_click_and_opens_the_gate_again(string buttons, string? tapped, string clicked)
     {
-        using var ads = new AdRun("AD_SEQUENCE=A");
+        using var ads = new ScriptedAds("AD_SEQUENCE=A");
         var clicks = "";
         PluginManager.PopupButtonClickEvent += button => clicks += button;
 

@@ -16,7 +16,7 @@ public class BackgroundTests
     [InlineData(31, PMGameState.gameplay, "PM_BCKG_ON_GAMEPLAY=TRUE", "A")]
     public void A_long_absence_brings_an_ad_a_second_after_the_return(int seconds, PMGameState state, string config, string journal)
     {
-        using var ads = new AdRun([.. Config, .. config.SplitWithoutEmpty(' ')]);
+        using var ads = new ScriptedAds([.. Config, .. config.SplitWithoutEmpty(' ')]);
         PluginManager.SetGameState(state);
 
         ads.Driver.GoToBackground(seconds);
@@ -62,7 +62,7 @@ public class BackgroundTests
     [Fact]
     public void Once_a_day_a_return_asks_for_a_rating_in_place_of_the_ad()
     {
-        using var ads = new AdRun([.. Config, "PM_ENABLE_BCKG_RATE=TRUE", "PM_CONFIG_REFRESH_DELAY=9999"]);
+        using var ads = new ScriptedAds([.. Config, "PM_ENABLE_BCKG_RATE=TRUE", "PM_CONFIG_REFRESH_DELAY=9999"]);
         var ratings = 0;
         PluginManager.RateThisAppSuccessEvent += () => ratings++;
 

@@ -55,7 +55,7 @@ public class ConfigurationTests
     [Fact]
     public void Switches_and_variants_outlive_a_configuration_that_no_longer_names_them()
     {
-        using var ads = new AdRun("ENABLE_VIDEO=true", "ENABLE_BANNERS=FALSE", "ENABLE_MORE_GAMES=yes", "AD_VARIANT_V=B", "PM_LOG_LEVEL=high");
+        using var ads = new ScriptedAds("ENABLE_VIDEO=true", "ENABLE_BANNERS=FALSE", "ENABLE_MORE_GAMES=yes", "AD_VARIANT_V=B", "PM_LOG_LEVEL=high");
 
         PluginManager.RefreshConfig(new Dictionary<string, string> { ["PM_LOG_LEVEL"] = "7" });
 

@@ -11,7 +11,7 @@ public class InterstitialTests
     [InlineData("NOTHING", "end end end")]
     public void A_variant_rotates_through_its_own_sequence(string variant, string journal)
     {
-        using var ads = new AdRun(
+        using var ads = new ScriptedAds(
             "AD_SEQUENCE=2-A;Missing;B", "AD_VARIANT_LEVEL___US=C", "AD_VARIANT_LEVEL=A", "AD_VARIANT_LEVEL___DE=B",
             "AD_VARIANT_FORMS=A@Main;B%30;C$", "AD_VARIANT_NOBODY=Missing", "AD_VARIANT_NOTHING=Empty");
 
@@ -21,7 +21,7 @@ public class InterstitialTests
     [Fact]
     public void A_sequence_that_nobody_accepts_goes_round_once_and_two_entries_more()
     {
-        using var ads = new AdRun("AD_SEQUENCE=A;B;C");
+        using var ads = new ScriptedAds("AD_SEQUENCE=A;B;C");
         ads["A"].Accepts = ads["B"].Accepts = ads["C"].Accepts = false;
 
         Assert.Equal("A B C A B fail", ads.Show());
@@ -30,7 +30,7 @@ public class InterstitialTests
     [Fact]
     public void Alternatives_with_a_provider_share_the_shows_evenly_with_their_entry()
     {
-        using var ads = new AdRun("AD_SEQUENCE=A&B&Missing");
+        using var ads = new ScriptedAds("AD_SEQUENCE=A&B&Missing");
 
         var shows = ads.Show(times: 200).Split(' ');
 
@@ -41,7 +41,7 @@ public class InterstitialTests
     [Fact]
     public void A_limit_for_the_day_lifts_on_the_next()
     {
-        using var ads = new AdRun("AD_SEQUENCE=A*1;B", "PM_CONFIG_REFRESH_DELAY=9999");
+        using var ads = new ScriptedAds("AD_SEQUENCE=A*1;B", "PM_CONFIG_REFRESH_DELAY=9999");
 
         Assert.Equal("A end B end B end", ads.Show(times: 3));
         ads.Driver.GoToBackground(24 * 3600);
@@ -54,7 +54,7 @@ public class InterstitialTests
     [InlineData("DELAY_BETWEEN_ADS=5", 1)]
     public void A_delay_refuses_ads_until_it_has_passed_unless_one_must_always_show(string delay, int adsBefore)
     {
-        using var ads = new AdRun("AD_SEQUENCE=A", delay);
+        using var ads = new ScriptedAds("AD_SEQUENCE=A", delay);
         ads.Show(times: adsBefore);
 
         ads.Driver.Run(4.5);
@@ -72,7 +72,7 @@ public class InterstitialTests
     [Fact]
     public void The_first_session_ends_at_the_first_pause_after_fifteen_seconds()
     {
-        using var ads = new AdRun("AD_SEQUENCE=A", "PM_NO_ADS_IN_FIRST_RUN=true");
+        using var ads = new ScriptedAds("AD_SEQUENCE=A", "PM_NO_ADS_IN_FIRST_RUN=true");
 
         ads.Driver.Run(8);
         ads.Driver.GoToBackground(20);
@@ -86,7 +86,7 @@ public class InterstitialTests
     [Fact]
     public void The_gate_is_shut_offline_while_something_else_is_up_and_while_ads_are_blocked()
     {
-        using var ads = new AdRun("AD_SEQUENCE=A", "MORE_GAMES_SEQUENCE=B@Menu", "PM_SAVE_CP=FALSE");
+        using var ads = new ScriptedAds("AD_SEQUENCE=A", "MORE_GAMES_SEQUENCE=B@Menu", "PM_SAVE_CP=FALSE");
         (Action Shut, Action Open)[] reasons =
         [
             (() => Device.Current.Reachability = Reachability.None, () => Device.Current.Reachability = Reachability.Carrier),
@@ -117,7 +117,7 @@ public class InterstitialTests
     [InlineData("1.0.0", "FALSE", "A end")]
     public void The_interstitial_switch_matters_only_in_review(string storeVersion, string enabled, string journal)
     {
-        using var ads = new AdRun("AD_SEQUENCE=A", "ACTUAL_VERSION_ON_APPSTORE=" + storeVersion, "ENABLE_INTERESTITIALS=" + enabled);
+        using var ads = new ScriptedAds("AD_SEQUENCE=A", "ACTUAL_VERSION_ON_APPSTORE=" + storeVersion, "ENABLE_INTERESTITIALS=" + enabled);
 
         Assert.Equal(journal, ads.Show());
     }
@@ -131,7 +131,7 @@ public class InterstitialTests
     [InlineData("PM_SAVE_CP=FALSE SAVE_ADS_SEQUENCE=Missing", "A fail")]
     public void A_failed_ad_falls_back_and_the_game_hears_of_one_failure_in_the_end(string config, string journal)
     {
-        using var ads = new AdRun(["AD_SEQUENCE=A", .. config.SplitWithoutEmpty(' ')]);
+        using var ads = new ScriptedAds(["AD_SEQUENCE=A", .. config.SplitWithoutEmpty(' ')]);
         ads["KX"].IsCached = true;
 
         PluginManager.ShowAdIfPossible();
@@ -146,7 +146,7 @@ public class InterstitialTests
     [Fact]
     public void Caching_asks_two_providers_and_a_cached_show_takes_whoever_has_one()
     {
-        using var ads = new AdRun("AD_VARIANT_V=Missing;A;B;C");
+        using var ads = new ScriptedAds("AD_VARIANT_V=Missing;A;B;C");
 
         PluginManager.CacheAdWithVariant("V");
         PluginManager.ShowCachedAdWithVariant("V");
@@ -165,7 +165,7 @@ public class InterstitialTests
     [Fact]
     public void A_provider_that_never_caches_is_left_alone_for_the_time_of_its_ban()
     {
-        using var ads = new AdRun("AD_SEQUENCE=A", "PM_INTERSTITIAL_BAN_TIME=4");
+        using var ads = new ScriptedAds("AD_SEQUENCE=A", "PM_INTERSTITIAL_BAN_TIME=4");
 
         for (var i = 0; i < 6; i++)
             PluginManager.CacheAdWithVariant("STANDARD");
@@ -186,7 +186,7 @@ public class InterstitialTests
     [InlineData("PM_EXCLUDE_VIDEO_PROVIDER_WITH_PM_VERSION=>A-2.71.2", "B")]
     public void An_exclusion_takes_a_provider_out_of_service(string exclusion, string shown)
     {
-        using var ads = new AdRun("AD_SEQUENCE=A;B", exclusion);
+        using var ads = new ScriptedAds("AD_SEQUENCE=A;B", exclusion);
 
         Assert.Equal(shown + " end", ads.Show());
     }

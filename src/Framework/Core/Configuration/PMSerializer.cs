@@ -40,8 +40,10 @@ public static class PMSerializer
         return [];
     }
 
-    private static string WriteLine(PMProvider p) => string.Join(
-        ',', (object[])[p.tag, p.providerName, p.className, p.priority, p.type, p.keys.Length, .. p.keys, p.alternativeTag.Length, .. p.alternativeTag]);
+    private static string WriteLine(PMProvider p) =>
+        $"{p.tag},{p.providerName},{p.className},{p.priority},{p.type},{WriteList(p.keys)},{WriteList(p.alternativeTag)}";
+
+    private static string WriteList(string[] items) => string.Join(',', items.Prepend($"{items.Length}"));
 
     private static PMProvider? ReadLine(string line)
     {

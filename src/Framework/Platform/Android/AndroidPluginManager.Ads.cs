@@ -42,7 +42,8 @@ public sealed partial class AndroidPluginManager
     {
         PMLogger.Log($"{{PM}} TryShowAd name -> {ad.Name}");
         return TryShow(CheckAlternativeAdVersion(ad), static (entry, provider) =>
-            (entry.Location.Length > 0 && provider is ILocationAdsProvider located && DrawsLocation(entry) && located.ShowAdWithLocation(entry.Location))
+            (entry.Location.Length > 0 && provider is ILocationAdsProvider located
+                && DrawsLocation(entry) && located.ShowAdWithLocation(entry.Location))
             || (entry.Percentage > 0 && provider is IPercentageAds shared && shared.ShowPercentageAd(entry.Percentage))
             || (entry.AlwaysMoreGames ? provider.ShowMoreGames(entry.Variant) : provider.ShowAd(entry.Variant)));
     }

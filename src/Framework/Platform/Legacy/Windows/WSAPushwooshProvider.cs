@@ -17,6 +17,7 @@ public sealed class WSAPushwooshProvider : IProvider
     public void Initialize(Transform? parent, string[]? ids) { }
     public void SetPushwooshAlertEnable(bool enable) { }
     public void OnRecivePush(string json, string when) => RecivePushEvent?.Invoke(json, when);
-    public void OnRecivePushWithParams(string text, string additionalData, string type) => RecivePushWithParamsEvent?.Invoke(text, additionalData, type);
+    public void OnRecivePushWithParams(string text, string additionalData, string type) =>
+        RecivePushWithParamsEvent?.Invoke(text, additionalData, type);
     public void OnReciveLocalNotif(string when) => RecivedLocalNotifEvent?.Invoke(when);
 }

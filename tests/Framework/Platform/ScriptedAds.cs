@@ -4,14 +4,14 @@ using Keltrava.Framework.Platform;
 namespace Keltrava.Framework.Tests.Platform;
 
 /// <summary>A ready framework with scripted providers, and one journal of what they were asked and what the game heard.</summary>
-public sealed class AdRun : IDisposable
+public sealed class ScriptedAds : IDisposable
 {
     private static readonly string[] Tags = ["A", "B", "C", "CB", "RM", "KX"];
 
     private readonly List<string> journal = [];
     private readonly Dictionary<string, ScriptedProvider> providers = [];
 
-    public AdRun(params string[] config)
+    public ScriptedAds(params string[] config)
     {
         Driver = new FrameworkDriver(config, launch: () =>
         {
