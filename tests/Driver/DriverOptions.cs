@@ -1,6 +1,6 @@
 namespace Keltrava.Driver;
 
-public sealed record DriverOptions
+public sealed partial record DriverOptions
 {
     /// <summary>The text of a settings file. Relative paths in it start at the content folder.</summary>
     public string Settings { get; init; } = "{}";

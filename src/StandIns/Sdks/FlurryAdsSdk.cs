@@ -37,7 +37,8 @@ public sealed class FlurryAdsSdk : SdkFace
         Later(() => (video.IsReady ? AdAvailable : AdNotAvailable)?.Invoke(adSpace));
     }
 
-    public void FetchAds(string adSpace) => Later(() => (video.IsReady || video.IsShowing ? SpaceReceivedAd : SpaceFailedToReceiveAd)?.Invoke(adSpace));
+    public void FetchAds(string adSpace) =>
+        Later(() => (video.IsReady || video.IsShowing ? SpaceReceivedAd : SpaceFailedToReceiveAd)?.Invoke(adSpace));
 
     public void DisplayAd(string adSpace, int timeout)
     {
@@ -45,5 +46,6 @@ public sealed class FlurryAdsSdk : SdkFace
         video.Show();
     }
 
-    public void LogEvent(string name, IReadOnlyDictionary<string, string>? parameters) => Note(parameters is null ? name : (name, string.Join(',', parameters)));
+    public void LogEvent(string name, IReadOnlyDictionary<string, string>? parameters) =>
+        Note(parameters is null ? name : (name, string.Join(',', parameters)));
 }

@@ -17,7 +17,8 @@ public static class Dialogs
         Title = title,
         Message = message,
         Width = buttons.Count > 2 ? 800 : 640,
-        Buttons = [.. buttons.Select((text, i) => new CardButton($"Button{i}", text, i == 0 ? Palette.Blue : Palette.Slate, () => answered?.Invoke(i)))],
+        Buttons = [.. buttons.Select((text, i) =>
+            new CardButton($"Button{i}", text, i == 0 ? Palette.Blue : Palette.Slate, () => answered?.Invoke(i)))],
         Dismissed = () => answered?.Invoke(Dismissed),
     }.Show();
 

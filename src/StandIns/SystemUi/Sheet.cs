@@ -58,7 +58,12 @@ public static class Sheet
             _ => ("短信", Icons.Chat, "在手机上，这里会发送以下短信。", "收件人"),
         };
         (string Caption, string Value, float Height)[] all =
-            [(target, content.Target, content.Kind <= SheetKind.Link ? 96 : 48), ("主题", content.Subject, 48), ("内容", content.Text, 120), ("附件", content.Attachment, 48)];
+        [
+            (target, content.Target, content.Kind <= SheetKind.Link ? 96 : 48),
+            ("主题", content.Subject, 48),
+            ("内容", content.Text, 120),
+            ("附件", content.Attachment, 48),
+        ];
         var rows = Array.FindAll(all, row => row.Value.Length > 0);
         var height = rows.Sum(row => row.Height) + (content.Picture is null ? 0 : PictureHeight) + 24;
 

@@ -1,4 +1,5 @@
 namespace Keltrava.StandIns.SystemUi;
 
 /// <summary>What a phone would open or send. <paramref name="Target"/> is the address, the recipients or the application shared with.</summary>
-public sealed record SheetContent(SheetKind Kind, string Target, string Subject = "", string Text = "", string Attachment = "", Texture? Picture = null);
+public sealed record SheetContent(
+    SheetKind Kind, string Target, string Subject = "", string Text = "", string Attachment = "", Texture? Picture = null);

@@ -20,11 +20,13 @@ public sealed class AdRun : IDisposable
     /// <param name="plugIns">Whether the native plug-ins that are absent by default are there.</param>
     public AdRun(string sequence, AdScript? script = null, string[]? config = null, bool plugIns = true)
     {
-        string[] remote = ["PM_PROVIDER_INIT_TIME=0", "PM_SAVE_CP=FALSE", "DOUBLE_ADS=TRUE", .. SequenceKeys.Select(key => $"{key}={sequence}"), .. config ?? []];
+        string[] remote =
+            ["PM_PROVIDER_INIT_TIME=0", "PM_SAVE_CP=FALSE", "DOUBLE_ADS=TRUE", .. SequenceKeys.Select(key => $"{key}={sequence}"), .. config ?? []];
+        string[] attached = plugIns ? ["AOL", "YouAppi"] : [];
         var settings = JsonSerializer.Serialize(new
         {
             framework = new { localParameters = Listed.SelectMany(record => record.keys).Distinct().ToDictionary(key => key, key => $"<{key}>") },
-            adNetworks = new { attached = plugIns ? ["AOL", "YouAppi"] : Array.Empty<string>(), scripts = new[] { script ?? Filled(ShowAnswer.Complete) } },
+            adNetworks = new { attached, scripts = new[] { script ?? Filled(ShowAnswer.Complete) } },
         });
         Driver = new FrameworkDriver(remote, settings).UntilReady();
         Driver.Run(0.8);
@@ -39,12 +41,14 @@ public sealed class AdRun : IDisposable
     }
 
     public static List<PMProvider> Listed =>
-        PMSerializer.DeserializePMProviderList(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", PMProvidersManager.ListPath + ".txt")));
+        PMSerializer.DeserializePMProviderList(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", PMProvidersManager.ListPath + ".txt")));
 
     public static PMProvidersManager Providers => PMProvidersManager.instance!;
 
     /// <summary>The network whose banner is on screen; there is never more than one.</summary>
-    public static string? Banner => Scene.FindAll<Label>().SingleOrDefault(label => label.Object.Parent?.Name == "SimulatedBanner")?.Text.Split(" 模拟")[0];
+    public static string? Banner =>
+        Scene.FindAll<Label>().SingleOrDefault(label => label.Object.Parent?.Name == "SimulatedBanner")?.Text.Split(" 模拟")[0];
 
     public FrameworkDriver Driver { get; }
 
@@ -53,7 +57,8 @@ public sealed class AdRun : IDisposable
     /// <summary>The network of each full-screen ad that appeared during <see cref="Run"/>.</summary>
     public List<string> Seen { get; } = [];
 
-    public static AdScript Filled(ShowAnswer show = ShowAnswer.Player, string? network = null) => new() { Load = LoadAnswer.Fill, Show = show, Network = network };
+    public static AdScript Filled(ShowAnswer show = ShowAnswer.Player, string? network = null) =>
+        new() { Load = LoadAnswer.Fill, Show = show, Network = network };
 
     /// <summary>Puts a rule in front of the others.</summary>
     public static void Script(AdScript script) => SimulatedNetwork.Settings.Scripts.Insert(0, script);

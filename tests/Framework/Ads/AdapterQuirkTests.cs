@@ -74,7 +74,8 @@ public class AdapterQuirkTests
     {
         using var ads = new AdRun("Empty");
         var before = SimulatedNetwork.Calls.Count;
-        ProviderBase[] idle = [new DFPProvider(), new AndroidLeadboltProvider(), new AndroidMdotMProvider(), new AndroidAdMobProvider(), new TapjoyProvider()];
+        ProviderBase[] idle =
+            [new DFPProvider(), new AndroidLeadboltProvider(), new AndroidMdotMProvider(), new AndroidAdMobProvider(), new TapjoyProvider()];
         foreach (var provider in idle)
         {
             new SceneObject("Idle").Add(provider).Initialize(provider is IConsent ? ["a", "b", "c", "d"] : []);

@@ -69,7 +69,8 @@ public class AdapterTableTests
         {
             using var ads = new AdRun(tag, script);
             var provider = AdRun.Provider<IProvider>(tag);
-            Assert.Equal((row.Video is not null, row.Banner is not null, row.Wall is not null), (provider is IVideoAds, provider is IBannerProvider, provider is IOfferWallProvider));
+            Assert.Equal((row.Video is not null, row.Banner is not null, row.Wall is not null),
+                (provider is IVideoAds, provider is IBannerProvider, provider is IOfferWallProvider));
             var appears = row.Network is not null && script is { Load: LoadAnswer.Fill, Show: not ShowAnswer.Error };
 
             // Twice over, since a flag that sticks shows only in the second round.

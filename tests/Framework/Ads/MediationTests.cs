@@ -13,7 +13,8 @@ public class MediationTests
 {
     private static string[] Started => [.. AdRun.Providers.Select(pair => pair.Key).Where(AdRun.Providers.GetProvidersData().ContainsKey)];
 
-    private static IEnumerable<string> Tracked => PublisherServer.Current.Requests.Select(request => request.Url).Where(url => url.Contains("/trackcp/"));
+    private static IEnumerable<string> Tracked =>
+        PublisherServer.Current.Requests.Select(request => request.Url).Where(url => url.Contains("/trackcp/"));
 
     [Fact]
     public void By_default_no_listed_provider_starts()
@@ -241,21 +242,30 @@ public class MediationTests
             }
 
             var platform = Scene.Find<PlatformPluginManager>()!;
+            bool IsBusy() => SystemScreen.OpenCard is not null || !platform.IsShowingAdsPossible(PMFunctionality.videos);
             foreach (var (script, request) in steps)
             {
                 AdRun.Script(script);
                 if (request == 0)
                     PluginManager.ShowBanner();
-                var heard = request switch { 0 => ads.Run(0.3), 1 => ads.ShowOfferWall(), 2 or 3 => ads.ShowVideo(0.1), _ => ads.ShowInterstitial(0.1) };
-                for (var waited = 0; waited < 12 && (SystemScreen.OpenCard is not null || !platform.IsShowingAdsPossible(PMFunctionality.videos)); waited++)
+                var heard = request switch
+                {
+                    0 => ads.Run(0.3),
+                    1 => ads.ShowOfferWall(),
+                    2 or 3 => ads.ShowVideo(0.1),
+                    _ => ads.ShowInterstitial(0.1),
+                };
+                for (var waited = 0; waited < 12 && IsBusy(); waited++)
                     heard += ads.Run(1);
                 heard += ads.Run(0.5);
 
                 // A more-games entry ends without a word to the game.
-                Assert.Matches(request switch { 0 => "^$", 1 => "^(fail|earn [0-9]+|)$", 2 or 3 => "^(fail|cancel|reward 1)$", _ => sequence.Contains('$') ? "^(fail|end|)$" : "^(fail|end)$" }, heard);
+                var interstitial = sequence.Contains('$') ? "fail|end|" : "fail|end";
+                var outcome = request switch { 0 => "", 1 => "fail|earn [0-9]+|", 2 or 3 => "fail|cancel|reward 1", _ => interstitial };
+                Assert.Matches($"^({outcome})$", heard);
                 Assert.True(platform.IsShowingAdsPossible(PMFunctionality.interestitials));
                 Assert.Equal((0, false), (touchBlocks, Application.IsPaused));
-                _ = AdRun.Banner;
+                Assert.InRange(Scene.FindAll<Sprite>().Count(sprite => sprite.Object.Name == "SimulatedBanner"), 0, 1);
             }
         }, iter: 40, threads: 1);
     }

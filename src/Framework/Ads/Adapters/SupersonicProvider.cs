@@ -3,7 +3,10 @@ using Keltrava.StandIns.Sdks;
 
 namespace Keltrava.Framework.Ads.Adapters;
 
-/// <summary>ironSource's interstitials, offer wall and rewarded videos. Every video that closes is rewarded, however early. Id: the application key.</summary>
+/// <summary>
+/// ironSource's interstitials, offer wall and rewarded videos. Every video that closes is rewarded, however early. Id:
+/// the application key.
+/// </summary>
 public sealed class SupersonicProvider : ProviderBase,
     IVideoAds, IVideoTracking, ITouchesDisablingPossible, IAdsProvider, ICachedInterstitial, IInterstitialTracking, IOfferWallProvider, IConsent
 {

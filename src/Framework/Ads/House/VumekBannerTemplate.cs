@@ -32,7 +32,8 @@ internal static class VumekBannerTemplate
             new SceneObject("Lights", lights), fullScreen.At(0, 0, -2), new SceneObject("TopLeft", depth, anchor).At(-0.5f, 0.5f)).At(0, 0, 10);
         screen.Transform.LocalScale = new Vector3(2f * Screen.Width / Screen.Height, 2, 0.1f);
 
-        var camera = new Camera { Orthographic = true, OrthographicSize = 1, Far = 20, Depth = 90, Layers = LayerMask.Of(Layers.Overlay), ShowsFog = false };
+        var camera = new Camera { Orthographic = true, OrthographicSize = 1, Far = 20, Depth = 90, ShowsFog = false };
+        camera.Layers = LayerMask.Of(Layers.Overlay);
         var unit = new VumekBanner
         {
             VumekCamera = camera,

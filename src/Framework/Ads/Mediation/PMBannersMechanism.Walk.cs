@@ -8,8 +8,8 @@ public sealed partial class PMBannersMechanism
 {
     public void ShowBannerWithVariant(string variant, BannerPosition position)
     {
-        PMLogger.Log(
-            $"PMBannersMechanism : ShowBannerWithVariant : {variant} : {position} : <isBannerOn={isBannerOn}> : <isBannerShowed={IsBannerShowed}> : <lastTime={lastTime}>");
+        PMLogger.Log($"PMBannersMechanism : ShowBannerWithVariant : {variant} : {position} : "
+            + $"<isBannerOn={isBannerOn}> : <isBannerShowed={IsBannerShowed}> : <lastTime={lastTime}>");
         if (isBannerOn && lastTime != NoPause)
             return;
         (actualVariant, actualPosition, isBannerOn, tryReloadBanner) = (variant, position, true, false);

@@ -55,14 +55,18 @@ public sealed class PMAdTracker : Component
     public void TrackDisplay(string provider, PMAdType adType, string promotedApp, string variant, string creative)
     {
         providerImpressionCounter[provider] = providerImpressionCounter.GetValueOrDefault(provider) + 1;
-        if (Announce(nameof(DisplayWasTrackedEvent), provider, adType))
-            Send("displayed", provider, $"Ads={Escape(promotedApp)}&Type={CodeOf(adType)}", variant, creative, Displays(provider, adType, promotedApp));
+        if (!Announce(nameof(DisplayWasTrackedEvent), provider, adType))
+            return;
+        var repetition = Displays(provider, adType, promotedApp);
+        Send("displayed", provider, $"Ads={Escape(promotedApp)}&Type={CodeOf(adType)}", variant, creative, repetition);
     }
 
     public void TrackClick(string provider, PMAdType adType, string promotedApp, string variant, string creative)
     {
-        if (Announce(nameof(ClickedWasTrackedEvent), provider, adType))
-            Send("clicked", provider, $"Type={CodeOf(adType)}&From={Escape(promotedApp)}", variant, creative, Displays(provider, adType, promotedApp));
+        if (!Announce(nameof(ClickedWasTrackedEvent), provider, adType))
+            return;
+        var repetition = Displays(provider, adType, promotedApp);
+        Send("clicked", provider, $"Type={CodeOf(adType)}&From={Escape(promotedApp)}", variant, creative, repetition);
     }
 
     private static bool IsCountedByApp(string provider, PMAdType adType) =>
@@ -114,7 +118,8 @@ public sealed class PMAdTracker : Component
     {
         var start = $"{serverUrl}/trackcp/{step}?r=";
         var query = $"&User={Escape(userId)}&App={Escape(appId)}&Platform={Escape(platform)}&Geo={Escape(geoLocalisation.ToLowerInvariant())}"
-            + $"&Provider={Escape(provider.ToUpperInvariant())}&{subject}&Placement={Escape(variant)}&Variant={Escape(creative)}&Repetition={repetition}";
+            + $"&Provider={Escape(provider.ToUpperInvariant())}&{subject}"
+            + $"&Placement={Escape(variant)}&Variant={Escape(creative)}&Repetition={repetition}";
 
         // The proof is a secret, and stays out of the log.
         PMLogger.Log($"PMAdTracker :: MakeRequestCoroutine :: {start}{query}");

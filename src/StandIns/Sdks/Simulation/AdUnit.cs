@@ -1,6 +1,9 @@
 namespace Keltrava.StandIns.Sdks.Simulation;
 
-/// <summary>A slot for one full-screen ad. A show ends either in <see cref="ShowFailed"/> or, after one pause of the game, in <see cref="Closed"/>.</summary>
+/// <summary>
+/// A slot for one full-screen ad. A show ends either in <see cref="ShowFailed"/> or, after one pause of the game, in
+/// <see cref="Closed"/>.
+/// </summary>
 public sealed class AdUnit(string network, AdFormat format)
 {
     private Routine? request;

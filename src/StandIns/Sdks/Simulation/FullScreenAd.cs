@@ -29,7 +29,7 @@ internal sealed class FullScreenAd
             Width = Width + 80,
             Body = BuildCreative,
             BodyHeight = Height,
-            Buttons = [new("Close", IsVideo ? "放弃奖励" : "关闭", Palette.Slate, () => unit.OnClosed(completed: false))],
+            Buttons = [new("Close", IsVideo ? "提前关闭" : "关闭", Palette.Slate, () => unit.OnClosed(completed: false))],
             Dismissed = () => unit.OnClosed(completed: false),
             Opened = unit.OnOpened,
             Tick = _ => Advance(),

@@ -2,7 +2,10 @@ using Keltrava.Framework.Ads.Contract;
 
 namespace Keltrava.Framework.Ads.Adapters.Chartboost;
 
-/// <summary>Chartboost's videos at the cross-promotion location, shown through the Chartboost adapter, whose events also report the outcomes.</summary>
+/// <summary>
+/// Chartboost's videos at the cross-promotion location, shown through the Chartboost adapter, whose events also report
+/// the outcomes.
+/// </summary>
 public sealed class CPChartBoostProvider : ProviderBase, IVideoAds
 {
     private const string Location = "CrossPromo";

@@ -62,7 +62,9 @@ public sealed partial class TapjoyProvider
     {
         StopRoutines(ReturnCheck);
         if (!paused && shouldCheckForMissingEvent)
-            After(Wait.RealSeconds(CompletionPatience), () => Trace("the end of the video did not arrive", () => LoseVideo(OnVideoWatchingCaneceled)), ReturnCheck);
+            After(Wait.RealSeconds(CompletionPatience), GiveUp, ReturnCheck);
+
+        void GiveUp() => Trace("the end of the video did not arrive", () => LoseVideo(OnVideoWatchingCaneceled));
     }
 
     private VideoSlot? SlotOf(TapjoySdk.Placement placement) => placement == first.Placement ? first : placement == second.Placement ? second : null;
