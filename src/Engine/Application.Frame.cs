@@ -1,3 +1,5 @@
+using Keltrava.Engine.Immediate;
+
 namespace Keltrava.Engine;
 
 public sealed partial class Application
@@ -60,6 +62,8 @@ public sealed partial class Application
         scheduler.RunDueCalls();
         scheduler.Resume(WaitKind.Update);
         graph.Run(Phase.LateUpdate);
+        if (!paused)
+            State<GuiPass>().Run(graph);
         Options.Host?.Present();
         scheduler.Resume(WaitKind.EndOfFrame);
         graph.FlushDestroyed();

@@ -44,6 +44,13 @@ public sealed class InputQueue
         return captures[^1];
     }
 
+    /// <summary>A capture that every other one, earlier or later, lies in front of.</summary>
+    internal InputCapture CaptureBehindOthers(Func<Vector2, bool> area)
+    {
+        captures.Insert(0, new InputCapture(area));
+        return captures[0];
+    }
+
     internal void BeginFrame()
     {
         captures.RemoveAll(static capture => capture.IsReleased);

@@ -1,3 +1,5 @@
+using Keltrava.Engine.Immediate;
+
 namespace Keltrava.Engine.Objects;
 
 /// <summary>One behaviour of a scene object. The engine calls the callbacks that a subclass overrides.</summary>
@@ -53,6 +55,9 @@ public abstract partial class Component : ScenePart
 
     protected virtual void LateUpdate() { }
 
+    /// <summary>Draws immediate-mode controls with <see cref="Gui"/>, once in a frame and after the late updates.</summary>
+    protected virtual void OnGui() { }
+
     protected virtual void OnDisable() { }
 
     protected virtual void OnDestroy() { }
@@ -107,7 +112,8 @@ public abstract partial class Component : ScenePart
     {
         Phase.FixedUpdate => static c => c.FixedUpdate(),
         Phase.Update => static c => c.Update(),
-        _ => static c => c.LateUpdate(),
+        Phase.LateUpdate => static c => c.LateUpdate(),
+        _ => static c => c.DrawGui(),
     });
 
     internal void AnnouncePause(bool paused) => Log.Guard(owner, paused, OnPause);
@@ -124,5 +130,11 @@ public abstract partial class Component : ScenePart
             Log.Guard(owner, this, static c => c.OnDestroy());
         StopAllRoutines();
         IsDestroyed = true;
+    }
+
+    private void DrawGui()
+    {
+        Application.State<GuiPass>().BeginComponent(this);
+        OnGui();
     }
 }

@@ -14,9 +14,12 @@ public static class Layers
     /// <summary>What the device would draw over the game: dialogs, toasts, sheets and ads.</summary>
     public const int System = 29;
 
+    /// <summary>The immediate-mode interface.</summary>
+    public const int Immediate = 30;
+
     /// <summary>The framework's promotion surfaces.</summary>
     public const int Overlay = 31;
 
     /// <summary>Everything that a camera on the game's world draws.</summary>
-    public static LayerMask World => LayerMask.All.Without(GUI, GUIInvisible, System, Overlay);
+    public static LayerMask World => LayerMask.All.Without(GUI, GUIInvisible, System, Immediate, Overlay);
 }

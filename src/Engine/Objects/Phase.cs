@@ -6,4 +6,5 @@ internal enum Phase
     FixedUpdate,
     Update,
     LateUpdate,
+    OnGui,
 }

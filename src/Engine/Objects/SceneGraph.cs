@@ -8,7 +8,7 @@ internal sealed class SceneGraph
 {
     private static readonly ConcurrentDictionary<Type, Phase[]> OverriddenPhases = new();
 
-    private readonly List<Component>[] byPhase = [[], [], []];
+    private readonly List<Component>[] byPhase = [[], [], [], []];
     private readonly List<Component> toStart = [];
     private readonly Queue<ScenePart> toDestroy = new();
     private List<Component>? toCreate;

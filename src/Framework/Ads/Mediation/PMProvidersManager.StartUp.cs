@@ -1,5 +1,6 @@
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Ads.Sequences;
+using Keltrava.Framework.DevTools.Counters;
 using Keltrava.Framework.Services.Consent;
 
 namespace Keltrava.Framework.Ads.Mediation;
@@ -95,6 +96,6 @@ public sealed partial class PMProvidersManager
         if (PluginManager.GetGameState() == PMGameState.gameplay || Time.Real - lastPluginInitialzation <= timeOfPluginsInit)
             return false;
         lastPluginInitialzation = Time.Real;
-        return true;
+        return PMFPS.Instance is not { } fps || FrameRateAllowsStart(fps.Fps, fps.AverageFPS, fps.MinFPS);
     }
 }

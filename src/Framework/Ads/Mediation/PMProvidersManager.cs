@@ -1,6 +1,7 @@
 using System.Collections;
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Core.Configuration;
+using Keltrava.Framework.DevTools.Counters;
 using Keltrava.Framework.Services.Consent;
 
 namespace Keltrava.Framework.Ads.Mediation;
@@ -43,6 +44,8 @@ public sealed partial class PMProvidersManager : Component, IEnumerable<KeyValue
         (this.bannersMechanism, this.ppm) = (bannersMechanism, ppm);
         if (parent is not null)
             Object.SetParent(parent.Object);
+        Object.AddChild("PMFPS").Add<PMFPS>().Initialize(Transform);
+        Object.AddChild("PMMemCounter").Add<PMMemoryCounter>();
         lastPluginInitialzation = Time.Real;
         foreach (var record in PMSerializer.DeserializePMProviderList(Resources.LoadText(ListPath) ?? ""))
             providersData.TryAdd(record.tag, record);
