@@ -94,7 +94,8 @@ internal static class FrameBenchmark
     private static GameDriver InRun(GameWindow window, int level, Quality quality)
     {
         window.Draws = false;
-        var game = GameDriver.InLevel(level, options: new() { Host = window }, prepare: () => QualityController.Instance.SetQuality((int)quality));
+        var game = GameDriver.InLevel(level, options: new() { Host = window },
+            prepare: () => QualityController.Instance.SetQuality((int)quality));
         var layout = LevelFile.Load(Scene.Name);
         for (var x = layout.GapLeft; x < layout.GapRight; x += 6)
         {
@@ -113,7 +114,8 @@ internal static class FrameBenchmark
         return game;
 
         void Join(Vector2 from, Vector2 to) =>
-            game.Bridge.AddConstraint(Joint(from), Joint(to), Refs.MaterialsConfiguration.Config(ConstraintType.Steel), BridgeLayout.IsRoad(from, to));
+            game.Bridge.AddConstraint(Joint(from), Joint(to), Refs.MaterialsConfiguration.Config(ConstraintType.Steel),
+                BridgeLayout.IsRoad(from, to));
 
         ParticlePoint Joint(Vector2 at) => game.Bridge.GetParticlePointClosestTo(at, 0.1f) ?? game.Bridge.AddParticlePoint(at);
     }

@@ -19,7 +19,8 @@ public sealed class WorldSceneryTests : IDisposable
         Anchors =
         [
             On(-24, 0), On(30, 0), On(-21, -15), On(28.5f, -3), On(25.5f, -6), On(3, -9), On(-9, -4.5f, AnchorSupport.Pier),
-            On(15, -12, AnchorSupport.Rock), On(-27, 15, AnchorSupport.Tower), On(-27, 9, AnchorSupport.Tower), On(-6, 9, AnchorSupport.Tower),
+            On(15, -12, AnchorSupport.Rock), On(-27, 15, AnchorSupport.Tower), On(-27, 9, AnchorSupport.Tower),
+            On(-6, 9, AnchorSupport.Tower),
             On(6, 12, AnchorSupport.Balloon), On(21, 10.5f, AnchorSupport.Overhang),
         ],
         Start = -29,
@@ -37,7 +38,8 @@ public sealed class WorldSceneryTests : IDisposable
         var shipped = LevelsConfiguration.levelOrder.Select(LevelFile.Load);
         var awkward = Enum.GetValues<LevelWorld>().Select(world => Awkward with { World = world, Name = $"Awkward{world}" });
 
-        Assert.Equal("", string.Join('\n', shipped.Concat(awkward).SelectMany(layout => Faults(layout).Select(fault => $"{layout.Name}: {fault}"))));
+        Assert.Equal("",
+            string.Join('\n', shipped.Concat(awkward).SelectMany(layout => Faults(layout).Select(fault => $"{layout.Name}: {fault}"))));
     }
 
     [Fact]

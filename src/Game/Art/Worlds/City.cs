@@ -11,15 +11,31 @@ internal sealed class City(Site site)
 {
     private static readonly Climate Noon = new()
     {
-        Zenith = Color.Hex(0x2F86E0), LowSky = Color.Hex(0x9ED3F7), Horizon = Color.Hex(0xE4F3F8), Haze = Color.Hex(0xBFDDF2), Visibility = 430,
-        Sun = new(0.5f, 0.45f, 0.35f), SkyLight = new(0.68f, 0.72f, 0.8f), GroundLight = new(0.64f, 0.63f, 0.72f),
-        Cloud = Color.White, CloudShade = Color.Hex(0xC3DAF2), DeepWater = Color.Hex(0x1577B5), Shallows = Color.Hex(0x4FC0DC),
+        Zenith = Color.Hex(0x2F86E0),
+        LowSky = Color.Hex(0x9ED3F7),
+        Horizon = Color.Hex(0xE4F3F8),
+        Haze = Color.Hex(0xBFDDF2),
+        Visibility = 430,
+        Sun = new(0.5f, 0.45f, 0.35f),
+        SkyLight = new(0.68f, 0.72f, 0.8f),
+        GroundLight = new(0.64f, 0.63f, 0.72f),
+        Cloud = Color.White,
+        CloudShade = Color.Hex(0xC3DAF2),
+        DeepWater = Color.Hex(0x1577B5),
+        Shallows = Color.Hex(0x4FC0DC),
     };
 
     private static readonly Geology Quays = new()
     {
-        Turf = Shapes.Colors(0xCFC6B6, 0xD8D0C0), Strata = Shapes.Colors(0xE0CDAE, 0xD3BD9E, 0xE8D8BC), StratumHeight = 1.2f, Roughness = 0,
-        Masonry = Color.Hex(0xD9CDB8), Paint = Color.Hex(0x2C8C88), Railing = Color.Hex(0x2F7F7D), Verge = Color.Hex(0xE9E3D6),
+        Turf = Shapes.Colors(0xCFC6B6, 0xD8D0C0),
+        Strata = Shapes.Colors(0xE0CDAE, 0xD3BD9E, 0xE8D8BC),
+        StratumHeight = 1.2f,
+        Roughness = 0,
+        Hinterland = Color.Hex(0x8FC063),
+        Masonry = Color.Hex(0xD9CDB8),
+        Paint = Color.Hex(0x2C8C88),
+        Railing = Color.Hex(0x2F7F7D),
+        Verge = Color.Hex(0xE9E3D6),
     };
 
     private static readonly Color[] Plaster = Shapes.Colors(0xF4D58D, 0xF0A68A, 0xFAF0DC, 0xA9D3CF, 0xE58C78, 0xB9CBE8, 0xF7E3B5);
@@ -47,9 +63,12 @@ internal sealed class City(Site site)
 
         foreach (var spot in land.Scatter(46, (110, 330), 13))
             Tower(land, spot, land.Dice.Range(11, 18) + Site.DistanceFromGap(spot) * 0.025f);
+        foreach (var spot in land.Scatter(110, (60, 260), 4, 0.4f).Where(spot => River.Inland(spot) > 22))
+            plants.Broadleaf(spot, land.Dice.Range(6, 9), land.Dice.Pick(Limes));
         Downtown(land);
         foreach (var spot in land.Horizon(16, 540, 600))
-            land.Mountain(new Peak(spot, 170, land.Dice.Range(22, 42), land.Dice.Next()) { Sharpness = 0.7f, Rings = 3, Sides = 10, Ruggedness = 0.4f }, _ => Limes[2]);
+            land.Mountain(new Peak(spot, 170, land.Dice.Range(22, 42), land.Dice.Next()) { Sharpness = 0.7f, Rings = 3, Sides = 10,
+                Ruggedness = 0.4f }, _ => Limes[2]);
     }
 
     protected override void Enliven(SceneObject elements, Random dice)
@@ -118,7 +137,8 @@ internal sealed class City(Site site)
         for (var post = -2; post <= 2; post++)
             m.Block(jetty + new Vector3(post * 2.85f, 0, -1.4f), new Vector3(0.36f, 1.7f, 0.36f), planks.Shaded(0.7f));
         for (var crate = 0; crate < 3; crate++)
-            m.Block(jetty + new Vector3(bank.Side * (crate * 1.5f - 1), 1.1f, dice.Spread(0.4f)), new Vector3(dice.Range(0.8f, 1.3f)), dice.Pick(Hulls));
+            m.Block(jetty + new Vector3(bank.Side * (crate * 1.5f - 1), 1.1f, dice.Spread(0.4f)), new Vector3(dice.Range(0.8f, 1.3f)),
+                dice.Pick(Hulls));
     }
 
     private void Waterfront(Landscape land, Bank bank)
@@ -145,7 +165,8 @@ internal sealed class City(Site site)
     private void Downtown(Landscape land)
     {
         var heart = River.Grounded(new Vector3(Site.Middle + Hand * 55, 0, 390));
-        land.Solid.Block(heart with { X = Site.Middle, Y = Site.WaterLevel, Z = 440 }, new Vector3(260, heart.Y - Site.WaterLevel + 0.5f, 170), Quays.Strata[0]);
+        land.Solid.Block(heart with { X = Site.Middle, Y = Site.WaterLevel, Z = 440 },
+            new Vector3(260, heart.Y - Site.WaterLevel + 0.5f, 170), Quays.Strata[0]);
         for (var row = 0; row < 2; row++)
         {
             for (var x = -250f; x < 250; x += land.Dice.Range(15, 23))

@@ -5,19 +5,36 @@ using Keltrava.Game.Art.Worlds.Terrain;
 namespace Keltrava.Game.Art.Worlds;
 
 /// <summary>Dawn on a high pass: snowy peaks in rose light, a slate gorge, larches and a smoking volcano.</summary>
-internal sealed class Mountains(Site site) : World(site, new River(site) { Basin = 8, FarHalfWidth = 40, Meander = 24, FarHeight = 0.2f }, Dawn, Slate)
+internal sealed class Mountains(Site site)
+    : World(site, new River(site) { Basin = 8, FarHalfWidth = 40, Meander = 24, FarHeight = 0.2f }, Dawn, Slate)
 {
     private static readonly Climate Dawn = new()
     {
-        Zenith = Color.Hex(0x5569C4), LowSky = Color.Hex(0xE3B4D2), Horizon = Color.Hex(0xFFD9B4), Haze = Color.Hex(0xC6BDE2), Visibility = 460,
-        Sun = new(0.64f, 0.48f, 0.34f), SunEuler = new(28, 50, 0), SkyLight = new(0.62f, 0.68f, 0.82f), GroundLight = new(0.44f, 0.5f, 0.66f),
-        Cloud = Color.Hex(0xFFEBDD), CloudShade = Color.Hex(0xCDA9D6), DeepWater = Color.Hex(0x134E86), Shallows = Color.Hex(0x4F9CCB),
+        Zenith = Color.Hex(0x5569C4),
+        LowSky = Color.Hex(0xE3B4D2),
+        Horizon = Color.Hex(0xFFD9B4),
+        Haze = Color.Hex(0xC6BDE2),
+        Visibility = 460,
+        Sun = new(0.64f, 0.48f, 0.34f),
+        SunEuler = new(28, 50, 0),
+        SkyLight = new(0.62f, 0.68f, 0.82f),
+        GroundLight = new(0.44f, 0.5f, 0.66f),
+        Cloud = Color.Hex(0xFFEBDD),
+        CloudShade = Color.Hex(0xCDA9D6),
+        DeepWater = Color.Hex(0x134E86),
+        Shallows = Color.Hex(0x4F9CCB),
     };
 
     private static readonly Geology Slate = new()
     {
-        Turf = Shapes.Colors(0x6FA256, 0xA5B65E), Strata = Shapes.Colors(0x9698A6, 0x878B9E, 0xA3A3AE, 0x8D90A0), StratumHeight = 3.2f, Roughness = 1.35f,
-        Masonry = Color.Hex(0xCAC4C4), Paint = Color.Hex(0xF2EEE6), Railing = Color.Hex(0xD9DCE2), Verge = Color.Hex(0xB8B0A4),
+        Turf = Shapes.Colors(0x6FA256, 0xA5B65E),
+        Strata = Shapes.Colors(0x9698A6, 0x878B9E, 0xA3A3AE, 0x8D90A0),
+        StratumHeight = 3.2f,
+        Roughness = 1.35f,
+        Masonry = Color.Hex(0xCAC4C4),
+        Paint = Color.Hex(0xF2EEE6),
+        Railing = Color.Hex(0xD9DCE2),
+        Verge = Color.Hex(0xB8B0A4),
     };
 
     private static readonly Color[] Conifers = Shapes.Colors(0x265F50, 0x2F6E52, 0x22564F, 0x2F6E52, 0xD9982F);
@@ -61,5 +78,6 @@ internal sealed class Mountains(Site site) : World(site, new River(site) { Basin
         new Peak(foot, radius, height, land.Dice.Next()) { Rings = 6, Sides = 12, Sharpness = 1.15f },
         Flank(snowLine));
 
-    private static Func<float, Color> Flank(float snowLine) => share => share > snowLine ? Snow : Color.Lerp(Conifers[1], Color.Hex(0x6F6C8C), share * 3);
+    private static Func<float,
+    Color> Flank(float snowLine) => share => share > snowLine ? Snow : Color.Lerp(Conifers[1], Color.Hex(0x6F6C8C), share * 3);
 }

@@ -27,7 +27,8 @@ public static class Reindeer
         {
             var (root, fork) = (new Vector3(0.35f, 1, side * 0.1f), new Vector3(0.12f, 1.42f, side * 0.36f));
             m.Cone(root, fork, 0.06f, 0.05f, Cream, 3).Cone(root, new(0.1f, 1.05f, side * 0.5f), 0.1f, 0, Fur, 3);
-            m.Cone(fork, fork + new Vector3(-0.3f, 0.38f, side * 0.12f), 0.06f, 0, Cream, 3).Cone(fork, fork + new Vector3(0.42f, 0.34f, 0), 0.06f, 0, Cream, 3);
+            m.Cone(fork, fork + new Vector3(-0.3f, 0.38f, side * 0.12f), 0.06f, 0, Cream, 3)
+                .Cone(fork, fork + new Vector3(0.42f, 0.34f, 0), 0.06f, 0, Cream, 3);
             m.Box(new(0.58f, 0.88f, side * 0.19f), new(0.07f), Dark);
         }
     });
@@ -39,7 +40,8 @@ public static class Reindeer
         var reindeer = new SceneObject(name, new MeshRenderer(Body, hide));
         var head = reindeer.AddChild("Head", new MeshRenderer(Head, hide)).At(0.7f, 1.6f).Transform;
         Transform[] legs = [.. Enumerable.Range(0, 4).Select(leg =>
-            reindeer.AddChild("Leg", new MeshRenderer(Leg, hide)).At(leg < 2 ? 0.6f : -0.72f, 1.3f, leg % 2 == 0 ? -0.24f : 0.24f).Transform)];
+            reindeer.AddChild("Leg", new MeshRenderer(Leg, hide)).At(leg < 2 ? 0.6f : -0.72f, 1.3f, leg % 2 == 0 ? -0.24f : 0.24f)
+                .Transform)];
 
         return reindeer.With(new Animator(
             new AnimationState("Graze", 9, t => Pose(t, stride: 0, nod: -105 * Noise.Step(0.5f, 0.35f, MathF.Abs(t - 0.5f) + 0.15f))),

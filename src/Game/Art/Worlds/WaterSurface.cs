@@ -23,7 +23,8 @@ internal static class WaterSurface
         var plain = new Material { Lit = false, Texture = Ripples, Emission = new Color(0.04f, 0.04f, 0.04f) };
         SceneObject[] looks =
         [
-            water.AddChild("WaterHQ", new MeshRenderer(mesh, new Material { Lit = false }) { Order = 1, Mirrored = false }, new ReflectingWater(), new Water2DScript()),
+            water.AddChild("WaterHQ", new MeshRenderer(mesh, new Material { Lit = false }) { Order = 1, Mirrored = false },
+                new ReflectingWater(), new Water2DScript()),
             water.AddChild("WaterLQ", new MeshRenderer(mesh, plain) { Order = 1 }, new Water2DScript()),
         ];
         looks[1].Active = false;

@@ -6,22 +6,39 @@ using Keltrava.Game.Presentation.Scenery;
 namespace Keltrava.Game.Art.Worlds;
 
 /// <summary>A moonlit winter's night: deep snow, lit cabins, lanterns, reindeer and the northern lights.</summary>
-internal sealed class Winter(Site site) : World(site, new River(site) { Basin = 11, FarHalfWidth = 22, Meander = 26, FarHeight = 0.3f }, Night, Drifts)
+internal sealed class Winter(Site site)
+    : World(site, new River(site) { Basin = 11, FarHalfWidth = 22, Meander = 26, FarHeight = 0.3f }, Night, Drifts)
 {
     private const float LanternHeight = 4.2f;
 
     private static readonly Climate Night = new()
     {
-        Zenith = Color.Hex(0x0F1748), LowSky = Color.Hex(0x2F4494), Horizon = Color.Hex(0x8892D2), Haze = Color.Hex(0x5C70B8), Visibility = 420,
-        Sun = new(0.42f, 0.4f, 0.32f), SkyLight = new(0.55f, 0.63f, 0.82f), GroundLight = new(0.48f, 0.52f, 0.72f),
-        Cloud = Color.Hex(0xDCE8FF), CloudShade = Color.Hex(0x4A5CA8), DeepWater = Color.Hex(0x14306B), Shallows = Color.Hex(0x4C86C2),
+        Zenith = Color.Hex(0x0F1748),
+        LowSky = Color.Hex(0x2F4494),
+        Horizon = Color.Hex(0x8892D2),
+        Haze = Color.Hex(0x5C70B8),
+        Visibility = 420,
+        Sun = new(0.42f, 0.4f, 0.32f),
+        SkyLight = new(0.55f, 0.63f, 0.82f),
+        GroundLight = new(0.48f, 0.52f, 0.72f),
+        Cloud = Color.Hex(0xDCE8FF),
+        CloudShade = Color.Hex(0x4A5CA8),
+        DeepWater = Color.Hex(0x14306B),
+        Shallows = Color.Hex(0x4C86C2),
     };
 
     private static readonly Geology Drifts = new()
     {
-        Turf = Shapes.Colors(0xF4F6FA, 0xDCE5F5), Strata = Shapes.Colors(0x8A92AB, 0x99A1B8, 0x818AA6), StratumHeight = 2.2f, Icicles = true,
-        Masonry = Color.Hex(0xB5B9C8), Paint = Color.Hex(0x86D6EA), Railing = Color.Hex(0x9A6A45),
-        Road = Color.Hex(0x8E99B3), Markings = Color.Hex(0xC9D2E4), Verge = Color.Hex(0xFAFBFF),
+        Turf = Shapes.Colors(0xF4F6FA, 0xDCE5F5),
+        Strata = Shapes.Colors(0x8A92AB, 0x99A1B8, 0x818AA6),
+        StratumHeight = 2.2f,
+        Icicles = true,
+        Masonry = Color.Hex(0xB5B9C8),
+        Paint = Color.Hex(0x86D6EA),
+        Railing = Color.Hex(0x9A6A45),
+        Road = Color.Hex(0x8E99B3),
+        Markings = Color.Hex(0xC9D2E4),
+        Verge = Color.Hex(0xFAFBFF),
     };
 
     private static readonly Color[] Timber = Shapes.Colors(0xC2453A, 0x9A6238, 0xD99A48, 0xB0523A);
@@ -60,25 +77,28 @@ internal sealed class Winter(Site site) : World(site, new River(site) { Basin = 
         land.Floes(26);
         foreach (var spot in land.Buttresses().Where(spot => spot.Y < -3.5f).Concat(land.Perches))
             plants.Fir(spot, dice.Range(2.4f, 3.2f), Needles, Snow);
-        foreach (var spot in land.Hills(14, (60, 260), 32, 12).Where(_ => dice.Chance(0.25f)).Concat(land.Scatter(270, (10, 230), 2.4f, 0.55f)))
+        foreach (var spot in land.Hills(14, (60, 260), 32, 12).Where(_ => dice.Chance(0.25f))
+            .Concat(land.Scatter(270, (10, 230), 2.4f, 0.55f)))
             plants.Fir(spot, dice.Range(6, 11), Needles, Snow);
         foreach (var spot in land.Scatter(24, (5, 50), 1.2f, clearance: 7.5f))
             land.Boulder(spot, dice.Range(0.5f, 1.2f), Snow);
-        foreach (var spot in land.Horizon(22, 400, 560))
-            land.Massif(spot, dice.Range(70, 95), dice.Range(34, 56), share => share > 0.3f ? Snow : Drifts.Strata[2]);
+        foreach (var spot in land.Horizon(32, 400, 540))
+            land.Massif(spot, dice.Range(78, 105), dice.Range(34, 56), share => share > 0.3f ? Snow : Drifts.Strata[2]);
     }
 
     protected override void Enliven(SceneObject elements, Random dice)
     {
         AddOrb(elements, -Hand * 16, 6.2f, 13, Color.Hex(0xFFFBEA), Color.Hex(0xA9BEF5));
-        elements.AddChild("NorthernLights", new MeshRenderer(new Mesh(m => NightSky.Model(m, Site.Seed)), Veil(blend: Blend.Additive)) { Order = -4, Mirrored = true }).At(Site.Middle, 0);
+        elements.AddChild("NorthernLights",
+            Looks.Landmark(new Mesh(m => NightSky.Model(m, Site.Seed)), Looks.Veil(blend: Blend.Additive), order: -4)).At(Site.Middle, 0);
 
-        var halo = Veil(Glows.Soft, Blend.Additive);
+        var halo = Looks.Veil(Glows.Soft, Blend.Additive);
         foreach (var foot in Lanterns)
         {
             var lantern = elements.AddChild("Lantern", new LanternFlashRandomizer(), new ParticleSystem(halo)
             {
-                EmissionRate = 0.7f, Lifetime = (1.2f, 1.8f), Size = (2.2f, 2.8f), FadeIn = 0.4f, Color = Lamplight.WithAlpha(0.6f), EndColor = Lamplight.WithAlpha(0),
+                EmissionRate = 0.7f, Lifetime = (1.2f, 1.8f), Size = (2.2f, 2.8f), FadeIn = 0.4f, Color = Lamplight.WithAlpha(0.6f),
+                EndColor = Lamplight.WithAlpha(0),
             }).At(foot + Vector3.UnitY * (LanternHeight + 0.4f));
             lantern.AddChild("Halo", new TreeLookAt(), new MeshRenderer(Mesh.Quad, halo) { Color = Color.Hex(0xFFA83C, 0.6f) }).Scaled(4.5f);
             elements.AddChild("Pool", new MeshRenderer(Mesh.Quad, halo) { Color = Color.Hex(0xFF7A10, 0.35f), Order = -1 })
@@ -87,14 +107,16 @@ internal sealed class Winter(Site site) : World(site, new River(site) { Basin = 
 
         for (var i = 0; i < 3; i++)
         {
-            var deer = Reindeer.Create().At(River.Ashore(Pasture, 14 + i * 3, 3 + i * 3.6f)).Rotated(0, dice.Spread(30) + (Hand > 0 == (i != 1) ? 180 : 0), 0);
+            var deer = Reindeer.Create().At(River.Ashore(Pasture, 14 + i * 3, 3 + i * 3.6f))
+                .Rotated(0, dice.Spread(30) + (Hand > 0 == (i != 1) ? 180 : 0), 0);
             deer.Require<Animator>().Progress = dice.NextSingle();
             elements.With(deer.Scaled(i == 1 ? 0.7f : 1));
         }
 
-        var snow = new ParticleSystem(Veil(Glows.Flake))
+        var snow = new ParticleSystem(Looks.Veil(Glows.Flake))
         {
-            EmissionRate = 55, Lifetime = (8, 10), Size = (0.18f, 0.36f), FadeIn = 0.1f, Color = Color.White, EndColor = Color.White.WithAlpha(0.4f),
+            EmissionRate = 55, Lifetime = (8, 10), Size = (0.18f, 0.36f), FadeIn = 0.1f, Color = Color.White,
+            EndColor = Color.White.WithAlpha(0.4f),
             Area = new Vector3(Site.Gap + 80, 16, 70), Velocity = new Vector3(0.7f, -2.6f, 0), Scatter = new Vector3(0.7f, 0.5f, 0.5f),
         };
         elements.AddChild("Snow", snow).At(Site.Middle, 19, 8);
@@ -109,7 +131,8 @@ internal sealed class Winter(Site site) : World(site, new River(site) { Basin = 
         for (var i = 0; i < 34; i++)
         {
             var climb = 0.16f + 0.76f * MathF.Pow(i / 34f, 1.3f);
-            land.Glow.Sphere(foot + Shapes.Heading(i * 2.4f) * (1.04f - climb) * 3.1f + Vector3.UnitY * climb * Height, 0.24f, Baubles[i % Baubles.Length], 4, 2);
+            land.Glow.Sphere(foot + Shapes.Heading(i * 2.4f) * (1.04f - climb) * 3.1f + Vector3.UnitY * climb * Height, 0.24f,
+                Baubles[i % Baubles.Length], 4, 2);
         }
         land.Glow.Sphere(foot + Vector3.UnitY * (Height + 0.2f), 0.6f, Baubles[1], 4, 2);
     }

@@ -39,21 +39,17 @@ internal abstract class World(Site site, River river, Climate climate, Geology g
         });
 
         var root = environment.AddChild(RootName);
-        root.AddChild("Near", new MeshRenderer(Mesh.Deferred(() => still.Value.Solid[Baker.Tiles]), new Material()) { Mirrored = true });
+        root.AddChild("Near", Looks.Landmark(Mesh.Deferred(() => still.Value.Solid[Baker.Tiles]), new Material()));
         foreach (var tile in Enumerable.Range(0, Baker.Tiles))
-            root.AddChild($"Far{tile}", new MeshRenderer(Mesh.Deferred(() => still.Value.Solid[tile]), Painted) { Mirrored = true });
-        root.AddChild("Glow", new MeshRenderer(Mesh.Deferred(() => still.Value.Glow), Painted) { Mirrored = true });
-        root.AddChild("ShoreGradient", new MeshRenderer(Mesh.Deferred(() => still.Value.Surf), Veil()) { Order = -2 });
+            root.AddChild($"Far{tile}", Looks.Landmark(Mesh.Deferred(() => still.Value.Solid[tile]), Painted));
+        root.AddChild("Glow", Looks.Landmark(Mesh.Deferred(() => still.Value.Glow), Painted));
+        root.AddChild("ShoreGradient", new MeshRenderer(Mesh.Deferred(() => still.Value.Surf), Looks.Veil()) { Order = -2 });
 
         WaterSurface.Build(water, Site, Climate, Baker);
         Enliven(environment.AddChild("AdditionalElements"), new Random(Site.Seed + 1));
         environment.With(Sky.Build(Site, Climate, Clouds));
         Illuminate();
     }
-
-    /// <summary>A see-through material that is not lit.</summary>
-    protected static Material Veil(Texture? texture = null, Blend blend = Blend.Alpha) =>
-        new() { Lit = false, Blend = blend, Texture = texture, DoubleSided = true, TakesFog = false };
 
     /// <summary>Adds this world's own still scenery to the banks and the road.</summary>
     protected abstract void Model(Landscape land, Plants plants);
@@ -63,12 +59,12 @@ internal abstract class World(Site site, River river, Climate climate, Geology g
 
     /// <summary>Adds a thing that is far enough away to have its light baked in.</summary>
     protected SceneObject AddDistant(SceneObject elements, string name, Vector3 place, Action<MeshBuilder> model) =>
-        elements.AddChild(name, new MeshRenderer(Baker.Baked(place, model), Painted) { Mirrored = true }).At(place);
+        elements.AddChild(name, Looks.Landmark(Baker.Baked(place, model), Painted)).At(place);
 
     protected void AddOrb(SceneObject elements, float azimuth, float elevation, float radius, Color disc, Color halo)
     {
         var orb = new Mesh(m => Sky.ModelOrb(m, Sky.Towards(azimuth, elevation), radius, disc, halo));
-        elements.AddChild("Orb", new MeshRenderer(orb, Veil()) { Order = -3, Mirrored = true }).At(Site.Middle, 0);
+        elements.AddChild("Orb", Looks.Landmark(orb, Looks.Veil(), order: -3)).At(Site.Middle, 0);
     }
 
     private void Illuminate()

@@ -40,7 +40,8 @@ internal sealed class Baker(Site site, Climate climate)
         var copies = new (int Part, int Number)[source.Length];
         for (var first = 0; first < corners.Length; first += 3)
         {
-            var part = PartOf((source[corners[first]].Position + source[corners[first + 1]].Position + source[corners[first + 2]].Position) / 3);
+            var part = PartOf((source[corners[first]].Position + source[corners[first + 1]].Position
+                + source[corners[first + 2]].Position) / 3);
             var (vertices, indices) = parts[part];
             foreach (var corner in corners.AsSpan(first, 3))
             {

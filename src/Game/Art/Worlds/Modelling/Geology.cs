@@ -6,6 +6,9 @@ internal sealed record Geology
     /// <summary>The two colours between which level ground varies.</summary>
     public required Color[] Turf { get; init; }
 
+    /// <summary>Where it is set, the ground takes this colour away from the shores.</summary>
+    public Color? Hinterland { get; init; }
+
     /// <summary>The layers of a cliff, repeated from the road's height up and down.</summary>
     public required Color[] Strata { get; init; }
 

@@ -16,7 +16,8 @@ internal readonly record struct Noise(int Seed)
     {
         var (column, row) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
         var (u, v) = (Step(0, 1, x - column), Step(0, 1, y - row));
-        return float.Lerp(float.Lerp(At(column, row), At(column + 1, row), u), float.Lerp(At(column, row + 1), At(column + 1, row + 1), u), v);
+        return float.Lerp(float.Lerp(At(column, row), At(column + 1, row), u), float.Lerp(At(column, row + 1), At(column + 1, row + 1), u),
+            v);
     }
 
     /// <summary>Eases from 0 to 1 as the value goes from one edge to the other.</summary>

@@ -13,7 +13,8 @@ internal static class Shapes
 
     /// <summary>A solid turned about an upright axis, from the bottom up; colours shade from ring to ring.</summary>
     public static void Lathe(
-        this MeshBuilder m, Vector3 at, int sides, ReadOnlySpan<(float Radius, float Y, Color Color)> profile, Random? dice = null, float lumps = 0)
+        this MeshBuilder m, Vector3 at, int sides, ReadOnlySpan<(float Radius, float Y, Color Color)> profile, Random? dice = null,
+        float lumps = 0)
     {
         var turn = dice?.Range(0, MathF.Tau) ?? MathF.PI / sides;
         Span<Vector3> below = stackalloc Vector3[sides];
@@ -41,7 +42,8 @@ internal static class Shapes
     }
 
     /// <summary>A lumpy ball, lighter at the top: a crown, a bush, a boulder or a puff of cloud.</summary>
-    public static void Blob(this MeshBuilder m, Vector3 center, float radius, float squash, Color bottom, Color top, Random dice, int sides = 6)
+    public static void Blob(this MeshBuilder m, Vector3 center, float radius, float squash, Color bottom, Color top, Random dice,
+        int sides = 6)
     {
         var half = radius * squash;
         m.Lathe(center, sides,

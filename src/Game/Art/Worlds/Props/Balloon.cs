@@ -23,7 +23,8 @@ internal static class Balloon
         {
             var (left, right) = (Shapes.Heading(-MathF.Tau * gore / Gores), Shapes.Heading(-MathF.Tau * (gore + 1) / Gores));
             for (var band = 0; band < Profile.Length - 1; band++)
-                m.Quad(At(left, band), At(left, band + 1), At(right, band + 1), At(right, band), livery[band == 0 ? 0 : gore % livery.Length]);
+                m.Quad(At(left, band), At(left, band + 1), At(right, band + 1), At(right, band),
+                    livery[band == 0 ? 0 : gore % livery.Length]);
             if (gore % 3 == 1)
                 m.Beam(left * 0.15f + Vector3.UnitY * 0.24f, At(left, 0), 0.02f, 0.02f, Color.Hex(0x5A4632));
         }

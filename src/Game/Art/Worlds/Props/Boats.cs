@@ -23,15 +23,18 @@ internal static class Boats
         m.Block(new Vector3(-0.3f, 0.8f, 0), new Vector3(3.8f, 1.1f, 2), Ivory);
         m.Block(new Vector3(0.7f, 1.9f, 0), new Vector3(1.6f, 0.7f, 1.7f), Color.Hex(0x4C7597));
         m.Block(new Vector3(0.7f, 2.6f, 0), new Vector3(2, 0.2f, 2), Ivory);
-        m.Lathe(new Vector3(-1.2f, 1.9f, 0), 6, [(0.48f, 0, paint), (0.44f, 1.2f, paint), (0.44f, 1.25f, Color.Black), (0.42f, 1.6f, Color.Black), (0, 1.6f, Color.Black)]);
+        m.Lathe(new Vector3(-1.2f, 1.9f, 0), 6,
+            [(0.48f, 0, paint), (0.44f, 1.2f, paint), (0.44f, 1.25f, Color.Black), (0.42f, 1.6f, Color.Black), (0, 1.6f, Color.Black)]);
     }
 
     private static void Hull(MeshBuilder m, float length, float beam, Color topsides, Color boot)
     {
-        Vector3[] plan = [new(-0.5f, 0, -0.38f), new(0.12f, 0, -0.5f), new(0.5f, 0, 0), new(0.12f, 0, 0.5f), new(-0.5f, 0, 0.38f), new(-0.5f, 0, -0.38f)];
+        Vector3[] plan =
+            [new(-0.5f, 0, -0.38f), new(0.12f, 0, -0.5f), new(0.5f, 0, 0), new(0.12f, 0, 0.5f), new(-0.5f, 0, 0.38f), new(-0.5f, 0, -0.38f)];
         m.Facets([Section(0.78f, -0.3f), Section(0.88f, 0.3f), Section(1, 0.95f), Section(0, 0.9f)],
             (ring, _, _) => ring switch { 0 => boot, 1 => topsides, _ => Color.Hex(0xD8B583) });
 
-        Vector3[] Section(float scale, float y) => Array.ConvertAll(plan, point => point * new Vector3(length, 0, beam) * scale + Vector3.UnitY * y);
+        Vector3[] Section(float scale, float y) =>
+            Array.ConvertAll(plan, point => point * new Vector3(length, 0, beam) * scale + Vector3.UnitY * y);
     }
 }

@@ -11,7 +11,8 @@ internal static class Buildings
     private static readonly Color Iron = Color.Hex(0x39424F);
 
     /// <summary>A house with its gable towards -z. Its windows go into <paramref name="glazing"/>, which may be a mesh that shines.</summary>
-    public static void House(this MeshBuilder m, Vector3 foot, Vector3 size, Color walls, Color roof, MeshBuilder glazing, Color glass, float pitch = 0.4f)
+    public static void House(this MeshBuilder m, Vector3 foot, Vector3 size, Color walls, Color roof, MeshBuilder glazing, Color glass,
+        float pitch = 0.4f)
     {
         m.Block(foot - Vector3.UnitY, size + Vector3.UnitY, walls);
         var (half, rise) = (size.X / 2, size.X * pitch);
@@ -96,7 +97,8 @@ internal static class Buildings
             var soffit = Enumerable.Range(0, Steps + 1).Select(step => MathF.SinCos(MathF.PI * step / Steps))
                 .Select(turn => new Vector2(span * (arch + 0.5f + turn.Cos * 0.42f), turn.Sin * rise));
             var top = start.Y - waterLevel + 1;
-            m.Prism([new(span * arch, 0), new(span * arch, top), new(span * (arch + 1), top), new(span * (arch + 1), 0), .. soffit], -4, 4, stone);
+            m.Prism([new(span * arch, 0), new(span * arch, top), new(span * (arch + 1), top), new(span * (arch + 1), 0), .. soffit], -4, 4,
+                stone);
         }
         m.Box(new Vector3(length / 2, start.Y - waterLevel + 1, 0), new Vector3(length, 0.5f, 9), stone.Shaded(1.12f));
     }

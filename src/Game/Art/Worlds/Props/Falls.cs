@@ -10,7 +10,8 @@ internal sealed record Falls(Vector3 Lip, float Width, float WaterLevel)
     private const int Strands = 8;
 
     /// <summary>The curtain's path: the share of the drop, and the distance in front of the lip.</summary>
-    private static readonly Vector2[] Path = [new(0, -22), new(0, 0), new(0.03f, 1.8f), new(0.14f, 3.2f), new(0.45f, 4.6f), new(0.8f, 5.6f), new(1, 6)];
+    private static readonly Vector2[] Path =
+        [new(0, -22), new(0, 0), new(0.03f, 1.8f), new(0.14f, 3.2f), new(0.45f, 4.6f), new(0.8f, 5.6f), new(1, 6)];
 
     private static readonly Texture Streaks = Texture.Generate(128, 64, uv =>
     {
@@ -25,16 +26,18 @@ internal sealed record Falls(Vector3 Lip, float Width, float WaterLevel)
     public SceneObject Build(Color water)
     {
         var curtain = new Mesh(m => ModelCurtain(m, water));
+        var streaked = new Material { Lit = false, Texture = Streaks, DoubleSided = true };
+        var plain = new Material { Lit = false, Color = Color.Hex(0xE3F4FA), DoubleSided = true };
         var falls = new SceneObject("Falls").At(Lip);
         var sheets = falls.AddChild("Curtain", new WaterfallWaterMaterial());
 
         // The switch between the two shows "low" at all qualities but the lowest.
-        sheets.AddChild("low", new MeshRenderer(curtain, new Material { Lit = false, Texture = Streaks, DoubleSided = true }) { Mirrored = true }, new FlowController { speed = 0.4f }, new WaterPause());
-        sheets.AddChild("high", new MeshRenderer(curtain, new Material { Lit = false, Color = Color.Hex(0xE3F4FA), DoubleSided = true })).Active = false;
+        sheets.AddChild("low", Looks.Landmark(curtain, streaked), new FlowController { speed = 0.4f }, new WaterPause());
+        sheets.AddChild("high", new MeshRenderer(curtain, plain)).Active = false;
 
         var foot = new Vector3(0, -Drop, -Path[^1].Y - 0.5f);
-        var puffs = new Material { Lit = false, Blend = Blend.Alpha, Texture = Glows.Flake };
-        falls.AddChild("PoolGradient", new MeshRenderer(Mesh.Quad, new Material { Lit = false, Blend = Blend.Alpha, Texture = Glows.Soft }) { Order = -1 })
+        var puffs = Looks.Veil(Glows.Flake);
+        falls.AddChild("PoolGradient", new MeshRenderer(Mesh.Quad, Looks.Veil(Glows.Soft)) { Order = -1 })
             .At(foot + Vector3.UnitY * 0.1f).Rotated(90, 0, 0).Transform.LocalScale = new Vector3(Width * 2.6f, 44, 1);
         Spray("Foam", new ParticleSystem(puffs)
         {
@@ -44,7 +47,8 @@ internal sealed record Falls(Vector3 Lip, float Width, float WaterLevel)
         Spray("Plusk", new ParticleSystem(puffs)
         {
             EmissionRate = Width * 2, Lifetime = (0.8f, 1.3f), Size = (0.35f, 0.7f), EndColor = Color.White.WithAlpha(0.4f),
-            Area = new Vector3(Width, 0, 1), Velocity = new Vector3(0, 7, -2), Scatter = new Vector3(2.5f, 2.5f, 1), Acceleration = new Vector3(0, -10, 0),
+            Area = new Vector3(Width, 0, 1), Velocity = new Vector3(0, 7, -2), Scatter = new Vector3(2.5f, 2.5f, 1),
+            Acceleration = new Vector3(0, -10, 0),
         });
         return falls;
 
@@ -60,6 +64,7 @@ internal sealed record Falls(Vector3 Lip, float Width, float WaterLevel)
         var (share, ahead) = (Path[step].X, Path[step].Y);
         var across = (float)strand / Strands - 0.5f;
         var point = new Vector3(across * Width * (1 + share * 0.14f), -share * Drop, -ahead + across * across * 7);
-        return Shapes.Corner(point, Color.Lerp(water, Color.White, share * 1.1f + strand % 2 * 0.12f), new Vector2(across * Width / 14, (point.Y - ahead) / 30));
+        return Shapes.Corner(point, Color.Lerp(water, Color.White, share * 1.1f + strand % 2 * 0.12f),
+            new Vector2(across * Width / 14, (point.Y - ahead) / 30));
     });
 }

@@ -41,17 +41,20 @@ internal sealed class Plants(MeshBuilder m, Random dice, Site site)
         var radius = height * 0.36f;
         if (site.DistanceFromGap(at) > DetailedWithin)
         {
-            m.Lathe(at, 5, [(radius * 0.7f, 0, shade), (radius * 1.15f, height * 0.4f, color), (radius * 0.72f, height * 0.74f, light), (0, height * 0.82f, light)], dice, 0.1f);
+            m.Lathe(at, 5, [(radius * 0.7f, 0, shade), (radius * 1.15f, height * 0.4f, color), (radius * 0.72f, height * 0.74f, light),
+                (0, height * 0.82f, light)], dice, 0.1f);
             return;
         }
         Trunk(at, height * 0.45f, height * 0.045f);
         m.Blob(at + Vector3.UnitY * height * 0.65f, radius, 1, shade, light, dice);
         if (dice.Chance(0.5f))
-            m.Blob(at + Vector3.UnitY * height * 0.48f + Shapes.Heading(dice.Spread(3)) * radius * 0.75f, radius * 0.62f, 0.9f, shade, light, dice, 5);
+            m.Blob(at + Vector3.UnitY * height * 0.48f + Shapes.Heading(dice.Spread(3)) * radius * 0.75f, radius * 0.62f, 0.9f, shade, light,
+                dice, 5);
     }
 
     public void Bush(Vector3 at, float radius, Color leaves) => m.Lathe(
-        at, 5, [(radius, -0.1f, leaves.Shaded(0.72f)), (radius * 0.8f, radius * 0.85f, leaves), (0, radius * 1.1f, leaves.Shaded(1.15f))], dice, 0.18f);
+        at, 5, [(radius, -0.1f, leaves.Shaded(0.72f)), (radius * 0.8f, radius * 0.85f, leaves), (0, radius * 1.1f, leaves.Shaded(1.15f))],
+        dice, 0.18f);
 
     public void Cactus(Vector3 at, float height)
     {
@@ -70,5 +73,6 @@ internal sealed class Plants(MeshBuilder m, Random dice, Site site)
             m.Lathe(foot, 5, [(radius, 0, green.Shaded(0.85f)), (radius, length - radius * 0.7f, green), (0, length, green.Shaded(1.15f))]);
     }
 
-    private void Trunk(Vector3 at, float height, float radius) => m.Lathe(at, 4, [(radius * 1.3f, -0.5f, Bark.Shaded(0.8f)), (radius, height, Bark)]);
+    private void Trunk(Vector3 at, float height, float radius) =>
+        m.Lathe(at, 4, [(radius * 1.3f, -0.5f, Bark.Shaded(0.8f)), (radius, height, Bark)]);
 }

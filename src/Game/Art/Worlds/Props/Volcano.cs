@@ -10,9 +10,11 @@ internal sealed class Volcano(Vector3 foot, float height, int seed)
     private const int Sides = 20;
 
     private static readonly Texture Crust = Texture.Generate(16, 64, uv => Color.Lerp(
-        Color.Hex(0xF2471E), Color.Hex(0xFFC94A), 0.5f + 0.35f * MathF.Sin(MathF.Tau * uv.Y * 2 + MathF.Sin(uv.X * 9) * 2) - MathF.Abs(uv.X - 0.5f)), repeats: true);
+        Color.Hex(0xF2471E), Color.Hex(0xFFC94A),
+        0.5f + 0.35f * MathF.Sin(MathF.Tau * uv.Y * 2 + MathF.Sin(uv.X * 9) * 2) - MathF.Abs(uv.X - 0.5f)), repeats: true);
 
-    private readonly Peak cone = new(foot, 104, height, seed) { Sides = Sides, Rings = 7, Sharpness = 1.5f, Ruggedness = 0.55f, Crater = 0.11f };
+    private readonly Peak cone =
+        new(foot, 104, height, seed) { Sides = Sides, Rings = 7, Sharpness = 1.5f, Ruggedness = 0.55f, Crater = 0.11f };
 
     public void Model(Landscape land) => land.Mountain(cone, share => Color.Lerp(Color.Hex(0x4E5566), Color.Hex(0x4A2A3A), share * 1.3f));
 
@@ -20,23 +22,27 @@ internal sealed class Volcano(Vector3 foot, float height, int seed)
     {
         var volcano = new SceneObject("Volcano");
         var glowing = new Material { Lit = false, Texture = Crust, TakesFog = false, DoubleSided = true };
-        volcano.AddChild("Lava", new MeshRenderer(new Mesh(ModelLava), glowing), new LavaFlow { flowSpeed = 0.3f, flowSpeedBackup = 0.3f });
+        volcano.AddChild("Lava", Looks.Landmark(new Mesh(ModelLava), glowing), new LavaFlow { flowSpeed = 0.3f, flowSpeedBackup = 0.3f });
 
         var crater = foot + Vector3.UnitY * height;
-        var smoke = new ParticleSystem(new Material { Lit = false, Blend = Blend.Alpha, Texture = Glows.Flake, TakesFog = false })
+        var smoke = new ParticleSystem(Looks.Veil(Glows.Flake))
         {
-            EmissionRate = 1.8f, Lifetime = (10, 13), Size = (10, 15), Growth = 2.6f, FadeIn = 0.06f, Color = Color.Hex(0x7D6484, 0.8f), EndColor = Color.Hex(0xE9D0DE, 0),
-            Area = new Vector3(9, 2, 9), Velocity = new Vector3(0.3f, 3.4f, 0), Scatter = new Vector3(0.6f, 0.5f, 0.5f), Acceleration = new Vector3(0.45f, -0.08f, 0),
+            EmissionRate = 1.8f, Lifetime = (10, 13), Size = (10, 15), Growth = 2.6f, FadeIn = 0.06f, Color = Color.Hex(0x7D6484, 0.8f),
+            EndColor = Color.Hex(0xE9D0DE, 0),
+            Area = new Vector3(9, 2, 9), Velocity = new Vector3(0.3f, 3.4f, 0), Scatter = new Vector3(0.6f, 0.5f, 0.5f),
+            Acceleration = new Vector3(0.45f, -0.08f, 0),
         };
         volcano.AddChild("Smoke", smoke).At(crater);
         smoke.Simulate(12);
 
-        var embers = new Material { Lit = false, Blend = Blend.Alpha, Texture = Glows.Soft, TakesFog = false };
-        volcano.AddChild("Glare", new MeshRenderer(Mesh.Quad, embers) { Color = Color.Hex(0xFF8A3C, 0.85f) }).At(crater + new Vector3(0, 1, -9)).Scaled(34);
+        var embers = Looks.Veil(Glows.Soft);
+        volcano.AddChild("Glare", new MeshRenderer(Mesh.Quad, embers) { Color = Color.Hex(0xFF8A3C, 0.85f) })
+            .At(crater + new Vector3(0, 1, -9)).Scaled(34);
         volcano.AddChild("Eruption", new VolcanoExplosionRandomiser { numberOfParticles = 90 }, new ParticleSystem(embers)
         {
             Lifetime = (1.6f, 3), Size = (2, 4), Color = Color.Hex(0xFFD55A), EndColor = Color.Hex(0xF2471E, 0.3f),
-            Area = new Vector3(8, 1, 8), Velocity = new Vector3(0, 19, 0), Scatter = new Vector3(9, 8, 9), Acceleration = new Vector3(0, -14, 0),
+            Area = new Vector3(8, 1, 8), Velocity = new Vector3(0, 19, 0), Scatter = new Vector3(9, 8, 9),
+            Acceleration = new Vector3(0, -14, 0),
         }).At(crater);
         return volcano;
     }

@@ -9,7 +9,7 @@ internal sealed partial class Landscape
 
     private static readonly float[] InlandSteps = [0, 4, 12, 24, 42, 70, 110, 170, 260, 400, River.WorldRadius];
 
-    public Color TurfAt(Vector3 point) =>
+    private Color TurfAt(Vector3 point) =>
         Color.Lerp(geology.Turf[0], geology.Turf[1], 0.5f + noise.Smooth(point.X / 26 + 9, point.Z / 26) * 0.6f);
 
     private void ModelBank(Bank bank)
@@ -32,7 +32,8 @@ internal sealed partial class Landscape
         Solid.Sheet(InlandSteps.Length, rim.Length, (step, i) =>
         {
             var point = rim[i] + Vector3.UnitX * bank.Side * InlandSteps[step];
-            return Shapes.Corner(point, TurfAt(point));
+            var isHinterland = InlandSteps[step] > 30 && MathF.Abs(point.Z) > 28;
+            return Shapes.Corner(point, isHinterland && geology.Hinterland is { } hinterland ? hinterland : TurfAt(point));
         });
     }
 
@@ -53,6 +54,7 @@ internal sealed partial class Landscape
 
     private Vector3 CliffPoint(Bank bank, Vector3[] rim, int i, float y, int level)
     {
+        // Distant banks are lower and their facets coarser; close to the road nothing is left to chance.
         var depth = -y;
         var squeeze = 1 - rim[i].Y / site.WaterLevel;
         var wild = Noise.Step(River.Chamfer, 10, MathF.Abs(rim[i].Z));
@@ -64,7 +66,8 @@ internal sealed partial class Landscape
         var bulge = isLip ? 0.1f + (0.1f + 0.2f * geology.Roughness) * wild : (relief + depth * 0.13f * squeeze) * geology.Roughness * wild;
 
         var point = rim[i] + outward * bulge;
-        point.Y -= depth * squeeze + (level == 0 ? 0 : (isLip ? i % 2 * 0.5f : noise.At(i, (int)y + 30) * 0.4f * geology.Ribs) * wild * MathF.Min(1, geology.Roughness));
+        var sag = level == 0 ? 0 : isLip ? i % 2 * 0.5f : noise.At(i, (int)y + 30) * 0.4f * geology.Ribs;
+        point.Y -= depth * squeeze + sag * wild * MathF.Min(1, geology.Roughness);
 
         // Beside the road the cliff is the level's own ground, and in front of it nothing may hide the gap.
         var edge = bank.EdgeAt(y);
@@ -131,13 +134,15 @@ internal sealed partial class Landscape
     private void Waterline(Vector3[] edge)
     {
         (float Reach, Color Color)[] bands =
-            [(3.2f, climate.Shallows.WithAlpha(0)), (0.75f, climate.Shallows.WithAlpha(0.5f)), (0.55f, climate.Cloud.WithAlpha(0.55f)), (-0.6f, climate.Cloud.WithAlpha(0.8f))];
+            [(3.2f, climate.Shallows.WithAlpha(0)), (0.75f, climate.Shallows.WithAlpha(0.5f)), (0.55f, climate.Cloud.WithAlpha(0.55f)),
+                (-0.6f, climate.Cloud.WithAlpha(0.8f))];
         var shown = edge.Where(point => MathF.Abs(point.Z - 50) < 150).ToArray();
         Surf.Sheet(bands.Length, shown.Length, (band, i) =>
         {
             var point = shown[i] + Outward(shown, i) * bands[band].Reach * (1 + noise.Smooth(shown[i].X / 2, shown[i].Z / 2) * 0.45f);
             var color = bands[band].Color;
-            return Shapes.Corner(point with { Y = site.WaterLevel + 0.05f }, color.WithAlpha(color.A * Noise.Step(190, 40, MathF.Abs(point.Z))));
+            return Shapes.Corner(point with { Y = site.WaterLevel + 0.05f },
+                color.WithAlpha(color.A * Noise.Step(190, 40, MathF.Abs(point.Z))));
         });
     }
 }

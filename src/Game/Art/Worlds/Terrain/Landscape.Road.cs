@@ -37,7 +37,8 @@ internal sealed partial class Landscape
             var foot = new Vector3(bank.Edge + bank.Side * (Setback + along), 0, z);
             Solid.Block(foot, new Vector3(0.3f, Height + 0.15f, 0.3f), geology.Railing.Shaded(0.85f));
             if (along < length && along % (3 * Bay) == 0)
-                Solid.Block(foot + new Vector3(bank.Side * Bay * 1.5f, Height - 0.3f, 0), new Vector3(Bay * 3, 0.28f, 0.16f), geology.Railing);
+                Solid.Block(foot + new Vector3(bank.Side * Bay * 1.5f, Height - 0.3f, 0), new Vector3(Bay * 3, 0.28f, 0.16f),
+                    geology.Railing);
         }
     }
 }

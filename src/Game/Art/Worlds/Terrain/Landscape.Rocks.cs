@@ -15,8 +15,11 @@ internal sealed partial class Landscape
         var distance = site.DistanceFromGap(top);
         var sides = Math.Clamp((int)(radii.Length() * 30 / (distance + 40)) + 7, 7, 20);
         var relief = MathF.Min(MathF.Min(radii.X, radii.Y) * 0.16f, 1 + distance / 130);
-        float[] levels = [bottom, .. Strata(bottom, top.Y, 1 + (int)(distance / 170)), top.Y - Lip, top.Y];
         var height = top.Y - bottom;
+
+        // A distant cap is thicker, or it would not be seen.
+        var lip = MathF.Min(Lip + distance / 160, height * 0.3f);
+        float[] levels = [bottom, .. Strata(bottom, top.Y - lip + Lip, 1 + (int)(distance / 170)), top.Y - lip, top.Y];
 
         Vector3[][] rings = [.. levels.Select((y, level) => Shapes.Ring(sides, (side, heading) =>
         {
@@ -24,9 +27,11 @@ internal sealed partial class Landscape
             var squared = heading / MathF.Pow(MathF.Max(MathF.Abs(heading.X), MathF.Abs(heading.Z)), 0.45f);
             var rib = (side % 2 - 0.5f) * geology.Ribs;
             var ledge = (level >= levels.Length - 2 ? rib + 0.3f : rib + shape.At(side, level) * 0.5f + shape.At(-1, level) * 0.5f) * relief;
-            var sag = level == levels.Length - 2 ? side % 2 * 0.4f : level is 0 || level == levels.Length - 1 ? 0 : shape.At(level, side) * 0.4f * geology.Ribs;
+            var sag = level == levels.Length - 2 ? side % 2 * lip * 0.7f : level is 0 || level == levels.Length - 1
+                ? 0 : shape.At(level, side) * 0.4f * geology.Ribs;
             var spread = height * (depth * 0.07f + scree * MathF.Max(0, depth - 0.55f) / 0.45f);
-            return top with { Y = y - sag } + squared * new Vector3(radii.X, 0, radii.Y) * (1 + shape.At(side, -1) * 0.15f) + heading * (ledge + spread);
+            return top with { Y = y - sag } + squared * new Vector3(radii.X, 0, radii.Y) * (1 + shape.At(side, -1) * 0.15f)
+                + heading * (ledge + spread);
         }))];
         Solid.Facets(rings, (level, middle, normal) => level == levels.Length - 2 ? TurfAt(middle) : RockAt(levels[level] + 0.05f, normal));
         Cap(rings[^1], TurfAt(top));
@@ -44,7 +49,8 @@ internal sealed partial class Landscape
             foreach (var z in (float[])[-9.7f, -10.6f, -11.8f, -13.6f, -17, -24, 17, 30, 47])
             {
                 var radius = Dice.Range(1.8f, 3) - site.WaterLevel * 0.05f;
-                var top = river.Ashore(bank, z, z < 0 ? Dice.Range(0, 2) : -1) with { Y = float.Lerp(site.WaterLevel + 1.2f, -1.8f, Dice.NextSingle()) };
+                var top = river.Ashore(bank, z,
+                    z < 0 ? Dice.Range(0, 2) : -1) with { Y = float.Lerp(site.WaterLevel + 1.2f, -1.8f, Dice.NextSingle()) };
                 top.Z -= z < 0 ? radius * 0.4f + 1 - top.Y * 0.13f : 0;
                 if (site.WaterLevel > -3.5f || Dice.Chance(0.2f))
                     continue;
@@ -96,7 +102,8 @@ internal sealed partial class Landscape
     public void Boulder(Vector3 at, float radius, Color? cap = null)
     {
         var stone = Dice.Pick(geology.Strata);
-        Solid.Lathe(at, 5, [(radius, -radius * 0.3f, stone.Shaded(0.8f)), (radius * 0.85f, radius * 0.55f, stone), (0, radius * 0.9f, cap ?? stone)], Dice, 0.25f);
+        Solid.Lathe(at, 5, [(radius, -radius * 0.3f, stone.Shaded(0.8f)), (radius * 0.85f, radius * 0.55f, stone),
+            (0, radius * 0.9f, cap ?? stone)], Dice, 0.25f);
     }
 
     /// <summary>Stones in the water along both shores, clear of the gap.</summary>
@@ -143,7 +150,8 @@ internal sealed partial class Landscape
             var (isFarHalf, step) = (point >= along + Across, point % (along + Across));
             var relief = level >= levels.Length - 2 ? 0 : MathF.Abs(shape.At(point, level)) * geology.Roughness;
             var (u, v) = step < along ? ((step + 1f) / (along + 1), 0f) : (1f, (step - along) / (Across - 1f));
-            var bulge = step < along ? MathF.Min(outline.Top - y, 4) * (0.1f + relief * 0.22f + step % 2 * 0.12f * geology.Ribs) * geology.Roughness : 0;
+            var bulge = step < along
+                ? MathF.Min(outline.Top - y, 4) * (0.1f + relief * 0.22f + step % 2 * 0.12f * geology.Ribs) * geology.Roughness : 0;
             var inset = step < along ? 0 : relief * MathF.Min(0.45f, (right - left) * 0.15f);
             return isFarHalf
                 ? new Vector3(float.Lerp(right, left, u) + inset, y, float.Lerp(farZ, nearZ, v) + bulge)

@@ -71,7 +71,8 @@ internal sealed partial class Landscape
         var (foot, height) = (new Vector3(at.X, site.WaterLevel, 0), MathF.Max(0.3f, at.Y - 0.5f - site.WaterLevel));
         var courses = Math.Max(1, (int)(height / 1.5f));
         var plinth = MathF.Min(1.1f, height * 0.4f);
-        Vector3[][] shaft = [.. Enumerable.Range(0, courses + 1).Select(course => Plan((height - 0.25f) * course / courses, 1 + height * 0.035f * (1 - (float)course / courses)))];
+        Vector3[][] shaft = [.. Enumerable.Range(0, courses + 1)
+            .Select(course => Plan((height - 0.25f) * course / courses, 1 + height * 0.035f * (1 - (float)course / courses)))];
         Solid.Facets(shaft, (course, _, _) => geology.Masonry.Shaded(course % 2 == 0 ? 1 : 0.9f));
 
         Vector3[][] footing = [Plan(0, 1.7f + height * 0.035f), Plan(plinth, 1.55f + height * 0.035f), Plan(plinth + 0.15f, 0.9f)];
@@ -79,9 +80,10 @@ internal sealed partial class Landscape
         Waterline(footing[0]);
         Solid.Block(foot + Vector3.UnitY * (height - 0.5f), new Vector3(2.9f, 0.55f, 2 * Reach + 0.4f), geology.Masonry.Shaded(1.08f));
 
-        Vector3[] Plan(float y, float half) =>
-            [.. new Vector2[] { new(-half, -3.3f - half), new(0, -3.3f - half * 1.7f), new(half, -3.3f - half), new(half, 3.3f + half), new(0, 3.3f + half * 1.7f), new(-half, 3.3f + half), new(-half, -3.3f - half) }
-                .Select(corner => foot + new Vector3(corner.X, y, corner.Y))];
+        // A hexagon whose points cut the water.
+        Vector3[] Plan(float y, float half) => Shapes.Ring(6, (_, heading) =>
+            foot + new Vector3(MathF.Round(heading.X) * half, y,
+                MathF.Sign(heading.Z) * (3.3f + half * (0.3f + 1.4f * MathF.Abs(heading.Z)))));
     }
 
     private void Stack(Vector2 at)
@@ -142,7 +144,8 @@ internal sealed partial class Landscape
         for (var leg = 0; leg < 4; leg++)
         {
             var shoulder = legs[leg] + rise * bays;
-            Solid.Beam(legs[leg], shoulder, 0.28f, 0.28f, geology.Paint).Beam(shoulder, foot with { Y = at.Y + Crown }, 0.24f, 0.24f, geology.Paint);
+            Solid.Beam(legs[leg], shoulder, 0.28f, 0.28f, geology.Paint)
+                .Beam(shoulder, foot with { Y = at.Y + Crown }, 0.24f, 0.24f, geology.Paint);
             for (var bay = 0; bay < bays; bay++)
                 Solid.Cylinder(legs[leg + bay % 2] + rise * bay, legs[leg + 1 - bay % 2] + rise * (bay + 1), 0.1f, geology.Paint, 3);
         }
@@ -157,11 +160,15 @@ internal sealed partial class Landscape
         var (underside, tip) = (MathF.Max(at.Y + 1.1f, Headroom), at.X - inland * 1.8f);
         var top = underside + 3.4f + MathF.Abs(root - tip) * 0.1f;
         Crag(new Silhouette(
-            new(tip + inland, underside), new(tip, underside + 1.3f), new(float.Lerp(tip, root, 0.25f), top - 0.7f), new(float.Lerp(tip, root, 0.5f), top),
-            new(root + inland * 2, top), new(root + inland * 4.5f, underside + 1.5f), new(root + inland * 3.5f, underside)), -Reach + 0.5f, 13);
+            new(tip + inland, underside), new(tip, underside + 1.3f), new(float.Lerp(tip, root, 0.25f), top - 0.7f),
+            new(float.Lerp(tip, root, 0.5f), top),
+            new(root + inland * 2, top), new(root + inland * 4.5f, underside + 1.5f), new(root + inland * 3.5f, underside)), -Reach + 0.5f,
+                13);
         Crag(new Silhouette(
-            new(root - inland * 2, site.WaterLevel), new(root - inland, underside * 0.45f), new(float.Lerp(root, tip, 0.55f), underside + 0.5f),
-            new(root - inland, top + 2.2f), new(root + inland * 6, top + 2.2f), new(root + inland * 9, underside * 0.6f), new(root + inland * 13, -0.1f),
+            new(root - inland * 2, site.WaterLevel), new(root - inland, underside * 0.45f),
+            new(float.Lerp(root, tip, 0.55f), underside + 0.5f),
+            new(root - inland, top + 2.2f), new(root + inland * 6, top + 2.2f), new(root + inland * 9, underside * 0.6f),
+            new(root + inland * 13, -0.1f),
             new(root + inland * 13, site.WaterLevel)), 9.5f, 18);
         Reserve(new Vector3(root + inland * 5, 0, 14), 9);
         Perches.AddRange(new Vector3(root + inland * 3, top + 2.2f, 12), new Vector3(root, top, -1));

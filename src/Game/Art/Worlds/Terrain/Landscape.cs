@@ -40,7 +40,8 @@ internal sealed partial class Landscape(Site site, River river, Geology geology,
     /// <summary>Whether a round patch lies on land, off the road and out of the main camera's way.</summary>
     public bool IsOpen(Vector3 center, float radius, float clearance = RoadClearance) =>
         MathF.Abs(center.Z) > clearance + radius * 0.8f
-        && river.Inland(center) > radius && river.Inland(center + Vector3.UnitZ * radius) > 0 && river.Inland(center - Vector3.UnitZ * radius) > 0
+        && river.Inland(center) > radius && river.Inland(center
+            + Vector3.UnitZ * radius) > 0 && river.Inland(center - Vector3.UnitZ * radius) > 0
         && (center.Z > 0 || clearance < RoadClearance || MathF.Abs(center.X - site.Middle) > site.Gap / 2 + 50 + radius);
 
     /// <summary>Open places on the ground between two distances from the gap; most are near and behind the bridge, where players look.</summary>
@@ -49,7 +50,8 @@ internal sealed partial class Landscape(Site site, River river, Geology geology,
     /// <param name="radius">The room that each needs.</param>
     /// <param name="clumping">From 0 for an even spread to 1 for groves with glades between them.</param>
     /// <param name="clearance">How far to keep from the middle of the road.</param>
-    public IEnumerable<Vector3> Scatter(int count, (float Min, float Max) distance, float radius, float clumping = 0, float clearance = RoadClearance)
+    public IEnumerable<Vector3> Scatter(int count, (float Min, float Max) distance, float radius, float clumping = 0,
+        float clearance = RoadClearance)
     {
         for (var tries = count * 14; tries > 0 && count > 0; tries--)
         {
@@ -66,7 +68,8 @@ internal sealed partial class Landscape(Site site, River river, Geology geology,
 
     /// <summary>Places at the water's level all round the horizon.</summary>
     public IEnumerable<Vector3> Horizon(int count, float minDistance, float maxDistance) => Enumerable.Range(0, count).Select(i =>
-        Shapes.Heading(MathF.Tau * (i + Dice.Spread(0.3f)) / count) * Dice.Range(minDistance, maxDistance) + new Vector3(site.Middle, site.WaterLevel - 1, 0));
+        Shapes.Heading(MathF.Tau * (i + Dice.Spread(0.3f)) / count) * Dice.Range(minDistance, maxDistance)
+            + new Vector3(site.Middle, site.WaterLevel - 1, 0));
 
     private bool IsTaken(Vector3 spot, float radius)
     {

@@ -18,9 +18,11 @@ internal sealed class River(Site site)
 
     /// <summary>How far the shore has drawn back (y) at a distance from the road (x).</summary>
     private static readonly Vector2[] Bay =
-        [new(Chamfer, 0), new(Headland, 1.8f), new(9, 4.5f), new(10.5f, 12), new(14, 24), new(28, 42), new(70, 62), new(200, 80), new(WorldRadius, 40)];
+        [new(Chamfer, 0), new(Headland, 1.8f), new(9, 4.5f), new(10.5f, 12), new(14, 24), new(28, 42), new(70, 62), new(200, 80),
+            new(WorldRadius, 40)];
 
-    private static readonly Vector2[] Harbour = [new(Chamfer, 0), new(Headland, 1.8f), new(9.4f, 4), new(9.5f, 48), new(70, 48), new(WorldRadius, 110)];
+    private static readonly Vector2[] Harbour =
+        [new(Chamfer, 0), new(Headland, 1.8f), new(9.4f, 4), new(9.5f, 48), new(70, 48), new(WorldRadius, 110)];
 
     private readonly Noise noise = new(site.Seed);
 
@@ -68,7 +70,8 @@ internal sealed class River(Site site)
 
     /// <summary>The top edge of a bank from front to back, in steps that lengthen with the distance from the road.</summary>
     public Vector3[] Rim(Bank bank) =>
-        [.. Walk(bank, -1).Reverse(), .. new[] { -Headland, -Chamfer - 0.2f, -Chamfer, -2, 1, 4, Headland }.Select(z => Ashore(bank, z, 0)), .. Walk(bank, 1)];
+        [.. Walk(bank, -1).Reverse(), .. new[] { -Headland, -Chamfer - 0.2f, -Chamfer, -2, 1, 4, Headland }.Select(z => Ashore(bank, z, 0)),
+            .. Walk(bank, 1)];
 
     private IEnumerable<Vector3> Walk(Bank bank, int direction)
     {

@@ -8,7 +8,8 @@ internal sealed class Silhouette(params Vector2[] outline)
     public float Top { get; } = outline.Max(corner => corner.Y);
 
     /// <summary>The heights at which the outline turns; a level ledge gives two, just under it and just over it.</summary>
-    public IEnumerable<float> Corners => outline.Select(corner => corner.Y).Distinct().SelectMany(y => HasLedgeAt(y) ? [y - 0.02f, y + 0.02f] : new[] { y });
+    public IEnumerable<float> Corners => outline.Select(corner => corner.Y).Distinct()
+        .SelectMany(y => HasLedgeAt(y) ? [y - 0.02f, y + 0.02f] : new[] { y });
 
     /// <summary>How far the outline reaches each way at a height.</summary>
     public (float Left, float Right) SpanAt(float y)

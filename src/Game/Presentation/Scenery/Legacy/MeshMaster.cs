@@ -1,6 +1,6 @@
 namespace Keltrava.Game.Presentation.Scenery.Legacy;
 
-/// <summary>An aid for laying out scenes: it maps a picture onto a mesh of two triangles and sizes it pixel for pixel. It does nothing in play.</summary>
+/// <summary>An authoring aid that maps a picture onto two triangles and sizes them pixel for pixel. It does nothing in play.</summary>
 public sealed class MeshMaster : Component
 {
     private static readonly Vector2[] Mapping = [new(1, 0), new(0, 0), new(0, 1), new(1, 0), new(0, 1), new(1, 1)];
@@ -29,7 +29,8 @@ public sealed class MeshMaster : Component
     private void MapPicture(MeshRenderer renderer)
     {
         var mesh = renderer.Mesh;
-        renderer.Mesh = new Mesh([.. mesh.Vertices.Select((vertex, i) => i < Mapping.Length ? vertex with { Uv = Mapping[i] } : vertex)], mesh.Indices);
+        renderer.Mesh =
+            new Mesh([.. mesh.Vertices.Select((vertex, i) => i < Mapping.Length ? vertex with { Uv = Mapping[i] } : vertex)], mesh.Indices);
         Log.Info($"Vertcies Count={mesh.Vertices.Length}");
         isSetUVMapping = true;
     }

@@ -1,0 +1,13 @@
+namespace Keltrava.Game.Art.Worlds.Modelling;
+
+/// <summary>The renderers and materials that scenery is made of.</summary>
+internal static class Looks
+{
+    /// <summary>A renderer that even the coarsest reflection shows.</summary>
+    public static MeshRenderer Landmark(Mesh mesh, Material material, int order = 0) =>
+        new(mesh, material) { Order = order, Mirrored = true };
+
+    /// <summary>A see-through material that is not lit.</summary>
+    public static Material Veil(Texture? texture = null, Blend blend = Blend.Alpha) =>
+        new() { Lit = false, Blend = blend, Texture = texture, DoubleSided = true, TakesFog = false };
+}
