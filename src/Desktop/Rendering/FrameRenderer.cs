@@ -18,6 +18,8 @@ internal sealed class FrameRenderer
 
     public FrameRenderer()
     {
+        // The library remembers an earlier window's blend mode, and would not set ours again for this one.
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         painter = new ViewPainter(assets);
         reflection = new Reflection(painter);
     }

@@ -77,8 +77,8 @@ internal sealed class Winter(Site site)
         land.Floes(26);
         foreach (var spot in land.Buttresses().Where(spot => spot.Y < -3.5f).Concat(land.Perches))
             plants.Fir(spot, dice.Range(2.4f, 3.2f), Needles, Snow);
-        foreach (var spot in land.Hills(14, (60, 260), 32, 12).Where(_ => dice.Chance(0.25f))
-            .Concat(land.Scatter(270, (10, 230), 2.4f, 0.55f)))
+        var hillsides = land.Hills(14, (60, 260), 32, 12).Where(_ => dice.Chance(0.25f));
+        foreach (var spot in hillsides.Concat(land.Scatter(270, (10, 230), 2.4f, 0.55f)))
             plants.Fir(spot, dice.Range(6, 11), Needles, Snow);
         foreach (var spot in land.Scatter(24, (5, 50), 1.2f, clearance: 7.5f))
             land.Boulder(spot, dice.Range(0.5f, 1.2f), Snow);

@@ -1,6 +1,7 @@
 using Keltrava.Game.Art.Worlds.Modelling;
 using Keltrava.Game.Art.Worlds.Props;
 using Keltrava.Game.Art.Worlds.Terrain;
+using Keltrava.Game.Scenes.Level.Layout;
 
 namespace Keltrava.Game.Art.Worlds;
 
@@ -20,8 +21,10 @@ internal abstract class World(Site site, River river, Climate climate, Geology g
     /// <summary>For meshes whose light is baked in.</summary>
     protected Material Painted { get; } = new() { Lit = false };
 
-    /// <summary>The side of the view on which this level has its landmark.</summary>
-    protected int Hand => new Noise(Site.Seed).At(3) < 0 ? -1 : 1;
+    /// <summary>The side of the view on which this level has its landmark; not behind an overhang, if that can be helped.</summary>
+    protected int Hand => Site.Layout.Anchors.FirstOrDefault(anchor => anchor.On == AnchorSupport.Overhang) is { } overhang
+        ? -Site.NearestBank(overhang.At.X).Side
+        : new Noise(Site.Seed).At(3) < 0 ? -1 : 1;
 
     /// <summary>The name of the object that holds the still scenery.</summary>
     protected abstract string RootName { get; }

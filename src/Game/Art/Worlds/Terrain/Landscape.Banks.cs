@@ -137,6 +137,8 @@ internal sealed partial class Landscape
             [(3.2f, climate.Shallows.WithAlpha(0)), (0.75f, climate.Shallows.WithAlpha(0.5f)), (0.55f, climate.Cloud.WithAlpha(0.55f)),
                 (-0.6f, climate.Cloud.WithAlpha(0.8f))];
         var shown = edge.Where(point => MathF.Abs(point.Z - 50) < 150).ToArray();
+        if (shown.Length < 2)
+            return;
         Surf.Sheet(bands.Length, shown.Length, (band, i) =>
         {
             var point = shown[i] + Outward(shown, i) * bands[band].Reach * (1 + noise.Smooth(shown[i].X / 2, shown[i].Z / 2) * 0.45f);
