@@ -10,3 +10,4 @@ dotnet restore --locked-mode
 dotnet format whitespace --folder --exclude artifacts --verify-no-changes
 dotnet build -c Release --no-restore -p:CheckStyle=true
 dotnet test -c Release --no-build
+dotnet run -c Release --no-build --project tools/Levels -- check

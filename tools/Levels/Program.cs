@@ -1,4 +1,7 @@
 using System.CommandLine;
+using Keltrava.Tools.Levels.Checking;
 using Keltrava.Tools.Levels.Shots;
+using Keltrava.Tools.Levels.Solving;
 
-return new RootCommand("Works on the game's levels and screens.") { ShotsCommand.Create() }.Parse(args).Invoke();
+var commands = new RootCommand("Works on the game's levels and screens.") { CheckCommand.Create(), SolveCommand.Create(), ShotsCommand.Create() };
+return commands.Parse(args).Invoke();

@@ -10,6 +10,7 @@ internal static class ShotsCommand
     {
         ["menu"] = MenuShots.Take,
         ["interface"] = InterfaceShots.Take,
+        ["levels"] = LevelShots.Take,
     };
 
     public static Command Create()
