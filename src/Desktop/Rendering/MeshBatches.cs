@@ -8,6 +8,7 @@ internal sealed class MeshBatches
 {
     private readonly Dictionary<(Mesh, Material?), Batch> byKey = [];
     private readonly List<Batch> batches = [];
+    private readonly List<Instance> instances = [];
 
     public ReadOnlySpan<Batch> All => CollectionsMarshal.AsSpan(batches)[..byKey.Count];
 
@@ -21,31 +22,35 @@ internal sealed class MeshBatches
         if (!byKey.TryGetValue(key, out var batch))
         {
             if (byKey.Count == batches.Count)
-                batches.Add(new Batch());
+                batches.Add(new Batch(instances));
             batch = batches[byKey.Count];
             byKey[key] = batch;
-            batch.Begin(renderer);
+            batch.Clear();
             for (var i = byKey.Count - 1; i > 0 && batches[i - 1].First.Order > renderer.Order; i--)
                 (batches[i], batches[i - 1]) = (batches[i - 1], batch);
         }
         batch.Add(renderer);
     }
 
-    internal sealed class Batch
+    /// <param name="instances">Shared by all batches: a list for each would keep growing as beams change their materials.</param>
+    internal sealed class Batch(List<Instance> instances)
     {
-        private readonly List<Instance> instances = [];
+        private readonly List<MeshRenderer> members = [];
 
         /// <summary>Stands for all of the batch in everything but placement and tint.</summary>
-        public MeshRenderer First { get; private set; } = null!;
+        public MeshRenderer First => members[0];
 
-        public ReadOnlySpan<Instance> Instances => CollectionsMarshal.AsSpan(instances);
+        public void Clear() => members.Clear();
 
-        public void Begin(MeshRenderer first)
+        public void Add(MeshRenderer renderer) => members.Add(renderer);
+
+        /// <summary>Good until another batch is asked for its own.</summary>
+        public ReadOnlySpan<Instance> Instances()
         {
-            First = first;
             instances.Clear();
+            foreach (var member in members)
+                instances.Add(new Instance(member.Transform.LocalToWorld, member.Color));
+            return CollectionsMarshal.AsSpan(instances);
         }
-
-        public void Add(MeshRenderer renderer) => instances.Add(new Instance(renderer.Transform.LocalToWorld, renderer.Color));
     }
 }

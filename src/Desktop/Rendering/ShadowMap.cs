@@ -46,7 +46,7 @@ internal sealed class ShadowMap
         foreach (var batch in casters.All)
         {
             GpuState.Sides(batch.First.Material.DoubleSided);
-            assets.Draw(batch.First.Mesh, batch.Instances);
+            assets.Draw(batch.First.Mesh, batch.Instances());
         }
     }
 

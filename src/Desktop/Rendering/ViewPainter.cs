@@ -19,7 +19,7 @@ internal sealed class ViewPainter(GpuAssets assets)
 
         GpuState.Opaque();
         foreach (var batch in opaque.All)
-            surfaces.DrawMesh(view, batch.First, batch.Instances);
+            surfaces.DrawMesh(view, batch.First, batch.Instances());
 
         foreach (var item in blended)
             PaintBlended(view, renderers[item.Index], hasDepth);
