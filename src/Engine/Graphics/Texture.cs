@@ -53,6 +53,14 @@ public sealed class Texture(int width, int height, Func<byte[]> paint)
         }
     }
 
+    /// <summary>The quality runs from 1 to 100; transparency is lost.</summary>
+    public byte[] EncodeJpeg(int quality)
+    {
+        using var stream = new MemoryStream();
+        new ImageWriter().WriteJpg(Pixels, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream, quality);
+        return stream.ToArray();
+    }
+
     public byte[] EncodePng()
     {
         using var stream = new MemoryStream();

@@ -1,3 +1,5 @@
+using Keltrava.Framework.Services.Analytics;
+
 namespace Keltrava.Framework.Platform;
 
 public abstract partial class PlatformPluginManager
@@ -38,6 +40,7 @@ public abstract partial class PlatformPluginManager
     private void RateInStore()
     {
         DisplayAppReviewPage(PluginManager.GetLocalParameter("appId"));
+        AppsFlyerProvider.TrackRate();
         RateThisAppSuccessEvent?.Invoke();
     }
 

@@ -1,3 +1,5 @@
+using Keltrava.Framework.Services.Rewards;
+using Keltrava.Framework.Services.Social;
 using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Framework.Platform;
@@ -71,13 +73,17 @@ public abstract partial class PlatformPluginManager
 
     public virtual void GetRewardForCode()
     {
+        PMRewardForCode.InitIfDoesntExist(Transform);
+        PMRewardForCode.GetRewardForCode();
     }
 
     private void InitRewardForCode()
     {
+        PMRewardForCode.InitIfDoesntExist(Transform);
+        PMRewardForCode.FailToGetRewardEvent += OnFailToGetReward;
+        PMRewardForCode.GetRewardSuccessEvent += OnGetRewardSuccess;
     }
 
-    private void InitNotificationObserver()
-    {
-    }
+    private void InitNotificationObserver() =>
+        AddPart<FBNotificationObserver>(nameof(FBNotificationObserver)).LaunchedAfterFBNotifcationEvent += LaunchAfterFBNotif;
 }

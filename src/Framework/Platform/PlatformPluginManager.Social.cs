@@ -1,3 +1,5 @@
+using Keltrava.Framework.Services.Social;
+
 namespace Keltrava.Framework.Platform;
 
 public abstract partial class PlatformPluginManager
@@ -24,9 +26,9 @@ public abstract partial class PlatformPluginManager
     public virtual bool IsFacebookLoggedIn() => NotForThisPlatform("FacebookGraphRequest");
     public virtual string FacebookUserId() => NoText("FacebookGraphRequest");
     public virtual string FacebookAccessToken() => NoText();
-    public virtual void FacebookLike() { }
-    public virtual void FacebookLike(string fbPageUrl) { }
-    public virtual void FacebookLike(PMFBSite site) { }
+    public virtual void FacebookLike() => FacebookProvider.FacebookLike();
+    public virtual void FacebookLike(string fbPageUrl) => FacebookProvider.FacebookLike(fbPageUrl);
+    public virtual void FacebookLike(PMFBSite site) => FacebookProvider.FacebookLike(site);
     public virtual void FacebookInvite(string subject, string inviteMessage, string inviteLink) => NotForThisPlatform();
     public virtual void FacebookInvite(string subject, string inviteMessage, string inviteLink, List<string> toFBUsers) =>
         NotForThisPlatform();

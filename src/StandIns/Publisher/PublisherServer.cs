@@ -36,6 +36,7 @@ public sealed class PublisherServer
     {
         WebClient.Current.Serve(Host, Current.Answer);
         ConsentService.Register();
+        PlayerServices.Register();
     }
 
     private WebResponse Answer(WebRequest request)

@@ -17,7 +17,7 @@ internal static class ConsentForm
     [
         (Icons.Ranking, "数据分析", "收集使用情况，帮助我们改进游戏"),
         (Icons.Cart, "应用内购买", "处理并记录你的购买"),
-        (Icons.Person, "多人游戏", "向其他玩家显示你的昵称和成绩"),
+        (Icons.Person, "多人游戏", "向其他玩家显示你的名称和成绩"),
         (Icons.Video, "广告", "与广告合作方共享设备标识，以展示广告"),
     ];
 

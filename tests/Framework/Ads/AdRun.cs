@@ -42,7 +42,8 @@ public sealed class AdRun : IDisposable
 
     public static List<PMProvider> Listed =>
         PMSerializer.DeserializePMProviderList(
-            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", PMProvidersManager.ListPath + ".txt")));
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", PMProvidersManager.ListPath + ".txt")))
+        .FindAll(record => record.type != PMProviderType.utility);
 
     public static PMProvidersManager Providers => PMProvidersManager.instance!;
 

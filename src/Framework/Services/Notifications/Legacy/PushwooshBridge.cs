@@ -1,0 +1,138 @@
+using Keltrava.StandIns.Android;
+
+namespace Keltrava.Framework.Services.Notifications.Legacy;
+
+/// <summary>A bridge over the push service's Android proxy. While the proxy cannot be had, every operation does nothing.</summary>
+public abstract class PushwooshBridge<TSelf> : PushBridge<TSelf> where TSelf : PushwooshBridge<TSelf>
+{
+    private const string Package = "com.arellomobile.android.push.";
+    private const string RegisterKey = "PM_REGISTER_FOR_PUSH_NOTIFICATIONS";
+
+    public static event PushNotifications? OnUnRegisteredForPushNotificationsEvent
+    {
+        add => StaticEvents<TSelf>.Add(value);
+        remove => StaticEvents<TSelf>.Remove(value);
+    }
+
+    /// <summary>Setting it also decides whether later starts register.</summary>
+    public bool isRegisteredForPushNotifications
+    {
+        get;
+        set
+        {
+            field = value;
+            Preferences.SetInt(RegisterKey, value ? 1 : 0);
+        }
+    }
+
+    protected static AndroidObject? pushwoosh => Application.State<Handle>().Proxy;
+
+    public static string getPushToken() => pushwoosh?.Call<string>("getPushToken") ?? "";
+    public static string getPushwooshHWID() => pushwoosh?.Call<string>("getPushwooshHWID") ?? "";
+
+    public void registerForPushNotifications() => pushwoosh?.Call("registerForPushNotifications");
+    public void unregisterForPushNotifications() => pushwoosh?.Call("unregisterFromPushNotifications");
+    public void setIntTag(string tagName, int tagValue) => pushwoosh?.Call("setIntTag", tagName, tagValue);
+    public void setStringTag(string tagName, string tagValue) => pushwoosh?.Call("setStringTag", tagName, tagValue);
+    public void setListTag(string tagName, List<object> tagValues) => pushwoosh?.Call("setListTag", tagName, TagValues(tagValues));
+    public void sendLocation(double lat, double lon) => pushwoosh?.Call("sendLocation", lat, lon);
+    public void startTrackingGeoPushes() => pushwoosh?.Call("startTrackingGeoPushes");
+    public void stopTrackingGeoPushes() => pushwoosh?.Call("stopTrackingGeoPushes");
+    public void scheduleLocalNotification(string message, int seconds) => pushwoosh?.Call("scheduleLocalNotification", message, seconds);
+    public void scheduleLocalNotification(string message, int seconds, string userdata) =>
+        pushwoosh?.Call("scheduleLocalNotification", message, seconds, userdata);
+    public void setMultiNotificationMode() => pushwoosh?.Call("setMultiNotificationMode");
+    public void setSimpleNotificationMode() => pushwoosh?.Call("setSimpleNotificationMode");
+    public void setSoundNotificationType(int type) => pushwoosh?.Call("setSoundNotificationType", type);
+    public void setVibrateNotificationType(int type) => pushwoosh?.Call("setVibrateNotificationType", type);
+    public void setLightScreenOnNotification(bool lightsOn) => pushwoosh?.Call("setLightScreenOnNotification", lightsOn);
+    public void setEnableLED(bool ledOn) => pushwoosh?.Call("setEnableLED", ledOn);
+
+    public void clearLocalNotifications()
+    {
+        try
+        {
+            pushwoosh?.Call("clearLocalNotifications");
+        }
+        catch (AndroidException e)
+        {
+            PMLogger.Log($"SOMETHING WENT WRONG WHILE CLEARING LOCAL NOTIFICATIONS!!! EX: {e.Message}");
+        }
+    }
+
+    public override void onRegisteredForPushNotifications(string token)
+    {
+        isRegisteredForPushNotifications = true;
+        base.onRegisteredForPushNotifications(token);
+    }
+
+    public override void onFailedToRegisteredForPushNotifications(string error)
+    {
+        PMLogger.Log("FAILED TO REGISTER PUSH NOTIFICATION");
+        isRegisteredForPushNotifications = false;
+        base.onFailedToRegisteredForPushNotifications(error);
+    }
+
+    [Message]
+    public void onUnRegisteredForPushNotifications(string token)
+    {
+        PMLogger.Log("UNREGISTERED FROM PUSH NOTIFICATIONS");
+        isRegisteredForPushNotifications = false;
+        StaticEvents<TSelf>.Get<PushNotifications>(nameof(OnUnRegisteredForPushNotificationsEvent))?.Invoke(token);
+    }
+
+    public override void onNewPushNotificationsReceived(string payload, bool start, bool background)
+    {
+        Log.Info($"{typeof(TSelf).Name} OnReceivePush json: {payload} when: {WhenPush(start, background)}");
+        base.onNewPushNotificationsReceived(payload, start, background);
+        clearLocalNotifications();
+    }
+
+    protected override void Start()
+    {
+        InitPushwoosh();
+        if (Preferences.GetInt(RegisterKey, 1) == 1)
+            registerForPushNotifications();
+        PMLogger.Log(Object.Name);
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        InitPushwoosh();
+        pushwoosh?.Call(paused ? "onPause" : "onResume");
+    }
+
+    protected override void OnQuit() => Log.Info("OnApplicationQuit received");
+
+    /// <summary>Runs once, when the proxy has been obtained and knows its listener.</summary>
+    protected virtual void OnProxyObtained() { }
+
+    private static AndroidObject TagValues(List<object> values)
+    {
+        var list = AndroidBridge.New(Package + "TagValues");
+        values.ForEach(value => list.Call("addValue", value));
+        return list;
+    }
+
+    private void InitPushwoosh()
+    {
+        if (pushwoosh is not null)
+            return;
+        try
+        {
+            var proxy = AndroidBridge.Class(Package + "PushwooshProxy").Call<AndroidObject>("instance");
+            proxy.Call("setListenerName", Object.Name);
+            Application.State<Handle>().Proxy = proxy;
+            OnProxyObtained();
+        }
+        catch (AndroidException e)
+        {
+            Log.Warning($"{typeof(TSelf).Name}: {e.Message}");
+        }
+    }
+
+    private sealed class Handle
+    {
+        public AndroidObject? Proxy;
+    }
+}

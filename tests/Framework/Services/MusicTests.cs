@@ -1,0 +1,49 @@
+using Keltrava.Framework.Services.Music;
+using Keltrava.StandIns.Sdks.Services;
+
+namespace Keltrava.Framework.Tests.Services;
+
+public sealed class MusicTests
+{
+    [Theory]
+    [InlineData("DE;US", "1.0", true, true)]
+    [InlineData("us", "1.0", true, false)]
+    [InlineData("", "1.0", true, false)]
+    [InlineData("US", "0.9", true, false)]
+    [InlineData("US", "1.0", false, false)]
+    public void The_player_needs_consent_a_released_version_and_a_listed_country(string countries, string store, bool consent, bool starts)
+    {
+        using var run = FrameworkDriver.Ready($"Sorvane_AvailableLocalizations={countries}", $"ACTUAL_VERSION_ON_APPSTORE={store}");
+        Start(consent);
+        Assert.Equal(starts, MusicClient.Instance is not null);
+    }
+
+    [Fact]
+    public void Commands_act_once_the_player_has_loaded()
+    {
+        using var run = FrameworkDriver.Ready("Sorvane_AvailableLocalizations=US");
+        List<string> heard = [];
+        VPlayer.loadingEndEvent += () => heard.Add("loaded");
+        VPlayer.playbackStartedEvent += (song, _) => heard.Add(song);
+        VPlayer.playbackStoppedEvent += () => heard.Add("stopped");
+        VPlayer.errorEvent += heard.Add;
+        Start(consent: true);
+        Start(consent: true);
+        VPlayer.Play();
+        Assert.Equal("loaded", run.Take(heard));
+
+        VPlayer.ChangePlaylist(new Playlist(2, "Mine") { Songs = [new("0", "", "one", ""), new("1", "", "two", "")] });
+        VPlayer.Next();
+        VPlayer.Stop();
+        Device.Current.Reachability = Reachability.None;
+        VPlayer.Play();
+        Assert.Equal("one, two, stopped, No internet connection", run.Take(heard));
+    }
+
+    private static void Start(bool consent)
+    {
+        var provider = new SceneObject("Music").Add<VPlayerProvider>();
+        provider.SetConsent(consent);
+        provider.Initialize(["app"]);
+    }
+}
