@@ -9,5 +9,8 @@ need_packages "${window_packages[@]}" "${test_packages[@]}"
 dotnet restore --locked-mode
 dotnet format whitespace --folder --exclude artifacts --verify-no-changes
 dotnet build -c Release --no-restore -p:CheckStyle=true
-dotnet test -c Release --no-build
 dotnet run -c Release --no-build --project tools/Levels -- check
+
+# The tests that start the program as a process get the self-contained build.
+dotnet publish src/Desktop -o artifacts/publish -v quiet
+KELTRAVA_PROGRAM=$PWD/artifacts/publish/Keltrava dotnet test -c Release --no-build

@@ -25,8 +25,9 @@ public sealed class GameWindow(WindowOptions options) : IHost, IDisposable
     {
         Display.Require();
         NativeLog.Listen();
-        Create(options.SmoothEdges ?? !NativeLog.SawSoftwareRenderer);
-        if (options.SmoothEdges is null && NativeLog.SawSoftwareRenderer)
+        var expectsGraphicsCard = Display.MayHaveGraphicsCard && !NativeLog.SawSoftwareRenderer;
+        Create(options.SmoothEdges ?? expectsGraphicsCard);
+        if (options.SmoothEdges is null && expectsGraphicsCard && NativeLog.SawSoftwareRenderer)
         {
             // Only an open window tells who draws it, and multisampling is fixed when it opens.
             Raylib.ClearWindowState(ConfigFlags.Msaa4xHint);

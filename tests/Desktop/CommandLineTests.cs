@@ -1,5 +1,3 @@
-using Keltrava.Desktop.Tests.Support;
-
 namespace Keltrava.Desktop.Tests;
 
 public class CommandLineTests
@@ -12,12 +10,11 @@ public class CommandLineTests
     public void Bad_input_gives_one_sentence_and_a_failing_exit(string arguments, string mention)
     {
         var folder = Directory.CreateTempSubdirectory("keltrava-");
-        using var game = GameProcess.Start(display: null, ["--data-dir", folder.FullName, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
-        var complaint = game.StandardError.ReadToEnd();
-        game.WaitForExit();
+        using var game = new GameProcess(display: null, ["--data-dir", folder.FullName, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+        var (exitCode, _, complaint) = game.AwaitExit();
         folder.Delete(recursive: true);
 
-        Assert.Equal(2, game.ExitCode);
+        Assert.Equal(2, exitCode);
         Assert.Contains(mention, Assert.Single(complaint.TrimEnd().Split('\n')));
     }
 
@@ -26,8 +23,8 @@ public class CommandLineTests
     [InlineData("--version", "1.0.0")]
     public void Help_and_version_answer_without_a_display(string option, string mention)
     {
-        using var game = GameProcess.Start(display: null, option);
+        using var game = new GameProcess(display: null, option);
 
-        Assert.Contains(mention, game.StandardOutput.ReadToEnd());
+        Assert.Contains(mention, game.AwaitExit().Output);
     }
 }

@@ -46,6 +46,32 @@ internal static class FrameBenchmark
         }), "B");
     }
 
+    /// <summary>A frame of a run on the longest level of the four main worlds.</summary>
+    public static IEnumerable<Figure> WithoutDrawing()
+    {
+        using var window = Open();
+        var milliseconds = Enumerable.Range(0, 5).Select(_ =>
+        {
+            using var game = InRun(window, 32, Quality.Ultra);
+            window.Draws = false;
+            return Seconds(() => game.Step(Frames)) * 1000 / Frames;
+        });
+        yield return new Figure("frame.cpu", milliseconds.Order().ElementAt(2), "ms");
+    }
+
+    /// <summary>The most that the process has held after the menu and a run in each world, the graphics driver included.</summary>
+    public static IEnumerable<Figure> Memory()
+    {
+        using var window = Open();
+        GameDriver.InMenu(new() { Host = window }).Dispose();
+        foreach (var level in Levels)
+        {
+            using var game = InRun(window, level, Quality.Ultra);
+            game.Step(Frames);
+        }
+        yield return new Figure("memory.peak", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB");
+    }
+
     /// <summary>The longest wait for a level's first picture, and what many loads leave behind.</summary>
     public static IEnumerable<Figure> Loading()
     {
@@ -56,9 +82,9 @@ internal static class FrameBenchmark
         var slowest = Enumerable.Range(0, Loads).Max(i => Seconds(() => Load(i % LevelsConfiguration.NumberOfLevels() + 1)));
         var after = Settle();
 
-        yield return new Figure("loads.slowest", slowest * 1000, "ms");
-        yield return new Figure("loads.memory.growth", (after.Bytes - before.Bytes) / 1024.0, "KB");
-        yield return new Figure("loads.gpu.growth", after.GpuObjects - before.GpuObjects, "objects");
+        yield return new Figure("load.level", slowest, "s");
+        yield return new Figure("load.memory.growth", (after.Bytes - before.Bytes) / 1024.0, "KB");
+        yield return new Figure("load.gpu.growth", after.GpuObjects - before.GpuObjects, "objects");
 
         void Load(int level)
         {

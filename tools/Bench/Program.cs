@@ -3,10 +3,13 @@ using Keltrava.Tools.Bench;
 // Prints one "name value unit" line for each figure. Arguments choose figures by the beginning of their names.
 (string Name, Func<IEnumerable<Figure>> Measure)[] benchmarks =
 [
+    ("memory.peak", FrameBenchmark.Memory), // First, while the process has done nothing else.
+    ("start.menu", StartBenchmark.Measure),
     ("step", StepBenchmark.Measure),
     ("fps", FrameBenchmark.Rates),
     ("frame.alloc", FrameBenchmark.Allocation),
-    ("loads", FrameBenchmark.Loading),
+    ("frame.cpu", FrameBenchmark.WithoutDrawing),
+    ("load", FrameBenchmark.Loading),
 ];
 
 string[] wanted = args.Length > 0 ? args : [""];

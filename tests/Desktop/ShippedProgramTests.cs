@@ -1,0 +1,73 @@
+using System.Globalization;
+using Keltrava.Desktop.Tests.Support;
+using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Presentation.QualityChanger;
+using Keltrava.Game.Presentation.Tutorials;
+
+namespace Keltrava.Desktop.Tests;
+
+/// <summary>The program as it is shipped, in its own process and on the real clock.</summary>
+public class ShippedProgramTests
+{
+    private const float WindowScale = 0.5f;
+
+    [Fact]
+    public void The_first_level_is_won_with_the_mouse_and_its_stars_outlive_the_process()
+    {
+        // A run without a window tells where things are on the screen.
+        Vector2 play, start;
+        List<(Vector2 From, Vector2 To)> drags;
+        using (var rehearsal = GameDriver.InMenu(prepare: PassTutorials))
+        {
+            play = rehearsal.PlaceToPress(Scene.Find("GameModes/NormalMode")!);
+            rehearsal.Tap("GameModes/NormalMode", leadsTo: GameDriver.Gameplay);
+            rehearsal.Run(3);
+            start = rehearsal.PlaceToPress(Scene.Find("LeftPanel/Start")!);
+            drags = [.. GameDriver.TutorialTruss.Select(element => (rehearsal.OnScreen(element.From), rehearsal.OnScreen(element.To)))];
+        }
+
+        // A hand that is faster than the frames draws wrongly, so a starved machine gets a second, slower game.
+        Assert.True(StarsWon(pause: 0.2) == 3 || StarsWon(pause: 1) == 3);
+
+        int StarsWon(double pause)
+        {
+            using var data = new RunDriver();
+            PassTutorials();
+            data.Restart(whileClosed: () =>
+            {
+                using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", data.Folder, "--size", "640x360", "--verbose");
+                Assert.True(game.AwaitView("ModeView"));
+                Perform(pause, "search --name ^Keltrava$ windowmove 0 0", MoveTo(play), "click 1");
+                Assert.True(game.AwaitView(GameDriver.Gameplay));
+                foreach (var (from, to) in drags)
+                    Perform(pause, $"{MoveTo(from)} mousedown 1", MoveTo(to), "mouseup 1");
+                Perform(pause, MoveTo(start), "click 1");
+                game.AwaitView("EndScreenView");
+                game.Terminate();
+                Assert.Equal((0, ""), (game.AwaitExit().ExitCode, game.AwaitExit().Errors));
+            });
+            return ProgressController.GetEarnedStarsNumberForAlreadyCompletedLevel(1, GameMode.NormalMode);
+        }
+    }
+
+    /// <summary>A player who knows the game but has not yet chosen a world, so that the play button opens the first level.</summary>
+    private static void PassTutorials()
+    {
+        TutorialProgress.TutorialPassedOrSkipped = true;
+        Preferences.DeleteKey("ChooseWorldSkipped");
+        Preferences.SetString("is_first_run", "FALSE");
+        Preferences.SetInt("ShouldShowTips", 0);
+        Preferences.SetInt(QualityController.QualityPrefsName, (int)Quality.Low);
+    }
+
+    private static string MoveTo(Vector2 position) => $"mousemove {(int)(position.X * WindowScale)} {(int)((Screen.Height - position.Y) * WindowScale)}";
+
+    private static void Perform(double pause, params string[] commands)
+    {
+        foreach (var command in commands)
+        {
+            using var xdotool = VirtualDisplay.Xdotool(string.Create(CultureInfo.InvariantCulture, $"{command} sleep {pause}"));
+            xdotool.WaitForExit();
+        }
+    }
+}

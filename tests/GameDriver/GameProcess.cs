@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Keltrava.Driver;
+
+/// <summary>
+/// The shipped program in a process of its own, started from an unrelated folder: the published build that
+/// KELTRAVA_PROGRAM names, or else the one beside the caller.
+/// </summary>
+public sealed class GameProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly BlockingCollection<string> output = [];
+    private readonly Task<string> errors;
+
+    public GameProcess(string? display, params string[] arguments)
+    {
+        var start = Environment.GetEnvironmentVariable("KELTRAVA_PROGRAM") is { Length: > 0 } published
+            ? new ProcessStartInfo(Path.GetFullPath(published), arguments)
+            : new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Keltrava.dll"), .. arguments]);
+        (start.RedirectStandardOutput, start.RedirectStandardError, start.WorkingDirectory) = (true, true, Path.GetTempPath());
+        start.Environment["DISPLAY"] = display;
+
+        process = Process.Start(start)!;
+        errors = process.StandardError.ReadToEndAsync();
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is null)
+                output.CompleteAdding();
+            else
+                output.Add(line.Data);
+        };
+        process.BeginOutputReadLine();
+    }
+
+    /// <summary>With --verbose, the program prints each view's name once it is in. False when this one does not come.</summary>
+    public bool AwaitView(string name)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        try
+        {
+            return output.GetConsumingEnumerable(patience.Token).Contains(name);
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    public (int ExitCode, string Output, string Errors) AwaitExit() => process.WaitForExit(Patience)
+        ? (process.ExitCode, string.Join('\n', output.GetConsumingEnumerable()), errors.Result)
+        : throw new TimeoutException("The program is still running.");
+
+    /// <summary>Asks the program to end, as a system that shuts down does.</summary>
+    public void Terminate() => Process.Start("sh", ["-c", $"kill {process.Id}"]).Dispose();
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
