@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Keltrava.Driver;
 
 namespace Keltrava.Tools.Bench;
 
