@@ -1,4 +1,5 @@
 using Keltrava.Framework.Ads;
+using Keltrava.Framework.Promo.Campaigns.Display;
 using Keltrava.Framework.Services;
 using Keltrava.Framework.Ui.Overlay;
 using Keltrava.StandIns;
@@ -13,6 +14,7 @@ public static class FrameworkModule
         StandInsModule.Install();
         OverlayCamera.Install();
         AdsModule.Register();
+        Resources.RegisterTemplate(CrossPromoTemplate.Path, CrossPromoTemplate.Build);
         _ = FrameworkSettings.Current;
         _ = ServiceSettings.Current;
     }

@@ -25,6 +25,13 @@ internal static class Formats
         Widgets.OutlinedText("Slogan", game.Slogan, 32, align: 0).At(-196, -48),
         Call(220, 80).At(360, 0));
 
+    /// <summary>A banner for the bottom tenth of the screen.</summary>
+    public static Texture Strip(InventedGame game) => Photograph(game, 1280, 144,
+        Hero(game, 132).At(-450, 0),
+        Widgets.OutlinedText("Title", game.Title, 68, align: 0).At(-360, 0),
+        Widgets.OutlinedText("Slogan", game.Slogan, 34, align: 0).At(-56, -4),
+        Call(250, 88).At(490, 0));
+
     public static Texture Poster(InventedGame game) => Photograph(game, 960, 540,
         Hero(game, 400).At(-240, 0),
         Widgets.OutlinedText("Title", game.Title, 96).At(210, 96),

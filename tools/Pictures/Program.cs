@@ -31,6 +31,7 @@ static void PaintAll(string content)
         Write($"{published}/icon.png", Formats.Icon(game));
         Write($"{published}/icon-alternative.png", Formats.AlternativeIcon(game));
         Write($"{published}/banner.png", Formats.Banner(game));
+        Write($"{published}/strip.png", Formats.Strip(game));
         Write($"{published}/poster.png", Formats.Poster(game));
     }
 

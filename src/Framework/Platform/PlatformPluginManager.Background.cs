@@ -1,3 +1,5 @@
+using Keltrava.Framework.Promo.Campaigns;
+
 namespace Keltrava.Framework.Platform;
 
 public abstract partial class PlatformPluginManager
@@ -46,9 +48,9 @@ public abstract partial class PlatformPluginManager
     {
         if ((Time.Now - lastConfigRefresh).TotalMinutes > configRefreshDelay)
             RefreshConfig();
-        if ((Time.Now - LastCrossPromoRefresh).TotalMinutes > CPRefreshTime)
+        if ((Time.Now - PMCrossPromoMechanism.lastRefreshTime).TotalMinutes > CPRefreshTime)
         {
-            RefreshCrossPromo(Remote(CrossPromoParameter));
+            CrossPromo?.RefreshConfig(Remote(CrossPromoParameter));
             LoadRemoteIcons();
         }
         BackFromBackgroundEvent?.Invoke();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Keltrava.Framework.Core.Params;
 
 namespace Keltrava.Framework.Platform;
@@ -57,11 +56,11 @@ public abstract partial class PlatformPluginManager
     }
 
     /// <summary>Applies single values that the cross-promotion's own document sets.</summary>
-    protected void UpdateConfiguration(Dictionary<string, object> diff)
+    protected void UpdateConfiguration(Dictionary<string, object?>? diff)
     {
         RemoteParameters ??= [];
-        foreach (var (key, value) in diff)
-            RemoteParameters[key] = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+        foreach (var (key, value) in diff ?? [])
+            RemoteParameters[key] = Json.Text(value) ?? "";
         SetConfiguration(RemoteParameters);
         OnConfigurationWasChanged();
     }

@@ -1,4 +1,7 @@
 using Keltrava.Framework.Ads.Contract;
+using Keltrava.Framework.Ads.Sequences;
+using Keltrava.Framework.Promo.Campaigns;
+using static Keltrava.Framework.Promo.Campaigns.PMCrossPromoMechanism;
 
 namespace Keltrava.Framework.Platform;
 
@@ -7,24 +10,29 @@ public abstract partial class PlatformPluginManager
     private const string CrossPromoTag = "KX";
     private const string CrossPromoParameter = "PM_CROSS_PROMO_CONFIG";
 
-    // Each is both a remote parameter and the preference in which the mechanism finds it.
-    private const string StartOnKey = "PM_CP_START_ON";
-    private const string StartIsVideoKey = "PM_CP_START_IS_VIDEO";
-    private const string AfterWhichStartKey = "PM_CP_AFTER_WHICH_START";
+    protected static readonly string[] CrossPromoTags = [CrossPromoTag, "QRT", "CP"];
 
     private bool tryToShowFirstAd = true;
 
-    private static bool FirstInterstitialOn => false;
-
-    private static DateTime LastCrossPromoRefresh => DateTime.MinValue;
+    private static PMCrossPromoMechanism? CrossPromo => PMCrossPromoMechanism.Instance;
 
     public virtual void ShowScreenAd()
     {
+        if (MayAskCrossPromo(retry: ShowScreenAd))
+            CrossPromo?.ShowScreenAd(DefaultLocation);
     }
 
     public virtual void HideScreenAd()
     {
+        if (MayAskCrossPromo(retry: HideScreenAd))
+            CrossPromo?.HideScreenAd();
     }
+
+    /// <summary>Fills tags that a sequence names and that have all lost their provider. The new one is not connected, so it shows nothing.</summary>
+    protected PMCrossPromoProvider? AddCrossPromoIfMissing(params string[] tags) =>
+        !tags.Any(providers.ContainsKey) && tags.Any(AdSequenceReader.usedTags.Contains)
+            ? AddHouseProvider<PMCrossPromoProvider>(nameof(PMCrossPromoProvider), tags)
+            : null;
 
     /// <summary>Opens the run with a network's ad in place of the promotion, once, if the configuration says so.</summary>
     protected void TryShowFirstAd()
@@ -37,18 +45,34 @@ public abstract partial class PlatformPluginManager
         ShowAdWithVariant("GAME_START", alwaysShow: false);
     }
 
-    private static bool TakeCancelFail() => false;
+    /// <summary>False while the mechanism is fetching its document; the request is then made again afterwards, and only once.</summary>
+    private static bool MayAskCrossPromo(AdAction retry)
+    {
+        CrossPromo?.CrossPromoAfterInitEvent -= retry;
+        if (!IsAfterInitialization)
+            CrossPromo?.CrossPromoAfterInitEvent += retry;
+        return IsAfterInitialization;
+    }
 
     /// <summary>Runs an action now, or when the mechanism has finished the attempt at its configuration that is under way.</summary>
-    private static void WhenCrossPromoIsReady(AdAction action) => action();
-
-    private static void RefreshCrossPromo(string config)
+    private static void WhenCrossPromoIsReady(AdAction action)
     {
+        if (CrossPromo is { } mechanism && !IsAfterInitialization)
+            mechanism.CrossPromoAfterInitEvent += Once;
+        else
+            action();
+
+        void Once()
+        {
+            CrossPromo?.CrossPromoAfterInitEvent -= Once;
+            action();
+        }
     }
 
     /// <summary>Taken from each document as it arrives, since the opening promotion may come before the chain has ended.</summary>
     private static void NoteCrossPromoStart(Dictionary<string, string> config)
     {
+        AfterFirstConfig = true;
         if (config.GetValueOrDefault(StartOnKey) == "FALSE")
             Preferences.SetString(StartOnKey, "FALSE");
         if (config.TryGetValue(StartIsVideoKey, out var isVideo))
@@ -59,6 +83,21 @@ public abstract partial class PlatformPluginManager
 
     private void InitCrossPromoMechanism()
     {
+        if (providers.ContainsKey(CrossPromoTag))
+            return;
+        var provider = AddPart<PMCrossPromoProvider>(nameof(PMCrossPromoProvider));
+        foreach (var tag in CrossPromoTags)
+            providers.Add(tag, provider);
+        provider.InitializeOnStart(Transform);
+
+        ConfigUpdateEvent += UpdateConfiguration;
+        PMCrossPromoMechanism.InterstitialWillShowEvent += OnInterstitialWillShow;
+        ListenToAds(provider);
+        ListenToTouches(provider);
+        provider.VideoCachedSuccessfulEvent += OnVideoAvailable;
+        provider.GetVideoRequestEvent += (tag, _) => OnVideoRequested(tag);
+        provider.VideoDisplayEvent += OnVideoDisplayed;
+        provider.VideoClickEvent += OnVideoClicked;
     }
 
     private void SetCrossPromoParameters()
@@ -72,16 +111,18 @@ public abstract partial class PlatformPluginManager
     /// <summary>A new address is fetched; one that the mechanism already holds lets the opening promotion go ahead.</summary>
     private void ApplyCrossPromoConfig(string config)
     {
-        if (Preferences.HasKey("PM_CP_CONF") && Preferences.GetString("PM_CP_CONF") == config)
+        if (Preferences.HasKey(AddressKey) && Preferences.GetString(AddressKey) == config)
             WhenCrossPromoIsReady(ShowFirstCrossPromo);
         else
-            RefreshCrossPromo(config);
+            CrossPromo?.RefreshConfig(config);
     }
 
     private void ShowFirstCrossPromo()
     {
-        if (Preferences.GetString(StartIsVideoKey) != "TRUE")
+        // Every later configuration comes here too, and nothing would bring back a banner that was hidden for no promotion.
+        if (CrossPromo is { isFirstInit: true } && Preferences.GetString(StartIsVideoKey) != "TRUE")
             HideBannerIfShowed();
+        CrossPromo?.InitFirstAd(blockAllAds);
     }
 
     private void CacheSaveCrossPromo()

@@ -1,5 +1,6 @@
 using Keltrava.Framework.Ads.Sequences;
 using Keltrava.Framework.Ads.Tracking;
+using Keltrava.Framework.Promo.Campaigns;
 
 namespace Keltrava.Framework.Platform;
 
@@ -25,7 +26,7 @@ public abstract partial class PlatformPluginManager
     private void AdFail()
     {
         // Taken first: the opening promotion fails while no ad counts as shown, and its mark must not wait for the next failure.
-        var isOpeningPromotion = TakeCancelFail();
+        var isOpeningPromotion = PMCrossPromoMechanism.CancelFail;
         PMActivityTracker.StopTrackPluginActivity(PMActivityType.show_interstitial, lastAd.Name);
         if (!adShowed.IsBlocked)
             return;

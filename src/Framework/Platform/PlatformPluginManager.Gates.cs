@@ -1,4 +1,5 @@
 using Keltrava.Framework.Ads.Contract;
+using static Keltrava.Framework.Promo.Campaigns.PMCrossPromoMechanism;
 
 namespace Keltrava.Framework.Platform;
 

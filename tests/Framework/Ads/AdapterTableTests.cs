@@ -58,7 +58,8 @@ public class AdapterTableTests
         ("MZWK", null, AlwaysFails, AlwaysFails, null, null),
     ];
 
-    public static TheoryData<string> Tags => [.. AdRun.Listed.Select(record => record.tag)];
+    /// <summary>The publisher's own videos need no fill, and are tested with their campaigns.</summary>
+    public static TheoryData<string> Tags => [.. AdRun.Listed.Select(record => record.tag).Except(["KXV"])];
 
     [Theory]
     [MemberData(nameof(Tags))]

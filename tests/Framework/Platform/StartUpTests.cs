@@ -1,5 +1,6 @@
 using Keltrava.Framework.Platform;
 using Keltrava.Framework.Platform.Android;
+using Keltrava.StandIns.Android;
 using Keltrava.StandIns.Publisher;
 
 namespace Keltrava.Framework.Tests.Platform;
@@ -13,7 +14,7 @@ public class StartUpTests
 
         var events = Start(run, seconds: 60);
 
-        Assert.Equal("ready applied", events);
+        Assert.Equal("applied ready", events);
         Assert.False(PluginManager.IsInReview());
         Assert.False(WebClient.Current.HasUsedNetwork);
         Assert.DoesNotContain(run.Logged, entry => entry.Kind >= LogKind.Warning);
@@ -86,7 +87,8 @@ public class StartUpTests
     private static string Start(FrameworkDriver run, double seconds)
     {
         List<string> events = [];
-        PluginManager.StartPluginManager();
+        // From inside a frame, as a game does: the cross-promotion is idle again by that frame's end.
+        AndroidBridge.Post(PluginManager.StartPluginManager);
         PluginManager.PluginManagerIsReadyEvent += () => events.Add("ready");
         PluginManager.RefreshConfigSuccessEvent += () => events.Add("applied");
         PluginManager.RefreshConfigFailEvent += () => events.Add("failed");

@@ -65,6 +65,7 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
 
     protected override void InitAdProviders()
     {
+        AddCrossPromoIfMissing(CrossPromoTags)?.FalseBackFromBackgroundEvent += BlockBackFromBackground;
         PMLogger.Log("{PM} AFTER FB");
     }
 

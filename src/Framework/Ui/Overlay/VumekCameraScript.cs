@@ -1,3 +1,5 @@
+using Keltrava.Framework.Promo.Campaigns.Display;
+
 namespace Keltrava.Framework.Ui.Overlay;
 
 /// <summary>Keeps one unit of the overlay camera at one pixel, and has the surfaces laid out again when that takes a change.</summary>
@@ -39,5 +41,6 @@ public sealed class VumekCameraScript : Component
             return;
         PMLogger.Log($"Screen size changed. New camera size: {Target} (was: {camera.OrthographicSize}). Time: {Time.Game}", this);
         camera.OrthographicSize = Target;
+        PMCrossPromoObject.Instance?.UpdateSize();
     }
 }

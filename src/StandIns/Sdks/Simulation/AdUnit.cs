@@ -64,6 +64,13 @@ public sealed class AdUnit(string network, AdFormat format)
         });
     }
 
+    /// <summary>Shows an ad that the caller has chosen itself, and that the network need not fill.</summary>
+    public void Stream()
+    {
+        IsReady = true;
+        Show();
+    }
+
     /// <summary>Forgets the loaded ad, and the answer that is on its way.</summary>
     public void Drop()
     {

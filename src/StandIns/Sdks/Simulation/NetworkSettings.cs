@@ -6,7 +6,7 @@ public sealed class NetworkSettings
     /// <summary>The first rule that fits a request holds; with none there is no fill.</summary>
     public List<AdScript> Scripts { get; set; } = [];
 
-    /// <summary>The networks whose native plug-in, absent by default, is simulated too: "AOL" and "YouAppi".</summary>
+    /// <summary>The networks whose native plug-in, absent by default, is simulated too: "AOL", "YouAppi" and "CrossPromo".</summary>
     public List<string> Attached { get; set; } = [];
 
     /// <summary>The real seconds that a load takes.</summary>

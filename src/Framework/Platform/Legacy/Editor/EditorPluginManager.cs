@@ -96,6 +96,7 @@ public sealed class EditorPluginManager : PlatformPluginManager
     {
         foreach (var network in Networks.Where(network => !providers.GetProviders().ContainsKey(network.ToString())))
             AddHouseProvider<VumekAdsProvider>($"{network}Provider", network.ToString()).ProviderName = network;
+        AddCrossPromoIfMissing("CP");
     }
 
     private static T Warn<T>(string warning, T answer)

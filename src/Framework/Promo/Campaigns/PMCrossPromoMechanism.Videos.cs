@@ -1,0 +1,79 @@
+using Keltrava.Framework.Promo.Campaigns.Model;
+using Keltrava.Framework.Promo.Campaigns.Video;
+
+namespace Keltrava.Framework.Promo.Campaigns;
+
+// A prepared video stays prepared after it has been shown.
+public sealed partial class PMCrossPromoMechanism
+{
+    private PMCrossPromoApplication? currentInterstitialVideoApp;
+    private PMCrossPromoApplication? currentVideoApp;
+
+    /// <summary>A video of the application with this id was prepared.</summary>
+    public event AdActionString? interstitialVideoCacheSucces, VideoCacheSucces;
+
+    /// <summary>There was no video to prepare for this variant.</summary>
+    public event AdAction<string>? interstitialVideoCacheFailEvent, VideoCacheFailEvent;
+
+    /// <summary>The application whose video opened the run.</summary>
+    public static string? firstVideoAppId => Shared.FirstVideoAppId;
+
+    public bool CanPlayInterstitialVideo => currentInterstitialVideoApp is not null && CrossPromoAdsBinding.HasPlugin;
+
+    public bool CanPlayVideo => currentVideoApp is not null && CrossPromoAdsBinding.HasPlugin;
+
+    public void CacheInterstitialVideo(string location, string variant)
+    {
+        currentInterstitialVideoApp = CampaignAt(location)?.GetNextCrossPromoWithInterstitialVideo();
+        if (Load(currentInterstitialVideoApp?.GetInterstitialVideo(), CPVideoType.interstitial))
+            interstitialVideoCacheSucces?.Invoke(currentInterstitialVideoApp!.appId);
+        else
+            interstitialVideoCacheFailEvent?.Invoke(variant);
+    }
+
+    public void CacheVideo(string location, string variant)
+    {
+        if (PrepareVideo(location) is { } app)
+            VideoCacheSucces?.Invoke(app.appId);
+        else
+            VideoCacheFailEvent?.Invoke(variant);
+    }
+
+    public void ShowInterstitialVideo() => Play(currentInterstitialVideoApp, CPVideoType.interstitial);
+
+    public void ShowVideoForCoin() => Play(currentVideoApp, CPVideoType.video);
+
+    public void ShowVideoOnStart(string location)
+    {
+        if (PrepareVideo(location) is not { } app)
+        {
+            FirstInterstitialOn = false;
+            return;
+        }
+        Shared.FirstVideoAppId = app.appId;
+        PluginManager.TriggerBackFromBackground();
+        Play(app, CPVideoType.video);
+    }
+
+    private static bool Load(PMCrossPromoVideoData? video, CPVideoType type)
+    {
+        if (video is not null)
+            CrossPromoAdsBinding.LoadStream(video.videoURL, video.videoDuration, video.videoExitTime, video.loop, type);
+        return video is not null;
+    }
+
+    private static void Play(PMCrossPromoApplication? app, CPVideoType type)
+    {
+        if (app is null)
+            return;
+        app.WasDisplayed();
+        CrossPromoAdsBinding.ShowVideo(type);
+    }
+
+    private PMCrossPromoApplication? PrepareVideo(string location)
+    {
+        currentVideoApp = CampaignAt(location)?.GetNextCrossPromoWithVideo();
+        Load(currentVideoApp?.GetVideo(), CPVideoType.video);
+        return currentVideoApp;
+    }
+}
