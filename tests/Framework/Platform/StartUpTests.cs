@@ -92,6 +92,7 @@ public class StartUpTests
         PluginManager.PluginManagerIsReadyEvent += () => events.Add("ready");
         PluginManager.RefreshConfigSuccessEvent += () => events.Add("applied");
         PluginManager.RefreshConfigFailEvent += () => events.Add("failed");
+        run.Step();
         Assert.False(PluginManager.IsPluginManagerReady);
         run.Run(seconds);
         return string.Join(' ', events);
