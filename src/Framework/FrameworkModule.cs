@@ -1,5 +1,6 @@
 using Keltrava.Framework.Ads;
 using Keltrava.Framework.Promo.Campaigns.Display;
+using Keltrava.Framework.Promo;
 using Keltrava.Framework.Services;
 using Keltrava.Framework.Ui.Overlay;
 using Keltrava.StandIns;
@@ -15,6 +16,7 @@ public static class FrameworkModule
         OverlayCamera.Install();
         AdsModule.Register();
         Resources.RegisterTemplate(CrossPromoTemplate.Path, CrossPromoTemplate.Build);
+        SurfacesModule.Register();
         _ = FrameworkSettings.Current;
         _ = ServiceSettings.Current;
     }

@@ -12,7 +12,13 @@ public static class Resources
 
     public static void RegisterTemplate(string path, Func<SceneObject> build) => Register(path, () => new Template(build));
 
-    public static T? Load<T>(string path) where T : class => Entries.TryGetValue(path, out var entry) ? entry.Value as T : null;
+    /// <summary>A registered resource, or else the content folder's picture of that path without its ".png".</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        if (!Entries.ContainsKey(path) && LoadBytes(path + ".png") is { } file && Texture.Decode(file) is { } picture)
+            Register(path, () => picture);
+        return Entries.TryGetValue(path, out var entry) ? entry.Value as T : null;
+    }
 
     /// <summary>A resource that is known to ship.</summary>
     public static T Require<T>(string path) where T : class =>

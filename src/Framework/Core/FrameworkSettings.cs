@@ -20,6 +20,9 @@ public sealed class FrameworkSettings
     /// <summary>The app store's look-up service, which takes an "id".</summary>
     public string AppLookupUrl { get; set; } = PublisherServer.Address + "/lookup";
 
+    /// <summary>The site of the other platform's store.</summary>
+    public string AppStoreHost { get; set; } = PublisherServer.Host;
+
     /// <summary>The prefix of the maker's packages beside "com.veldringames".</summary>
     public string SecondPackagePrefix { get; set; } = "com.vumek";
 

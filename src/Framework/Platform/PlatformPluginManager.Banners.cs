@@ -1,5 +1,6 @@
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Ads.Sequences;
+using Keltrava.Framework.Promo.MoreGames;
 
 namespace Keltrava.Framework.Platform;
 
@@ -25,7 +26,8 @@ public abstract partial class PlatformPluginManager
         isCachedAd = false;
     }
 
-    public int CountMoreGames() => IsShowingAdsPossible(PMFunctionality.more_games, isMoreGames: true) ? CountMoreGamesApps() : 0;
+    public int CountMoreGames() =>
+        IsShowingAdsPossible(PMFunctionality.more_games, isMoreGames: true) ? VumekMoreGamesWindowManager.Instance.CountMoreGamesAppsToShow() : 0;
 
     /// <summary>Hands an entry to its provider, which is registered; true when that has accepted it.</summary>
     protected abstract bool TryShowMoreGames(Ad ad);

@@ -66,7 +66,7 @@ public abstract partial class PlatformPluginManager
         appId = Remote("PM_APP_appId").NullIfEmpty() ?? appId;
         SetCrossPromoParameters();
         if (Remote("PM_REFRESH_ICONS_TIME").AsFloat() is { } iconSeconds)
-            SetIconsRefreshTime(iconSeconds);
+            interactiveIcons?.SetRefreshTime(iconSeconds);
         timeOfLaunch = Remote("PM_II_LAUNCH_DELAY").AsInt() ?? timeOfLaunch;
         pmBackgroundDelayAd = RemoteNumbers.Read("PM_BACKGROUND_AD_DELAY", pmBackgroundDelayAd, fallback: 30);
         CPRefreshTime = RemoteNumbers.Read("PM_CP_REFRESH_DELAY", CPRefreshTime, fallback: 60);

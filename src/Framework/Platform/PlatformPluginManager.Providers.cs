@@ -1,5 +1,8 @@
 using System.Globalization;
 using Keltrava.Framework.Ads.Contract;
+using Keltrava.Framework.Ads.Sequences;
+using Keltrava.Framework.Promo.MoreGames;
+using Keltrava.Framework.Promo.Rating;
 
 namespace Keltrava.Framework.Platform;
 
@@ -29,6 +32,15 @@ public abstract partial class PlatformPluginManager
         ListenToAds(provider);
         ListenToTouches(provider);
         return provider;
+    }
+
+    /// <summary>Creates, once each, the more-games provider and, when a sequence names it, the rating panel's.</summary>
+    protected void AddPromotionProviders()
+    {
+        if (AdSequenceReader.usedTags.Contains("RTA") && !providers.GetProviders().ContainsKey("RTA"))
+            AddHouseProvider<RTAProvider>("RTAProvider", "RTA", "Rate").FalseBackFromBackgroundEvent += BlockBackFromBackground;
+        if (!providers.GetProviders().ContainsKey("MG"))
+            AddHouseProvider<VXMoreGamesProvider>("MoreGamesProvider", "MG");
     }
 
     protected void ListenToAds(IProvider provider)

@@ -1,11 +1,11 @@
+using Keltrava.Framework.Promo.Rating;
 using Keltrava.Framework.Services.Analytics;
 
 namespace Keltrava.Framework.Platform;
 
 public abstract partial class PlatformPluginManager
 {
-    /// <summary>A player who gives fewer stars is not sent on to the store.</summary>
-    private const int StarsForStore = 4;
+    private RatingRequest Rating => field ??= new RatingRequest(this, OnRateThisAppSuccess, OnRateThisAppFail);
 
     private bool IsRatingOn => IsPluginManagerReady && Remote("PM_RATE_ME_DISABLE") != "TRUE";
 
@@ -23,15 +23,20 @@ public abstract partial class PlatformPluginManager
 
     public virtual void CloseRateThisApp()
     {
-        if (CloseRatePanel())
-            OnRTAFail();
+        if (Rating.IsOpen)
+            OnRateThisAppFail();
     }
 
-    protected void OnRateThisAppSuccess(int stars)
+    private void OnRateThisAppFail()
     {
         CloseRatePanel();
-        Preferences.SetInt("PM_CAN_SHOW_RATE_ME", 1);
-        if (stars < StarsForStore)
+        OnRTAFail();
+    }
+
+    private void OnRateThisAppSuccess(int stars)
+    {
+        CloseRatePanel();
+        if (stars < PMRTA.StarsForStore)
             OnRTAFail();
         else
             RateInStore();
@@ -44,8 +49,18 @@ public abstract partial class PlatformPluginManager
         RateThisAppSuccessEvent?.Invoke();
     }
 
-    private void OpenRatePanel() => OnRTAFail();
+    private void OpenRatePanel()
+    {
+        OnDisableAllTouches();
+        Rating.Open();
+        OnRTAWasOpen();
+    }
 
-    /// <summary>False when the panel was not open. The game gets its touches back at the end of the frame.</summary>
-    private bool CloseRatePanel() => false;
+    /// <summary>The game gets its touches back at the end of the frame.</summary>
+    private void CloseRatePanel()
+    {
+        Rating.StopListening();
+        Rating.Panel.Object.Active = false;
+        After(Wait.EndOfFrame, OnEnableAllTouches);
+    }
 }

@@ -15,6 +15,14 @@ internal static class AndroidClasses
         AndroidBridge.Register("com.vumek.webview.WebViewOrrinPlugin", () => new WebView());
         AndroidBridge.Register("com.vumek.webview.WebViewConsent", () => new ConsentWebView());
         AndroidBridge.Register("com.vumek.Kestrone", () => new DataService());
+        AndroidBridge.Register("com.vumek.DiscoverApps", () => new AppDiscovery());
+    }
+
+    private sealed class AppDiscovery
+    {
+        public AppDiscovery instance() => this;
+
+        public void init() => AndroidBridge.SendMessage("DiscoverApps", "installedApps", string.Join(',', AndroidDevice.Current.InstalledApps ?? []));
     }
 
     private sealed class Context

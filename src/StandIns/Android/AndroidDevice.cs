@@ -17,6 +17,8 @@ public sealed class AndroidDevice
 
     public int GraphicsMemoryMegabytes { get; set; } = 1024;
 
+    public bool HasSms { get; set; } = true;
+
     public bool HasApp(string appId) => InstalledApps?.Contains(appId) ?? true;
 
     private sealed class Holder

@@ -2,7 +2,7 @@ using Keltrava.Engine.Theme;
 
 namespace Keltrava.StandIns.SystemUi;
 
-/// <summary>The device's dialogs. Each answers exactly once, and none sends the game to the background.</summary>
+/// <summary>The device's dialogs. Each answers exactly once, and leaves the game running unless it is asked to pause it.</summary>
 public static class Dialogs
 {
     /// <summary>The answer of a dialog that was closed with the back key.</summary>
@@ -12,7 +12,8 @@ public static class Dialogs
     private const int MostFields = 4;
 
     /// <summary>Shows "Dialog", with the buttons "Button0", "Button1" and so on; the answer is a button's index.</summary>
-    public static Card Show(string title, string message, IReadOnlyList<string> buttons, Action<int>? answered = null) => new Card("Dialog")
+    public static Card Show(
+        string title, string message, IReadOnlyList<string> buttons, Action<int>? answered = null, bool pausesGame = false) => new Card("Dialog")
     {
         Title = title,
         Message = message,
@@ -20,15 +21,18 @@ public static class Dialogs
         Buttons = [.. buttons.Select((text, i) =>
             new CardButton($"Button{i}", text, i == 0 ? Palette.Blue : Palette.Slate, () => answered?.Invoke(i)))],
         Dismissed = () => answered?.Invoke(Dismissed),
+        PausesGame = pausesGame,
     }.Show();
 
     /// <summary>
     /// Shows "Prompt", with one field for each placeholder ("Fields/Field0" and so on) and the buttons "Ok" and "Cancel".
     /// The answer is the fields' texts, or null when the prompt was cancelled.
     /// </summary>
-    public static Card Prompt(string title, string message, IReadOnlyList<string> placeholders, Action<string[]?> answered)
+    public static Card Prompt(string title, string message, IReadOnlyList<string> placeholders, Action<string[]?> answered, PromptStyle? style = null)
     {
-        TextField[] fields = [.. placeholders.DefaultIfEmpty("").Take(MostFields).Select(placeholder => new TextField(placeholder))];
+        style ??= new PromptStyle();
+        TextField[] fields =
+            [.. placeholders.DefaultIfEmpty("").Take(MostFields).Select(text => style.IsPrefilled ? new TextField("", text) : new TextField(text))];
         var focus = 0;
         Card? card = null;
         card = new Card("Prompt")
@@ -39,9 +43,10 @@ public static class Dialogs
             BodyHeight = fields.Length * FieldPitch,
             Body = () => new SceneObject("Fields",
                 [.. fields.Select((field, i) => field.Build($"Field{i}", () => focus = i).At(0, ((fields.Length - 1) / 2f - i) * FieldPitch))]),
-            Buttons = [new("Cancel", "取消", Palette.Slate, Cancel), new("Ok", "确定", Palette.Green, Confirm)],
+            Buttons = [new("Cancel", style.Cancel, Palette.Slate, Cancel), new("Ok", style.Ok, Palette.Green, Confirm)],
             Dismissed = Cancel,
             Tick = Edit,
+            PausesGame = style.PausesGame,
         };
         return card.Show();
 

@@ -3,7 +3,7 @@ using Keltrava.Engine.Theme;
 namespace Keltrava.StandIns.SystemUi;
 
 /// <summary>Makes texts from outside, which may be of any length, fit their place.</summary>
-internal static class FittedText
+public static class FittedText
 {
     private const float SmallestSize = 18;
     private const int MostCharacters = 2000;

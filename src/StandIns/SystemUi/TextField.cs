@@ -2,8 +2,8 @@ using Keltrava.Engine.Theme;
 
 namespace Keltrava.StandIns.SystemUi;
 
-/// <summary>One line of a prompt that the player types into.</summary>
-internal sealed class TextField(string placeholder)
+/// <summary>One line that the player types into.</summary>
+public sealed class TextField(string placeholder, string firstText = "")
 {
     public const float Height = 60;
 
@@ -17,7 +17,7 @@ internal sealed class TextField(string placeholder)
     private SceneObject rim = null!;
     private SceneObject cursor = null!;
 
-    public string Text { get; private set; } = "";
+    public string Text { get; private set; } = firstText;
 
     public SceneObject Build(string name, Action tapped)
     {
@@ -26,6 +26,7 @@ internal sealed class TextField(string placeholder)
         cursor = Widgets.Plate("Cursor", 2, 32, Palette.Ink, radius: 0);
         var text = Widgets.Text("Text", "", TextSize, fit: Room, align: 0).At(-Room / 2, 0);
         label = text.Require<Label>();
+        editor.PlaceCaret(Text, float.PositiveInfinity, fromStart: true);
         Redraw();
         return Widgets.Plate(name, Width, Height, Palette.Well).With(rim, text, cursor, new SystemButton(Width, Height, tapped) { PressedScale = 1 });
     }

@@ -9,6 +9,7 @@ internal static class ShotsCommand
     private static readonly Dictionary<string, Action<Studio>> Sets = new()
     {
         ["menu"] = MenuShots.Take,
+        ["promotion"] = PromotionShots.Take,
         ["interface"] = InterfaceShots.Take,
         ["levels"] = LevelShots.Take,
     };

@@ -1,9 +1,12 @@
+using Keltrava.Framework.Promo.NativeDialogs;
 using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Framework.Platform.Android;
 
 public sealed partial class AndroidPluginManager
 {
+    private AndroidEtceteraProvider etcetera = null!;
+
     /// <summary>A popup always ends in a click: leaving it with the back key counts as its last button.</summary>
     public override void ShowPopup(string title, string message, string[] buttons)
     {
@@ -25,31 +28,43 @@ public sealed partial class AndroidPluginManager
         AndroidUtilitiesManager.Instance.ShowPrompt(title, message, placeHolders);
     }
 
-    public override void ShowUpdatePopup() => OnUpdatePopupFinnished();
+    public override void ShowUpdatePopup() => etcetera.ShowUpdatePopup(actualVersionOnAppstore, updateString);
 
     public override bool ShowMailComposer(string toAddress, string subject, string text, bool isHTML)
     {
         PMLogger.Log("{PM} AndroidPluginManager ShowMailComposer");
-        return false;
+        return etcetera.ShowMailComposer(toAddress, subject, text, isHTML);
     }
 
     public override bool ShowMailComposer(string toAddress, string subject, string text, string imageUrl)
     {
         PMLogger.Log("AndroidPluginManager ShowMailComposer");
-        return false;
+        return etcetera.ShowMailComposer(toAddress, subject, text, imageUrl);
     }
 
     public override bool ShowMailComposerWithAttachment(
         string filePath, string mimeType, string fileName, string toAddress, string subject, string body, bool isHTML)
     {
         PMLogger.Log($"ShowMailComposerWithAttachment: {filePath}");
-        return false;
+        return etcetera.ShowMailComposerWithAttachment(filePath, mimeType, toAddress, subject, body, isHTML);
     }
+
+    public override bool ShowSMSComposer(string body) => etcetera.ShowSMSComposer(body);
+
+    public override bool ShowSMSComposer(string[] recipients, string body) => etcetera.ShowSMSComposer(recipients, body);
+
+    public override bool IsSMSAvailable() => etcetera.IsSMSAvailable();
+
+    public override bool IsEmailAvaileable() => etcetera.IsEmailAvaileable();
 
     protected override void PrepareUpdatePopup(string actualVersionOnAppstore) => PMLogger.Log("PrepareUpdatePopup NOT IMPLEMENTED");
 
     private void InitDialogs()
     {
+        etcetera = AddPart<AndroidEtceteraProvider>("EtceteraProvider");
+        etcetera.UpdatePopupFinnishedEvent += OnUpdatePopupFinnished;
+        etcetera.FalseBackFromBackgroundEvent += BlockBackFromBackground;
+
         var utilities = AndroidUtilitiesManager.Instance;
         if (AndroidUtilitiesManager.IsAndroidTV())
         {

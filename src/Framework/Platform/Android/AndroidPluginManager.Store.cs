@@ -1,21 +1,20 @@
+using Keltrava.Framework.Promo.Store;
+
 namespace Keltrava.Framework.Platform.Android;
 
 public sealed partial class AndroidPluginManager
 {
-    public override string GetAppLink() => "market://details?id=" + appId;
+    private AndroidStoreKitProvider storeKit = null!;
 
-    public override void DisplayAppInStore(string appId)
-    {
-    }
+    public override string GetAppLink() => StoreLink.Of(appId);
 
-    public override void DisplayAppInStore(string appId, string campaignId, string affiliateId)
-    {
-    }
+    public override void DisplayAppInStore(string appId) => storeKit.DisplayAppInStore(appId);
+
+    public override void DisplayAppInStore(string appId, string campaignId, string affiliateId) =>
+        storeKit.DisplayAppInStore(appId, campaignId, affiliateId);
 
     /// <summary>Opens nothing, so it announces no false return either.</summary>
-    public override void DisplayAppInStore(string appId, string banner)
-    {
-    }
+    public override void DisplayAppInStore(string appId, string banner) => storeKit.DisplayAppInStore(appId, banner);
 
     public override void DisplayAppReviewPage(string appId) => DisplayAppInStore(appId);
 
@@ -27,5 +26,7 @@ public sealed partial class AndroidPluginManager
 
     private void InitStoreKit()
     {
+        storeKit = AddPart<AndroidStoreKitProvider>("StoreKit");
+        storeKit.FalseBackFromBackgroundEvent += BlockBackFromBackground;
     }
 }

@@ -66,6 +66,7 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
     protected override void InitAdProviders()
     {
         AddCrossPromoIfMissing(CrossPromoTags)?.FalseBackFromBackgroundEvent += BlockBackFromBackground;
+        AddPromotionProviders();
         PMLogger.Log("{PM} AFTER FB");
     }
 

@@ -1,4 +1,5 @@
 using Keltrava.Framework.Promo.Campaigns.Display;
+using Keltrava.Framework.Promo.InteractiveIcons;
 
 namespace Keltrava.Framework.Ui.Overlay;
 
@@ -42,5 +43,6 @@ public sealed class VumekCameraScript : Component
         PMLogger.Log($"Screen size changed. New camera size: {Target} (was: {camera.OrthographicSize}). Time: {Time.Game}", this);
         camera.OrthographicSize = Target;
         PMCrossPromoObject.Instance?.UpdateSize();
+        After(Wait.EndOfFrame, PMInteractiveIconsManager.RepositionIcons);
     }
 }

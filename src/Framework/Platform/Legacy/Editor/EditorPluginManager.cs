@@ -1,6 +1,7 @@
 using Keltrava.Framework.Ads.House;
 using Keltrava.Framework.Ads.Sequences;
 using Keltrava.Framework.Core.Params;
+using Keltrava.Framework.Promo.InteractiveIcons;
 using Keltrava.StandIns.SystemUi;
 using Kind = Keltrava.Framework.Ads.House.VumekBanner.InterestitialProvider;
 
@@ -94,6 +95,9 @@ public sealed class EditorPluginManager : PlatformPluginManager
 
     protected override void InitAdProviders()
     {
+        if (!providers.GetProviders().ContainsKey("II"))
+            AddHouseProvider<InteractiveIconsProvider>("InteractiveIconsProvider", "II");
+        AddPromotionProviders();
         foreach (var network in Networks.Where(network => !providers.GetProviders().ContainsKey(network.ToString())))
             AddHouseProvider<VumekAdsProvider>($"{network}Provider", network.ToString()).ProviderName = network;
         AddCrossPromoIfMissing("CP");

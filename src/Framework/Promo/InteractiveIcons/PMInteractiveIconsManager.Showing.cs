@@ -1,0 +1,146 @@
+using Keltrava.Framework.Ads.Tracking;
+using Keltrava.Framework.Ui.Animation;
+
+namespace Keltrava.Framework.Promo.InteractiveIcons;
+
+// Every hide is followed at once by the next app on the first free icon, which is usually the one that hid.
+public sealed partial class PMInteractiveIconsManager
+{
+    private const string ProviderTag = "II";
+    private const int MostRetries = 3;
+
+    /// <summary>The failures in a row since the last registration, unregistration or completed hide.</summary>
+    private int failCounter;
+
+    /// <summary>Real seconds; 0 or less for no rotation.</summary>
+    private float refreshTime;
+
+    public void SetRefreshTime(float refreshTime)
+    {
+        this.refreshTime = refreshTime;
+        RestartRotation();
+    }
+
+    private void ShowIconsAgain()
+    {
+        foreach (var icon in usedIconsDict.Values.ToArray())
+            ShowIcon(icon);
+        RestartRotation();
+    }
+
+    private void ReloadAll()
+    {
+        foreach (var icon in usedIconsDict.Values.ToArray())
+            icon.Hide(0);
+    }
+
+    private void RestartRotation()
+    {
+        StopRoutines(nameof(RefreshIcons));
+        if (refreshTime > 0)
+            StartRoutine(RefreshIcons(), nameof(RefreshIcons));
+    }
+
+    private IEnumerator<Wait> RefreshIcons()
+    {
+        while (usedIcons.Count > 0)
+        {
+            yield return Wait.RealSeconds(refreshTime);
+            foreach (var id in usedIcons.ToArray())
+                HideIfHolding(id);
+        }
+    }
+
+    private void HideIfHolding(int id)
+    {
+        if (usedIcons.Contains(id))
+            usedIconsDict[id].Hide(PMInteractiveIcon.AnimationSeconds);
+    }
+
+    /// <summary>True when the icon has taken an app, even if its picture has failed at once.</summary>
+    private bool ShowIcon(IInteractiveIcon icon)
+    {
+        var appId = "";
+        var refusal = PMCamera is null ? "there is no camera"
+            : usedIcons.Contains(icon.Id) ? $"{icon.Id} is still in use"
+            : !Queue.GetNextIconAppId(out appId) ? "there is no icon to show"
+            : Queue.actualUsedAppIds.Contains(appId) ? "this icon is still shown"
+            : null;
+        if (refusal is not null)
+        {
+            PMLogger.Log($"Can't Show Icon, {refusal}");
+            return false;
+        }
+
+        // Held before it is shown, because a failure may end the hold from inside Show.
+        Queue.actualUsedAppIds.Add(appId);
+        usedIcons.Add(icon.Id);
+        if (icon.Show(appId))
+            return true;
+        Queue.actualUsedAppIds.Remove(appId);
+        usedIcons.Remove(icon.Id);
+        Queue.PutToQueue(appId);
+        return false;
+    }
+
+    private void ShowOnNextAvailableIcon()
+    {
+        if (usedIconsDict.Values.FirstOrDefault(icon => !usedIcons.Contains(icon.Id)) is not { } free)
+        {
+            PMLogger.Log($"GetNextAvailableIcon - {(usedIconsDict.Count == 0 ? "no icons available" : "all icons in use")}", PMLogLevel.LOW);
+            return;
+        }
+        PMLogger.Log($"GetNextAvailableIcon: There is icon {free.Id}");
+        ShowIcon(free);
+    }
+
+    private void OnInteractiveIconWasShown(int id)
+    {
+        var icon = usedIconsDict[id];
+        PMActivityTracker.TrackAppImpression(icon.Appid, PMImpressionType.interactive_icon);
+        PMAdTracker.instance?.TrackDisplay(ProviderTag, PMAdType.interactive_icon, icon.Appid, "", icon.GetCreative());
+        InteractiveIconWasShownEvent?.Invoke(icon.X, icon.Y);
+    }
+
+    private void IconClicked(int iconId)
+    {
+        var icon = usedIconsDict[iconId];
+        PMAdTracker.instance?.TrackClick(ProviderTag, PMAdType.interactive_icon, icon.Appid, "", icon.GetCreative());
+        PMLogger.Log($"IconClicked: {iconId}");
+        After(Wait.EndOfFrame, () => HideIfHolding(iconId));
+    }
+
+    private void IconHide(GameObjectAnimationPMGUI? goa, int iconId)
+    {
+        var icon = usedIconsDict[iconId];
+        Queue.PutToQueue(icon.Appid);
+        EndHold(goa, icon);
+        failCounter = 0;
+        PMLogger.Log($"IconHide {iconId}");
+        InteractiveIconWasHiddenEvent?.Invoke(icon.X, icon.Y);
+        ShowOnNextAvailableIcon();
+    }
+
+    /// <summary>The app is not given back, so it stays out until the queue is next rebuilt.</summary>
+    private void ShowIconFail(GameObjectAnimationPMGUI? goa, int iconId)
+    {
+        PMLogger.Log($"ShowIconFail: {iconId}");
+        EndHold(goa, usedIconsDict[iconId]);
+        if (failCounter++ >= MostRetries)
+            return;
+        PMLogger.Log($"FAIL COUNTER IS: {failCounter - 1}", PMLogLevel.HIGHEST);
+        ShowOnNextAvailableIcon();
+    }
+
+    private void EndHold(GameObjectAnimationPMGUI? goa, IInteractiveIcon icon)
+    {
+        Queue.actualUsedAppIds.Remove(icon.Appid);
+        usedIcons.Remove(icon.Id);
+        if (unregisteredIcons.Contains(icon.Id))
+            Remove(icon.Id);
+        if (!goa.Exists())
+            return;
+        goa.Object.Active = false;
+        interactiveIconObjectsHidden[icon.Id] = goa;
+    }
+}

@@ -1,0 +1,17 @@
+using Keltrava.StandIns.SystemUi;
+
+namespace Keltrava.Framework.Promo.Store.Legacy;
+
+/// <summary>Sends the player to an app's page on the public app store's site.</summary>
+public sealed class MacOSStoreKitProvider : Component
+{
+    public event AdAction? FalseBackFromBackgroundEvent;
+
+    public void DisplayAppInStore(string appId)
+    {
+        FalseBackFromBackgroundEvent?.Invoke();
+        Sheet.OpenLink($"https://{FrameworkSettings.Current.AppStoreHost}/app/id{Uri.EscapeDataString(appId)}");
+    }
+
+    public void DisplayAppInStore(string appId, string banner) => DisplayAppInStore(appId);
+}
