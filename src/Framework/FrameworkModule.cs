@@ -1,5 +1,4 @@
 using Keltrava.Framework.Ads;
-using Keltrava.Framework.Promo.Campaigns.Display;
 using Keltrava.Framework.Promo;
 using Keltrava.Framework.Services;
 using Keltrava.Framework.Ui.Overlay;
@@ -15,8 +14,7 @@ public static class FrameworkModule
         StandInsModule.Install();
         OverlayCamera.Install();
         AdsModule.Register();
-        Resources.RegisterTemplate(CrossPromoTemplate.Path, CrossPromoTemplate.Build);
-        SurfacesModule.Register();
+        PromoModule.Register();
         _ = FrameworkSettings.Current;
         _ = ServiceSettings.Current;
     }

@@ -58,8 +58,8 @@ public class AdapterTableTests
         ("MZWK", null, AlwaysFails, AlwaysFails, null, null),
     ];
 
-    /// <summary>The publisher's own videos need no fill, and are tested with their campaigns.</summary>
-    public static TheoryData<string> Tags => [.. AdRun.Listed.Select(record => record.tag).Except(["KXV"])];
+    /// <summary>The publisher's own videos and icons need no fill, and are tested with their campaigns and lists.</summary>
+    public static TheoryData<string> Tags => [.. AdRun.Listed.Select(record => record.tag).Except(["KXV", "II"])];
 
     [Theory]
     [MemberData(nameof(Tags))]

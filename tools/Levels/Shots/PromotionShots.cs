@@ -14,8 +14,7 @@ internal static class PromotionShots
             studio.Shoot("MoreGames");
         }
 
-        using var game = GameDriver.InMenu(DriverOptions.Showcase with { Host = studio.Options.Host });
-        game.Run(1);
+        using var game = GameDriver.InShowcaseMenu(studio.Options.Host);
         studio.Shoot("InteractiveIcon");
         Open("TopLeftContainer/MoreGames", "MoreGames-showcase");
         game.PressBack();

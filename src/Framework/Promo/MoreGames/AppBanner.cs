@@ -19,7 +19,8 @@ public sealed partial class AppBanner : AppButton
     /// <summary>Set when the first picture is placed, and never cleared.</summary>
     public bool isSetUp { get; private set; }
 
-    public bool isWaitingForBannerToLoad => awaited is not null;
+    /// <summary>It has no picture, and none is on its way or left to ask for.</summary>
+    public bool IsExhausted => awaited is null && apps.Count == 0 && loadedBanners.Count == 0;
 
     public void StartBannerSequence(IEnumerable<PMMGAppInfo> pMMGAppInfo, Vector2 canvasSize)
     {
@@ -55,7 +56,7 @@ public sealed partial class AppBanner : AppButton
             do
             {
                 RequestNextBanner();
-                while (isWaitingForBannerToLoad)
+                while (awaited is not null)
                     yield return Wait.Frame;
             }
             while (loadedBanners.Count == 0 && apps.Count > 0);

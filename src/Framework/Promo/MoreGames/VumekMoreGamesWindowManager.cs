@@ -86,7 +86,7 @@ public sealed partial class VumekMoreGamesWindowManager : Component
                 OnMoreGamesOpened();
                 yield break;
             }
-            if (!AwaitsIcons && !banner.isWaitingForBannerToLoad)
+            if (!AwaitsIcons && banner.IsExhausted)
                 break;
             yield return Wait.Frame;
         }

@@ -35,7 +35,9 @@ internal static class RatingTemplate
             starsPage,
             mailPage);
 
-        var canvas = Canvas.Create("RTAParent", Screen.Height, order: 70, Widgets.Scrim(), window);
+        // Lighter than other scrims, since the game's rating view lays its own beneath it.
+        var scrim = Widgets.Plate("Scrim", Screen.Width, Screen.Height, Palette.Scrim.WithAlpha(0.4f), radius: 0);
+        var canvas = Canvas.Create("RTAParent", Screen.Height, order: 70, scrim, window);
         canvas.Object.Active = false;
         panel = new PMRTA
         {

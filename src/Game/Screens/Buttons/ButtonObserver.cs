@@ -59,6 +59,10 @@ public sealed class ButtonObserver : Component
 
     protected override void Update()
     {
+        // The release of a press that is under way will not be seen. Its button may be what blocked the touches as it went down,
+        // so it is let go here and not in Block.
+        if (isObserverBlocked)
+            EndTouch(inside: false);
         if (isObserverBlocked || Input.Touches.Count > 1 || !(Input.PointerPressed || Input.PointerReleased))
             return;
         var hit = ObjectAt(Input.PointerPosition);
@@ -76,12 +80,7 @@ public sealed class ButtonObserver : Component
             EndTouch(inside: hit == objectTappedOnMouseDown);
     }
 
-    /// <summary>The release of a press that is under way will not be seen, so its button is let go now.</summary>
-    private void Block()
-    {
-        isObserverBlocked = true;
-        EndTouch(inside: false);
-    }
+    private void Block() => isObserverBlocked = true;
 
     private void Unblock() => isObserverBlocked = false;
 
