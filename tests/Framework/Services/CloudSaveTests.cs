@@ -87,6 +87,18 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(7, Level);
     }
 
+    [Fact]
+    public void What_a_player_stored_after_a_failed_load_is_not_handed_to_the_next()
+    {
+        Service.Faults.Add(GameServiceFault.Open);
+        SignIn(Bob);
+        Store(7);
+        Assert.Equal((7, "Download from Cloud fail"), (Level, Toasts.Shown[^1]));
+
+        run.Relaunch();
+        Assert.Equal((Ann, -1), (PluginManager.GetGameCenterPlayerName(), Level));
+    }
+
     [Theory]
     [InlineData("""{"level":9,"lastSave":"2030-01-01T00:00:00"}""", 9, "Successful download data from Cloud")]
     [InlineData("""{"level":9,"lastSave":"2020-01-01T00:00:00"}""", 7, "Successful download data from Cloud")]

@@ -1,3 +1,4 @@
+using Keltrava.Framework.Core.Legacy;
 using Keltrava.Framework.Services.Consent;
 using Keltrava.Framework.Tests.Ads;
 using Keltrava.StandIns.Android;
@@ -165,6 +166,19 @@ public sealed class ConsentTests
         run.Step(2);
 
         Assert.Equal("012", Given);
+    }
+
+    [Theory]
+    [InlineData("Accept", true)]
+    [InlineData("Refuse", false)]
+    public void The_app_registry_sends_nothing_before_or_without_the_consent_to_analytics(string button, bool registers)
+    {
+        using var run = InRegion();
+        new SceneObject("Apps").Add<PMIOSApplicationInfo>().Initialize(null, PublisherServer.Address);
+        Assert.Empty(Requested("/cpdev/"));
+
+        Answer(run, button);
+        Assert.Equal(registers, Requested("/cpdev/register").Length > 0);
     }
 
     private static FrameworkDriver InRegion(string[]? config = null, Action? launch = null) => new FrameworkDriver(

@@ -6,12 +6,17 @@ namespace Keltrava.Framework.Services.Cloud;
 // Signing in and out. Nothing of one player's values is left when the next one arrives.
 internal sealed partial class AndroidSave
 {
+    /// <summary>Who signed in last. After a load that failed, the device copy is theirs although no account is recorded.</summary>
+    private const string LastPlayerKey = "AndroidSaveLastPlayer";
+
     private bool isLoadingFromCloud;
 
     private void LoadFromCloud()
     {
-        if (accName.Length > 0 && accName != PluginManager.GetGameCenterPlayerName())
+        var player = PluginManager.GetGameCenterPlayerName();
+        if ((accName.NullIfEmpty() ?? Preferences.GetString(LastPlayerKey, player)) != player)
             ForgetAccount();
+        Preferences.SetString(LastPlayerKey, player);
         if (PluginManager.isAmazonBuild() || isLoadingFromCloud || !offLineMode)
             return;
 
@@ -92,6 +97,7 @@ internal sealed partial class AndroidSave
         offLineMode = true;
         isLoadingFromCloud = isNextSyncInQueue = false;
         accName = "";
+        Preferences.DeleteKey(LastPlayerKey);
         offLineDict.Clear();
         onLineDict.Clear();
         completed();
