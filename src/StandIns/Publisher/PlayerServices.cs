@@ -34,7 +34,9 @@ internal static class PlayerServices
         if (!IsSigned(request))
             return Refusal("AUTHORIZATION_FAILED");
         var datapoint = Rng.NewGuid().ToString("N");
-        return DataFolder.WriteText(ProfileFile(datapoint), Field(request, "contents")) ? PublisherServer.Json(new { datapoint }) : new WebResponse(500, []);
+        return DataFolder.WriteText(ProfileFile(datapoint), Field(request, "contents"))
+            ? PublisherServer.Json(new { datapoint })
+            : new WebResponse(500, []);
     }
 
     private static WebResponse ReadProfile(WebRequest request) => !IsSigned(request) ? Refusal("AUTHORIZATION_FAILED")
@@ -43,7 +45,8 @@ internal static class PlayerServices
 
     private static string ProfileFile(string datapoint) => $"publisher/profiles/{SafePath.FileName(datapoint)}.txt";
 
-    private static string Field(WebRequest request, string name) => HttpUtility.ParseQueryString(Encoding.ASCII.GetString(request.Body ?? []))[name] ?? "";
+    private static string Field(WebRequest request, string name) =>
+        HttpUtility.ParseQueryString(Encoding.ASCII.GetString(request.Body ?? []))[name] ?? "";
 
     private static bool IsSigned(WebRequest request, string subject = "") => PublisherServer.Query(request, "r")
         == Digest(Encoding.ASCII.GetBytes($"{PublisherServer.Current.Settings.SigningKey}_{subject}{PublisherServer.Query(request, "t")}"));

@@ -4,7 +4,6 @@ using Keltrava.Framework.Tests.Ads;
 using Keltrava.StandIns.Android;
 using Keltrava.StandIns.Publisher;
 using Keltrava.StandIns.Sdks.Services;
-using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Framework.Tests.Services;
 
@@ -20,7 +19,8 @@ public sealed class ConsentTests
 
     private static string Given => string.Concat(Enum.GetValues<ConsentType>().Where(Consents.HasConsent).Select(type => (int)type));
 
-    private static string[] Requested(string part) => [.. PublisherServer.Current.Requests.Select(request => request.Url).Where(url => url.Contains(part))];
+    private static string[] Requested(string part) =>
+        [.. PublisherServer.Current.Requests.Select(request => request.Url).Where(url => url.Contains(part))];
 
     [Theory]
     [InlineData("", """{"country":"CN"}""", false)]
@@ -109,7 +109,8 @@ public sealed class ConsentTests
             PublisherServer.Route(Query, _ => reply is null ? new WebResponse(503, []) : WebResponse.Ok(reply));
         });
 
-        Assert.Equal((outcome, outcome != "form", reply is null ? 2 : 1), (FormIsOpen ? "form" : Given, Consents.ConsentsReady, Requested(Query).Length));
+        Assert.Equal((outcome, outcome != "form", reply is null ? 2 : 1),
+            (FormIsOpen ? "form" : Given, Consents.ConsentsReady, Requested(Query).Length));
     }
 
     [Theory]

@@ -119,7 +119,8 @@ public sealed class GameServicesTests : IDisposable
             Faults.Add(step);
         }
 
-        Assert.Equal(answers, Do(PluginManager.CheckCloudSaves, () => PluginManager.SaveGame("a", [1]), Load("a"), () => PluginManager.DeleteGame("b")));
+        Assert.Equal(answers,
+            Do(PluginManager.CheckCloudSaves, () => PluginManager.SaveGame("a", [1]), Load("a"), () => PluginManager.DeleteGame("b")));
     }
 
     public void Dispose() => run.Dispose();

@@ -1,3 +1,4 @@
+using Keltrava.Framework.Promo.Campaigns.Model;
 using Keltrava.Framework.Services.Music;
 using Keltrava.StandIns.Sdks.Services;
 
@@ -27,12 +28,15 @@ public sealed class MusicTests
         VPlayer.playbackStartedEvent += (song, _) => heard.Add(song);
         VPlayer.playbackStoppedEvent += () => heard.Add("stopped");
         VPlayer.errorEvent += heard.Add;
+        PMCrossPromoMusicDataCollection.musicData.AddRange(
+            [new("a.mp3", "one", "me", null, null, null, null), new("b.mp3", "two", "me", null, "f", "i", "y")]);
         Start(consent: true);
         Start(consent: true);
+        Assert.Equal(new Song("1", "b.mp3", "two", "me", "y", "f", "i"), VPlayer.crosspromoPlaylist!.Songs[1]);
         VPlayer.Play();
         Assert.Equal("loaded", run.Take(heard));
 
-        VPlayer.ChangePlaylist(new Playlist(2, "Mine") { Songs = [new("0", "", "one", ""), new("1", "", "two", "")] });
+        VPlayer.ChangePlaylist(VPlayer.crosspromoPlaylist);
         VPlayer.Next();
         VPlayer.Stop();
         Device.Current.Reachability = Reachability.None;

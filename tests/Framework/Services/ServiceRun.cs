@@ -10,7 +10,8 @@ internal static class ServiceRun
     public static FrameworkDriver With(string[] local, params string[] remote)
     {
         var localParameters = local.Select(line => line.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1]);
-        return new FrameworkDriver(["PM_PROVIDER_INIT_TIME=0", .. remote], JsonSerializer.Serialize(new { framework = new { localParameters } })).Started();
+        var settings = JsonSerializer.Serialize(new { framework = new { localParameters } });
+        return new FrameworkDriver(["PM_PROVIDER_INIT_TIME=0", .. remote], settings).Started();
     }
 
     public static FrameworkDriver Started(this FrameworkDriver run)

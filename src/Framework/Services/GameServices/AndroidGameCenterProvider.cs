@@ -83,7 +83,8 @@ public sealed partial class AndroidGameCenterProvider : Component
         if (percent == 100)
             Client.Unlock(id, done => PMLogger.Log(done ? "Succesfully reported achievement" : "Failed to report achievement"));
         else
-            Client.Increment(id, (int)percent, done => PMLogger.Log(done ? "Succesfully reported progress in achievement" : "Failed to report progress"));
+            Client.Increment(id, (int)percent, done =>
+                PMLogger.Log(done ? "Succesfully reported progress in achievement" : "Failed to report progress"));
     }
 
     public void ReportAchievement(string achievementID, int step)

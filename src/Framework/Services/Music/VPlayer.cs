@@ -1,3 +1,4 @@
+using Keltrava.Framework.Promo.Campaigns.Model;
 using Keltrava.StandIns.Sdks.Services;
 using static Keltrava.Framework.Core.Signatures.StaticEvents<Keltrava.Framework.Services.Music.VPlayerProvider>;
 
@@ -48,7 +49,7 @@ public static class VPlayer
 
         if (Shared.Client != client)
             Relay(Shared.Client = client);
-        Shared.CrossPromo = new Playlist(123, "crosspromo");
+        Shared.CrossPromo = new Playlist(123, "crosspromo") { Songs = [.. PMCrossPromoMusicDataCollection.musicData.Select(AsSong)] };
     }
 
     public static void Play() => Commanded?.Play();
@@ -60,6 +61,14 @@ public static class VPlayer
     public static void Pause() => Commanded?.Pause();
 
     public static void ChangePlaylist(Playlist playlist) => Commanded?.Play(currentPlaylist = playlist);
+
+    private static Song AsSong(PMCrossPromoMusicData track, int position) =>
+        new($"{position}", track.songUrl ?? "", track.title ?? "", track.artist ?? "")
+        {
+            YoutubeUrl = track.youtubeUrl ?? "",
+            FacebookUrl = track.facebookUrl ?? "",
+            InstagramUrl = track.instagramUrl ?? "",
+        };
 
     private static void Relay(MusicClient client)
     {

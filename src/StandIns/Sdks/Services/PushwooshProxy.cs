@@ -41,8 +41,8 @@ public sealed class PushwooshProxy
         token = "";
     }
 
-    public void scheduleLocalNotification(string message, int seconds) =>
-        NotificationTray.Current.Scheduled.Add(new LocalNotification(NotificationTray.Current.Scheduled.Count, TimeSpan.FromSeconds(seconds), message));
+    public void scheduleLocalNotification(string message, int seconds) => NotificationTray.Current.Scheduled.Add(
+        new LocalNotification(NotificationTray.Current.Scheduled.Count, TimeSpan.FromSeconds(seconds), message));
 
     public void scheduleLocalNotification(string message, int seconds, string userdata) => scheduleLocalNotification(message, seconds);
 
