@@ -20,6 +20,7 @@ public sealed class SharingTests
             () => PluginManager.OpenSharePanel(["a", "b"]),
             () => PluginManager.OpenSharePanel(["a ", "b"], "title", Vector2.One),
             () => PluginManager.OpenSharePanel("c", Texture.Solid(Color.White, 3, 2), "photo"),
+            () => AndroidSharingProvider.SendEmail("d", "a@b.invalid", "5"),
         ];
         foreach (var share in shares)
         {
@@ -28,7 +29,8 @@ public sealed class SharingTests
             run.Tap("Sheet/Close");
         }
 
-        Assert.Equal([("", "ab", null), ("title", "a b", null), ("photo", "c", 3)], Sheet.Opened.Select(s => (s.Subject, s.Text, s.Picture?.Width)));
+        Assert.Equal([("", "ab", null), ("title", "a b", null), ("photo", "c", 3), ("RATE GAME 5", "d", null)],
+            Sheet.Opened.Select(s => (s.Subject, s.Text, s.Picture?.Width)));
         Assert.Single(AppsFlyerSdk.Current.Calls, call => call.Contains("PM_AF_af_share"));
         Assert.Equal("", run.Take(heard));
         run.GoToBackground(1);
