@@ -42,10 +42,10 @@ public sealed partial class PluginManagerFacade
     private void HandleRateSuccess()
     {
         AnaliticsHelper.Instance.ReportRTASuccess();
-        if (Preferences.GetInt("GameRated") == 0)
+        if (!RTAHelper.IsGameRated())
         {
             CoinsManager.Instance.IncreaseNumberOfCoins(RTAHelper.HintNumberForRTA());
-            Preferences.SetInt("GameRated", 1);
+            Preferences.SetInt(RTAHelper.RatedKey, 1);
         }
         RateThisAppSuccessEvent?.Invoke();
     }

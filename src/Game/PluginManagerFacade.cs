@@ -23,7 +23,7 @@ public sealed partial class PluginManagerFacade : Component
     {
         get
         {
-            if (Application.State<Lifetime>().WasDestroyed)
+            if (Singleton<PluginManagerFacade>.WasDestroyed)
             {
                 Engine.Log.Info("pluginManagerFacade return null");
                 return null!;
@@ -32,7 +32,7 @@ public sealed partial class PluginManagerFacade : Component
         }
     }
 
-    public static bool IsNull => Singleton<PluginManagerFacade>.Known is null || Application.State<Lifetime>().WasDestroyed;
+    public static bool IsNull => Singleton<PluginManagerFacade>.Known is null;
 
     /// <summary>False while the framework shows something over the game.</summary>
     public bool isAllTouchesEnabled { get; private set; } = true;
@@ -68,12 +68,7 @@ public sealed partial class PluginManagerFacade : Component
 
     protected override void Start() => PartnerPackage.Events.Subscribe(RewardArgs2.EventId, VideoWatchedWithSuccess);
 
-    protected override void OnDestroy()
-    {
-        PartnerPackage.Events.Unsubscribe(RewardArgs2.EventId, VideoWatchedWithSuccess);
-        if (Singleton<PluginManagerFacade>.Known == this)
-            Application.State<Lifetime>().WasDestroyed = true;
-    }
+    protected override void OnDestroy() => PartnerPackage.Events.Unsubscribe(RewardArgs2.EventId, VideoWatchedWithSuccess);
 
     private static void Log(string text)
     {
@@ -102,10 +97,5 @@ public sealed partial class PluginManagerFacade : Component
     {
         isAllTouchesEnabled = enabled;
         (enabled ? EnableAllTouchesEvent : DisableAllTouchesEvent)?.Invoke();
-    }
-
-    private sealed class Lifetime
-    {
-        public bool WasDestroyed;
     }
 }

@@ -10,6 +10,9 @@ public static class Singleton<T> where T : Component
         set => Application.State<Holder>().Component = value;
     }
 
+    /// <summary>Whether the remembered component was destroyed, for an accessor that must not make a second.</summary>
+    public static bool WasDestroyed => Application.State<Holder>().Component is { IsDestroyed: true };
+
     /// <summary>The remembered component, or else the first in the scene.</summary>
     public static T? Find() => Known ??= Scene.Find<T>();
 

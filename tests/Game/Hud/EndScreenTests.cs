@@ -1,5 +1,6 @@
 using Keltrava.Game.Core;
 using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.Economy;
 using Keltrava.StandIns.Partner;
 using Keltrava.StandIns.SystemUi;
@@ -90,6 +91,17 @@ public sealed class EndScreenTests
             Assert.Equal(coins, Coins);
         }
         Assert.Null(Scene.Find(Content + "FB"));
+    }
+
+    [Fact]
+    public void The_hidden_share_button_opens_one_sheet()
+    {
+        using var game = Failed();
+
+        Scene.Find("EndScreenView")!.Require<ButtonScript>("Content/Share").OnTouchUpInside();
+        game.Run(1);
+
+        Assert.Contains("See my construction!", $"{Assert.Single(Sheet.Opened)}");
     }
 
     [Fact]

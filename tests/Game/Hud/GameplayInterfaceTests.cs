@@ -1,5 +1,6 @@
 using Keltrava.Game.Core;
 using Keltrava.Game.Core.Bridge;
+using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.Level;
 using static Keltrava.Driver.GameDriver;
@@ -105,6 +106,33 @@ public sealed class GameplayInterfaceTests
         game.RunUntil(() => Scene.Find<TipsController>() is null);
 
         Assert.Equal(goneAt, Time.Game - opened, 0.1);
+    }
+
+    [Fact]
+    public void A_double_click_clears_the_bridge_once_and_one_undo_brings_it_back()
+    {
+        using var game = InLevel();
+        game.DrawRoad();
+        game.Tap("LeftPanel/ClearAll", leadsTo: "ClearAllPopup");
+
+        game.Tap("ClearAllPopup/Content/Yes");
+        game.Tap("ClearAllPopup/Content/Yes", leadsTo: Gameplay);
+        Assert.Equal(0, game.Bridge.cost);
+
+        game.Tap("Undo");
+        Assert.Equal(200, game.Bridge.cost);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void The_hint_button_shines_until_the_level_has_three_stars(int stars, bool shines)
+    {
+        using var game = InLevel(prepare: () => ProgressController.ReportStarsNumberForLevel(1, GameMode.NormalMode, stars));
+        Refs.GameplayGUIVC.hintBS.Object.Child("Hint").Active = true;
+        var shine = Scene.Find("Glint/Shine")!.Require<Sprite>();
+
+        Assert.Equal(shines, game.TryRunUntil(() => shine.Uv.X != ButtonShineEffect.clearPosition, timeout: 6));
     }
 
     private static string Text(string path) => Scene.Find(path)!.Require<Label>().Text;

@@ -35,9 +35,11 @@ public sealed class AnalyticsTests : IDisposable
         analytics.ReportLevelFail(7, "HardMode");
 
         Assert.Contains(
-            "LevelCompleted_HardMode_7: level number=7, mode=HardMode, stars=2, previous best stars=0, points=2, first time completed=True, complete attempt=1",
+            "LevelCompleted_HardMode_7: level number=7, mode=HardMode, stars=2, previous best stars=0, points=2, "
+            + "first time completed=True, complete attempt=1",
             events);
-        Assert.Equal("LevelFail: level number=7, mode=HardMode, previous best stars=2, was completed before=True, complete attempt=1", events[^1]);
+        Assert.Equal("LevelFail: level number=7, mode=HardMode, previous best stars=2, was completed before=True, complete attempt=1",
+            events[^1]);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Keltrava.Game.Presentation.Sound;
 using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Screens.Buttons;
+using Keltrava.Game.Screens.Buttons.Legacy;
 
 namespace Keltrava.Game.Tests.Menu;
 
@@ -77,7 +78,8 @@ public sealed class ButtonTests : IDisposable
 
     private ButtonScript Button(string name, float x, float z)
     {
-        var button = new SceneObject(name, new TouchArea(new Vector2(100))).At(Ui.Centre + new Vector3(x, 0, z)).OnLayer(Layers.GUI).Add<ButtonScript>();
+        var button = new SceneObject(name, new TouchArea(new Vector2(100))).At(Ui.Centre + new Vector3(x, 0, z))
+            .OnLayer(Layers.GUI).Add<ButtonScript>();
         button.TouchDown += go => heard.Add($"{go.Name} down");
         button.TouchUpInside += go => heard.Add($"{go.Name} inside");
         button.TouchUpOutside += go => heard.Add($"{go.Name} outside");

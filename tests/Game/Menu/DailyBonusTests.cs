@@ -65,4 +65,24 @@ public sealed class DailyBonusTests
         Assert.True(Refs.EngineController.IsUserInteractionEnabled);
         Assert.Equal(2, CoinsManager.Instance.NumberOfCoins);
     }
+
+    [Fact]
+    public void Over_a_level_it_keeps_the_back_key_from_the_views_until_it_is_closed()
+    {
+        using var game = GameDriver.InLevel(options: RemoteOptions.With(""));
+        game.PressBack(leadsTo: "PauseView");
+        DailyBonusManager.Initialize();
+        game.RunUntil(() => IsShown, timeout: 5);
+
+        foreach (var button in (string[])["collectReward", "Pop/Content/Ok"])
+        {
+            game.PressBack();
+            game.Run(0.6);
+            Assert.Equal("PauseView", game.TopView);
+            game.Tap(button);
+        }
+
+        game.PressBack(leadsTo: GameDriver.Gameplay);
+        Assert.True(Refs.EngineController.IsUserInteractionEnabled);
+    }
 }

@@ -1,5 +1,6 @@
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Economy.Legacy;
 
 namespace Keltrava.Game.Tests.Menu;
 

@@ -1,7 +1,9 @@
+using Keltrava.Framework.Ui.Animation;
 using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.DailyBonus.Legacy;
 using Keltrava.Game.Screens.Legacy;
+using Keltrava.Game.Screens.Promo.Legacy;
 using Keltrava.Game.Screens.TobrinHelper.Legacy;
 
 namespace Keltrava.Game.Tests.Menu;
@@ -33,10 +35,12 @@ public sealed class LegacyScreenTests
         Assert.Equal([(10, -1), (20, -1), (200, 7), (10, -1)], paid);
 
         game.Run(0.6);
-        Assert.NotNull(Scene.Find("Canvas"));
+        var today = Scene.Find("Canvas/Day")!.Transform;
+        Assert.True(game.TryRunUntil(() => today.LocalScale.X < 0.98f, timeout: 3));
         game.PressBack();
         game.Run(0.6);
         Assert.Null(Scene.Find("Canvas"));
+        Assert.Equal(Vector3.One, today.LocalScale);
 
         static void GameOver() => QLMDailyBonus.InitDailyBonus(QLMDailyBonusPlacement.GameOver, [7], [], []);
     }
@@ -118,7 +122,8 @@ public sealed class LegacyScreenTests
 
         run.Step();
 
-        Assert.Equal([new(1, 0, 0, 0.5f), new(0, 1, 1, 0.5f), new Color(1, 0, 0, 0.5f)], parent.Children.Select(ball => ball.Require<Sprite>().Color));
+        Assert.Equal([new(1, 0, 0, 0.5f), new(0, 1, 1, 0.5f), new Color(1, 0, 0, 0.5f)],
+            parent.Children.Select(ball => ball.Require<Sprite>().Color));
     }
 
     [Fact]
@@ -130,5 +135,69 @@ public sealed class LegacyScreenTests
         _ = new SceneObject("Table", new TableScript { bitmapFonts = [glyphs] });
 
         Assert.Superset(new HashSet<BitmapGlyph> { new('钢', 0, 128, 56), new('Q', 1024, 640, 40), new('7', 448, 768, 50) }, glyphs.ToHashSet());
+    }
+
+    [Fact]
+    public void The_old_options_flip_their_preferences_and_show_them()
+    {
+        using var run = new RunDriver();
+        Ui.Camera(isMain: true);
+        SceneObject[] switches = [Switch(), Switch(), Switch()];
+        var options = new SceneObject("Options").Add(new OptionsMenu
+        {
+            underFingerPreviewSwitchIndicatorGO = switches[0],
+            previewSideIndicatorGO = switches[1],
+            musicSwitchGO = switches[2],
+            gameCenterGO = Switch(),
+            optionsLabelGO = new("Title"),
+            backButton = Switch().Require<ButtonScript>(),
+        });
+        run.Step();
+        Assert.Equal(["On", "Left", "On"], Texts());
+
+        foreach (var each in switches)
+            each.Require<ButtonScript>().OnTouchUpInside();
+
+        Assert.Equal(["Off", "Right", "Off"], Texts());
+        Assert.All((string[])["underFingerPreviewIsDisabled", "previewSideIsRight", "isMusicDisabled"],
+            key => Assert.Equal(1, Preferences.GetInt(key)));
+        Assert.Equal(Ui.Centre.X + Ui.Left + 10, options.optionsLabelGO.Transform.Position.X, 0.01);
+
+        IEnumerable<string> Texts() => switches.Select(each => each.Require<Label>().Text);
+
+        static SceneObject Switch() => new("Switch", new Label(), new ButtonScript());
+    }
+
+    [Fact]
+    public void Scene_icons_are_registered_in_order_when_their_view_comes_after_the_third_second()
+    {
+        using var game = GameDriver.InMenu();
+        game.Tap("GameModes/NormalMode", leadsTo: "ChooseWorldView");
+        Scene.Find("ModeView")!.AddChild("Icons", new SceneObject("Frame"), Icon(7), Icon(3), new InteractiveIconsController());
+        game.Run(3.1);
+        PMLogger.LogLevel = PMLogLevel.NORMAL;
+
+        game.PressBack(leadsTo: "ModeView");
+
+        Assert.Equal(["3", "7"], game.Logged.Select(line => line.Message.Split("Facade RegisterSceneInteractiveIcon:"))
+            .Where(halves => halves.Length == 2).Select(halves => halves[1]));
+
+        static SceneObject Icon(int id) => new("Icon", new GameObjectAnimationPMGUI { sceneIconId = id });
+    }
+
+    [Fact]
+    public void An_explosion_pushes_the_bodies_within_its_radius_away()
+    {
+        using var run = new RunDriver();
+        _ = new SceneObject("Camera", new Camera { IsMain = true });
+        var bodies = ((float[])[-2, 3, 9])
+            .Select(x => new SceneObject("Body", new SphereCollider()).At(x, 0, 20).Add(new RigidBody { UsesGravity = false })).ToList();
+        new SceneObject("Blast", new ExplotionAtMouseclick { force = 100, radius = 5 }).At(0, 0, 20);
+        run.Step();
+
+        run.Tap(Screen.Size / 2);
+        run.Run(0.1);
+
+        Assert.Equal([-1, 1, 0], bodies.Select(body => MathF.Sign(body.Velocity.X)));
     }
 }

@@ -69,6 +69,18 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void Escape_leaves_the_game_also_while_the_publisher_is_silent()
+    {
+        using var game = GameDriver.InMenu(RemoteOptions.With("", delay: 60));
+
+        game.PressBack();
+        game.Tap("Dialog/Button0");
+        game.Step(5);
+
+        Assert.Equal(0, game.App.ExitCode);
+    }
+
+    [Fact]
     public void A_locked_mode_opens_after_a_whole_video_and_not_after_one_closed_early()
     {
         using var game = GameDriver.InMenu();
@@ -185,5 +197,6 @@ public sealed class MenuTests
         Assert.Equal(3, Sheet.Opened.Distinct().Count());
     }
 
-    private static IEnumerable<int> Available(GameMode mode) => Enumerable.Range(1, 38).Where(level => ProgressController.IsLevelAvailable(level, mode));
+    private static IEnumerable<int> Available(GameMode mode) =>
+        Enumerable.Range(1, 38).Where(level => ProgressController.IsLevelAvailable(level, mode));
 }

@@ -1,6 +1,9 @@
 using Keltrava.Game.Core;
+using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Presentation.Tutorials;
+using Keltrava.Game.Screens;
 using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Views;
 using static Keltrava.Driver.GameDriver;
 
 namespace Keltrava.Game.Tests.Presentation;
@@ -101,5 +104,36 @@ public sealed class TutorialTests
             Assert.Equal(isFirstRun, Scene.Find("TapToChangeCamera") is not null);
             game.Tap("LeftPanel/Start");
         }
+    }
+
+    [Fact]
+    public void A_player_who_owns_everything_goes_straight_to_the_hint_and_can_build_after_it()
+    {
+        using var game = InTutorial(2, prepare: () => IAPManager.Instance.HandlePurchaseSuccessful(IAPManager.IAP_unlockAll, null));
+
+        game.Tap(Gameplay + "/Hint", leadsTo: "HintBuildOrShowGhostPopup");
+        game.Tap("Content/Show", leadsTo: Gameplay);
+        game.DrawRoad();
+
+        Assert.Equal(300, game.Bridge.cost);
+        Assert.Null(Scene.Find("CircleVignette"));
+    }
+
+    [Theory]
+    [InlineData(1, "LeftPanel/Start")]
+    [InlineData(2, Gameplay + "/Hint")]
+    public void A_press_before_the_lesson_is_up_changes_nothing(int level, string button)
+    {
+        using var game = InTutorial(level);
+        GameState.LoadLevel(level);
+        game.RunUntil(() => Scene.Name == Loading.SceneName);
+        game.RunUntil(() => Scene.Find<UIViewNavigation>() is { isInteractionBlocked: true });
+        game.Run(level == 1 ? 0.2 : 0.35);
+
+        game.Tap(button);
+        game.AwaitView("TutorialPopup");
+
+        Assert.Equal((false, 0), (Refs.EngineController.IsSimulation, CoinsManager.Instance.NumberOfCoins));
+        Assert.NotNull(Scene.Find(level == 1 ? "Hand" : "Hint/Label/CircleVignette"));
     }
 }

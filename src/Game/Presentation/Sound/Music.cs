@@ -1,12 +1,11 @@
 using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens;
 
 namespace Keltrava.Game.Presentation.Sound;
 
 /// <summary>Plays the menu's tune or the track of the level's world, from its beginning after each scene load and each video.</summary>
 public sealed class Music : Component
 {
-    private const int LevelsInStage = 8;
-
     /// <summary>The menu's track, then each world's.</summary>
     private static readonly string[] Tracks =
     [
@@ -18,10 +17,10 @@ public sealed class Music : Component
 
     public void StartMusic()
     {
-        if (Scene.Name == "Loading")
+        if (Scene.Name == Loading.SceneName)
             return;
 
-        var stage = Scene.Name == GameModule.FirstScene ? 0 : (LevelsConfiguration.GetLevelNumber(Scene.Name) - 1) / LevelsInStage + 1;
+        var stage = Loading.IsInMenu ? 0 : (LevelsConfiguration.GetLevelNumber(Scene.Name) - 1) / GameState.LevelsPerStage + 1;
         if (stage < Tracks.Length)
             Source.Clip = Resources.Load<AudioClip>(Tracks[stage]);
 

@@ -29,13 +29,16 @@ public sealed partial class Tutorial
         if (!IsTutorial || freeBuilding || tutorialStep > RemovalStep)
             return;
         var removing = tutorialStep == RemovalStep;
-        var phase = handMovementProgress = (handMovementProgress + HandSpeed * Time.Delta) % (removing ? 1.4f : 2);
+        handMovementProgress = (handMovementProgress + HandSpeed * Time.Delta) % (removing ? 1.4f : 2);
+        var phase = handMovementProgress;
         var lifted = removing ? phase is < 0.2f or (> 0.4f and < 0.5f) or > 0.7f : phase is < 0.2f or > 1.8f;
         handUp.Active = lifted;
         handDown.Active = circle.Object.Active = !lifted;
         circle.Color = removing ? RemoveColor : DragColor;
         hand.At(Vector2.Lerp(enabledStartCoord, enabledEndCoord, removing ? 0.5f : Scalar.Clamp01(phase - 0.5f)).WithZ(HandDepth));
-        if (removing)
-            (doubleTapToRemove.At(hand.Transform.Position).Active, target.Active) = (true, false);
+        if (!removing)
+            return;
+        doubleTapToRemove.At(hand.Transform.Position).Active = true;
+        target.Active = false;
     }
 }

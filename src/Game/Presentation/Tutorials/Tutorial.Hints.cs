@@ -52,7 +52,8 @@ public sealed partial class Tutorial
         Refs.FailColliderOnTriggerEnterObserver.TrigerEnterDetectedWithoutDelay += StopPulsingCameraBS;
 
         var choice = Refs.GameplayGUIMainScript.hintBuildOrShowGhostViewController;
-        Gui.hintBS.TouchUpInside += _ => PointAtUseHintButton();
+        Hints.ShowAnimationDidStart += _ => PointAtUseHintButton();
+        choice.ShowAnimationDidStart += _ => isLockingInterface = false;
         Hints.useHintBS.TouchUpInside += _ => HandleHintBought();
         choice.buildBS.TouchUpInside += _ => HandleHintTaken();
         choice.showBS.TouchUpInside += _ => HandleHintTaken();

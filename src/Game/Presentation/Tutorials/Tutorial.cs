@@ -68,12 +68,13 @@ public sealed partial class Tutorial : Component
 
     private IEnumerator<Wait> StartTutorial()
     {
-        // The gameplay interface comes in just before the popup does, and would flash its controls.
+        // The gameplay interface comes in just before the popup does, and would flash its controls and take presses.
         List<SceneObject> unwanted = [Gui.leftPanelContainerGO, Gui.rightPanelContainerGO, Gui.pauseBS.Object, Gui.undoBS.Object];
         if (IsOnFirstLevel)
             unwanted.Add(Gui.hintBS.Object);
-        var guiToHide = unwanted.SelectMany(control => control.GetAllInChildren<Renderer>()).Where(renderer => renderer.Enabled).ToList();
-        guiToHide.ForEach(renderer => renderer.Enabled = false);
+        var guiToHide = unwanted.SelectMany(control => control.GetAllInChildren<Component>())
+            .Where(part => part is Renderer or TouchArea && part.Enabled).ToList();
+        guiToHide.ForEach(part => part.Enabled = false);
 
         yield return Wait.Seconds(1.2f);
         tutorialPopup.textLesson.Text = tutorialText[tutorialStep];
@@ -92,6 +93,6 @@ public sealed partial class Tutorial : Component
         // Sooner than that only if the player has been quick enough to get the controls back.
         var restoreAt = Time.Game + 2;
         yield return Wait.Until(() => Time.Game >= restoreAt || freeBuilding || tutorialStep is RunStep or > HintStep);
-        guiToHide.ForEach(renderer => renderer.Enabled = true);
+        guiToHide.ForEach(part => part.Enabled = true);
     }
 }

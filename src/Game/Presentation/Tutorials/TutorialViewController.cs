@@ -19,7 +19,8 @@ public sealed class TutorialViewController : LevelView
     protected override void Start()
     {
         var teachesBuilding = Scene.Name == TutorialProgress.FirstLevel;
-        Bind("Content/Skip", () => Open(Object.Parent!.Require<SkipTutorialViewController>("SkipTutorial"))).Object.Active = teachesBuilding;
+        var skipBS = Bind("Content/Skip", () => Open(Object.Parent!.Require<SkipTutorialViewController>("SkipTutorial")));
+        skipBS.Object.Active = teachesBuilding;
         RecoverAnimationDidStart += _ => engineController.IsUserInteractionEnabled = teachesBuilding;
     }
 }

@@ -1,4 +1,5 @@
 using Keltrava.Engine.Theme;
+using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Screens.Level;
 
 namespace Keltrava.Game.Scenes.Hud;
@@ -26,14 +27,10 @@ internal static class BudgetPanel
             new Sprite { Texture = Sheen, Size = new Vector2(BarWidth, BarHeight), Pivot = new Vector2(0, 0.5f), CornerRadius = 5 })),
         AlongBar("Divider1Parent", Divider()),
         AlongBar("Divider2Parent", Divider()),
-        Stars("EmptyStars", Badges.EmptyStar, Color.White.WithAlpha(0.3f)),
-        Stars("StarsPanel", Badges.Star, Color.White));
+        Looks.StarRow("EmptyStars", Badges.EmptyStar, 36, tint: Color.White.WithAlpha(0.3f)).At(238, Y + 1),
+        Looks.StarRow("StarsPanel", Badges.Star, 36).At(238, Y + 1));
 
     private static SceneObject AlongBar(string name, SceneObject part) => new SceneObject(name, part).At(BarLeft, Y);
 
     private static SceneObject Divider() => Widgets.Plate("Divider", 4, BarHeight + 10, Color.White, radius: 1).At(BarWidth, 0);
-
-    private static SceneObject Stars(string name, Texture star, Color tint) =>
-        new SceneObject(name, [.. Enumerable.Range(1, 3).Select(i => Widgets.Icon($"Star{i}", star, 36, tint).At((i - 2) * 36, 0))])
-            .At(238, Y + 1);
 }

@@ -1,5 +1,6 @@
 using Keltrava.Engine.Theme;
 using Keltrava.Game.Scenes.Kit;
+using Keltrava.Game.Scenes.Shared;
 using Keltrava.Game.Screens.Level;
 
 namespace Keltrava.Game.Scenes.Hud;
@@ -28,7 +29,7 @@ internal static class EndScreenView
             Offer("Store", Icons.Cart, "商店", Palette.Slate),
             Offer("MoreGames", Icons.MoreGames, "更多", Palette.Slate),
             Offer("FB", Icons.ThumbUp, "点赞", Palette.Slate).WithCoinBadge());
-        return Ui.View("EndScreenView", new EndScreenViewController(), Widgets.Scrim().Fades(), content.Pops(), OfferViews.CoinCounter());
+        return Ui.Popup("EndScreenView", new EndScreenViewController(), content).With(OfferViews.CoinCounter());
     }
 
     private static SceneObject Offer(string name, Texture icon, string text, Color color) =>
@@ -48,7 +49,7 @@ internal static class EndScreenView
             Widgets.Text("Text", "", 54).At(0, 68),
             Figure("Cost", Widgets.Text("Title", "花费", 22, Palette.Muted).At(-46, 0), Widgets.Icon("Cash", Badges.Cash, 36).At(-94, 0))
                 .At(-134, -14),
-            Figure("Goal", [.. Enumerable.Range(0, 3).Select(i => Widgets.Icon("Star", Badges.Star, 28).At(-96 + 28 * i, 1))]).At(134, -14));
+            Figure("Goal", Looks.StarRow("Limit", Badges.Star, 28).At(-68, 1)).At(134, -14));
     }
 
     private static SceneObject Figure(string name, params ReadOnlySpan<ScenePart> caption) =>

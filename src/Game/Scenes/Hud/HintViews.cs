@@ -1,6 +1,7 @@
 using Keltrava.Engine.Theme;
 using Keltrava.Game.Art.Interface;
 using Keltrava.Game.Scenes.Kit;
+using Keltrava.Game.Scenes.Shared;
 using Keltrava.Game.Screens.Hints;
 using Keltrava.Game.Screens.Offers;
 
@@ -26,8 +27,8 @@ internal static class HintViews
             Ui.Button("UsePreviousHint", Icons.Eye, "上一个提示", Palette.Slate, Width, Height).At(0, -138),
             UnlockAll(),
             Ui.CloseButton(size));
-        return Ui.View("HintsPopup", new HintsViewController(),
-            Widgets.Scrim().Fades(), content.InUnits(Unit, origin: new Vector2(0, -56)).Pops(), OfferViews.CoinCounter());
+        return Ui.Popup("HintsPopup", new HintsViewController(), content.InUnits(Unit, origin: new Vector2(0, -56)))
+            .With(OfferViews.CoinCounter());
     }
 
     public static SceneObject BuildOrShow() =>
@@ -35,9 +36,7 @@ internal static class HintViews
             Choice("Show", HintPictures.Ghost, Icons.Eye, "显示轮廓", Palette.Blue).At(-152, -14),
             Choice("Build", HintPictures.Built, Icons.Wrench, "帮我建造", Palette.Green).At(152, -14));
 
-    private static SceneObject Price(string amount) => Widgets.Plate("Price", 78, 34, Palette.Ink, radius: 17).With(
-        Widgets.Icon("Coin", Badges.Coin, 28).At(-22, 0),
-        Widgets.Text("Amount", amount, 19, Color.White).At(13, 0)).At(Width / 2 - 52, 3);
+    private static SceneObject Price(string amount) => Looks.CoinTag("Price", amount, width: 76).At(Width / 2 - 52, 3);
 
     private static SceneObject UnlockAll() => new SceneObject("UnlockAll",
         Widgets.ButtonFace("Content", Width, Height, Palette.Purple, Icons.Unlock, "全部解锁")

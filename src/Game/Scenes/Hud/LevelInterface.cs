@@ -1,6 +1,7 @@
 using Keltrava.Game.Presentation.Tutorials;
 using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Scenes.Menu;
+using Keltrava.Game.Scenes.Shared;
 using Keltrava.Game.Screens.Level;
 
 namespace Keltrava.Game.Scenes.Hud;

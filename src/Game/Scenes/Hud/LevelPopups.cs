@@ -2,6 +2,7 @@ using Keltrava.Engine.Theme;
 using Keltrava.Game.Art.Interface;
 using Keltrava.Game.Presentation.QualityChanger;
 using Keltrava.Game.Scenes.Kit;
+using Keltrava.Game.Scenes.Shared;
 using Keltrava.Game.Screens.Offers;
 using Keltrava.Game.Screens.Popups;
 using Keltrava.Game.Screens.Views;
@@ -23,9 +24,9 @@ internal static class LevelPopups
         Offer("UnlockHardModePopup", new UnlockHardModeViewController(), new Heading("困难模式", Icons.Unlock, Palette.Red),
             Looks.Disc("Picture", Icons.Truck, Palette.Red, 112), "太简单了？观看视频解锁困难模式，\n迎接真正的挑战", Icons.Video, "解锁"),
         Offer("Show3StarSolutionPopup", new Show3StarSolutionViewController(), new Heading("三星方案", Icons.Bulb, Palette.Purple),
-            Stars(3, 104), "还可以造得更便宜！\n想看看三星解决方案吗？", Icons.Eye, "查看"),
+            Looks.StarRow("Picture", Badges.Star, 104), "还可以造得更便宜！\n想看看三星解决方案吗？", Icons.Eye, "查看"),
         Offer("RateMePopup", new RateMePopupViewController(), new Heading("评分", Icons.Heart, Palette.Orange),
-            Stars(5, 84), "喜欢这个游戏吗？\n请给我们五星好评！", Icons.ThumbUp, "评分"),
+            Looks.StarRow("Picture", Badges.Star, 84, count: 5), "喜欢这个游戏吗？\n请给我们五星好评！", Icons.ThumbUp, "评分"),
         Offer("RateMePopupSafe", new RateMePopupViewController(), new Heading("评分", Icons.Heart, Palette.Orange),
             Looks.Disc("Picture", Icons.Chat, Palette.Blue, 112), "您觉得这个游戏怎么样？\n欢迎留下您的评价", Icons.ThumbUp, "评分"));
 
@@ -56,8 +57,4 @@ internal static class LevelPopups
             Widgets.Text("InfoText", text, 28).At(0, -26),
             Ui.Button("No", Icons.Close, "不用了", Palette.Slate, 230).At(-130, -140),
             Ui.Button("Yes", yesIcon, yes, Palette.Green, 230).At(130, -140));
-
-    private static SceneObject Stars(int count, float size) =>
-        new("Picture", [.. Enumerable.Range(0, count)
-            .Select(i => Widgets.Icon("Star", Badges.Star, size).At((i - (count - 1) / 2f) * size, 0))]);
 }

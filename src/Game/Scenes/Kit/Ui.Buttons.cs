@@ -34,13 +34,6 @@ public static partial class Ui
         return look.With(new TouchArea(new Vector2(width, height)), new ButtonScript { buttonAnimations = [dip] }, dip);
     }
 
-    /// <summary>Wires a button in the scene, where no view binds it.</summary>
-    public static SceneObject OnTap(this SceneObject button, Action handler)
-    {
-        button.Require<ButtonScript>().TouchUpInside += _ => handler();
-        return button;
-    }
-
     /// <summary>The child "Shine" for a button of this size; it sweeps once its effect is started.</summary>
     public static SceneObject Shine(float width, float height, bool isHint = false) => new("Shine",
         new Sprite

@@ -18,14 +18,23 @@ public static partial class Ui
     /// <summary>Where the interface camera stands.</summary>
     public static readonly Vector3 Centre = new(240, 160, 0);
 
+    private static readonly Vector2 MessageSize = new(600, 320);
     private static readonly Vector3 OffScreen = new(240, -3000, 0);
 
     /// <summary>The interface camera "GUICamera", with the button observer and the scene's view stack.</summary>
     public static SceneObject Camera(bool isMain = false)
     {
-        var camera = new Camera { IsMain = isMain, Orthographic = true, Far = 3200, Depth = 10, Layers = LayerMask.Of(Layers.GUI), ShowsFog = false };
-        return new SceneObject("GUICamera", camera, new ButtonObserver { allowedLayer = Layers.GUI }, new UIViewNavigation { cameraGUI = camera })
-            .At(Centre);
+        var camera = new Camera
+        {
+            IsMain = isMain,
+            Orthographic = true,
+            Far = 3200,
+            Depth = 10,
+            Layers = LayerMask.Of(Layers.GUI),
+            ShowsFog = false,
+        };
+        var observer = new ButtonObserver { allowedLayer = Layers.GUI };
+        return new SceneObject("GUICamera", camera, observer, new UIViewNavigation { cameraGUI = camera }).At(Centre);
     }
 
     /// <summary>A view, waiting off the screen. A part added to it later has to be put on <see cref="Layers.GUI"/>.</summary>
@@ -37,16 +46,22 @@ public static partial class Ui
     }
 
     /// <summary>A view that dims the screen and pops up a titled panel. The parts go under "Content".</summary>
-    public static SceneObject Popup(string name, UIViewController controller, Heading heading, Vector2 size, params ReadOnlySpan<ScenePart> parts) =>
-        View(name, controller, Widgets.Scrim().Fades(), Card(heading, size, parts).Pops());
+    public static SceneObject Popup(string name, UIViewController controller, Heading heading, Vector2 size,
+        params ReadOnlySpan<ScenePart> parts) => Popup(name, controller, Card(heading, size, parts));
+
+    /// <summary>A view that dims the screen and pops up a card.</summary>
+    public static SceneObject Popup(string name, UIViewController controller, SceneObject card) =>
+        View(name, controller, Widgets.Scrim().Fades(), card.Pops());
 
     /// <summary>A popup with a text, "Content/InfoText", and the button "Content/Ok".</summary>
     public static SceneObject Notice(string name, UIViewController controller, Heading heading, string text) =>
-        Popup(name, controller, heading, new Vector2(600, 320), InfoText(text), OkButton().At(0, -92));
+        Popup(name, controller, NoticeCard(heading, text));
+
+    public static SceneObject NoticeCard(Heading heading, string text) => Card(heading, MessageSize, InfoText(text), OkButton().At(0, -92));
 
     /// <summary>A popup with a text, "Content/InfoText", and the buttons "Content/Yes" and "Content/No".</summary>
     public static SceneObject Question(string name, UIViewController controller, Heading heading, string text, Color? yesColor = null) =>
-        Popup(name, controller, heading, new Vector2(600, 320),
+        Popup(name, controller, heading, MessageSize,
             InfoText(text),
             Button("No", Icons.Close, "否", Palette.Slate, 220).At(-126, -92),
             Button("Yes", Icons.Check, "是", yesColor ?? Palette.Green, 220).At(126, -92));

@@ -13,8 +13,8 @@ public static class ChoiceViews
     private const float CardWidth = 148;
     private const float CardHeight = 222;
 
-    public static SceneObject Worlds(MainMenu partner) => Page("ChooseWorldView", new ChooseWorldViewController { unlockBtn = partner.unlockLevelBtn },
-        new Heading("选择场景", Icons.Globe), partner.unlockSceneBtn,
+    public static SceneObject Worlds(MainMenu partner) => Page("ChooseWorldView",
+        new ChooseWorldViewController { unlockBtn = partner.unlockLevelBtn }, new Heading("选择场景", Icons.Globe), partner.unlockSceneBtn,
         [.. Enumerable.Range(1, Stages.Regular).Select(stage => WorldCard(stage).At((stage - 2.5f) * 292, -4).Pops(0.04f * (stage - 1)))])
         .With(IconPlaces.Container(Ui.Right - 112, -302, 84));
 
@@ -56,12 +56,15 @@ public static class ChoiceViews
     private static SceneObject WorldCard(int stage) => Widgets.Panel($"World{stage}", 268, 464).With(
         Postcards.Picture("Picture", stage, 244, 300).At(0, 70),
         Caption(stage, 228).At(0, -114),
-        Widgets.ButtonFace("Choose", 228, 62, Palette.Green).At(0, -184).With(Widgets.Icon("Icon", Icons.Play, 28).At(-42, 2)),
+        WorldAction("Choose", Palette.Green, Icons.Play),
         new SceneObject("Lock",
             Widgets.Plate("Veil", 244, 300, Palette.Ink.WithAlpha(0.3f), 18).At(0, 70),
             Widgets.Plate("Disc", 92, 92, Palette.Glass, 46).At(0, 130).With(Widgets.Icon("Icon", Icons.Lock, 50)),
-            Widgets.ButtonFace("Unlock", 228, 62, Palette.Orange).At(0, -184).With(Widgets.Icon("Icon", Icons.Unlock, 30).At(-42, 2))).Inactive(),
+            WorldAction("Unlock", Palette.Orange, Icons.Unlock)).Inactive(),
         Widgets.Text("Label", "选择", 27, Color.White).At(16, -182)).Pressable(268, 464);
+
+    private static SceneObject WorldAction(string name, Color color, Texture icon) =>
+        Widgets.ButtonFace(name, 228, 62, color).At(0, -184).With(Widgets.Icon("Icon", icon, 29).At(-42, 2));
 
     private static SceneObject WorldTitle(int stage) => Widgets.Panel($"World{stage}", 324, 476).With(
         Postcards.Picture("Picture", stage, 300, 380).At(0, 36),
@@ -75,7 +78,7 @@ public static class ChoiceViews
 
     private static string StarsOf(int stage)
     {
-        var levels = Enumerable.Range(Stages.Gate(stage), Stages.LevelsEach).Where(level => level <= LevelsConfiguration.NumberOfLevels()).ToList();
+        var levels = Enumerable.Range(1, LevelsConfiguration.NumberOfLevels()).Where(level => GameState.GetLevelStage(level) == stage).ToList();
         var won = levels.Sum(level => ProgressController.GetEarnedStarsNumberForAlreadyCompletedLevel(level, GameModeHelper.currentMode));
         return $"{won}/{levels.Count * 3}";
     }
@@ -88,21 +91,15 @@ public static class ChoiceViews
         Tile("Lock", Palette.Slate, Icons.Lock),
         Snow(),
         Widgets.Text("LevelNumber", "", 64, Color.White).At(0, 54),
-        StarRow("Slots", Badges.EmptyStar),
-        StarRow("Stars", Badges.Star),
+        Looks.StarRow("Slots", Badges.EmptyStar, 42).At(0, -78),
+        Looks.StarRow("Stars", Badges.Star, 42).At(0, -78),
         Widgets.Plate("UnlockForFree", CardWidth - 16, 52, Palette.Paper).At(0, -78).With(
             Widgets.Icon("Icon", Icons.Video, 28, Palette.Orange).At(-30, 0),
             Widgets.Text("Label", "免费", 24, Palette.Orange.Shaded(0.88f)).At(16, 0))).Pressable(CardWidth, CardHeight);
 
-    private static SceneObject Tile(string name, Color color, Texture icon)
-    {
-        var tile = Widgets.Plate(name, CardWidth - 18, 150, Color.Lerp(color, Color.White, 0.2f), 15).At(0, 27);
-        tile.Require<Sprite>().BottomColor = color;
-        return tile.With(Widgets.Icon("Icon", icon, 36, Color.White.WithAlpha(0.85f)).At(0, -42));
-    }
-
-    private static SceneObject StarRow(string name, Texture star) =>
-        new SceneObject(name, [.. Enumerable.Range(1, 3).Select(i => Widgets.Icon($"Star{i}", star, 42).At((i - 2) * 42, 0))]).At(0, -78);
+    private static SceneObject Tile(string name, Color color, Texture icon) =>
+        Looks.ShadedPlate(name, CardWidth - 18, 150, color, 15).At(0, 27)
+            .With(Widgets.Icon("Icon", icon, 36, Color.White.WithAlpha(0.85f)).At(0, -42));
 
     private static SceneObject Snow() => new SceneObject("Snow",
         Widgets.Plate("Cap", CardWidth + 8, 26, Color.White, 13),

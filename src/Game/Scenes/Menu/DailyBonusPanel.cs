@@ -1,5 +1,6 @@
 using Keltrava.Engine.Theme;
 using Keltrava.Game.Scenes.Kit;
+using Keltrava.Game.Scenes.Shared;
 using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.DailyBonus;
 
@@ -21,7 +22,7 @@ public static class DailyBonusPanel
     public static SceneObject Build() => new SceneObject(DailyBonusManager.TemplatePath,
         new SceneObject("DailyBonusView", Week()),
         new SceneObject("Pop", Confirmation()).At(5000, 0, 100),
-        new SceneObject("VideoPopup", Veil(), VideoFailure()).At(3000, 0, -250),
+        new SceneObject("VideoPopup", Veil(), OfferViews.NoVideoCard()).At(3000, 0, -250),
         Veil().At(0, 0, 110)).OnLayer(Layers.GUI);
 
     /// <summary>A little taller than the screen, as a level shows the bonus off centre; much taller would show while it is put away.</summary>
@@ -58,8 +59,4 @@ public static class DailyBonusPanel
         Widgets.Icon("Coin", Badges.Coin, 132).At(0, 42),
         Widgets.Text("Note", "奖励已放入你的钱包", 26).At(0, -78),
         Ui.OkButton().At(0, -154));
-
-    private static SceneObject VideoFailure() => Ui.Card(new Heading("抱歉", Icons.Warning, Palette.Red), new Vector2(600, 320),
-        Widgets.Text("Note", "暂无视频，请检查网络连接后再试。", 30, wrap: 520).At(0, 34),
-        Ui.OkButton().At(0, -92));
 }

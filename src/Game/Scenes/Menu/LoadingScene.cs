@@ -12,7 +12,14 @@ public static class LoadingScene
 
     public static void Build()
     {
-        var camera = new Camera { IsMain = true, Orthographic = true, Layers = LayerMask.Of(Layers.GUI), Background = Palette.Ink, ShowsFog = false };
+        var camera = new Camera
+        {
+            IsMain = true,
+            Orthographic = true,
+            Layers = LayerMask.Of(Layers.GUI),
+            Background = Palette.Ink,
+            ShowsFog = false,
+        };
         _ = new SceneObject("Camera", camera).At(0, 0, -100);
 
         var backdrop = new Sprite { Size = Screen.Size, Color = Color.Lerp(Palette.Ink, Palette.Blue, 0.5f), BottomColor = Palette.Ink };

@@ -12,7 +12,8 @@ public static class MenuBackdrop
     private const float HalfSpan = 24;
     private const float Bay = 6;
 
-    private static readonly string[] Vehicles = ["SchoolBus", "Car1", "AmericanTruckWoodTrailer", "SUV2", "FireTruck", "Car2", "AmericanTruckCisternTrailer"];
+    private static readonly string[] Vehicles =
+        ["SchoolBus", "Car1", "AmericanTruckWoodTrailer", "SUV2", "FireTruck", "Car2", "AmericanTruckCisternTrailer"];
 
     private static readonly LevelLayout Layout = new()
     {
@@ -34,7 +35,7 @@ public static class MenuBackdrop
         BuildBridge(environment.AddChild("Bridge"));
         var traffic = environment.AddChild("Traffic", new MenuTraffic(Layout.Start, Layout.Finish));
         foreach (var name in Vehicles)
-            traffic.With(VehicleArt.Of(VehicleSpecs.All.First(spec => spec.Name == name)).CreateModel());
+            traffic.With(VehicleArt.Of(VehicleSpecs.Named(name)).CreateModel());
 
         var camera = new Camera { FieldOfView = 35, Near = 1, Far = 1500, Background = Atmosphere.Current.FogColor };
         _ = new SceneObject("BackdropCamera", camera, new MenuCameraDrift(Layout.Camera.Position, new Vector3(0, 4, 0)));

@@ -3,6 +3,7 @@ using Keltrava.Game.Presentation.QualityChanger;
 using Keltrava.Game.Presentation.Sound;
 using Keltrava.Game.Scenes.Hud;
 using Keltrava.Game.Scenes.Kit;
+using Keltrava.Game.Scenes.Shared;
 using Keltrava.Game.Screens;
 using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.Game.Screens.Menu;
@@ -43,7 +44,8 @@ public static class MenuScene
             OfferViews.UnlockLevel(),
             OfferViews.Rate(),
             OfferViews.VideoIsNotAvailable(),
-            Ui.Notice("StageDisabledInfoPopup", new StageDisabledInfoViewController(), new Heading("圣诞", Icons.Gift, Palette.Red), "圣诞关卡只能在正常模式下游玩。"),
+            Ui.Notice("StageDisabledInfoPopup", new StageDisabledInfoViewController(), new Heading("圣诞", Icons.Gift, Palette.Red),
+                "圣诞关卡只能在正常模式下游玩。"),
         ]);
     }
 }

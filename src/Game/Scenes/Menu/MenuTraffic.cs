@@ -11,6 +11,9 @@ public sealed class MenuTraffic(float from, float to) : Component
 
     /// <summary>The first vehicle is already in sight when the menu opens.</summary>
     private float driven = 38;
+    private IReadOnlyList<SceneObject>[] wheelsOf = [];
+
+    protected override void Start() => wheelsOf = [.. Object.Children.Select(vehicle => vehicle.Child("Wheels").Children)];
 
     protected override void Update()
     {
@@ -21,7 +24,7 @@ public sealed class MenuTraffic(float from, float to) : Component
             var x = from + Scalar.Repeat(driven - i * Spacing, vehicles.Count * Spacing);
             vehicles[i].At(x, 0).Active = x < to + LongestVehicle;
             if (vehicles[i].Active)
-                RollWheels(vehicles[i].Child("Wheels").Children, x);
+                RollWheels(wheelsOf[i], x);
         }
     }
 

@@ -2,13 +2,18 @@ using Keltrava.Engine.Theme;
 using Keltrava.Game.Art;
 using Keltrava.Game.Scenes.Hud;
 using Keltrava.Game.Scenes.Kit;
+using Keltrava.Game.Scenes.Shared;
 using Keltrava.Game.Screens.Menu;
+using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Scenes.Menu;
 
 /// <summary>The mode view, which is the game's title screen.</summary>
 public static class TitleScreen
 {
+    /// <summary>Where a round button carries its number of coins.</summary>
+    private static readonly Vector2 TagPlace = new(32, 33);
+
     public static SceneObject Build(MainMenu partner)
     {
         var easy = ModeButton("EasyMode", Icons.Car, "简单", Palette.Blue).At(-322, 0);
@@ -53,23 +58,20 @@ public static class TitleScreen
         var (width, height) = (250, 88);
         var locked = Widgets.ButtonFace("Locked", width, height, Color.Lerp(color, Palette.Slate, 0.45f), Icons.Lock, text)
             .With(Tag("Offer", Icons.Video, "解锁").At(width / 2 - 48, height / 2));
-        return new SceneObject(name, locked, Widgets.ButtonFace("Unlocked", width, height, color, icon, text).Inactive()).Pressable(width, height);
+        var unlocked = Widgets.ButtonFace("Unlocked", width, height, color, icon, text).Inactive();
+        return new SceneObject(name, locked, unlocked).Pressable(width, height);
     }
 
     private static SceneObject[] Offers() =>
     [
         SideButton("Store", Icons.Cart, "商店", Palette.Purple),
-        SideButton("GetHints", Icons.Gift, "金币礼包", Palette.Orange).With(CoinTag("Amount", "25")),
-        SideButton("GetFreeHint", Icons.Video, "免费金币", Palette.Orange).With(CoinTag("Amount", "1")),
-        SideButton("RateMe", Icons.Heart, "评分", Palette.Red).With(new SceneObject("Content", CoinTag("Bribe", ""), new SceneObject("NoBribe"))),
+        SideButton("GetHints", Icons.Gift, "金币礼包", Palette.Orange).With(Looks.CoinTag("Amount", "25").At(TagPlace.WithZ(0))),
+        SideButton("GetFreeHint", Icons.Video, "免费金币", Palette.Orange).With(Looks.CoinTag("Amount", "1").At(TagPlace.WithZ(0))),
+        SideButton("RateMe", Icons.Heart, "评分", Palette.Red).WithCoinBadge(TagPlace),
     ];
 
     private static SceneObject SideButton(string name, Texture icon, string caption, Color color) =>
         Ui.RoundButton(name, icon, color).With(Widgets.OutlinedText("Caption", caption, 20).At(0, -54));
-
-    private static SceneObject CoinTag(string name, string amount) => Widgets.Plate(name, 58, 28, Palette.Ink).At(32, 33).With(
-        Widgets.Icon("Coin", Badges.Coin, 24).At(-15, 0),
-        Widgets.Text("HintsNumberText", amount, 18, Color.White, fit: 26).At(11, 0));
 
     private static SceneObject Tag(string name, Texture icon, string text) => Widgets.Plate(name, 104, 34, Palette.Orange, 17).With(
         Widgets.Icon("Icon", icon, 24, Color.White).At(-26, 0),

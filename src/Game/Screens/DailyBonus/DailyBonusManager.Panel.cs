@@ -23,9 +23,11 @@ public sealed partial class DailyBonusManager
 
     private static void BlockTopView(bool blocked) => UIViewNavigation.Find()?.IsTopViewControllerBlocked = blocked;
 
-    /// <summary>A level's interface, once it is up: until then its hold on building is not settled.</summary>
+    /// <summary>A level's interface, once it is at rest: until then its hold on building is not settled.</summary>
     private static SceneObject? LevelContainer() =>
-        Scene.Find("GUI Container") is { } container && UIViewNavigation.Instance.TopViewController is not null ? container : null;
+        Scene.Find("/GUI Container") is { } container
+        && UIViewNavigation.Instance is { TopViewController: not null, isInteractionBlocked: false }
+        && !Refs.HintHelper.animationInProgress ? container : null;
 
     private static void SpringUp(SceneObject popup) => Tween.Scale(popup.Child("Content").Scaled(0.6f), Vector3.One, 0.26f, Ease.OutBack);
 
@@ -33,14 +35,12 @@ public sealed partial class DailyBonusManager
 
     private void PreparePanel()
     {
-        Bind("DailyBonusView/Content/doubleReward", ClaimDoubleReward);
-        Bind("DailyBonusView/Content/collectReward", () => ClaimReward(multiplyReward: 1));
-        Bind("Pop/Content/Ok", HidePopUp);
-        Bind("VideoPopup/Content/Ok", HideLostInternetPopup);
+        Panel.Child("Content/doubleReward").OnTap(ClaimDoubleReward);
+        Panel.Child("Content/collectReward").OnTap(() => ClaimReward(multiplyReward: 1));
+        PopUp.Child("Content/Ok").OnTap(HidePopUp);
+        VideoPopup.Child("Content/Ok").OnTap(HideLostInternetPopup);
         for (var i = 0; i < Days; i++)
             DayElement(i).Require<Label>("CountText/Number").Text = $"{rewardsValues[i]}";
-
-        void Bind(string path, Action handler) => Object.Require<ButtonScript>(path).TouchUpInside += _ => handler();
     }
 
     private IEnumerator<Wait> ShowWhenThereIsAPlace()
@@ -91,6 +91,7 @@ public sealed partial class DailyBonusManager
             Refs.EngineController.IsUserInteractionEnabled = isUserInterAction;
         Object.SetParent(root);
         Transform.Position = HiddenPosition;
+        BlockTopView(false);
         isDailyBonusVisible = false;
     }
 

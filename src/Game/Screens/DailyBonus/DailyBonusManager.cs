@@ -161,7 +161,6 @@ public sealed partial class DailyBonusManager : Component
         AnaliticsHelper.Instance.ReportDailyBonus(multiplyReward == 2, day);
         CoinsManager.Instance.IncreaseNumberOfCoins(int.CreateSaturating((long)rewardsValues[day - 1] * multiplyReward));
         StoreDate(LAST_REWARD_RECIVE_DATE, Time.Now);
-        BlockTopView(false);
         StopListeningToVideos();
         Preferences.SetString(KEEP_DAILY_REWARDS_ENABLED, "TRUE");
         var dailyBonusStart = NewDailyBonusTime().AddHours(24);

@@ -30,6 +30,8 @@ public sealed class IAPManager : Component
 
     public bool IsAnyPurchased => Offers.Any(IsPurchased);
 
+    public bool OwnsEverything => IsPurchased(IAP_unlockAll);
+
     public bool IsPurchased(string id) => Preferences.GetInt(id + "WasPurchased") > 0;
 
     /// <summary>Starts the offer's video. Its reward grants whichever offer was asked for last.</summary>

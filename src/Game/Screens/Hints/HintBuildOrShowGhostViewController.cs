@@ -27,11 +27,7 @@ public sealed class HintBuildOrShowGhostViewController : LevelView
     public void ShowBridge(SceneObject button) => TakeHint(build: false);
 
     /// <summary>Goes through the button, so that the hint tutorial hears of the choice.</summary>
-    public override void HandleBackButton()
-    {
-        if (Facade.isAllTouchesEnabled)
-            showBS.OnTouchUpInside();
-    }
+    protected override void GoBack() => showBS.OnTouchUpInside();
 
     protected override void OnCreate()
     {
@@ -48,6 +44,25 @@ public sealed class HintBuildOrShowGhostViewController : LevelView
         return 1 + below.OfType<UIViewController>().Count(Navigation.IsViewControllerPresentInNavigationStack);
     }
 
+    /// <summary>The played hint recovers the view below when its last piece has landed.</summary>
+    private static void Build(string hintType, int viewsToClose)
+    {
+        if (viewsToClose == 1)
+            Navigation.HideTopViewAndDontRecoverPreviousVC();
+        else
+            Navigation.HideTopViewsAndDontRecoverPreviousVC(viewsToClose);
+        Refs.HintHelper.CreatePlayableHint(hintType, HintOffers.OpenParts(hintType));
+    }
+
+    private static void ShowGhost(string hintType, int viewsToClose)
+    {
+        Refs.HintHelper.DisplayGhostHint(hintType, HintOffers.OpenParts(hintType));
+        if (viewsToClose == 1)
+            Navigation.HideTopView();
+        else
+            Navigation.HideTopViews(viewsToClose);
+    }
+
     private void TakeHint(bool build)
     {
         if (buttonBlock)
@@ -57,20 +72,13 @@ public sealed class HintBuildOrShowGhostViewController : LevelView
         if (Scene.Name == TutorialProgress.HintLevel)
             TutorialProgress.HintTutorialPassed = true;
 
-        if (additionalShowData?.ContainsKey("isPrevious") != true && (OffersThreeStarSolution || !HasThreeStarSolution))
+        var isPrevious = additionalShowData?.ContainsKey("isPrevious") == true;
+        if (!isPrevious && (HintOffers.OffersThreeStarSolution || !HintOffers.HasThreeStarSolution))
             UnlockHint();
-        var hintType = HasThreeStarSolution ? HintHelper.HINT_TYPE_EXTREME_SOLUTION : HintHelper.HINT_TYPE_BEST_SOLUTION;
-        var views = CountViewsToClose();
+        var hintType = HintOffers.HasThreeStarSolution ? HintHelper.HINT_TYPE_EXTREME_SOLUTION : HintHelper.HINT_TYPE_BEST_SOLUTION;
         if (build)
-        {
-            // The played hint recovers the view below when its last piece has landed.
-            _ = views == 1 ? Navigation.HideTopViewAndDontRecoverPreviousVC() : Navigation.HideTopViewsAndDontRecoverPreviousVC(views);
-            Refs.HintHelper.CreatePlayableHint(hintType, HintParts(hintType));
-        }
+            Build(hintType, CountViewsToClose());
         else
-        {
-            Refs.HintHelper.DisplayGhostHint(hintType, HintParts(hintType));
-            _ = views == 1 ? Navigation.HideTopView() : Navigation.HideTopViews(views);
-        }
+            ShowGhost(hintType, CountViewsToClose());
     }
 }

@@ -39,17 +39,11 @@ public sealed class HintsViewController : LevelView
     }
 
     /// <summary>As the button: the view may stand in for the end screen, and must not leave a finished run going.</summary>
-    public override void HandleBackButton()
-    {
-        if (Facade.isAllTouchesEnabled)
-            Back();
-    }
+    protected override void GoBack() => Back();
 
     protected override void OnCreate()
     {
-        var events = PartnerPackage.Events;
-        events.Subscribe(UpdateIconArgs.EventId, UpDateHintsIcon);
-        Destroyed += () => events.Unsubscribe(UpdateIconArgs.EventId, UpDateHintsIcon);
+        WhenFired<UpdateIconArgs>(UpDateHintsIcon);
 
         useHintBS = Bind("Content/UseHint", IfOnTop(UseHint));
         usePreviousHintBS = Bind("Content/UsePreviousHint", ShowPreviousHint);
@@ -68,7 +62,8 @@ public sealed class HintsViewController : LevelView
 
     private void Arrange()
     {
-        var hasPart = usePreviousHintBS.Object.Active = HintParts(HintHelper.HINT_TYPE_BEST_SOLUTION) > 0;
+        var hasPart = HintOffers.OpenParts(HintHelper.HINT_TYPE_BEST_SOLUTION) > 0;
+        usePreviousHintBS.Object.Active = hasPart;
         useHintBS.Object.At(0, hasPart ? -0.7f : -14.6f);
         buyHintsBS.Object.At(0, hasPart ? 36 : 23.7f);
         watchVideoBS.Object.At(0, hasPart ? 72.2f : 62.4f);

@@ -1,5 +1,6 @@
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Buttons;
+using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Screens.Legacy;
 
@@ -59,11 +60,11 @@ public sealed class LevelSelectMenu : MenuPanel
             label.Color = new Color(0.3f, 0.3f, 0.3f, 0.3f);
             return;
         }
-        button.Require<ButtonScript>().TouchUpInside += _ =>
+        button.OnTap(() =>
         {
             Log.Info($"Load level {level}");
             GameState.LoadLevel(level);
-        };
+        });
     }
 
     private void TurnTo(int page)

@@ -54,7 +54,8 @@ public sealed class MenuScroll : Component
         Transform Part(string path) => Object.Child("Top/" + path).Transform;
 
         Roll RollAt(string side) => new(
-            Part($"{side}Hotdog"), Part($"{side}Hotdog/{side}PaperParent"), Part($"Stripe/{side}Point"), Part($"{side}HotdogStill"), Part($"{side}PointStill"));
+            Part($"{side}Hotdog"), Part($"{side}Hotdog/{side}PaperParent"), Part($"Stripe/{side}Point"),
+            Part($"{side}HotdogStill"), Part($"{side}PointStill"));
     }
 
     protected override void FixedUpdate()

@@ -1,5 +1,6 @@
 using Keltrava.Game.Presentation.Sound;
 using Keltrava.Game.Screens.Buttons;
+using Keltrava.Game.Screens.Views;
 using Keltrava.StandIns.Android;
 
 namespace Keltrava.Game.Screens.Legacy;
@@ -74,11 +75,11 @@ public sealed class OptionsMenu : MenuPanel
         }
     }
 
-    private void Bind(SceneObject button, Action handler) => button.Require<ButtonScript>().TouchUpInside += _ =>
+    private void Bind(SceneObject button, Action handler) => button.OnTap(() =>
     {
         handler();
         ShowSettings();
-    };
+    });
 
     private void ShowSettings()
     {

@@ -19,11 +19,7 @@ public sealed partial class EndScreenViewController : LevelView
     /// <summary>The show data for a run that ended this way.</summary>
     public static ViewData Result(bool isFail) => new() { [IsFailKey] = isFail };
 
-    public override void HandleBackButton()
-    {
-        if (Facade.isAllTouchesEnabled)
-            Restart();
-    }
+    protected override void GoBack() => Restart();
 
     protected override void OnCreate()
     {

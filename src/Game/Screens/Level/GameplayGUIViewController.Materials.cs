@@ -57,7 +57,7 @@ public sealed partial class GameplayGUIViewController
         }
         if (refusal is not null)
         {
-            WhileBuilding(() => Inform(refusal))();
+            WhileBuilding(() => Inform(refusal)).Invoke();
             return;
         }
         SetMaterialActive(button);

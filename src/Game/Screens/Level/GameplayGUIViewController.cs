@@ -4,6 +4,7 @@ using Keltrava.Game.Core.Hints;
 using Keltrava.Game.Presentation.Cameras;
 using Keltrava.Game.Presentation.Tutorials;
 using Keltrava.Game.Screens.Buttons;
+using Keltrava.Game.Screens.Hints;
 using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Screens.Level;
@@ -74,9 +75,9 @@ public sealed partial class GameplayGUIViewController : LevelView
 
     public void UpdateHintButton()
     {
-        hintBS.Object.ShowEither(OffersThreeStarSolution, "3StarSolution", "Hint");
-        hintBS.Object.Require<Label>("Hint/Label").Text =
-            $"提示{HintParts(HintHelper.HINT_TYPE_BEST_SOLUTION) + 1}/{HintHelper.HintsNumberForLevel(CurrentLevel, CurrentMode)}";
+        hintBS.Object.ShowEither(HintOffers.OffersThreeStarSolution, "3StarSolution", "Hint");
+        var next = HintOffers.OpenParts(HintHelper.HINT_TYPE_BEST_SOLUTION) + 1;
+        hintBS.Object.Require<Label>("Hint/Label").Text = $"提示{next}/{HintHelper.HintsNumberForLevel(CurrentLevel, CurrentMode)}";
     }
 
     public void ArrangeButtons()
@@ -125,7 +126,7 @@ public sealed partial class GameplayGUIViewController : LevelView
     public override void HandleBackButton()
     {
         Log.Info("HandleBackButton in GameplayGUIViewController");
-        if (!Facade.isAllTouchesEnabled || Navigation.IsTopViewControllerBlocked)
+        if (!Facade.isAllTouchesEnabled)
             return;
         Log.Info($"Tutorial pending: {TutorialProgress.IsPendingHere}");
 

@@ -2,6 +2,8 @@ using Keltrava.Game.Core;
 using Keltrava.Game.Core.Hints;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Hints;
+using Keltrava.Game.Screens.Offers;
 using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Screens.Level;
@@ -10,12 +12,6 @@ namespace Keltrava.Game.Screens.Level;
 public abstract class LevelView : GameView
 {
     protected static EngineController engineController => Refs.EngineController;
-
-    protected static bool OffersThreeStarSolution => HintHelper.ShouldDisplay3StarSolutionButton(CurrentLevel, CurrentMode);
-
-    protected static bool HasThreeStarSolution => HintParts(HintHelper.HINT_TYPE_EXTREME_SOLUTION) == 1;
-
-    protected static int HintParts(string hintType) => HintHelper.HintPartNumberAvailable(CurrentLevel, hintType, CurrentMode);
 
     /// <summary>Shows a view and stops the building. A request that the stack refuses leaves the building on.</summary>
     protected static void Open(UIViewController view, ViewData? data = null)
@@ -40,7 +36,7 @@ public abstract class LevelView : GameView
     {
         if (!CheckLevelHasHints())
             return;
-        if (IAPManager.Instance.IsPurchased(IAPManager.IAP_unlockAll) || HasThreeStarSolution)
+        if (HintOffers.AreFree)
             Open(Views.hintBuildOrShowGhostViewController);
         else
             Open(Views.hintsViewController, new ViewData { ["where"] = where });
@@ -53,7 +49,7 @@ public abstract class LevelView : GameView
             return;
         if (!ProgressController.IsLevelAvailable(next, CurrentMode))
         {
-            Open(Views.unlockLevelViewController, new ViewData { ["LevelToUnlock"] = next, ["GameMode"] = CurrentMode, ["where"] = where });
+            Open(Views.unlockLevelViewController, UnlockLevelViewController.Request(next, where));
             return;
         }
         ProgressController.SaveBridgeInPreferences();
@@ -75,5 +71,5 @@ public abstract class LevelView : GameView
     }
 
     protected void SetSolutionAndHintButtons() =>
-        Object.Child("Content/ShowSolution").ShowEither(OffersThreeStarSolution, "Content/3StarSolution", "Content/GetHint");
+        Object.Child("Content/ShowSolution").ShowEither(HintOffers.OffersThreeStarSolution, "Content/3StarSolution", "Content/GetHint");
 }

@@ -9,15 +9,9 @@ namespace Keltrava.Game.Screens.Menu;
 /// <summary>The choice of a level in the current world. A locked one leads to the offer to unlock it.</summary>
 public sealed class ChooseLevelViewController : GameView
 {
+    private static readonly float[] Rows = [63.6f, -24.1f];
     private static readonly float[] RegularColumns = [-143.72f, -85.5f, -27.5f, 30.4f];
     private static readonly float[] WinterColumns = [-143.72f, -58, 30.4f];
-
-    /// <summary>Where the button of a world's level, counted from 1, lies under "Content/Levels".</summary>
-    public static Vector3 PositionOf(int place, int stage)
-    {
-        var columns = ColumnsOf(stage);
-        return new Vector3(columns[(place - 1) % columns.Length], place <= columns.Length ? 63.6f : -24.1f, -10);
-    }
 
     public void UpdateLevelButtons()
     {
@@ -39,11 +33,7 @@ public sealed class ChooseLevelViewController : GameView
         ArrangeLevelButtons(stage);
     }
 
-    protected override void OnCreate()
-    {
-        PartnerPackage.Events.Subscribe(UnLockAllLevels.EventId, UpdateLevelButtonsHandler);
-        Destroyed += () => PartnerPackage.Events.Unsubscribe(UnLockAllLevels.EventId, UpdateLevelButtonsHandler);
-    }
+    protected override void OnCreate() => WhenFired<UnLockAllLevels>((_, _) => UpdateLevelButtons());
 
     protected override void Start()
     {
@@ -51,8 +41,6 @@ public sealed class ChooseLevelViewController : GameView
         PrepareLevelButtons();
         WhenComing(UpdateLevelButtons);
     }
-
-    private static float[] ColumnsOf(int stage) => stage == Stages.Winter ? WinterColumns : RegularColumns;
 
     private static void HandleLevelButtonTouchUpInside(int place)
     {
@@ -63,12 +51,7 @@ public sealed class ChooseLevelViewController : GameView
             GameState.LoadLevel(level);
             return;
         }
-        Navigation.Show(Scene.Find<UnlockLevelViewController>()!, new ViewData
-        {
-            ["LevelToUnlock"] = level,
-            ["GameMode"] = CurrentMode,
-            ["where"] = "MAIN_MENU choose level",
-        });
+        Show<UnlockLevelViewController>(UnlockLevelViewController.Request(level, "MAIN_MENU choose level"));
     }
 
     private SceneObject Button(int place) => Object.Child($"Content/Levels/Level{place}");
@@ -79,11 +62,15 @@ public sealed class ChooseLevelViewController : GameView
             Bind($"Content/Levels/Level{place}", () => HandleLevelButtonTouchUpInside(place));
     }
 
-    private void UpdateLevelButtonsHandler(object? sender, GlobalEventArgs e) => UpdateLevelButtons();
-
     private void ArrangeLevelButtons(int stage)
     {
+        var columns = stage == Stages.Winter ? WinterColumns : RegularColumns;
         for (var place = 1; place <= Stages.LevelsEach; place++)
-            Button(place).At(PositionOf(place, stage)).Active = place <= 2 * ColumnsOf(stage).Length;
+        {
+            var (row, column) = Math.DivRem(place - 1, columns.Length);
+            Button(place).Active = row < Rows.Length;
+            if (row < Rows.Length)
+                Button(place).At(columns[column], Rows[row], -10);
+        }
     }
 }

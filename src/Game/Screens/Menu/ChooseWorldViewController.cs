@@ -14,15 +14,12 @@ public sealed class ChooseWorldViewController : GameView
 
     protected override void Start()
     {
-        PartnerPackage.Events.Subscribe(UnLockAllScenes.EventId, HandleShowOrRecoverAnimationDidStart1);
-        Destroyed += () => PartnerPackage.Events.Unsubscribe(UnLockAllScenes.EventId, HandleShowOrRecoverAnimationDidStart1);
+        WhenFired<UnLockAllScenes>((_, _) => UpdateWorldButtons(unlockAll: true));
         WhenComing(() => UpdateWorldButtons(MenuUnlocks.AllWorlds));
         Bind("Content/Back", HideTopView);
         foreach (var stage in Enumerable.Range(1, Stages.Regular))
             Bind($"Content/World{stage}", () => HandleWorldTouchUpInside(stage));
     }
-
-    private void HandleShowOrRecoverAnimationDidStart1(object? sender, GlobalEventArgs e) => UpdateWorldButtons(unlockAll: true);
 
     private void UpdateWorldButtons(bool unlockAll)
     {
@@ -44,15 +41,11 @@ public sealed class ChooseWorldViewController : GameView
         unlockBtn.Active = !MenuUnlocks.CurrentWorldLevels;
         if (ProgressController.IsLevelAvailable(Stages.Gate(stage), CurrentMode))
         {
-            Navigation.Show(Scene.Find<ChooseLevelViewController>()!);
+            Show<ChooseLevelViewController>();
             return;
         }
-        Navigation.Show(Scene.Find<UnlockLevelViewController>()!, new ViewData
-        {
-            ["LevelToUnlock"] = Stages.Gate(stage),
-            ["WorldToUnlock"] = $"WORLD {stage}",
-            ["GameMode"] = CurrentMode,
-            ["where"] = $"MAIN_MENU world {stage}",
-        });
+        var request = UnlockLevelViewController.Request(Stages.Gate(stage), $"MAIN_MENU world {stage}");
+        request["WorldToUnlock"] = $"WORLD {stage}";
+        Show<UnlockLevelViewController>(request);
     }
 }

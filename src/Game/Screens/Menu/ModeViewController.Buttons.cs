@@ -30,14 +30,12 @@ public sealed partial class ModeViewController
         Facade.ShowPopup(closeGamePopupTitle, closeGamePopupText, closeGamePopupButtons);
     }
 
-    /// <summary>The way to the winter levels, for a seasonal button.</summary>
+    /// <summary>Leads to the choice of the winter levels. This edition has no button for it.</summary>
     public void HandleChristmassTouchUpInside(SceneObject button)
     {
         if (IsTopViewController)
             Show<StageDisabledInfoViewController>();
     }
-
-    private static void Show<T>() where T : UIViewController => Navigation.Show(Scene.Find<T>()!);
 
     private static void SettingsHandleTouchDown(SceneObject button) => Show<SettingsViewController>();
 

@@ -2,6 +2,7 @@ using Keltrava.Game.Core.Hints;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Hints;
 using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Screens.Offers;
@@ -22,14 +23,11 @@ public sealed class PulseMe : UIViewEventsObserver
     /// <summary>The button offers everything at once.</summary>
     public bool isUnlockAll { get; set; }
 
-    private static bool HasThreeStarSolution =>
-        HintHelper.HintPartNumberAvailable(GameState.CurrentLevel, HintHelper.HINT_TYPE_EXTREME_SOLUTION, GameModeHelper.currentMode) == 1;
-
     private static bool HasThreeStars =>
         ProgressController.GetEarnedStarsNumberForAlreadyCompletedLevel(GameState.CurrentLevel, GameModeHelper.currentMode) == 3;
 
     private bool IsSpent =>
-        (isHint && (HasThreeStarSolution || HasThreeStars)) || (isUnlockAll && IAPManager.Instance.IsPurchased(IAPManager.IAP_unlockAll));
+        (isHint && (HintOffers.HasThreeStarSolution || HasThreeStars)) || (isUnlockAll && IAPManager.Instance.OwnsEverything);
 
     private ButtonShineEffect? Shine => Object.Find("Shine")?.Get<ButtonShineEffect>();
 
@@ -50,10 +48,7 @@ public sealed class PulseMe : UIViewEventsObserver
     protected override void OnCreate()
     {
         startScale = Transform.LocalScale;
-        if (ParentVC is not { } view)
-            return;
-        view.ShowAnimationDidStart += HandleViewComing;
-        view.RecoverAnimationDidStart += HandleViewComing;
+        ParentVC?.WhenComing(HandleViewComing);
     }
 
     protected override void Start()
@@ -71,13 +66,9 @@ public sealed class PulseMe : UIViewEventsObserver
         HintHelper.HintUnlocked -= HandleHintUnlocked;
         if (!IAPManager.IsNull)
             IAPManager.Instance.PurchaseSuccessful -= HandlePurchase;
-        if (ParentVC is not { } view)
-            return;
-        view.ShowAnimationDidStart -= HandleViewComing;
-        view.RecoverAnimationDidStart -= HandleViewComing;
     }
 
-    private void HandleViewComing(UIViewController view)
+    private void HandleViewComing()
     {
         if (IsSpent)
             StopPulsing();
@@ -85,7 +76,7 @@ public sealed class PulseMe : UIViewEventsObserver
 
     private void HandleHintUnlocked()
     {
-        if (HasThreeStarSolution)
+        if (HintOffers.HasThreeStarSolution)
             StopPulsing();
     }
 

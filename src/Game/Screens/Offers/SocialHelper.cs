@@ -28,7 +28,7 @@ public sealed class SocialHelper : Component
     {
         get
         {
-            if (!Application.State<Lifetime>().WasDestroyed)
+            if (!Singleton<SocialHelper>.WasDestroyed)
                 return Singleton<SocialHelper>.FindOrCreate(nameof(SocialHelper), static () => new());
             Log.Info("SocialHelper return null");
             return null;
@@ -58,8 +58,6 @@ public sealed class SocialHelper : Component
             Register(favour);
     }
 
-    protected override void OnDestroy() => Application.State<Lifetime>().WasDestroyed |= Singleton<SocialHelper>.Known == this;
-
     private void Begin(Favour favour, Action openPage)
     {
         if (underWay is not null)
@@ -87,10 +85,5 @@ public sealed class SocialHelper : Component
         public bool IsDone => Preferences.GetInt(DoneKey) != 0;
 
         public int Coins => IsDone ? 0 : CoinBadge.Promised(CoinsParameter);
-    }
-
-    private sealed class Lifetime
-    {
-        public bool WasDestroyed;
     }
 }

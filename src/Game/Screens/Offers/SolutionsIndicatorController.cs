@@ -1,6 +1,7 @@
 using Keltrava.Game.Screens.Analytics;
 using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Screens.Offers;
 
@@ -23,11 +24,11 @@ public sealed class SolutionsIndicatorController : Component
     {
         CoinsManager.Instance.NumberOfCoinsChanged += UpdateText;
         UpdateText(CoinsManager.Instance.NumberOfCoins);
-        Object.Require<ButtonScript>("Add").TouchUpInside += _ =>
+        Object.Child("Add").OnTap(() =>
         {
             IAPManager.Instance.PurchaseProduct(IAPManager.IAP_buy25Coins);
             AnaliticsHelper.Instance.ReportHintVideo("MAIN_MENU + button - get 25 hints");
-        };
+        });
     }
 
     protected override void OnDestroy()

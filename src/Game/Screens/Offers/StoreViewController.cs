@@ -11,14 +11,12 @@ public sealed class StoreViewController : GameView
 {
     private static readonly Color Grey = new(0.25f, 0.25f, 0.25f);
 
-    private static bool HasEverything => IAPManager.Instance.IsPurchased(IAPManager.IAP_unlockAll);
-
     protected override void Start()
     {
         Bind("Content/Back", HideTopView);
         Bind("Content/EasyMode", () => AskForMode(GameMode.EasyMode, IAPManager.IAP_easyMode));
         Bind("Content/HardMode", () => AskForMode(GameMode.HardMode, IAPManager.IAP_hardMode));
-        Bind("Content/UnlockEverything", () => AskFor(IAPManager.IAP_unlockAll, isOwned: HasEverything));
+        Bind("Content/UnlockEverything", () => AskFor(IAPManager.IAP_unlockAll, isOwned: IAPManager.Instance.OwnsEverything));
         Bind("Content/BuyHints", () =>
         {
             AnaliticsHelper.Instance.ReportHintVideo("STORE buy 25 hints");
@@ -50,7 +48,7 @@ public sealed class StoreViewController : GameView
         GreyOut("Content/EasyMode", GameModeHelper.IsModeAvailable(GameMode.EasyMode));
         GreyOut("Content/HardMode", GameModeHelper.IsModeAvailable(GameMode.HardMode));
         GreyOut("Content/BuyHints", CoinsManager.Instance.IsUnlimted);
-        GreyOut("Content/UnlockEverything", HasEverything);
+        GreyOut("Content/UnlockEverything", IAPManager.Instance.OwnsEverything);
     }
 
     private void GreyOut(string path, bool isOwned)

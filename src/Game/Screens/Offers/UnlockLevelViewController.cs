@@ -1,18 +1,23 @@
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Analytics;
 using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Menu;
 using Keltrava.Game.Screens.TobrinHelper;
 using Keltrava.Game.Screens.Views;
 using Keltrava.StandIns.Partner;
 
 namespace Keltrava.Game.Screens.Offers;
 
-/// <summary>Opens the locked level that its show data names under "LevelToUnlock" and "GameMode".</summary>
+/// <summary>Opens a locked level, or the locked world that begins with it.</summary>
 public sealed class UnlockLevelViewController : GameView
 {
     private const float HeadScale = 1.125756f;
 
     private int LevelToUnlock => ShowData("LevelToUnlock") as int? ?? 0;
+
+    /// <summary>The show data for a level of the current mode.</summary>
+    public static ViewData Request(int level, string where) =>
+        new() { ["LevelToUnlock"] = level, ["GameMode"] = CurrentMode, ["where"] = where };
 
     public void ReportUnlockLevel(string method) =>
         AnaliticsHelper.Instance.ReportUnlockLevelRequest(LevelToUnlock, CurrentMode.ToString(), Where, method);
@@ -44,7 +49,7 @@ public sealed class UnlockLevelViewController : GameView
         var head = Object.Require<Label>("Content/Head/Text");
         head.Text = "解锁";
         if (!isWorld)
-            head.Transform.LocalScale = GameState.CurrentStage == 5 ? new Vector3(1, 1, HeadScale) : new Vector3(HeadScale);
+            head.Transform.LocalScale = GameState.CurrentStage == Stages.Winter ? new Vector3(1, 1, HeadScale) : new Vector3(HeadScale);
         Object.Require<Label>("Content/InfoText").Text = isWorld
             ? $"世界 {GameState.GetLevelStage(LevelToUnlock)} 尚未解锁" : $"第 {LevelToUnlock} 关尚未解锁";
     }

@@ -6,7 +6,7 @@ using Keltrava.Game.Screens.Views;
 namespace Keltrava.Game.Screens.Options;
 
 /// <summary>Sound, tips, graphics quality, consent and the reset of all progress.</summary>
-public sealed class SettingsViewController : UIViewController
+public sealed class SettingsViewController : GameView
 {
     /// <summary>The step from one row to the next, in the units of "Content".</summary>
     public const float diffBetweenelements = -39;
@@ -25,9 +25,9 @@ public sealed class SettingsViewController : UIViewController
     /// <summary>Counts down with each press that fits the hidden sequence. This edition has nothing for it to unlock.</summary>
     public int counter { get; private set; } = 20;
 
-    public static bool IsConsentOffered => Remote.Text("_GDPR_CHECK_IF_EU").IsTrue() && PluginManagerFacade.Instance.IsGDPRRegion();
+    public static bool IsConsentOffered => Remote.Text("_GDPR_CHECK_IF_EU").IsTrue() && Facade.IsGDPRRegion();
 
-    public void RemoveUserDataFromDB() => PluginManagerFacade.Instance.DeleteUserDataFromDataBase();
+    public void RemoveUserDataFromDB() => Facade.DeleteUserDataFromDataBase();
 
     public void BreakSequence() => turn = 0;
 
@@ -40,11 +40,11 @@ public sealed class SettingsViewController : UIViewController
     protected override void Start()
     {
         BindBreaking("Content/Back", HideTopView);
-        BindBreaking("Content/Reset", () => UIViewNavigation.Instance.Show(Scene.Find<ResetProgressViewController>()!));
+        BindBreaking("Content/Reset", () => Show<ResetProgressViewController>());
         BindBreaking("Content/MusicSwitch", MusicTouchUpInside);
         BindBreaking("Content/TipsSwitch", TipsTouchUpInside);
         Bind("Content/GameCenter", BreakSequence);
-        Bind("Content/GdprBS", () => PluginManagerFacade.Instance.ShowGDPRStatements());
+        Bind("Content/GdprBS", () => Facade.ShowGDPRStatements());
         Bind("Content/QualitySwitch", QualityTouchUpInside);
         Bind("Content/HiddenButtonL", () => AdvanceSequence(fits: turn == 0));
         Bind("Content/HiddenButtonR", () => AdvanceSequence(fits: turn != 0));
@@ -73,14 +73,8 @@ public sealed class SettingsViewController : UIViewController
 
     private void ShowSwitches()
     {
-        Show("Music", SoundSwitch.IsOn);
-        Show("Tips", TipsController.ShouldShowTips());
-
-        void Show(string what, bool on)
-        {
-            Object.Child($"Content/{what}Switch/Icon{what}On").Active = on;
-            Object.Child($"Content/{what}Switch/Icon{what}Off").Active = !on;
-        }
+        Object.Child("Content/MusicSwitch").ShowEither(SoundSwitch.IsOn, "IconMusicOn", "IconMusicOff");
+        Object.Child("Content/TipsSwitch").ShowEither(TipsController.ShouldShowTips(), "IconTipsOn", "IconTipsOff");
     }
 
     private void MusicTouchUpInside()

@@ -1,6 +1,7 @@
 using Keltrava.Game.Core.Hints;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Hints;
 
 namespace Keltrava.Game.Screens.Pacing;
 
@@ -33,12 +34,8 @@ public sealed class BeforeEndscreenPopupsHelper : Component
     public bool ShouldDisplayUnloclHardMode() =>
         succesCounter.CountTowards(showUnlockHardModePopupAfterNumberOfSuccesses, !GameModeHelper.IsModeAvailable(GameMode.HardMode));
 
-    public bool ShouldDisplayUnlock3StarSolution()
-    {
-        var isOpen = HintHelper.HintPartNumberAvailable(GameState.CurrentLevel, HintHelper.HINT_TYPE_EXTREME_SOLUTION, GameModeHelper.currentMode) == 1
-            || IAPManager.Instance.IsPurchased(IAPManager.IAP_unlockAll);
-        return succesCounter.CountTowards(showUnlock3StarSolutionPopupAfterNumberOfSuccesses, !isOpen);
-    }
+    public bool ShouldDisplayUnlock3StarSolution() =>
+        succesCounter.CountTowards(showUnlock3StarSolutionPopupAfterNumberOfSuccesses, !HintOffers.AreFree);
 
     /// <summary>The first check after an update forgets that the popup was shown.</summary>
     public bool ShouldDisplayRatemePopup()

@@ -5,11 +5,7 @@ namespace Keltrava.Game.Screens.Popups;
 /// <summary>A question that comes before the end screen. No, like the back key, goes on to it.</summary>
 public abstract class BeforeEndScreenViewController(bool followsFailure) : LevelView
 {
-    public override void HandleBackButton()
-    {
-        if (Facade.isAllTouchesEnabled)
-            GoToEndScreen();
-    }
+    protected override void GoBack() => GoToEndScreen();
 
     protected abstract void Accept();
 

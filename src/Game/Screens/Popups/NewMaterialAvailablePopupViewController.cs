@@ -9,11 +9,7 @@ public sealed class NewMaterialAvailablePopupViewController : LevelView
 {
     private string? Material => ShowData(NewMaterialAvailableHelper.Key) is string material and (Steel or Cables) ? material : null;
 
-    public override void HandleBackButton()
-    {
-        if (Facade.isAllTouchesEnabled)
-            Proceed();
-    }
+    protected override void GoBack() => Proceed();
 
     protected override void OnCreate()
     {

@@ -7,11 +7,9 @@ namespace Keltrava.Game.Screens.Popups;
 /// <summary>Says that the winter world exists in normal mode only, and leads to its levels there.</summary>
 public sealed class StageDisabledInfoViewController : GameView
 {
-    private const int WinterStage = 5;
-
     protected override void OnCreate() => Bind("Content/Ok", IfOnTop(() =>
     {
-        GameState.CurrentStage = WinterStage;
+        GameState.CurrentStage = Stages.Winter;
         GameModeHelper.currentMode = GameMode.NormalMode;
         Navigation.Replace(Scene.Find<ChooseLevelViewController>()!);
     }));

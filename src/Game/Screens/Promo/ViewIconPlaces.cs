@@ -14,8 +14,7 @@ public sealed class ViewIconPlaces : UIViewEventsObserver
         var view = ParentVC!;
         view.ShowAnimationDidFinish += Offer;
         view.RecoverAnimationDidFinish += Offer;
-        view.HideAnimationDidStart += _ => Withdraw(FadeTime);
-        view.CoverAnimationDidStart += _ => Withdraw(FadeTime);
+        view.WhenGoing(() => Withdraw(FadeTime));
     }
 
     /// <summary>Screen places outlive the scene, which can end with the view still on top.</summary>

@@ -2,10 +2,13 @@ using Keltrava.Game.Core;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Economy;
 using Keltrava.Game.Screens.Level;
+using Keltrava.Game.Screens.Popups;
+using Keltrava.Game.Screens.TobrinHelper;
+using Keltrava.StandIns.Partner;
 
 namespace Keltrava.Game.Screens.Views;
 
-/// <summary>A view that listens to the game's services for as long as it lives. Their news is for the top view only.</summary>
+/// <summary>A view that listens to the game's services for as long as it lives.</summary>
 public abstract class GameView : UIViewController
 {
     /// <summary>The place to undo subscriptions to things that outlive the scene.</summary>
@@ -25,21 +28,25 @@ public abstract class GameView : UIViewController
     /// <summary>The place from which the view was opened, for analytics.</summary>
     protected string Where => ShowData("where") as string ?? "";
 
+    /// <summary>Shows the scene's one view of a type.</summary>
+    protected static void Show<T>(ViewData? data = null) where T : UIViewController => Navigation.Show(Scene.Find<T>()!, data);
+
     protected object? ShowData(string key) => additionalShowData?.GetValueOrDefault(key);
 
-    /// <summary>Calls a handler whenever the view starts to come on top, newly or again.</summary>
-    protected void WhenComing(Action handler)
+    /// <summary>Calls a handler for an event on the partner's bus, also while the view is covered or away.</summary>
+    protected void WhenFired<T>(EventHandler<GlobalEventArgs> handler) where T : PartnerEvent<T>
     {
-        ShowAnimationDidStart += _ => handler();
-        RecoverAnimationDidStart += _ => handler();
+        var events = PartnerPackage.Events;
+        events.Subscribe(PartnerEvent<T>.EventId, handler);
+        Destroyed += () => events.Unsubscribe(PartnerEvent<T>.EventId, handler);
     }
 
-    /// <summary>Calls a handler for a video that was watched, and owns up to one that failed.</summary>
+    /// <summary>While the view is on top, calls a handler for a video that was watched, and owns up to one that failed.</summary>
     protected void WhenVideoWatched(Action handler)
     {
         var facade = Facade;
         var watched = IfOnTop(handler);
-        var failed = IfOnTop(() => Navigation.Show(Scene.Find<Popups.VideoIsNotAvailableViewController>()!));
+        var failed = IfOnTop(() => Show<VideoIsNotAvailableViewController>());
         facade.VideoWatchedWithSuccessEvent += watched;
         facade.FailWhileWathchingVideoEvent += failed;
         Destroyed += () =>
@@ -49,7 +56,7 @@ public abstract class GameView : UIViewController
         };
     }
 
-    /// <summary>Calls a handler when one of these offers, or any when none is named, is reported as purchased.</summary>
+    /// <summary>While the view is on top, calls a handler when one of these offers, or any when none is named, is purchased.</summary>
     protected void WhenPurchased(Action handler, params string[] ids)
     {
         var offers = IAPManager.Instance;

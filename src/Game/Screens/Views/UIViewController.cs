@@ -83,8 +83,27 @@ public class UIViewController : Component
 
     public virtual void HandleBackButton()
     {
-        if (!PluginManagerFacade.Instance.isAllTouchesEnabled)
-            return;
+        if (PluginManagerFacade.Instance.isAllTouchesEnabled)
+            GoBack();
+    }
+
+    /// <summary>Calls a handler whenever the view starts to come on top, newly or again.</summary>
+    public void WhenComing(Action handler)
+    {
+        ShowAnimationDidStart += _ => handler();
+        RecoverAnimationDidStart += _ => handler();
+    }
+
+    /// <summary>Calls a handler whenever the view starts to be hidden or covered.</summary>
+    public void WhenGoing(Action handler)
+    {
+        HideAnimationDidStart += _ => handler();
+        CoverAnimationDidStart += _ => handler();
+    }
+
+    /// <summary>What the back key does while the framework allows touches.</summary>
+    protected virtual void GoBack()
+    {
         Log.Info("HandleBackButton in UIViewController");
         HideTopView();
     }

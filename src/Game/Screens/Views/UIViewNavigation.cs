@@ -24,7 +24,7 @@ public sealed class UIViewNavigation : Component
 
     public bool isInteractionBlocked { get; private set; }
 
-    /// <summary>While set, no view counts as the top view.</summary>
+    /// <summary>While set, no view counts as the top view, and none gets the back key.</summary>
     public bool IsTopViewControllerBlocked { get; set; }
 
     public bool IsWaitingForRecoverOperation { get; private set; }
@@ -117,7 +117,7 @@ public sealed class UIViewNavigation : Component
 
     protected override void Update()
     {
-        if (Input.KeyReleased(Key.Back))
+        if (Input.KeyReleased(Key.Back) && !IsTopViewControllerBlocked)
             TopViewController?.HandleBackButton();
     }
 

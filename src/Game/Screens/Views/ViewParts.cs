@@ -1,8 +1,17 @@
+using Keltrava.Game.Screens.Buttons;
+
 namespace Keltrava.Game.Screens.Views;
 
 /// <summary>Small things that views do to their controls.</summary>
 public static class ViewParts
 {
+    /// <summary>Calls a handler when this button is tapped.</summary>
+    public static SceneObject OnTap(this SceneObject button, Action handler)
+    {
+        button.Require<ButtonScript>().TouchUpInside += _ => handler();
+        return button;
+    }
+
     /// <summary>Animates a control onto the screen or off it, by its own show-hide part.</summary>
     public static void Reveal(this SceneObject control, bool shown)
     {

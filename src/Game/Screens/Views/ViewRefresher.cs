@@ -3,9 +3,5 @@ namespace Keltrava.Game.Screens.Views;
 /// <summary>Brings a decoration up to date whenever its view starts to come on top.</summary>
 public sealed class ViewRefresher(Action<SceneObject> refresh) : UIViewEventsObserver
 {
-    protected override void OnCreate()
-    {
-        ParentVC?.ShowAnimationDidStart += _ => refresh(Object);
-        ParentVC?.RecoverAnimationDidStart += _ => refresh(Object);
-    }
+    protected override void OnCreate() => ParentVC?.WhenComing(() => refresh(Object));
 }

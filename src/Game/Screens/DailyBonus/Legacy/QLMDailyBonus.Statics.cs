@@ -69,7 +69,8 @@ public sealed partial class QLMDailyBonus
     private static Shared State => Application.State<Shared>();
 
     /// <summary>Offers the bonus, if it is due, as soon as the framework is ready. The lists are the characters that can be won.</summary>
-    public static void InitDailyBonus(QLMDailyBonusPlacement state, List<int> charactersDefault, List<int> charactersDay3, List<int> charactersDay7)
+    public static void InitDailyBonus(
+        QLMDailyBonusPlacement state, List<int> charactersDefault, List<int> charactersDay3, List<int> charactersDay7)
     {
         (State.Placement, State.BonusInitialized) = (state, true);
         if (Instance is not { } bonus)

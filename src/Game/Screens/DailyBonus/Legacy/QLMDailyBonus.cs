@@ -138,7 +138,8 @@ public sealed partial class QLMDailyBonus : Component
     /// <summary>Past days show a character if they gave one, and coming days if one is left for them.</summary>
     private void ReorganiseCharacterDays(int today)
     {
-        var given = today == 0 ? [] : Preferences.GetString(prefCharacterDaysName).Split(',').Select(item => item.AsInt()).OfType<int>().ToList();
+        var stored = today == 0 ? "" : Preferences.GetString(prefCharacterDaysName);
+        var given = stored.Split(',').Select(item => item.AsInt()).OfType<int>().ToList();
         var spare = availableDefault.Count;
         for (var day = 0; day < rewards.Length; day++)
         {

@@ -1,4 +1,4 @@
-namespace Keltrava.Game.Screens.Views;
+namespace Keltrava.Game.Screens.Views.Legacy;
 
 /// <summary>Turns its object in and out.</summary>
 public sealed class UIViewRotateOnShowHide : UIViewTweenOnShowHide<Vector3>

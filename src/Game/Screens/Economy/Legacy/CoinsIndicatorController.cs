@@ -1,4 +1,4 @@
-namespace Keltrava.Game.Screens.Economy;
+namespace Keltrava.Game.Screens.Economy.Legacy;
 
 /// <summary>Shows the number of coins in its object's label; an eight on its side stands for unlimited.</summary>
 public sealed class CoinsIndicatorController : Component

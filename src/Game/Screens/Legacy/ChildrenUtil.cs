@@ -1,4 +1,4 @@
-namespace Keltrava.Game.Screens;
+namespace Keltrava.Game.Screens.Legacy;
 
 /// <summary>Looks up direct children by name.</summary>
 public static class ChildrenUtil

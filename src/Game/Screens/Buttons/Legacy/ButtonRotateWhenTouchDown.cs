@@ -1,4 +1,4 @@
-namespace Keltrava.Game.Screens.Buttons;
+namespace Keltrava.Game.Screens.Buttons.Legacy;
 
 /// <summary>Turns a button while it is pressed.</summary>
 public sealed class ButtonRotateWhenTouchDown() : ButtonTweenWhenTouchDown(0.4f)

@@ -3,18 +3,19 @@ using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.Views;
 
-namespace Keltrava.Game.Scenes.Hud;
+namespace Keltrava.Game.Scenes.Kit;
 
-/// <summary>The pieces that several of a level's views have in common.</summary>
+/// <summary>The pieces that several views have in common.</summary>
 internal static class Looks
 {
     /// <summary>A white glyph on a coloured disc with a white rim.</summary>
-    public static SceneObject Disc(string name, Texture icon, Color color, float size)
-    {
-        var face = Widgets.Plate("Face", size, size, Color.Lerp(color, Color.White, 0.15f), size);
-        face.Require<Sprite>().BottomColor = color;
-        return Widgets.Plate(name, size * 1.14f, size * 1.14f, Color.White, size).With(face, Widgets.Icon("Glyph", icon, size * 0.62f));
-    }
+    public static SceneObject Disc(string name, Texture icon, Color color, float size) =>
+        Widgets.Plate(name, size * 1.14f, size * 1.14f, Color.White, size)
+            .With(ShadedPlate("Face", size, size, color, size), Widgets.Icon("Glyph", icon, size * 0.62f));
+
+    /// <summary>Stars side by side, named "Star1" and so on from the left.</summary>
+    public static SceneObject StarRow(string name, Texture star, float size, int count = 3, Color? tint = null) => new(name,
+        [.. Enumerable.Range(1, count).Select(i => Widgets.Icon($"Star{i}", star, size, tint).At((i - (count + 1) / 2f) * size, 0))]);
 
     /// <summary>A picture with rounded corners.</summary>
     public static SceneObject Picture(string name, Texture picture, float height)
@@ -33,14 +34,24 @@ internal static class Looks
         Widgets.ButtonFace("3StarSolution", width, height, Palette.Purple, Icons.Star, "三星方案").Inactive(),
         Widgets.ButtonFace("GetHint", width, height, Palette.Orange, Icons.Bulb, "提示"))).Pressable(width, height);
 
-    /// <summary>Gives a button the badge on which it promises coins.</summary>
-    public static SceneObject WithCoinBadge(this SceneObject button)
+    /// <summary>A number of coins on a dark pill. Its label is "HintsNumberText".</summary>
+    public static SceneObject CoinTag(string name, string amount, float width = 60) => Widgets.Plate(name, width, 30, Palette.Ink, 15).With(
+        Widgets.Icon("Coin", Badges.Coin, 26).At(15 - width / 2, 0),
+        Widgets.Text("HintsNumberText", amount, 19, Color.White, fit: width - 34).At(11, 0));
+
+    /// <summary>Gives a button the badge on which it promises coins: on its top right corner, unless another place is given.</summary>
+    public static SceneObject WithCoinBadge(this SceneObject button, Vector2? place = null)
     {
-        var corner = button.Require<TouchArea>().Size / 2;
-        var bribe = Widgets.Plate("Bribe", 62, 30, Palette.Red, 15).With(
-            Widgets.Icon("Coin", Badges.Coin, 26).At(-16, 0),
-            Widgets.Text("HintsNumberText", "", 19, Color.White, fit: 28).At(12, 0));
-        return button.With(new SceneObject("Content", bribe.At(corner.X - 24, corner.Y).Inactive(), new SceneObject("NoBribe")));
+        var at = place ?? button.Require<TouchArea>().Size / 2 - new Vector2(24, 0);
+        return button.With(new SceneObject("Content", CoinTag("Bribe", "").At(at.X, at.Y).Inactive(), new SceneObject("NoBribe")));
+    }
+
+    /// <summary>A plate that is lighter at its top.</summary>
+    public static SceneObject ShadedPlate(string name, float width, float height, Color color, float radius)
+    {
+        var plate = Widgets.Plate(name, width, height, Color.Lerp(color, Color.White, 0.18f), radius);
+        plate.Require<Sprite>().BottomColor = color;
+        return plate;
     }
 
     /// <summary>Keeps a button's icon under another name, and makes "Icon" the mark of a video on its corner.</summary>

@@ -1,7 +1,7 @@
 using Keltrava.Framework.Ui.Animation;
 using Keltrava.Game.Screens.Views;
 
-namespace Keltrava.Game.Screens.Promo;
+namespace Keltrava.Game.Screens.Promo.Legacy;
 
 /// <summary>Registers the scene icons among its children while its view is on top.</summary>
 public sealed class InteractiveIconsController : UIViewEventsObserver
@@ -29,21 +29,17 @@ public sealed class InteractiveIconsController : UIViewEventsObserver
     private void FollowView()
     {
         iconsIds = [.. Object.Children.Select(child => child.Get<GameObjectAnimationPMGUI>()?.sceneIconId).OfType<int>().Order()];
-        if (ParentVC is not { } view)
-            return;
-        view.ShowAnimationDidStart += HandleComing;
-        view.RecoverAnimationDidStart += HandleComing;
-        view.HideAnimationDidStart += HandleGoing;
-        view.CoverAnimationDidStart += HandleGoing;
+        ParentVC?.WhenComing(HandleComing);
+        ParentVC?.WhenGoing(HandleGoing);
     }
 
-    private void HandleComing(UIViewController view)
+    private void HandleComing()
     {
         RegisterInteractiveIcons();
         Object.Get<UIViewActionOnShowHide>()?.Show();
     }
 
-    private void HandleGoing(UIViewController view)
+    private void HandleGoing()
     {
         UnregisterInteractiveIcons(0);
         Object.Get<UIViewActionOnShowHide>()?.Hide();

@@ -1,4 +1,4 @@
-namespace Keltrava.Game.Screens;
+namespace Keltrava.Game.Screens.Popups.Legacy;
 
 /// <summary>A move tween in one call.</summary>
 public static class TweenHelper

@@ -1,4 +1,4 @@
-namespace Keltrava.Game.Screens.Buttons;
+namespace Keltrava.Game.Screens.Buttons.Legacy;
 
 /// <summary>Shifts a button while it is pressed.</summary>
 public sealed class ButtonMoveWhenTouchDown() : ButtonTweenWhenTouchDown(0.5f)

@@ -1,4 +1,4 @@
-namespace Keltrava.Game.Screens.Buttons;
+namespace Keltrava.Game.Screens.Buttons.Legacy;
 
 /// <summary>Swaps a button's look while it is pressed, for at least <see cref="time"/> seconds.</summary>
 public sealed class ButtonSpriteChangeWhenTouchDown : ButtonAnimationController

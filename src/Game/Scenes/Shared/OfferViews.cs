@@ -3,7 +3,7 @@ using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Screens.Offers;
 using Keltrava.Game.Screens.Popups;
 
-namespace Keltrava.Game.Scenes.Hud;
+namespace Keltrava.Game.Scenes.Shared;
 
 /// <summary>The views that offer something, in a level and in the menu alike.</summary>
 public static class OfferViews
@@ -40,7 +40,9 @@ public static class OfferViews
     public static SceneObject Rate() => Ui.View("RTAView", new RTAView(), Widgets.Scrim().Fades());
 
     public static SceneObject VideoIsNotAvailable() =>
-        Ui.Notice("VideoIsNotAvailablePopup", new VideoIsNotAvailableViewController(), new Heading("视频", Icons.Video), "暂时没有可用的视频，\n请稍后再试");
+        Ui.Popup("VideoIsNotAvailablePopup", new VideoIsNotAvailableViewController(), NoVideoCard());
+
+    public static SceneObject NoVideoCard() => Ui.NoticeCard(new Heading("视频", Icons.Video), "暂时没有可用的视频，\n请稍后再试");
 
     /// <summary>The number of coins and a button for more, in a view's top right corner.</summary>
     public static SceneObject CoinCounter() => new SceneObject("SolutionsIndicator", new SolutionsIndicatorController(),

@@ -2,7 +2,7 @@ using Keltrava.Engine.Theme;
 using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Screens.Options;
 
-namespace Keltrava.Game.Scenes.Menu;
+namespace Keltrava.Game.Scenes.Shared;
 
 /// <summary>The settings and their confirmation of a reset, which the menu and every level have.</summary>
 public static class SettingsViews

@@ -1,0 +1,4 @@
+namespace Keltrava.Game.Screens.TobrinHelper;
+
+/// <summary>The video for a world's levels was watched.</summary>
+public sealed class AdUnLockAllLevels : PartnerEvent<AdUnLockAllLevels>;

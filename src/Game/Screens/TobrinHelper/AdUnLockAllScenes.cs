@@ -1,0 +1,4 @@
+namespace Keltrava.Game.Screens.TobrinHelper;
+
+/// <summary>The video for all worlds was watched.</summary>
+public sealed class AdUnLockAllScenes : PartnerEvent<AdUnLockAllScenes>;

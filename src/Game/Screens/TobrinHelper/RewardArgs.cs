@@ -1,0 +1,4 @@
+namespace Keltrava.Game.Screens.TobrinHelper;
+
+/// <summary>The video for the pending offer was watched.</summary>
+public sealed class RewardArgs : PartnerEvent<RewardArgs>;
