@@ -1,5 +1,4 @@
 using Keltrava.Engine.Theme;
-using Keltrava.Game.Art.Worlds.Terrain;
 
 namespace Keltrava.Game.Art;
 

@@ -12,6 +12,7 @@ internal static class MenuShots
     public static void Take(Studio studio)
     {
         FirstLaunch(studio);
+        LateBonus(studio);
         using var game = GameDriver.InMenu(studio.Options, EarnSomeStars);
         game.Run(1.5);
         studio.Shoot("ModeView");
@@ -70,6 +71,16 @@ internal static class MenuShots
         game.Tap("collectReward");
         game.Run(1);
         studio.Shoot("DailyBonusView-claimed");
+    }
+
+    /// <summary>With a slow publisher the player is in a level before the bonus is due.</summary>
+    private static void LateBonus(Studio studio)
+    {
+        using var game = GameDriver.InLevel(options: studio.Options);
+        DailyBonusManager.Initialize();
+        game.RunUntil(() => Scene.Find<DailyBonusManager>() is { isDailyBonusVisible: true });
+        game.Run(1);
+        studio.Shoot("DailyBonusView-level");
     }
 
     private static void EarnSomeStars()

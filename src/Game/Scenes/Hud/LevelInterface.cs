@@ -1,6 +1,5 @@
 using Keltrava.Game.Presentation.Tutorials;
 using Keltrava.Game.Scenes.Kit;
-using Keltrava.Game.Scenes.Menu;
 using Keltrava.Game.Scenes.Shared;
 using Keltrava.Game.Screens.Level;
 

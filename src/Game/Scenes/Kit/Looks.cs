@@ -1,5 +1,4 @@
 using Keltrava.Engine.Theme;
-using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.Views;
 

@@ -1,7 +1,6 @@
 using Keltrava.Engine.Theme;
 using Keltrava.Game.Presentation.QualityChanger;
 using Keltrava.Game.Presentation.Sound;
-using Keltrava.Game.Scenes.Hud;
 using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Scenes.Shared;
 using Keltrava.Game.Screens;

@@ -1,6 +1,5 @@
 using Keltrava.Engine.Theme;
 using Keltrava.Game.Art;
-using Keltrava.Game.Scenes.Hud;
 using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Scenes.Shared;
 using Keltrava.Game.Screens.Menu;

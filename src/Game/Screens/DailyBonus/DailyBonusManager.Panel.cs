@@ -1,5 +1,4 @@
 using Keltrava.Game.Core;
-using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Screens.DailyBonus;

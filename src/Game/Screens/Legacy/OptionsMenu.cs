@@ -1,5 +1,4 @@
 using Keltrava.Game.Presentation.Sound;
-using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.Views;
 using Keltrava.StandIns.Android;
 

@@ -1,7 +1,6 @@
 using Keltrava.Game.Core;
 using Keltrava.Game.Core.Hints;
 using Keltrava.Game.Core.Progress;
-using Keltrava.Game.Screens.Economy;
 using Keltrava.Game.Screens.Hints;
 using Keltrava.Game.Screens.Offers;
 using Keltrava.Game.Screens.Views;

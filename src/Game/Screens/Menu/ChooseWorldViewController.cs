@@ -2,7 +2,6 @@ using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Offers;
 using Keltrava.Game.Screens.TobrinHelper;
 using Keltrava.Game.Screens.Views;
-using Keltrava.StandIns.Partner;
 
 namespace Keltrava.Game.Screens.Menu;
 

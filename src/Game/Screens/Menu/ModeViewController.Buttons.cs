@@ -4,7 +4,6 @@ using Keltrava.Game.Screens.Economy;
 using Keltrava.Game.Screens.Offers;
 using Keltrava.Game.Screens.Options;
 using Keltrava.Game.Screens.Popups;
-using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Screens.Menu;
 

@@ -1,5 +1,4 @@
 using Keltrava.Game.Screens.Analytics;
-using Keltrava.Game.Screens.Buttons;
 using Keltrava.Game.Screens.Economy;
 using Keltrava.Game.Screens.Views;
 

@@ -1,4 +1,3 @@
-using Keltrava.Game.Core.Hints;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Economy;
 using Keltrava.Game.Screens.Hints;
