@@ -51,6 +51,8 @@ public sealed class GameWindow(WindowOptions options) : IHost, IDisposable
     {
         if (!Draws)
             return;
+        if (Screen.RequestedMode is { } mode)
+            Adopt(mode);
         Raylib.BeginDrawing();
         if (!Raylib.IsWindowMinimized())
             DrawScreen();
@@ -81,6 +83,17 @@ public sealed class GameWindow(WindowOptions options) : IHost, IDisposable
     {
         var size = Vector2.Round(Screen.Size * MathF.Min((float)width / Screen.Width, (float)height / Screen.Height));
         return new Rect(MathF.Floor((width - size.X) / 2), MathF.Floor((height - size.Y) / 2), size.X, size.Y);
+    }
+
+    private static void Adopt(ScreenMode mode)
+    {
+        Screen.RequestedMode = null;
+        if (mode.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            Raylib.ToggleBorderlessWindowed();
+        if (!mode.FullScreen)
+            Raylib.SetWindowSize(Math.Max(mode.Width, WindowOptions.SmallestWidth), Math.Max(mode.Height, WindowOptions.SmallestHeight));
+        if (mode.RefreshRate > 0)
+            Raylib.SetTargetFPS(mode.RefreshRate);
     }
 
     private void DrawScreen() => Renderer.DrawScreen(Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));

@@ -9,7 +9,7 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
-    /// <summary>The window that the game last asked for, if it has asked.</summary>
+    /// <summary>A change of the window that the game asks for; the window clears it once it is made.</summary>
     public static ScreenMode? RequestedMode
     {
         get => Application.State<Request>().Mode;

@@ -51,6 +51,15 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void The_window_takes_the_size_that_the_game_asks_for()
+    {
+        Screen.RequestedMode = new ScreenMode(800, 450, FullScreen: false, RefreshRate: 0);
+        live.Perform(run, "sleep 0.1");
+
+        Assert.Equal(new Vector2(800, 450), live.Window.Grab().Size);
+    }
+
+    [Fact]
     public void The_sun_casts_a_shadow_and_text_is_drawn_over_the_world()
     {
         var camera = new SceneObject("Camera").At(0, 20, 0).Rotated(90, 0, 0).Add(new Camera { Background = Color.Black });

@@ -67,18 +67,24 @@ internal sealed unsafe class GlyphAtlas
         return (key.Outline > 0 ? Thicken(coverage, width, key.Outline) : coverage, width, height, left, top);
     }
 
-    /// <summary>Stamps the glyph at points all round two circles. Its border is wide enough that no row spills into the next.</summary>
+    /// <summary>Stamps a soft-edged disc on every inked texel at the glyph's edge. The border leaves room for it.</summary>
     private static byte[] Thicken(byte[] coverage, int width, int radius)
     {
         var thick = (byte[])coverage.Clone();
-        var stamps = 12 + 4 * radius;
-        for (var stamp = 0; stamp < stamps; stamp++)
+        for (var i = 0; i < coverage.Length; i++)
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * stamp / stamps);
-            var reach = stamp % 4 == 3 ? radius / 2f : radius;
-            var shift = (int)MathF.Round(sin * reach) * width + (int)MathF.Round(cos * reach);
-            for (var i = Math.Max(0, shift); i < thick.Length + Math.Min(0, shift); i++)
-                thick[i] = Math.Max(thick[i], coverage[i - shift]);
+            if (coverage[i] == 0 || (coverage[i - 1] & coverage[i + 1] & coverage[i - width] & coverage[i + width]) == 255)
+                continue;
+            var reach = radius + coverage[i] / 255f;
+            for (var y = -radius; y <= radius; y++)
+            {
+                for (var x = -radius; x <= radius; x++)
+                {
+                    ref var texel = ref thick[i + y * width + x];
+                    if (texel < 255)
+                        texel = Math.Max(texel, (byte)(255 * Scalar.Clamp01(reach - MathF.Sqrt(x * x + y * y))));
+                }
+            }
         }
         return thick;
     }
