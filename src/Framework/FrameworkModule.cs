@@ -1,4 +1,5 @@
 using Keltrava.Framework.Ads;
+using Keltrava.Framework.DevTools;
 using Keltrava.Framework.Promo;
 using Keltrava.Framework.Services;
 using Keltrava.Framework.Ui.Overlay;
@@ -15,6 +16,7 @@ public static class FrameworkModule
         OverlayCamera.Install();
         AdsModule.Register();
         PromoModule.Register();
+        DevToolsModule.Register();
         _ = FrameworkSettings.Current;
         _ = ServiceSettings.Current;
     }

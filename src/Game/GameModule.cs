@@ -1,5 +1,6 @@
 using Keltrava.Framework;
 using Keltrava.Game.Art.BridgeParts;
+using Keltrava.Game.DevTools;
 using Keltrava.Game.Presentation;
 using Keltrava.Game.Scenes.Level;
 using Keltrava.Game.Scenes.Menu;
@@ -21,5 +22,6 @@ public static class GameModule
         BridgeArt.Register();
         LevelScene.Register();
         VehicleTemplates.Register();
+        DeveloperGesture.Register();
     }
 }

@@ -1,7 +1,9 @@
 using Keltrava.Framework.Core.Configuration;
+using Keltrava.Framework.DevTools.Counters;
+using Keltrava.Framework.DevTools.Tester;
 using Keltrava.Framework.Platform.Android;
-
 using Keltrava.Framework.Ui.Overlay;
+using LogConsole = Keltrava.Framework.DevTools.Logging.Console;
 
 namespace Keltrava.Framework.Core;
 
@@ -66,6 +68,9 @@ public sealed partial class PluginManager : Component
     {
         Screen.RequestedMode = new ScreenMode(width, height, fullScreen, preferredRefreshRate);
         VumekCameraScript.RecalculateCameraSize();
+        PMTesterGUI.RecalculateScreenSize();
+        PMFPS.RecalculateScreenSize();
+        LogConsole.RecalculateScreenSize();
     }
 
     protected override void OnDestroy() => Shared.WasDestroyed = true;

@@ -11,6 +11,8 @@ internal static class PanelLook
     /// <summary>The share of the screen's height that the tester's bar takes.</summary>
     public const float BarHeightRatio = 0.15f;
 
+    public static int ScrollbarWidth => PMUtils.GetPixelWidth(0.06f);
+
     public static Color Teal => new(0, 0.5f, 0.5f);
 
     /// <summary>The default skin on teal, in the device's font size.</summary>

@@ -1,3 +1,6 @@
+using Keltrava.Framework.DevTools.Tester;
+using LogConsole = Keltrava.Framework.DevTools.Logging.Console;
+
 namespace Keltrava.Framework.Platform;
 
 public abstract partial class PlatformPluginManager
@@ -21,11 +24,7 @@ public abstract partial class PlatformPluginManager
         manager.OnEnableAllTouches();
     }
 
-    private void CreateConsole()
-    {
-    }
+    private void CreateConsole() => LogConsole.CreateUnder(Object);
 
-    private void PrepareTesterGUI()
-    {
-    }
+    private void PrepareTesterGUI() => (Scene.Find(nameof(PMTesterGUI)) ?? Resources.Create(PMTesterGUI.TemplatePath)).SetParent(Object);
 }

@@ -18,14 +18,19 @@ public class OtherPlatformTests
         List<string> heard = [];
         PluginManager.GetWorldRankSucesfullEvent += heard.Add;
         PluginManager.PopupButtonClickEvent += heard.Add;
+        PluginManager.PromptWithOneFieldFinishedEvent += heard.Add;
 
         PluginManager.GetWorldRank("board");
         PluginManager.ShowPopup("title", "message", ["a", "b", "c"]);
         run.Step();
-        run.Tap("Dialog/Button2");
+        run.Click("c");
+        PluginManager.ShowPrompt("title", "message", "old", autocomplete: false);
+        run.Step();
+        run.Retype(run.Control("old"), "new");
+        run.Click("OK");
         PluginManager.ShowAdIfPossible();
 
-        Assert.Equal(["100", "c"], heard);
+        Assert.Equal(["100", "c", "new"], heard);
         Assert.True(PluginManager.IsAdVisible());
     }
 
@@ -55,8 +60,8 @@ public class OtherPlatformTests
         popup.ShowPopup("2", "title", "message", ["no", "yes"]);
         run.Step(2);
 
-        Assert.NotNull(Scene.Find("PopupWithIcon/Icon/Picture"));
-        run.Tap("PopupWithIcon/Button1");
+        Assert.Single(Scene.Find("/ImmediateGui")!.GetAllInChildren<Sprite>(), sprite => sprite.Texture is not null);
+        run.Click("yes");
         Assert.Equal("yes", clicked);
     }
 

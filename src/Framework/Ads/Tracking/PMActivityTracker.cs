@@ -1,8 +1,14 @@
+using Keltrava.Engine.Immediate;
+
 namespace Keltrava.Framework.Ads.Tracking;
 
 /// <summary>The run's book of requests and impressions for each promoted application, and of the ad activities in flight.</summary>
 public sealed class PMActivityTracker : Component
 {
+    private const float RowHeight = 30;
+
+    private static readonly GuiStyle RowStyle = GuiSkin.Default.Box with { Alignment = TextAnchor.MiddleLeft, WordWrap = true, Padding = 2 };
+
     private readonly List<PMActivity> activitiesQueue = [];
     private readonly Dictionary<string, PMAppImpression> appsImpression = [];
     private readonly Dictionary<string, PMAppImpression> appsRequest = [];
@@ -43,10 +49,14 @@ public sealed class PMActivityTracker : Component
 
     public static void StopTrackPluginActivity(int activityId) => StopOldest(activity => activity.ActivityId == activityId);
 
-    protected override void LateUpdate()
+    /// <summary>The debug list, which grows upwards from the bottom right corner.</summary>
+    protected override void OnGui()
     {
-        if (PMLogger.DEBUG && activitiesQueue is [.., var newest])
-            lastAdDisplayed = newest.ToString();
+        for (var i = 0; PMLogger.DEBUG && i < activitiesQueue.Count; i++)
+        {
+            lastAdDisplayed = activitiesQueue[i].ToString();
+            Gui.Label(new Rect(0.9f * Screen.Width, Screen.Height - RowHeight * (i + 1), 0.1f * Screen.Width, RowHeight), lastAdDisplayed, RowStyle);
+        }
     }
 
     private static PMActivityTracker Create()

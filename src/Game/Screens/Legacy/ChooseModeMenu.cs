@@ -1,3 +1,4 @@
+using Keltrava.Engine.Immediate;
 using Keltrava.Game.Core.Progress;
 
 namespace Keltrava.Game.Screens.Legacy;
@@ -10,13 +11,11 @@ public sealed class ChooseModeMenu : Component
 
     public event Action<GameMode>? modeChoosen;
 
-    /// <param name="button">Draws a button in a rectangle measured from the top left, and tells whether it was clicked.</param>
-    public void Draw(Func<Rect, string, bool> button)
+    protected override void OnGui()
     {
-        var (w, h) = (Screen.Width, Screen.Height);
         for (var i = 0; i < Choices.Length; i++)
         {
-            if (!button(new Rect((0.05f + 0.1f * i) * w, 0.05f * h, 0.09f * w, 0.06f * h), Choices[i].Text))
+            if (!Gui.Button(PMUtils.MakeRect(0.05f + 0.1f * i, 0.05f, 0.09f, 0.06f), Choices[i].Text))
                 continue;
             Log.Info(Choices[i].Text.ToLowerInvariant());
             modeChoosen?.Invoke(Choices[i].Mode);

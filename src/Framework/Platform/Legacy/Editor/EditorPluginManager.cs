@@ -2,7 +2,6 @@ using Keltrava.Framework.Ads.House;
 using Keltrava.Framework.Ads.Sequences;
 using Keltrava.Framework.Core.Params;
 using Keltrava.Framework.Promo.InteractiveIcons;
-using Keltrava.StandIns.SystemUi;
 using Kind = Keltrava.Framework.Ads.House.VumekBanner.InterestitialProvider;
 
 namespace Keltrava.Framework.Platform.Legacy.Editor;
@@ -13,6 +12,9 @@ public sealed class EditorPluginManager : PlatformPluginManager
     public const string ParametersPath = "PluginManager/Editor/editorConfig";
 
     private static readonly Kind[] Networks = [Kind.RM, Kind.CB, Kind.PH, Kind.IA, Kind.MP, Kind.MM, Kind.BP, Kind.AL];
+
+    private EditorDialog? alert;
+    private EditorDialog? prompt;
 
     public override void Initialize()
     {
@@ -25,24 +27,10 @@ public sealed class EditorPluginManager : PlatformPluginManager
         base.Initialize();
     }
 
-    public override void ShowPopup(string title, string message, string[] buttons) => Dialogs.Show(title, message, buttons, answer =>
-    {
-        if (answer == Dialogs.Dismissed)
-            OnPopupCancelled();
-        else
-            OnPopupClick(buttons[answer]);
-    });
+    public override void ShowPopup(string title, string message, string[] buttons) => alert = new EditorDialog(title, message, buttons);
 
     public override void ShowPrompt(string title, string message, string[] placeHolders, bool autocomplete) =>
-        Dialogs.Prompt(title, message, placeHolders, texts =>
-        {
-            if (texts is null)
-                OnPomptCancelled();
-            else if (placeHolders.Length == 1)
-                OnPomptFinished(texts[0]);
-            else if (placeHolders.Length == 2)
-                OnPomptFinished(texts[0], texts[1]);
-        });
+        prompt = new EditorDialog(title, message, [.. placeHolders]);
 
     public override void ShowUpdatePopup()
     {
@@ -76,6 +64,25 @@ public sealed class EditorPluginManager : PlatformPluginManager
     public override bool ShowMailComposerWithAttachment(
         string filePath, string mimeType, string fileName, string toAddress, string subject, string body, bool isHTML) =>
         Warn("ShowMailComposerWithAttachment IS NOT IMPLEMENTED FOR EDITOR", false);
+
+    protected override void OnGui()
+    {
+        if (alert?.DrawPopup() is { } button)
+        {
+            alert = null;
+            OnPopupClick(button);
+        }
+        else if (alert is null && prompt?.DrawPrompt() is { } confirmed)
+        {
+            (var texts, prompt) = (prompt.Items, null);
+            if (!confirmed)
+                OnPomptCancelled();
+            else if (texts.Length == 1)
+                OnPomptFinished(texts[0]);
+            else if (texts.Length == 2)
+                OnPomptFinished(texts[0], texts[1]);
+        }
+    }
 
     /// <summary>An editor's pause and its resume both count as a return.</summary>
     protected override void OnPause(bool paused)

@@ -1,15 +1,14 @@
-using Keltrava.Engine.Theme;
-using Keltrava.StandIns.SystemUi;
+using Keltrava.Engine.Immediate;
 
 namespace Keltrava.Framework.Platform.Legacy.Editor;
 
 /// <summary>A popup that shows an app's icon from the store.</summary>
 public sealed class EditorPopupWithIcon : Component
 {
-    private const float IconSize = 130;
-
     /// <summary>An app whose look-up gave no address has null.</summary>
     private readonly Dictionary<string, string?> iconsUrl = [];
+    private EditorDialog? popup;
+    private Texture? tex;
 
     public event AdActionString? ClickButtonEvent;
 
@@ -26,26 +25,32 @@ public sealed class EditorPopupWithIcon : Component
     /// <summary>The popup opens at once, and gets its icon when that has arrived.</summary>
     public void ShowPopup(string appId, string title, string message, string[] buttons)
     {
-        var card = new Card("PopupWithIcon")
-        {
-            Title = title,
-            Message = message,
-            BodyHeight = IconSize,
-            Body = () => new SceneObject("Icon"),
-            Buttons = [.. buttons.Select((text, i) => new CardButton($"Button{i}", text, Palette.Blue, () => OnClickButton(text)))],
-        }.Show();
-
+        var shown = popup = new EditorDialog(title, message, buttons) { Box = PMUtils.MakeRect(0.25f, 0.05f, 0.5f, 0.75f) };
+        tex = null;
         if (iconsUrl.GetValueOrDefault(appId) is not { } url)
             return;
         var request = WebRequest.Get(url);
         After(Wait.For(request), () =>
         {
-            if (card.View?.Find("Icon") is { } place && Texture.Decode(request.Bytes) is { } icon)
-                place.With(Widgets.Icon("Picture", icon, IconSize).OnLayer(place.Layer));
+            if (ReferenceEquals(popup, shown))
+                tex = Texture.Decode(request.Bytes);
         });
     }
 
     public void OnClickButton(string button) => ClickButtonEvent?.Invoke(button);
+
+    protected override void OnGui()
+    {
+        var clicked = popup?.DrawPopup();
+
+        // Below the title, which it would otherwise cover.
+        if (tex is not null)
+            Gui.Image(PMUtils.MakeRect(0.3f, 0.12f, 0.4f, 0.18f), tex);
+        if (clicked is null)
+            return;
+        (popup, tex) = (null, null);
+        OnClickButton(clicked);
+    }
 
     private IEnumerator<Wait> LookUpIcons(string[] apps)
     {
