@@ -62,8 +62,7 @@ public sealed partial class Application
         scheduler.RunDueCalls();
         scheduler.Resume(WaitKind.Update);
         graph.Run(Phase.LateUpdate);
-        if (!paused)
-            State<GuiPass>().Run(graph);
+        State<GuiPass>().Run(graph);
         Options.Host?.Present();
         scheduler.Resume(WaitKind.EndOfFrame);
         graph.FlushDestroyed();

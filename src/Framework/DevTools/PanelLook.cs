@@ -5,8 +5,8 @@ namespace Keltrava.Framework.DevTools;
 /// <summary>What the developer screens share: their colours, and which lies in front of which.</summary>
 internal static class PanelLook
 {
-    /// <summary>The tester's bar is at 0, between its screens and the counters.</summary>
-    public const int ScreenDepth = 1, CounterDepth = -1, ConsoleDepth = -2;
+    /// <summary>The tester's bar is at 0, between its screens and the console.</summary>
+    public const int CounterDepth = 2, ScreenDepth = 1, ConsoleDepth = -1;
 
     /// <summary>The share of the screen's height that the tester's bar takes.</summary>
     public const float BarHeightRatio = 0.15f;

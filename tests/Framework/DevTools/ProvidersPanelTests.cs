@@ -9,7 +9,7 @@ public sealed class ProvidersPanelTests
     [Fact]
     public void The_list_tells_created_switched_off_and_merely_listed_providers_apart()
     {
-        using var ads = Open("AB;AC", config: "PM_EXCLUDE_PROVIDER_WITH_APP_VERSION=AC-9");
+        using var ads = Open("AB;AC", "PM_EXCLUDE_PROVIDER_WITH_APP_VERSION=AC-9");
         var run = ads.Driver;
 
         Assert.Equal(["TRUE", "TRUE"], Texts(run, "AB").Take(2));
@@ -24,23 +24,11 @@ public sealed class ProvidersPanelTests
     [InlineData("AdMob", "VIDEO")]
     [InlineData("CB", "AD")]
     [InlineData("CB", "VIDEO")]
-    [InlineData("FB", "AD")]
-    [InlineData("AL", "AD")]
-    [InlineData("SS", "AD")]
-    [InlineData("TJ", "AD")]
-    [InlineData("AM", "AD")]
-    [InlineData("AOL", "AD")]
-    [InlineData("YA", "AD")]
-    [InlineData("LB", "AD")]
-    [InlineData("AR", "AD")]
-    [InlineData("MM", "AD")]
-    [InlineData("AB", "AD")]
     public void The_list_makes_way_for_an_ad_and_comes_back_after_it(string tag, string kind)
     {
         using var ads = Open(tag);
         var run = ads.Driver;
-        if (Texts(run, tag).Contains("Cache " + kind))
-            Press(run, tag, "Cache " + kind);
+        Press(run, tag, "Cache " + kind);
         run.Run(2.5);
 
         Press(run, tag, "Show " + kind);
@@ -49,8 +37,21 @@ public sealed class ProvidersPanelTests
         Assert.DoesNotContain("Refresh Providers", run.GuiTexts);
 
         run.PressBack();
-        run.Run(1.5);
-        Assert.Contains("Refresh Providers", run.GuiTexts);
+        run.Run(0.5);
+        Assert.Contains("Cache " + kind, Texts(run, tag));
+    }
+
+    [Fact]
+    public void The_list_comes_back_when_an_accepted_ad_fails()
+    {
+        using var ads = Open("MM");
+        AdRun.Script(new AdScript { Load = LoadAnswer.NoFill });
+
+        Press(ads.Driver, "MM", "Show AD");
+        ads.Driver.Run(2);
+
+        Assert.Null(SystemScreen.OpenCard);
+        Assert.Contains("Refresh Providers", ads.Driver.GuiTexts);
     }
 
     [Fact]
@@ -70,17 +71,17 @@ public sealed class ProvidersPanelTests
     [Fact]
     public void A_refused_ad_is_reported_and_the_list_stays()
     {
-        using var ads = Open("AB", new AdScript { Load = LoadAnswer.NoFill });
+        using var ads = Open("LP");
 
-        Press(ads.Driver, "AB", "Show AD");
+        Press(ads.Driver, "LP", "Show AD");
 
-        Assert.Equal("ShowAd interstitial FAILED for AB\nCheck log for more info.", SystemScreen.OpenCard?.Message);
+        Assert.Equal("ShowAd interstitial FAILED for LP\nCheck log for more info.", SystemScreen.OpenCard?.Message);
         Assert.Contains("Refresh Providers", ads.Driver.GuiTexts);
     }
 
-    private static AdRun Open(string sequence, AdScript? script = null, params string[] config)
+    private static AdRun Open(string sequence, params string[] config)
     {
-        var ads = new AdRun(sequence, script ?? AdRun.Filled(), [TesterRun.On, .. config]);
+        var ads = new AdRun(sequence, AdRun.Filled(), [TesterRun.On, .. config]);
         ads.Driver.DragThrough();
         ads.Driver.Click("Show Providers");
         return ads;

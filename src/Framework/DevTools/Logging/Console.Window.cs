@@ -43,7 +43,7 @@ public sealed partial class Console
             return;
         styles ??= new Styles();
         (Gui.Skin, Gui.Depth) = (styles.Skin, PanelLook.ConsoleDepth);
-        if (!show && Gui.Button(rectDebug, "DEBUG"))
+        if (!show && Gui.Button(rectDebug, "DEBUG", styles.DebugButton))
             ShowConsole();
         if (!show)
             return;
@@ -76,6 +76,7 @@ public sealed partial class Console
         }
         (scrollEnd, scrollToFound) = (MathF.Max(contentHeight - view.Height, 0), false);
 
+        Gui.Label(view, "", Gui.Skin.TextField);
         scrollPos = Gui.BeginScrollView(view, followsEnd ? scrollEnd : scrollPos, contentHeight, ScrollbarWidth);
         var top = 0f;
         for (var i = FirstDisplayed; i < messageStorage.Count; i++)
@@ -95,7 +96,7 @@ public sealed partial class Console
     {
         var line = messageStorage[index];
         var repeats = collapse && index > FirstDisplayed && line != lastFound && line.Message.message == messageStorage[index - 1].Message.message;
-        return repeats ? 0 : line.Height ??= Gui.Skin.Label.HeightOf(line.Text, width) + LineGap;
+        return repeats ? 0 : line.Height ??= MathF.Ceiling(Gui.Skin.Label.HeightOf(line.Text, width)) + LineGap;
     }
 
     private void DrawFirstRow(Rect area)
@@ -154,6 +155,7 @@ public sealed partial class Console
                 Button = skin.Button with { Background = PanelLook.Teal },
                 Scrollbar = skin.Scrollbar with { Background = PanelLook.Teal },
             };
+            DebugButton = skin.Button;
             warning = skin.Label with { TextColor = Palette.Gold };
             error = skin.Label with { TextColor = Color.Lerp(Palette.Red, Color.White, 0.3f) };
             Found = skin.Label with { TextColor = new Color(0, 1, 1) };
@@ -162,6 +164,8 @@ public sealed partial class Console
         public static Color Marker => new(0.7f, 0, 0.7f);
 
         public GuiSkin Skin { get; }
+
+        public GuiStyle DebugButton { get; }
 
         public GuiStyle Found { get; }
 

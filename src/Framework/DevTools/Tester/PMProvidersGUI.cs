@@ -12,6 +12,7 @@ public sealed partial class PMProvidersGUI : Component
 
     private readonly HashSet<string> cachedAds = [];
     private readonly HashSet<string> availableVideoProviders = [];
+    private readonly HashSet<IAdsProvider> heardProviders = [];
     private PMProvidersManager? providersManager;
     private KeyValuePair<string, IProvider>[] providers = [];
     private string[] notCreated = [];
@@ -125,6 +126,7 @@ public sealed partial class PMProvidersGUI : Component
                     return bannerShown is not null;
                 case (PMAdType.interstitial, IAdsProvider ads):
                     cachedAds.Remove(tag);
+                    ComeBackAfter(ads);
                     return ads.ShowAd(AdVariant);
                 default:
                     return false;
@@ -148,6 +150,15 @@ public sealed partial class PMProvidersGUI : Component
         {
             PMLogger.Log($"Exception: {e}", PMLogLevel.LOW, this);
         }
+    }
+
+    /// <summary>A network's interstitial leaves the game's touches alone, and the platform passes on no failure that it did not cause.</summary>
+    private void ComeBackAfter(IAdsProvider ads)
+    {
+        if (!heardProviders.Add(ads))
+            return;
+        ads.EndOfAdEvent += ComeBack;
+        ads.AdFailEvent += ComeBack;
     }
 
     private void ComeBack() => adIsDisplayed = false;
