@@ -13,6 +13,7 @@ public sealed class TesterPanelPlayTests
         live.Window.Draws = false;
         const string Settings = """{"publisher":{"config":{"PM_TESTER_GUI_ON":"TRUE","PM_MEM_COUNTER_SHOW":"no"}}}""";
         using var game = GameDriver.InMenu(new() { Host = live.Window, Settings = Settings });
+        live.Window.Draws = true;
 
         foreach (var step in new[] { "mousemove 200 10 mousedown 1", "mousemove 1270 10", "mousemove 1270 710", "mousemove 10 710", "mouseup 1" })
             live.Perform(game, step);

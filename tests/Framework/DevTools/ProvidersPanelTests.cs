@@ -38,7 +38,7 @@ public sealed class ProvidersPanelTests
 
         run.PressBack();
         run.Run(0.5);
-        Assert.Contains("Cache " + kind, Texts(run, tag));
+        Assert.Contains("Refresh Providers", run.GuiTexts);
     }
 
     [Fact]
