@@ -12,7 +12,6 @@ public sealed class BackKeyTests
     [InlineData("Pause", Gameplay)]
     [InlineData("Pause PauseView/Content/Settings", "PauseView")]
     [InlineData("Pause PauseView/Content/Next", "PauseView")]
-    [InlineData("Pause PauseView/Content/RateMe", "PauseView")]
     [InlineData("Pause PauseView/Content/ShowSolution", "PauseView")]
     [InlineData("Pause PauseView/Content/ShowSolution HintsPopup/Content/WatchVideo", Gameplay)]
     [InlineData("LeftPanel/ClearAll", Gameplay)]

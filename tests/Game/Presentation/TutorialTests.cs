@@ -1,3 +1,4 @@
+using Keltrava.Engine.Theme;
 using Keltrava.Game.Core;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Presentation.Tutorials;
@@ -84,6 +85,7 @@ public sealed class TutorialTests
         using var game = InTutorial(2);
         game.DrawRoad();
         game.Tap(Gameplay + "/Hint", leadsTo: "HintsPopup");
+        Assert.Same(Icons.Bulb, Scene.Find("UseHint/Icon")!.Require<Sprite>().Texture);
         game.PressBack(leadsTo: "TutorialPopup");
         game.DrawRoad();
         game.Tap(Gameplay + "/Hint", leadsTo: "HintsPopup");

@@ -94,6 +94,7 @@ public sealed partial class Tutorial
         {
             CoinsManager.Instance.IncreaseNumberOfCoins(1);
             TutorialProgress.FreeHintForTutorialWasAdded = true;
+            Hints.UpDateHintsIconHandler();
         }
         useHintPulsing = Hints.useHintBS.Object.Pulse(useHintScale, ButtonPulse);
         Ring(Hints.useHintBS.Object, new Vector3(200, 50, 100));
