@@ -3,10 +3,6 @@ namespace Keltrava.Engine;
 /// <summary>The facts of the device that the run plays on, from the "device" section of the settings.</summary>
 public sealed class Device
 {
-    private const string IdFile = "device-id";
-
-    private string? id;
-
     public static Device Current => Application.State<Holder>().Device;
 
     public string Model { get; set; } = "Keltrava Desktop";
@@ -21,16 +17,7 @@ public sealed class Device
     public bool HasTouchScreen { get; set; }
 
     /// <summary>Made once and kept in the data folder.</summary>
-    public string Id => id ??= ReadOrMakeId();
-
-    private static string ReadOrMakeId()
-    {
-        if (Guid.TryParseExact(DataFolder.ReadText(IdFile), "N", out var stored))
-            return stored.ToString("N");
-        var made = Rng.NewGuid().ToString("N");
-        DataFolder.WriteText(IdFile, made);
-        return made;
-    }
+    public string Id => Application.State<DeviceId>().Value;
 
     private sealed class Holder
     {

@@ -4,6 +4,7 @@ using Keltrava.Game.DevTools;
 using Keltrava.Game.Presentation;
 using Keltrava.Game.Scenes.Level;
 using Keltrava.Game.Scenes.Menu;
+using Keltrava.Game.Screens;
 using Keltrava.Game.Screens.TobrinHelper;
 
 namespace Keltrava.Game;
@@ -23,5 +24,6 @@ public static class GameModule
         LevelScene.Register();
         VehicleTemplates.Register();
         DeveloperGesture.Register();
+        StorageNotices.Install();
     }
 }

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Keltrava.Driver;
 
 public sealed partial record DriverOptions
@@ -16,4 +19,12 @@ public sealed partial record DriverOptions
 
     /// <summary>A window to draw in, for the tools that take pictures.</summary>
     public IHost? Host { get; init; }
+
+    /// <summary>The same options, with one value of a section of the settings replaced.</summary>
+    public DriverOptions With(string section, string key, JsonNode? value)
+    {
+        var settings = JsonNode.Parse(Settings, documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!;
+        (settings[section] ??= new JsonObject())[key] = value;
+        return this with { Settings = settings.ToJsonString() };
+    }
 }

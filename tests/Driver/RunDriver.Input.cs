@@ -12,12 +12,16 @@ public partial class RunDriver
     }
 
     /// <summary>Where the topmost camera that shows an object draws its origin, or another of its points.</summary>
-    public static Vector2 ScreenPositionOf(SceneObject target, Vector2 localPoint = default)
+    public static Vector2 ScreenPositionOf(SceneObject target, Vector2 localPoint = default) =>
+        TryScreenPositionOf(target, localPoint) ?? throw new InvalidOperationException($"{target.Path} is off the screen.");
+
+    /// <summary>Null when no camera shows the point.</summary>
+    public static Vector2? TryScreenPositionOf(SceneObject target, Vector2 localPoint = default)
     {
-        var camera = Camera.All.LastOrDefault(c => c.Layers.Contains(target.Layer))
-            ?? throw new InvalidOperationException($"No camera shows {target.Path}.");
+        if (Camera.All.LastOrDefault(c => c.Layers.Contains(target.Layer)) is not { } camera)
+            return null;
         var position = camera.WorldToScreen(target.Transform.ToWorld(localPoint.WithZ(0))).XY();
-        return camera.PixelRect.Contains(position) ? position : throw new InvalidOperationException($"{target.Path} is off the screen, at {position}.");
+        return camera.PixelRect.Contains(position) ? position : null;
     }
 
     public virtual Vector2 PlaceToPress(SceneObject target) => ScreenPositionOf(target);

@@ -21,6 +21,7 @@ public partial class RunDriver : IDisposable
         this.launch = launch;
         Folder = this.options.DataFolder ?? Directory.CreateTempSubdirectory("keltrava-").FullName;
         FrameRate = this.options.FrameRate;
+        NextSettings = this.options.Settings;
         App = Launch(this.options.StartTime, this.options.Seed);
     }
 
@@ -29,6 +30,12 @@ public partial class RunDriver : IDisposable
     public string Folder { get; }
 
     public double FrameRate { get; set; }
+
+    /// <summary>The frames run so far, over all restarts.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>The text of the settings with which the next restart starts.</summary>
+    public string NextSettings { get; set; }
 
     /// <summary>The real time that a request over the network gets before the manual clock runs on.</summary>
     public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromSeconds(5);
@@ -99,7 +106,7 @@ public partial class RunDriver : IDisposable
         var app = new Application(new RunOptions
         {
             DataFolder = Folder,
-            Settings = Settings.Parse(options.Settings, Path.Combine(AppContext.BaseDirectory, "content")),
+            Settings = Settings.Parse(NextSettings, Path.Combine(AppContext.BaseDirectory, "content")),
             StartTime = start,
             Seed = seed,
             Host = options.Host,
@@ -115,6 +122,7 @@ public partial class RunDriver : IDisposable
         if (WebClient.Current.HasUsedNetwork)
             AwaitNewTraffic();
         App.Step(seconds);
+        Frames++;
         ThrowFault();
     }
 

@@ -1,4 +1,5 @@
 using Keltrava.Game;
+using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.StandIns.Partner;
 
 namespace Keltrava.Driver;
@@ -19,6 +20,17 @@ public sealed partial class GameDriver
         });
         game.AwaitView("ModeView");
         return game;
+    }
+
+    /// <summary>Takes the coins with which the title screen greets a new player.</summary>
+    public void CollectDailyBonus()
+    {
+        RunUntil(() => Scene.Find<DailyBonusManager>() is { isDailyBonusVisible: true }, timeout: 15);
+        Run(0.5);
+        Tap("collectReward");
+        Run(0.5);
+        Tap("Pop/Content/Ok");
+        AwaitView("ModeView");
     }
 
     /// <summary>Sits through the partner's video that is playing, and until its reward has come.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Keltrava.Engine.Storage;
@@ -20,23 +21,38 @@ internal static class PreferenceFormat
         return stream.ToArray();
     }
 
-    /// <summary>Null when the bytes are not such a document.</summary>
-    public static Dictionary<string, object>? Read(byte[] bytes)
+    /// <summary>False when the bytes are not such a document; the values are then those in front of the damage.</summary>
+    public static bool TryRead(ReadOnlySpan<byte> bytes, out Dictionary<string, object> values)
     {
+        values = [];
+        HashSet<string> sections = [];
+        var json = new Utf8JsonReader(bytes.StartsWith(Encoding.UTF8.Preamble) ? bytes[Encoding.UTF8.Preamble.Length..] : bytes);
         try
         {
-            using var document = JsonDocument.Parse(bytes);
-            Dictionary<string, object> values = [];
-            ReadSection(document, "ints", values, value => value.GetInt32());
-            ReadSection(document, "floats", values, value => float.Parse(value.ToString(), CultureInfo.InvariantCulture));
-            ReadSection(document, "strings", values, value => value.GetString() ?? "");
-            return values;
+            var (section, key) = ("", "");
+            while (json.Read())
+            {
+                if (json is { TokenType: JsonTokenType.PropertyName, CurrentDepth: 1 })
+                    sections.Add(section = json.GetString()!);
+                else if (json.TokenType == JsonTokenType.PropertyName)
+                    key = json.GetString()!;
+                else if (json.CurrentDepth > 1)
+                    values[key] = ReadValue(ref json, section);
+            }
+            return sections.SetEquals(["ints", "floats", "strings"]);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
-            return null;
+            return false;
         }
     }
+
+    private static object ReadValue(ref Utf8JsonReader json, string section) => section switch
+    {
+        "ints" => json.GetInt32(),
+        "floats" => float.Parse(json.ValueSpan, CultureInfo.InvariantCulture),
+        _ => json.GetString() ?? "",
+    };
 
     private static void WriteFloat(Utf8JsonWriter json, string key, float value)
     {
@@ -56,11 +72,5 @@ internal static class PreferenceFormat
                 write(key, typed);
         }
         json.WriteEndObject();
-    }
-
-    private static void ReadSection(JsonDocument document, string name, Dictionary<string, object> values, Func<JsonElement, object> read)
-    {
-        foreach (var entry in document.RootElement.GetProperty(name).EnumerateObject())
-            values[entry.Name] = read(entry.Value);
     }
 }

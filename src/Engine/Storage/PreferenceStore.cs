@@ -8,22 +8,27 @@ internal sealed class PreferenceStore
     private const float WriteDelay = 0.5f;
 
     private float? changedAt;
+    private bool lastWriteFailed;
 
     public PreferenceStore()
     {
-        if (Load(MainFile) is { } values)
+        var main = Load(MainFile);
+        if (main is { IsSound: true })
         {
-            Values = values;
+            Values = main.Values;
+            return;
         }
-        else if (Load(BackupFile) is { } backup)
-        {
-            Log.Error("The last good copy of the preferences is used.");
-            Values = backup;
-            changedAt = 0;
-        }
+
+        var backup = Load(BackupFile);
+        if (backup is { IsSound: true })
+            FallBack(backup.Values, StorageTrouble.Recovered, "The last good copy of the preferences is used.");
+        else if (new[] { main, backup }.OfType<Copy>().MaxBy(copy => copy.Values.Count) is { Values: var rest })
+            FallBack(rest, StorageTrouble.Lost, $"The preferences have no good copy; {rest.Count} values could still be read.");
     }
 
-    public Dictionary<string, object> Values { get; } = [];
+    public Dictionary<string, object> Values { get; private set; } = [];
+
+    public Queue<StorageTrouble> Troubles { get; } = new();
 
     public void Set(string key, object value)
     {
@@ -48,22 +53,36 @@ internal sealed class PreferenceStore
     {
         if (changedAt is null)
             return;
+        Application.State<DeviceId>().Flush();
         var bytes = PreferenceFormat.Write(Values);
         var written = DataFolder.WriteBytes(MainFile, bytes);
         if (written)
             DataFolder.WriteBytes(BackupFile, bytes);
+        else if (!lastWriteFailed)
+            Troubles.Enqueue(StorageTrouble.Unwritable);
+        lastWriteFailed = !written;
         changedAt = written ? null : Time.Real;
     }
 
-    private static Dictionary<string, object>? Load(string file)
+    /// <summary>Null when there is no such file. A damaged one is set aside, so that the next save does not destroy it.</summary>
+    private static Copy? Load(string file)
     {
         if (!DataFolder.Exists(file))
             return null;
-        if (DataFolder.ReadBytes(file) is { } bytes && PreferenceFormat.Read(bytes) is { } values)
-            return values;
+        if (PreferenceFormat.TryRead(DataFolder.ReadBytes(file), out var values))
+            return new Copy(values, IsSound: true);
 
         var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{file}.damaged-{n}").First(name => !DataFolder.Exists(name));
         Log.Error(DataFolder.Move(file, aside) ? $"{file} is damaged and was set aside as {aside}." : $"{file} is damaged.");
-        return null;
+        return new Copy(values, IsSound: false);
     }
+
+    private void FallBack(Dictionary<string, object> values, StorageTrouble trouble, string message)
+    {
+        Log.Error(message);
+        Troubles.Enqueue(trouble);
+        (Values, changedAt) = (values, 0);
+    }
+
+    private sealed record Copy(Dictionary<string, object> Values, bool IsSound);
 }

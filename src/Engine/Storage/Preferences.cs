@@ -32,5 +32,8 @@ public static class Preferences
     /// <summary>Writes pending changes now.</summary>
     public static void Save() => Store.Flush();
 
+    /// <summary>The oldest trouble that has not been taken yet.</summary>
+    public static StorageTrouble? TakeTrouble() => Store.Troubles.TryDequeue(out var trouble) ? trouble : null;
+
     private static T Get<T>(string key, T fallback) => Store.Values.GetValueOrDefault(key) is T value ? value : fallback;
 }

@@ -1,7 +1,6 @@
 using Keltrava.Game.Core;
 using Keltrava.Game.Core.Hints;
 using Keltrava.Game.Core.Progress;
-using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.Game.Screens.Economy;
 using static Keltrava.Driver.GameDriver;
 using static Keltrava.Game.Core.Progress.GameMode;
@@ -46,12 +45,7 @@ public sealed class JourneyTests
 
     private static void PlayFirstLevel(GameDriver game)
     {
-        game.RunUntil(() => Scene.Find<DailyBonusManager>() is { isDailyBonusVisible: true }, timeout: 15);
-        game.Run(0.5);
-        game.Tap("collectReward");
-        game.Run(0.5);
-        game.Tap("Pop/Content/Ok");
-        game.AwaitView("ModeView");
+        game.CollectDailyBonus();
         game.Tap("GameModes/NormalMode", leadsTo: "TutorialPopup");
         game.FollowTutorial();
         game.TestBridge();

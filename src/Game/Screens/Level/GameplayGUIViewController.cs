@@ -146,8 +146,8 @@ public sealed partial class GameplayGUIViewController : LevelView
         undoBS = Bind("Undo", () => engineController.Undo());
         clearAllBS = Bind("LeftPanel/ClearAll", WhileBuilding(() => Open(Views.clearAllViewController)));
         hintBS = Bind("Hint", WhileBuilding(() => OpenHints("Gameply GUI")));
-        gridBS = Bind("RightPanel/Grid", () => Scene.Find("/Environment/Grid")!.Require<GridController>().ChangeGrid());
-        cameraBS = Bind("ChangeCamera", () => Refs.CameraChanger.NextCamera());
+        gridBS = Bind("RightPanel/Grid", WhileBuilding(() => Refs.Find<GridController>()!.ChangeGrid()));
+        cameraBS = Bind("ChangeCamera", ChangeCamera);
         helpBS = Bind("LeftPanel/Help", () => helpTexts.Require<HelpNotesScript>().SwitchOnOff());
         BindMaterials();
         ArrangeButtons();
@@ -162,12 +162,19 @@ public sealed partial class GameplayGUIViewController : LevelView
         Refs.FailColliderOnTriggerEnterObserver.TrigerEnterDetectedWithDelay += () => runTestBS.Object.Reveal(false);
     }
 
-    /// <summary>A button can still be hit while it slides away at the start of a run.</summary>
+    /// <summary>A button can still be hit while it slides away at the start of a run, and while the tutorial's hint is played.</summary>
     private static Action WhileBuilding(Action action) => () =>
     {
-        if (!engineController.IsSimulation)
+        if (!engineController.IsSimulation && !Refs.HintHelper.animationInProgress)
             action();
     };
+
+    /// <summary>The button slides away when a run ends, and after that only the next run would bring the main view back.</summary>
+    private static void ChangeCamera()
+    {
+        if (engineController.IsSimulation && !Navigation.isInteractionBlocked)
+            Refs.CameraChanger.NextCamera();
+    }
 
     private void RevealControls(bool building)
     {

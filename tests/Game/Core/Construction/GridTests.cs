@@ -13,12 +13,12 @@ public sealed class GridTests
         using var game = GameDriver.InLevel();
         AssertShown(style: 4);
 
-        Scene.Find<GridController>()!.ChangeGrid();
+        game.Tap("RightPanel/Grid");
         game.Restart();
         game.WaitForLevel();
         Assert.Null(Scene.Find("GridHigh"));
 
-        Scene.Find<GridController>()!.ChangeGrid();
+        game.Tap("RightPanel/Grid");
         Refs.EngineController.StartSimulation();
         Assert.Null(Scene.Find("GridHigh"));
         Refs.EngineController.StopSimulation();
@@ -43,7 +43,7 @@ public sealed class GridTests
         Assert.Null(Scene.Find("GridHigh"));
         Assert.NotNull(Scene.Find("GridLow"));
 
-        Scene.Find<GridController>()!.ChangeGrid();
+        game.Tap("RightPanel/Grid");
         Assert.Null(Scene.Find("GridLow"));
         Assert.False(Preferences.HasKey("GridId"));
     }

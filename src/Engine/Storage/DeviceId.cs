@@ -1,0 +1,30 @@
+namespace Keltrava.Engine.Storage;
+
+/// <summary>The device's id. Stored values can be bound to it, so it is kept as carefully as they are: twice, and with each save.</summary>
+internal sealed class DeviceId
+{
+    private static readonly string[] Files = ["device-id", "device-id.backup"];
+
+    private readonly List<string> unwritten = [];
+
+    public string Value => field ??= ReadOrMake();
+
+    public void Flush() => unwritten.RemoveAll(file => DataFolder.WriteText(file, Value));
+
+    private static string? Read(string file)
+    {
+        if (Guid.TryParseExact(DataFolder.ReadText(file), "N", out var stored))
+            return stored.ToString("N");
+        if (DataFolder.Exists(file))
+            Log.Error($"{file} is damaged.");
+        return null;
+    }
+
+    private string ReadOrMake()
+    {
+        var stored = Array.ConvertAll(Files, Read);
+        var id = stored.FirstOrDefault(copy => copy is not null) ?? Rng.NewGuid().ToString("N");
+        unwritten.AddRange(Files.Where((file, i) => stored[i] != id && !DataFolder.WriteText(file, id)));
+        return id;
+    }
+}
