@@ -14,8 +14,6 @@ internal static class Habitats
         _ => new DriverOptions(),
     };
 
-    public static T Pick<T>(this Random random, IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
-
     /// <summary>The popups that follow a run wait for more runs than a monkey makes between two restarts.</summary>
     private static JsonObject EagerOffers(Random random) => new()
     {

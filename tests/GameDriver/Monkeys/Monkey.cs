@@ -18,11 +18,11 @@ public sealed partial class Monkey : IDisposable
 
     /// <param name="habitat">The settings to play under.</param>
     /// <param name="seed">Decides all that happens.</param>
-    /// <param name="dataFolder">A folder to play in and to keep; by default a fresh one.</param>
-    public Monkey(Habitat habitat, int seed, string? dataFolder = null)
+    /// <param name="first">The options of the first start, in place of the habitat's.</param>
+    public Monkey(Habitat habitat, int seed, DriverOptions? first = null)
     {
         (this.habitat, this.seed, random) = (habitat, seed, new Random(seed));
-        Game = new GameDriver(habitat.Draw(random) with { Seed = seed, DataFolder = dataFolder });
+        Game = new GameDriver((first ?? habitat.Draw(random)) with { Seed = seed });
     }
 
     public GameDriver Game { get; }

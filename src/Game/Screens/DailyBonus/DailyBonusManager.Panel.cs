@@ -26,7 +26,7 @@ public sealed partial class DailyBonusManager
     private static SceneObject? LevelContainer() =>
         Scene.Find("/GUI Container") is { } container
         && UIViewNavigation.Instance is { TopViewController: not null, isInteractionBlocked: false }
-        && !Refs.HintHelper.animationInProgress ? container : null;
+        && !Refs.EngineController.IsSimulation && !Refs.HintHelper.animationInProgress ? container : null;
 
     private static void SpringUp(SceneObject popup) => Tween.Scale(popup.Child("Content").Scaled(0.6f), Vector3.One, 0.26f, Ease.OutBack);
 

@@ -1,0 +1,116 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Keltrava.Driver.Monkeys;
+using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens;
+using Keltrava.StandIns.SystemUi;
+
+namespace Keltrava.Game.Tests.WholeGame;
+
+public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
+{
+    private const string MainFile = "preferences.json";
+
+    private static readonly Dictionary<string, Func<byte[], byte[]>> Damages = new()
+    {
+        ["truncated"] = bytes => bytes[..(bytes.Length / 2)],
+        ["emptied"] = _ => [],
+        ["rubbish"] = bytes => new Random(1).GetItems([.. Enumerable.Range(0, 256).Select(value => (byte)value)], bytes.Length + 9),
+    };
+
+    private static readonly (string Section, JsonNode Value)[] BadValues =
+    [
+        ("ints", int.MinValue), ("ints", -1), ("ints", 7), ("ints", int.MaxValue),
+        ("floats", "NaN"), ("floats", "-Infinity"), ("floats", float.MaxValue),
+        ("strings", ""), ("strings", "../\0桥<{[,;"), ("strings", "12/31/9999 23:59:59"), ("strings", "01/01/0001 00:00:00"), ("strings", "null"),
+    ];
+
+    /// <summary>Without a publisher the cached copies are all that the game has.</summary>
+    private static DriverOptions WithoutPublisher => DriverOptions.Showcase.With("publisher", "failWith", 500);
+
+    private static IEnumerable<StorageTrouble> Told =>
+        Enum.GetValues<StorageTrouble>().SelectMany(trouble => Toasts.Shown.Where(text => text == StorageNotices.TextOf(trouble)).Select(_ => trouble));
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("emptied")]
+    [InlineData("rubbish")]
+    public void No_progress_is_lost_with_any_one_file(string damage)
+    {
+        // The cached pictures are many and alike, so all of them are damaged at once.
+        var kinds = folder.Files.Keys.GroupBy(file => folder.Files[file] is [0x89, (byte)'P', ..] ? "pictures" : file).ToList();
+        Assert.Contains(kinds, kind => kind.Key == "pictures");
+
+        Assert.All(kinds, files =>
+        {
+            using var monkey = folder.Open(WithoutPublisher, seed: 1, (file, bytes) => files.Contains(file) ? Damages[damage](bytes) : bytes);
+            Assert.Equal(folder.Progress, UsedFolder.ReadProgress());
+            monkey.Game.Run(2);
+            monkey.Play(frames: 0);
+            Assert.Equal(files.Key == MainFile ? [StorageTrouble.Recovered] : [], Told);
+        });
+    }
+
+    [Theory]
+    [InlineData("truncated", 3)]
+    [InlineData("emptied", 0)]
+    [InlineData("rubbish", 0)]
+    public void With_every_file_damaged_the_game_keeps_what_it_can_read_and_says_so_once(string damage, int stars)
+    {
+        using var monkey = folder.Open(DriverOptions.Showcase, seed: 1, (_, bytes) => Damages[damage](bytes));
+        monkey.Play(frames: 0);
+        Assert.Equal([StorageTrouble.Lost], Told);
+
+        monkey.Game.Restart();
+        monkey.Play(frames: 0);
+        Assert.Empty(Told);
+        Assert.Equal(stars, ProgressController.GetEarnedStarsNumberForAlreadyCompletedLevel(UsedFolder.Level, GameMode.NormalMode));
+    }
+
+    [Fact]
+    public void The_game_can_be_played_with_any_values_in_the_preferences() => Assert.All(Enumerable.Range(0, BadValues.Length), seed =>
+    {
+        using var monkey = folder.Open(seed % 3 == 0 ? WithoutPublisher : DriverOptions.Showcase, seed,
+            (file, bytes) => file == MainFile ? Spoil(bytes, new Random(seed)) : bytes);
+        monkey.Play(frames: 1500);
+    });
+
+    [Fact]
+    public void A_player_is_told_once_that_nothing_can_be_saved_and_loses_nothing_if_that_passes()
+    {
+        using var game = new GameDriver();
+        string[] obstacles = [.. ((string[])[MainFile, "device-id", "device-id.backup"]).Select(file => Path.Combine(game.Folder, file + ".tmp"))];
+
+        // A folder in the place of a file's draft fails the write as a full disk does, also for the administrator.
+        game.Restart(whileClosed: () =>
+        {
+            Directory.Delete(game.Folder, recursive: true);
+            Array.ForEach(obstacles, obstacle => Directory.CreateDirectory(obstacle));
+        });
+        game.CollectDailyBonus();
+        game.Tap("GameModes/NormalMode", leadsTo: "TutorialPopup");
+        game.FollowTutorial();
+        game.TestBridge();
+        Assert.Equal([StorageTrouble.Unwritable], Told);
+
+        Array.ForEach(obstacles, Directory.Delete);
+        game.Restart();
+        Assert.True(ProgressController.IsLevelAvailable(2, GameMode.NormalMode));
+    }
+
+    /// <summary>Half of the keys get a bad value, mostly of their own type.</summary>
+    private static byte[] Spoil(byte[] preferences, Random random)
+    {
+        var sections = JsonNode.Parse(preferences)!.AsObject();
+        foreach (var (section, key) in sections.SelectMany(section => section.Value!.AsObject().Select(entry => (section.Key, entry.Key))).ToList())
+        {
+            if (random.Next(2) == 0)
+                continue;
+            var anyType = random.Next(5) == 0;
+            var bad = random.Pick([.. BadValues.Where(bad => anyType || bad.Section == section)]);
+            sections[section]!.AsObject().Remove(key);
+            sections[bad.Section]![key] = bad.Value.DeepClone();
+        }
+        return Encoding.UTF8.GetBytes(sections.ToJsonString());
+    }
+}
