@@ -41,6 +41,21 @@ public class PreferenceTests
     }
 
     [Fact]
+    public void Without_a_good_copy_the_values_in_front_of_the_damage_are_kept()
+    {
+        using var run = new RunDriver();
+
+        run.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(Path.Combine(run.Folder, "preferences.json"), "{\"ints\":{\"stars\":");
+            File.WriteAllText(Path.Combine(run.Folder, "preferences.backup.json"), "{\"ints\":{\"stars\":3,\"coins\":12");
+        });
+
+        Assert.Equal((3, false), (Preferences.GetInt("stars"), Preferences.HasKey("coins")));
+        Assert.Equal(StorageTrouble.Lost, Preferences.TakeTrouble());
+    }
+
+    [Fact]
     public void The_game_runs_on_in_a_folder_that_cannot_be_written_and_says_so_once()
     {
         using var run = new RunDriver(new() { DataFolder = Path.Combine(typeof(Preferences).Assembly.Location, "under-a-file") });

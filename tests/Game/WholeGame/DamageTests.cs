@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Keltrava.Driver.Monkeys;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens;
+using Keltrava.Game.Screens.Economy;
 using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Game.Tests.WholeGame;
@@ -52,10 +53,10 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     }
 
     [Theory]
-    [InlineData("truncated", 3)]
-    [InlineData("emptied", 0)]
-    [InlineData("rubbish", 0)]
-    public void With_every_file_damaged_the_game_keeps_what_it_can_read_and_says_so_once(string damage, int stars)
+    [InlineData("truncated")]
+    [InlineData("emptied")]
+    [InlineData("rubbish")]
+    public void With_every_file_damaged_the_game_starts_and_says_so_once(string damage)
     {
         using var monkey = folder.Open(DriverOptions.Showcase, seed: 1, (_, bytes) => Damages[damage](bytes));
         monkey.Play(frames: 0);
@@ -64,7 +65,6 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         monkey.Game.Restart();
         monkey.Play(frames: 0);
         Assert.Empty(Told);
-        Assert.Equal(stars, ProgressController.GetEarnedStarsNumberForAlreadyCompletedLevel(UsedFolder.Level, GameMode.NormalMode));
     }
 
     [Fact]
@@ -74,6 +74,20 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
             (file, bytes) => file == MainFile ? Spoil(bytes, new Random(seed)) : bytes);
         monkey.Play(frames: 1500);
     });
+
+    [Theory]
+    [InlineData(int.MinValue, 0, 0, "提示1/2")]
+    [InlineData(1000, 3, 1000, null)]
+    public void Counts_out_of_range_are_read_as_the_nearest_possible(int stored, int stars, int coins, string? hintLabel)
+    {
+        string[] keys = ["StarsForLevel2WithMode3", "COINS_PP", "hint2_BEST_SOLUTION_PART_NormalMode", "hint2_EXTREME_SOLUTION_PART_NormalMode"];
+        using var game = GameDriver.InLevel(2, prepare: () => Array.ForEach(keys, key => Preferences.SetInt(key, stored)));
+
+        Assert.Equal(stars, ProgressController.GetEarnedStarsNumberForAlreadyCompletedLevel(2, GameMode.NormalMode));
+        Assert.Equal(coins, CoinsManager.Instance.NumberOfCoins);
+        Assert.Equal(hintLabel, Scene.Find("Hint/Hint/Label")?.Require<Label>().Text);
+        game.Tap(GameDriver.Gameplay + "/Hint", leadsTo: stored < 0 ? "HintsPopup" : "HintBuildOrShowGhostPopup");
+    }
 
     [Fact]
     public void A_player_is_told_once_that_nothing_can_be_saved_and_loses_nothing_if_that_passes()

@@ -1,4 +1,5 @@
 using Keltrava.Engine.Immediate;
+using Keltrava.Framework.Ui.Canvases;
 using Keltrava.Framework.Ui.Touches;
 using Keltrava.Game.Screens.Buttons;
 using Keltrava.StandIns.SystemUi;
@@ -12,6 +13,9 @@ internal readonly record struct Control(string Name, Vector2 Place)
     {
         if (SystemScreen.OpenCard?.View is { } card)
             return [.. card.GetAllInChildren<SystemButton>().SelectMany(button => At(button.Object))];
+
+        if (Scene.Find<EventSystem>() is { Object.Parent: { } canvas })
+            return [.. canvas.GetAllInChildren<Selectable>().SelectMany(selectable => At(selectable.Object))];
 
         var observer = Scene.Find<ButtonObserver>() is { isObserverBlocked: false } listening ? listening : null;
         return

@@ -31,7 +31,7 @@ public static class ProgressController
     }
 
     public static int GetEarnedStarsNumberForAlreadyCompletedLevel(int level, GameMode gameMode) =>
-        Preferences.GetInt(StarsKey(level, gameMode));
+        Math.Clamp(Preferences.GetInt(StarsKey(level, gameMode)), 0, 3);
 
     public static bool IsLevelCompleted(int level, GameMode gameMode) => GetEarnedStarsNumberForAlreadyCompletedLevel(level, gameMode) > 0;
 

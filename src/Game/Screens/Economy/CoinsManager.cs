@@ -15,7 +15,7 @@ public sealed class CoinsManager : Component
 
     public bool IsInitialised { get; private set; }
 
-    public int NumberOfCoins => Preferences.GetInt(COINS_PP);
+    public int NumberOfCoins => Math.Max(0, Preferences.GetInt(COINS_PP));
 
     public bool IsUnlimted => NumberOfCoins == Unlimited;
 

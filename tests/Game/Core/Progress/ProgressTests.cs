@@ -46,7 +46,7 @@ public sealed class ProgressTests
         Assert.Equal([1, 7, 17, 33], OpenLevels(EasyMode));
         Assert.Equal([1, 33], OpenLevels(HardMode));
 
-        run.Restart(whileClosed: () => File.Delete(Path.Combine(run.Folder, "device-id")));
+        run.Restart(whileClosed: () => Array.ForEach(Directory.GetFiles(run.Folder, "device-id*"), File.Delete));
         Assert.Equal([1, 33], OpenLevels(EasyMode));
     }
 
