@@ -23,7 +23,7 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// Draws a stored bridge as a player would: it taps the materials' buttons, drags each element from an end that stands already,
-    /// and pans to an end that is out of sight. What the game refuses is left out.
+    /// and pans to an element that is out of sight. What the game refuses is left out.
     /// </summary>
     public void DrawBridge(MapObjectData bridge)
     {
@@ -33,8 +33,7 @@ public sealed partial class GameDriver
             var (from, to, type) = waiting[next];
             waiting.RemoveAt(next);
             ChooseMaterial(type);
-            BringIntoView(from);
-            BringIntoView(to);
+            BringIntoView(from, to);
             if (Stands(from))
                 DrawElement(from, to);
             else
@@ -51,16 +50,14 @@ public sealed partial class GameDriver
             Tap(type == ConstraintType.SteelCable ? "RightPanel/Cable" : $"RightPanel/{type}");
     }
 
-    private void BringIntoView(Vector2 place)
+    private void BringIntoView(Vector2 from, Vector2 to)
     {
-        const float Overshoot = 20;
-        var seen = OnScreen(place);
-        if (FreeScreen.Contains(seen))
+        if (FreeScreen.Contains(OnScreen(from)) && FreeScreen.Contains(OnScreen(to)))
             return;
 
-        // The level's start view leaves its sides clear of joints, so a drag there pans.
-        var grip = new Vector2(FreeScreen.Min.X, FreeScreen.Center.Y);
-        var shift = Vector2.Clamp(seen, FreeScreen.Min + new Vector2(Overshoot), FreeScreen.Max - new Vector2(Overshoot)) - seen;
-        Drag(grip, grip + shift);
+        // A drag pans only when it starts away from every joint.
+        var grip = Enumerable.Range(-4, 9).Select(i => FreeScreen.Center + new Vector2(0, 50 * i))
+            .MaxBy(place => Bridge.particlePoints.Min(point => Vector2.Distance(OnScreen(point.vOriginalPos), place)));
+        Drag(grip, grip + FreeScreen.Center - OnScreen((from + to) / 2));
     }
 }

@@ -8,7 +8,7 @@ namespace Keltrava.Tools.Levels;
 /// <summary>One level in one mode.</summary>
 internal sealed record Puzzle(int Level, GameMode Mode)
 {
-    /// <summary>If a bridge much cheaper than this share of gold were needed to show the way, three stars would mean nothing.</summary>
+    /// <summary>A three-star solution that costs less than this share of gold shows that the level is too easy for its thresholds.</summary>
     private const float LeastShareOfGold = 0.7f;
 
     private static readonly GameMode[] Modes = [GameMode.EasyMode, GameMode.NormalMode, GameMode.HardMode];

@@ -19,7 +19,7 @@ internal static class ShotsCommand
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
         var size = new Option<string>("--size") { Description = "The size of the pictures.", DefaultValueFactory = _ => "1280x720" };
         var only = new Option<string>("--only") { Description = "Take one set of pictures." }.AcceptOnlyFromAmong([.. Sets.Keys]);
-        var command = new Command("shots", "Write a picture of every view, named after it.") { folder, size, only };
+        var command = new Command("shots", "Write a picture of every view and level, named after it.") { folder, size, only };
         command.SetAction(arguments =>
         {
             try

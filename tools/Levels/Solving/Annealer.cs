@@ -3,7 +3,7 @@ namespace Keltrava.Tools.Levels.Solving;
 /// <summary>Simulated annealing towards the cheapest tidy design whose estimated stress keeps within a limit.</summary>
 internal sealed class Annealer(Puzzle puzzle, Site site, float limit, Random dice)
 {
-    /// <summary>Temperatures are in money; a plank of wood costs up to 100.</summary>
+    /// <summary>Temperatures are in money, on a small level; a plank of wood costs up to 100.</summary>
     public const float Hot = 110;
     public const float Warm = 55;
     private const float Cold = 12;
@@ -26,7 +26,7 @@ internal sealed class Annealer(Puzzle puzzle, Site site, float limit, Random dic
             if (!draughtsman.TryChange(next) || dice.Next(4) == 0 && !draughtsman.TryChange(next))
                 continue;
 
-            var temperature = heat * MathF.Pow(Cold / heat, (float)step / steps);
+            var temperature = site.Scale * heat * MathF.Pow(Cold / heat, (float)step / steps);
             var acceptable = score - temperature * MathF.Log(1 - dice.NextSingle());
             var nextScore = Score(next, acceptable);
             if (nextScore >= acceptable)
@@ -40,7 +40,7 @@ internal sealed class Annealer(Puzzle puzzle, Site site, float limit, Random dic
 
     private float Score(Design design, float acceptable)
     {
-        var price = design.Cost + design.Clutter;
+        var price = design.Cost + Clutter.Of(design);
         return price < acceptable && model.Judge(design, limit) is { } load ? price + load.Excess * excessPrice : float.PositiveInfinity;
     }
 }

@@ -1,20 +1,14 @@
 using System.Runtime.InteropServices;
 using Keltrava.Driver;
 using Keltrava.Game.Core.Bridge;
+using Keltrava.Game.Core.Progress;
 
 namespace Keltrava.Tools.Levels.Solving;
 
 /// <summary>A bridge on the drawing board. It takes only members that can be drawn and that keep it tidy and, if its site is, symmetric.</summary>
 internal sealed class Design(Site site)
 {
-    /// <summary>What an extra joint and an extra shape of member count for, in money: a person draws few joints, in a pattern.</summary>
-    private const int JointTax = 12;
-    private const int ShapeTax = 22;
-
-    /// <summary>A person hangs cables from a high anchor, although a tree of planks can be a little cheaper.</summary>
-    private const int HangingBeamTax = 170;
-
-    private static readonly MaterialsConfiguration Prices = new(Game.Core.Progress.GameMode.NormalMode);
+    private static readonly MaterialsConfiguration Prices = new(GameMode.NormalMode);
 
     private readonly List<Member> members = [];
     private readonly List<Cell> joints = [];
@@ -35,23 +29,6 @@ internal sealed class Design(Site site)
             foreach (var member in Members)
                 cost += Prices.Config(member.Type).CostOf(member.Length);
             return cost;
-        }
-    }
-
-    /// <summary>How untidy the design is, in money.</summary>
-    public int Clutter
-    {
-        get
-        {
-            Span<uint> shapes = stackalloc uint[32];
-            var tax = Joints.Length * JointTax;
-            foreach (var member in Members)
-            {
-                tax += (shapes[member.Width] >> member.Height & 1) == 0 ? ShapeTax : 0;
-                tax += !member.IsCable && site.HangsFromAnchor(member) ? HangingBeamTax : 0;
-                shapes[member.Width] |= 1u << member.Height;
-            }
-            return tax;
         }
     }
 

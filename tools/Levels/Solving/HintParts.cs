@@ -8,7 +8,10 @@ internal static class HintParts
     public static IEnumerable<MapObjectData> Of(Design design, int count)
     {
         var order = InBuildingOrder(design);
-        return Enumerable.Range(1, count).Select(part => design.ToData(order.Take(order.Count * part / count).SelectMany(step => step)));
+        return
+            from part in Enumerable.Range(1, count)
+            let steps = (order.Count * part + count - 1) / count
+            select design.ToData(order.Take(steps).SelectMany(step => step));
     }
 
     /// <summary>Each step is a member that starts at a standing point, with its mirror image if the site is symmetric.</summary>

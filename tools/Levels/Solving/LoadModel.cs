@@ -3,7 +3,7 @@ using Keltrava.Game.Core.Bridge;
 namespace Keltrava.Tools.Levels.Solving;
 
 /// <summary>
-/// Estimates a design's stresses several hundred times faster than a run: it takes the bridge for a linear truss at rest, and solves
+/// Estimates a design's stresses far faster than a run: it takes the bridge for a linear truss at rest, and solves
 /// it for all places of the vehicle at once.
 /// </summary>
 internal sealed class LoadModel

@@ -10,7 +10,7 @@ internal sealed class Search(Site site, Random dice)
     private static readonly float[] Sturdy = [0.8f, 0.68f];
 
     private readonly List<Design> found = [];
-    private readonly int steps = StepsPerCellOfGap * (site.Right.X - site.Left.X);
+    private readonly int steps = (int)(StepsPerCellOfGap * (site.Right.X - site.Left.X) * MathF.Sqrt(site.Scale));
 
     public IReadOnlyList<Design> Found => found;
 

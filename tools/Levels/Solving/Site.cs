@@ -12,6 +12,7 @@ internal sealed class Site
 
     private const float PillarHalfWidth = 2;
     private const float ShortestMember = 2.9f;
+    private const float GoldOfASmallLevel = 2400;
 
     private readonly Dictionary<(Cell, Cell), bool> clearWays = [];
     private readonly MaterialConfiguration[] materials;
@@ -25,6 +26,7 @@ internal sealed class Site
         Anchors = [.. layout.Anchors.Select(anchor => Cell.At(anchor.At))];
         (Left, Right) = (Cell.At(new(layout.GapLeft, 0)), Cell.At(new(layout.GapRight, 0)));
         IsSymmetric = Anchors.All(anchor => IsAnchor(Mirror(anchor)));
+        Scale = MathF.Max(1, puzzle.Info.gold / GoldOfASmallLevel);
         ceiling = MathF.Max(12, layout.Anchors.Max(anchor => anchor.At.Y));
         materials = [.. Enum.GetValues<ConstraintType>().Where(puzzle.Offers).Select(puzzle.Materials.Config)];
     }
@@ -40,6 +42,9 @@ internal sealed class Site
 
     /// <summary>A symmetric level gets a symmetric bridge.</summary>
     public bool IsSymmetric { get; }
+
+    /// <summary>How much more money it takes to matter here than on a small level.</summary>
+    public float Scale { get; }
 
     public Cell Mirror(Cell cell) => cell with { X = Left.X + Right.X - cell.X };
 

@@ -2,12 +2,16 @@ using System.CommandLine;
 
 namespace Keltrava.Tools.Levels.Solving;
 
-/// <summary>The command "solve", which searches for bridges and writes the hints. The present hints compete, so a new search loses nothing.</summary>
+/// <summary>The command "solve", which searches for bridges and writes the hints. The present hints compete with what it finds.</summary>
 internal static class SolveCommand
 {
     public static Command Create()
     {
-        var effort = new Option<int>("--effort") { Description = "How many fresh starts each search makes.", DefaultValueFactory = _ => 8 };
+        var effort = new Option<int>("--effort")
+        {
+            Description = "How many fresh starts each search makes; with 0, the present hints are only chosen and cut again.",
+            DefaultValueFactory = _ => 8,
+        };
         var seed = new Option<int>("--seed") { Description = "Another seed finds other bridges." };
         var command = new LevelCommand("solve", "Search for solutions and write them as hints.", (arguments, content, level) =>
             Solve(content, level, arguments.GetValue(effort), new Random(arguments.GetValue(seed) * 100 + level)));
@@ -39,7 +43,7 @@ internal static class SolveCommand
         if (jury.PickThreeStar() is not { } threeStar)
             return new Verdict(puzzle, figures, [$"no bridge costs from {puzzle.LeastThreeStarCost} to {puzzle.Info.gold}"]);
 
-        var best = jury.PickBest() ?? threeStar;
+        var best = jury.PickBest(threeStar) ?? threeStar;
         content.WriteHint(puzzle.ThreeStarHint, threeStar.Design.ToData());
         foreach (var (hint, part) in puzzle.BestHints.Zip(HintParts.Of(best.Design, puzzle.BestHints.Length)))
             content.WriteHint(hint, part);

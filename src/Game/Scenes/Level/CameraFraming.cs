@@ -14,6 +14,9 @@ public readonly record struct CameraFraming(float Pitch, float FieldOfView)
     private const float RoomAboveRoad = 7.5f;
     private const float RoomRoundAnchors = 1.5f;
 
+    /// <summary>Enough to show most of a balloon above the anchor that it carries.</summary>
+    private const float RoomForBalloon = 11;
+
     /// <summary>The part of the screen that the buttons leave free, as a share of the way from its centre to its edges.</summary>
     private static readonly Vector2 FreeScreen = new(0.88f, 0.68f);
 
@@ -22,7 +25,10 @@ public readonly record struct CameraFraming(float Pitch, float FieldOfView)
     {
         var (min, max) = (new Vector2(level.GapLeft, -RoomBelowRoad), new Vector2(level.GapRight, RoomAboveRoad));
         foreach (var anchor in level.Anchors)
-            (min, max) = (Vector2.Min(min, anchor.At - new Vector2(RoomRoundAnchors)), Vector2.Max(max, anchor.At + new Vector2(RoomRoundAnchors)));
+        {
+            min = Vector2.Min(min, anchor.At - new Vector2(RoomRoundAnchors));
+            max = Vector2.Max(max, anchor.At + new Vector2(RoomRoundAnchors, anchor.On == AnchorSupport.Balloon ? RoomForBalloon : RoomRoundAnchors));
+        }
 
         var depth = BridgeLayout.FrontZ - position.Z;
         var pitch = Math.Clamp(MathF.Atan2(position.Y - (min.Y + max.Y) / 2, depth) * Scalar.RadiansToDegrees, 0, SteepestPitch);
