@@ -25,13 +25,15 @@ internal static class HintParts
         {
             // A member that closes a triangle comes first, so that a part ends in whole panels.
             var next = waiting.Where(member => reached.Contains(member.A) || reached.Contains(member.B))
-                .MinBy(member => (!(reached.Contains(member.A) && reached.Contains(member.B)), DistanceFromBanks(member), member.A.Rank, member.B.Rank));
+                .MinBy(member => (!Closes(member), DistanceFromBanks(member), member.A.Rank, member.B.Rank));
             Member[] step = site.IsSymmetric && site.Mirror(next) != next ? [next, site.Mirror(next)] : [next];
             order.Add(step);
             waiting.RemoveAll(step.Contains);
             reached.UnionWith(step.SelectMany(member => new[] { member.A, member.B }));
         }
         return order;
+
+        bool Closes(Member member) => reached.Contains(member.A) && reached.Contains(member.B);
 
         int DistanceFromBanks(Member member) => Math.Min(member.B.X - site.Left.X, site.IsSymmetric ? site.Right.X - member.A.X : int.MaxValue);
     }

@@ -10,7 +10,9 @@ internal sealed class Jury(Puzzle puzzle, IEnumerable<Design> designs)
     private const float ClutterPerPercent = 0.007f;
 
     private readonly Candidate[] sound =
-        [.. designs.Select(design => new Candidate(design, Rehearsal.PeakStress(puzzle, design))).Where(candidate => candidate.Stress <= StressLimit)];
+    [
+        .. designs.Select(design => new Candidate(design, Rehearsal.PeakStress(puzzle, design))).Where(candidate => candidate.Stress <= StressLimit),
+    ];
 
     public Candidate? Cheapest => sound.MinBy(candidate => candidate.Cost);
 
