@@ -4,15 +4,12 @@ public static partial class Icons
 {
     public static readonly Texture Star = Glyph(p => p.Star(50, 46, 43, 21, 5));
     public static readonly Texture Heart = Glyph(p => p.Circle(31, 62, 23).Circle(69, 62, 23).Polygon(4, 17, 49, 50, 16, 83, 49, 50, 62));
-    public static readonly Texture Coin = Glyph(p => p.Circle(50, 50, 44).Cut().Ring(50, 50, 33, 4).Star(50, 49, 21, 10, 2));
     public static readonly Texture Lock = Glyph(p => Padlock(p.Box(50, 60, 48, 66, 24, rim: 11)));
     public static readonly Texture Unlock = Glyph(p => Padlock(p.Arc(50, 73, 18.5f, 11, 15, 180).Line(11, 31.5f, 73, 31.5f, 50)));
     public static readonly Texture Video = Glyph(p => p.Box(50, 50, 88, 68, 16).Cut().Polygon(3, 41, 35, 41, 65, 66, 50));
     public static readonly Texture Camera = Glyph(p => p.Box(37, 50, 60, 56, 12).Polygon(4, 74, 44, 74, 56, 90, 69, 90, 31));
-    public static readonly Texture Photo = Glyph(p => p.Box(50, 45, 86, 60, 12).Box(50, 74, 36, 22, 8).Cut().Ring(50, 45, 17, 8));
     public static readonly Texture Mail = Glyph(p => p.Box(50, 50, 86, 64, 10).Cut().Line(7, 18, 70, 50, 44, 82, 70));
     public static readonly Texture Person = Glyph(p => p.Circle(50, 70, 20).Box(50, 26, 72, 34, 17));
-    public static readonly Texture Clock = Glyph(p => p.Ring(50, 50, 38, 10).Line(9, 50, 72, 50, 49, 66, 39));
     public static readonly Texture Flag = Glyph(p => p.Line(10, 21, 11, 21, 88).Polygon(4, 24, 84, 84, 84, 69, 65, 84, 46, 24, 46));
     public static readonly Texture Bolt = Glyph(p => p.Polygon(3, 60, 91, 22, 44, 47, 44, 40, 9, 78, 57, 53, 57));
     public static readonly Texture Ranking = Glyph(p => p.Box(20, 35, 25, 46, 5).Box(50, 50, 25, 76, 5).Box(80, 29, 25, 34, 5));
@@ -28,10 +25,6 @@ public static partial class Icons
     public static readonly Texture Bulb = Glyph(p => p
         .Circle(50, 57, 24).Polygon(3, 34, 45, 41, 29, 59, 29, 66, 45).Line(7, 41, 18, 59, 18).Line(6, 46, 8, 54, 8)
         .Rays(50, 57, 33, 39, 6, 0, 45, 90, 135, 180).Cut().Arc(50, 57, 14, 4.5f, 100, 175));
-
-    public static readonly Texture Music = Glyph(p => p
-        .Circle(25, 23, 15).Circle(70, 31, 15).Line(9, 35.5f, 25, 35.5f, 76).Line(9, 80.5f, 33, 80.5f, 84)
-        .Polygon(4, 35, 79, 81, 88, 81, 75, 35, 66));
 
     public static readonly Texture Gift = Glyph(p => p
         .Box(50, 29, 68, 42, 6).Box(50, 63, 82, 18, 5).Cut().Box(50, 40, 9, 70).Ink(Color.White).Ring(37, 81, 9, 7).Ring(63, 81, 9, 7));

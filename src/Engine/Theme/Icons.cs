@@ -8,33 +8,20 @@ public static partial class Icons
     public static readonly Texture Pause = Glyph(p => p.Box(32, 50, 23, 70, 7).Box(68, 50, 23, 70, 7));
     public static readonly Texture Back = Glyph(p => p.Line(15, 46, 80, 16, 50, 46, 20).Line(15, 20, 50, 84, 50));
     public static readonly Texture Next = Glyph(p => p.Line(15, 54, 80, 84, 50, 54, 20).Line(15, 80, 50, 16, 50));
-    public static readonly Texture Left = Glyph(p => p.Line(16, 62, 82, 30, 50, 62, 18));
     public static readonly Texture Right = Glyph(p => p.Line(16, 38, 82, 70, 50, 38, 18));
-    public static readonly Texture Up = Glyph(p => p.Line(16, 18, 36, 50, 68, 82, 36));
-    public static readonly Texture Down = Glyph(p => p.Line(16, 18, 64, 50, 32, 82, 64));
     public static readonly Texture Skip = Glyph(p => p.Polygon(6, 20, 22, 20, 78, 60, 50).Box(78, 50, 15, 68, 6));
-    public static readonly Texture Fast = Glyph(p => p.Polygon(5, 14, 25, 14, 75, 46, 50).Polygon(5, 55, 25, 55, 75, 87, 50));
     public static readonly Texture Close = Glyph(p => p.Line(16, 23, 23, 77, 77).Line(16, 23, 77, 77, 23));
     public static readonly Texture Check = Glyph(p => p.Line(16, 16, 50, 40, 26, 85, 75));
     public static readonly Texture Plus = Glyph(p => p.Line(17, 50, 18, 50, 82).Line(17, 18, 50, 82, 50));
     public static readonly Texture Minus = Glyph(p => p.Line(17, 18, 50, 82, 50));
-    public static readonly Texture Menu = Glyph(p => p.Line(13, 18, 76, 82, 76).Line(13, 18, 50, 82, 50).Line(13, 18, 24, 82, 24));
 
     public static readonly Texture Undo = Glyph(p => p
         .Arc(60, 42, 24, 13, -90, 90).Line(13, 60, 66, 32, 66).Line(13, 60, 18, 32, 18).Arrowhead(33, 66, 180, 22));
 
     public static readonly Texture Restart = Glyph(p => p.Arc(50, 46, 31, 13, 80, 368).Arrowhead(55, 76, -8, 20));
 
-    public static readonly Texture Exit = Glyph(p => p
-        .Line(11, 50, 84, 17, 84, 17, 16, 50, 16).Line(12, 42, 50, 72, 50).Arrowhead(70, 50, 0, 21));
-
     public static readonly Texture Download = Glyph(p => p
         .Line(14, 50, 86, 50, 56).Arrowhead(50, 56, -90, 24).Line(11, 15, 32, 15, 14, 85, 14, 85, 32));
-
-    public static readonly Texture Link = Glyph(p => p
-        .Line(10, 40, 80, 16, 80, 16, 16, 80, 16, 80, 40).Line(11, 46, 46, 75, 75).Arrowhead(75, 75, 45, 19));
-
-    public static readonly Texture Search = Glyph(p => p.Ring(42, 58, 26, 12).Line(15, 64, 36, 84, 16));
 
     public static readonly Texture Home = Glyph(p => p
         .Polygon(5, 50, 87, 11, 50, 23, 50, 23, 16, 77, 16, 77, 50, 89, 50).Cut().Box(50, 20, 20, 44, 6));

@@ -1,10 +1,13 @@
 using Keltrava.Framework.Ui.Animation;
 using Keltrava.Game.Scenes.Kit;
 using Keltrava.Game.Screens.Buttons;
+using Keltrava.Game.Screens.Buttons.Legacy;
 using Keltrava.Game.Screens.DailyBonus.Legacy;
 using Keltrava.Game.Screens.Legacy;
+using Keltrava.Game.Screens.Level.Legacy;
 using Keltrava.Game.Screens.Promo.Legacy;
 using Keltrava.Game.Screens.TobrinHelper.Legacy;
+using Keltrava.Game.Screens.Views.Legacy;
 
 namespace Keltrava.Game.Tests.Menu;
 
@@ -199,5 +202,44 @@ public sealed class LegacyScreenTests
         run.Run(0.1);
 
         Assert.Equal([-1, 1, 0], bodies.Select(body => MathF.Sign(body.Velocity.X)));
+    }
+
+    [Fact]
+    public void The_turning_parts_go_there_and_back()
+    {
+        using var run = new RunDriver();
+        var press = new SceneObject("Button").Rotated(0, 0, 10).Add(new ButtonRotateWhenTouchDown { rotateAngle = new(0, 0, 30) });
+        var part = new SceneObject("Part").Rotated(0, 0, 10).Add(new UIViewRotateOnShowHide { toRotation = new(0, 0, 30) });
+        run.Step();
+
+        press.OnTouchDown();
+        run.Run(0.6);
+        Assert.Equal((40, 30), (Angle(press), Angle(part)));
+
+        press.OnTouchUpOutside();
+        part.Show();
+        run.Run(0.6);
+        Assert.Equal((10, 10), (Angle(press), Angle(part)));
+
+        static float Angle(Component of) => MathF.Round(of.Transform.LocalEuler.Z);
+    }
+
+    [Fact]
+    public void The_score_counts_from_eleven_until_the_game_is_over()
+    {
+        using var run = new RunDriver();
+        var (hero, label) = (new SceneObject("Hero"), new Label());
+        var counter = new SceneObject("Score", label).Add(new ScoreCounter(hero));
+
+        Assert.Equal(["Score: 0", "Score: 11"], [ScoreAt(9.9f), ScoreAt(10)]);
+        counter.GameOver();
+        Assert.Equal("Score: 11", ScoreAt(50));
+
+        string ScoreAt(float x)
+        {
+            hero.At(x, 0);
+            run.Step();
+            return label.Text;
+        }
     }
 }

@@ -69,6 +69,19 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void Escape_closes_the_rating_panel_and_the_view_behind_it_and_asks_nothing_more()
+    {
+        using var game = GameDriver.InShowcaseMenu();
+        game.Tap("RightContainer/RateMe", leadsTo: "RTAView");
+        game.RunUntil(() => !PluginManagerFacade.Instance.isAllTouchesEnabled, timeout: 1);
+
+        game.PressBack(leadsTo: "ModeView");
+
+        Assert.True(PluginManagerFacade.Instance.isAllTouchesEnabled);
+        Assert.Null(Scene.Find("Dialog"));
+    }
+
+    [Fact]
     public void Escape_leaves_the_game_also_while_the_publisher_is_silent()
     {
         using var game = GameDriver.InMenu(RemoteOptions.With("", delay: 60));
