@@ -56,6 +56,7 @@ public sealed class PMInteractiveIcon : IInteractiveIcon
             return false;
         }
         interactiveIconObj.Object.Require<PMInteractiveIconController>().Serve(this);
+        interactiveIconObj.Hide();
 
         var count = manager.GetAlternativesCount(appId);
         alternative = count > 0 && Rng.Range(0, count + 1) is var drawn && drawn < count ? drawn : null;

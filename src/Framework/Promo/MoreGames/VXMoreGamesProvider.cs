@@ -5,6 +5,9 @@ namespace Keltrava.Framework.Promo.MoreGames;
 /// <summary>The more-games window as a provider. It blocks the game's touches while the window is up, and has no interstitial.</summary>
 public sealed class VXMoreGamesProvider : ProviderBase, IAdsProvider, ITouchesDisablingPossible
 {
+    /// <summary>Never raised.</summary>
+    public event AdAction? StartOfMoreGamesEvent { add { } remove { } }
+
     public static VXMoreGamesProvider? Instance => Singleton<VXMoreGamesProvider>.Known;
 
     public static bool IsShowed => Instance is { IsAdShowed: true };

@@ -18,10 +18,12 @@ internal static class CrossPromoTemplate
     public static SceneObject Build()
     {
         var close = Quad("Close", new Sprite { Texture = Cross }).At(0, 0, -2);
-        var dimness = Quad("Dimness", new Sprite { Color = Palette.Scrim }).At(0, 0, 2);
+
+        // The interactive icons stand one unit behind the creative, and the dimness has to cover them.
+        var dimness = Quad("Dimness", new Sprite { Color = Palette.Scrim }).At(0, 0, 0.5f);
         var creative = Quad("Creative", new Sprite()).With(
             new CreativeFrame(),
-            Widgets.Plate("Frame", 1, 1, Palette.Paper).At(0, 0, 1),
+            Widgets.Plate("Frame", 1, 1, Palette.Paper).At(0, 0, 0.25f),
             Widgets.Plate("Mark", CreativeFrame.MarkSize.X, CreativeFrame.MarkSize.Y, Palette.Glass, radius: 7)
                 .With(Widgets.Text("Label", "广告", 14, Color.White)));
         var display = new PMCrossPromoObject
