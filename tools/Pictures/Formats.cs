@@ -49,9 +49,11 @@ internal static class Formats
         var random = new Random(game.Name.Sum(letter => letter));
         p.Ink(game.Sky, game.Horizon).Box(width / 2, height / 2, width + 4, height + 4).Ink(Color.White.WithAlpha(0.2f));
         for (var speck = 0; speck < 9 * width / height; speck++)
-            p.Circle(random.NextSingle() * width, (0.3f + 0.7f * random.NextSingle()) * height, (0.006f + 0.022f * random.NextSingle()) * height);
+            p.Circle(Between(0, 1) * width, Between(0.3f, 1) * height, Between(0.006f, 0.028f) * height);
         Hills(Color.Lerp(game.Horizon, game.Land, 0.5f), 0.27f, 4);
         Hills(game.Land, 0.15f, 1);
+
+        float Between(float min, float max) => min + (max - min) * random.NextSingle();
 
         void Hills(Color color, float level, float phase) => p.Ink(color).Shape(Vector2.Zero, new Vector2(width, height / 2), (x, y) =>
             y - height * (level + 0.05f * MathF.Sin(phase + x / height * (3 + phase / 2))));

@@ -40,7 +40,8 @@ internal static class InventedGames
         .Ink(Hex(0xFFF6C4)).Star(20, 82, 7, 2.4f, 0.5f, points: 4).Star(88, 52, 4.5f, 1.6f, 0.4f, points: 4);
 
     private static void Fish(Painter p) => p
-        .Ink(Hex(0xFF8A2B), Hex(0xEF5F22)).Polygon(4, 28, 44, 10, 61, 14, 44, 10, 27).Polygon(4, 38, 62, 46, 74, 62, 64).Polygon(3, 44, 26, 46, 16, 58, 25)
+        .Ink(Hex(0xFF8A2B), Hex(0xEF5F22)).Polygon(4, 28, 44, 10, 61, 14, 44, 10, 27).Polygon(4, 38, 62, 46, 74, 62, 64)
+        .Polygon(3, 44, 26, 46, 16, 58, 25)
         .Ink(Hex(0xFFD23F), Hex(0xFF9A26)).Ellipse(54, 44, 33, 24)
         .Ink(Hex(0xF2701D)).Arc(54, 44, 17, 3, 150, 210).Arc(62, 44, 17, 3, 140, 220).Arc(77, 40, 7, 2, 215, 290)
         .Ink(Color.White).Circle(69, 51, 8)

@@ -69,7 +69,8 @@ public class IconListTests
             ("local", "file:///etc/hostname"),
             ("good", server.Serve("/good.png", Png)),
         ];
-        using var run = new SurfaceRun([.. apps.Select(app => App(app.Id, picture: app.Url)), .. apps.Select(app => Banner(app.Id, picture: app.Url))]);
+        using var run = new SurfaceRun(
+            [.. apps.Select(app => App(app.Id, picture: app.Url)), .. apps.Select(app => Banner(app.Id, picture: app.Url))]);
 
         run.OpenMoreGames();
 

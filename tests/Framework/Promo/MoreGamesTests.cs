@@ -98,7 +98,8 @@ public class MoreGamesTests
     [InlineData(Silent, 10.1)]
     public void With_nothing_to_show_the_window_fails_and_the_game_gets_its_touches_back(string? picture, double seconds)
     {
-        using var run = new SurfaceRun(picture is null ? [] : [App("a", 1, picture), App("b", 2, picture), Banner("a", 1, picture), Banner("b", 2, picture)]);
+        using var run = new SurfaceRun(
+            picture is null ? [] : [App("a", 1, picture), App("b", 2, picture), Banner("a", 1, picture), Banner("b", 2, picture)]);
         PublisherServer.Route("/silent", _ => new WebResponse(200, Png) { Delay = float.PositiveInfinity });
 
         run.OpenMoreGames(seconds);
@@ -113,7 +114,8 @@ public class MoreGamesTests
     [InlineData("   ", "none")]
     public void Banners_take_turns_by_priority(string turns, string most)
     {
-        using var run = new SurfaceRun([App("a"), Banner(OwnId, 0), Banner("a", 2), Banner("b", 3), Banner("c", 1)], $"PM_MG_MAX_BANNERS={most}");
+        using var run = new SurfaceRun(
+            [App("a"), Banner(OwnId, 0), Banner("a", 2), Banner("b", 3), Banner("c", 1)], $"PM_MG_MAX_BANNERS={most}");
         run.OpenMoreGames();
 
         foreach (var turn in turns.Split(' '))

@@ -84,12 +84,12 @@ public class NativeDialogTests
         provider.ShowPrompt("T", "M", ["p", "q"], autocomplete: false);
         run.Driver.Tap("Prompt/Ok");
         provider.ShowPrompt("T", "M", ["1", "2", "3"], autocomplete: false);
-        run.Driver.GoToBackground(1);
+        run.Driver.Step();
         run.Driver.GoToBackground(1);
 
         Assert.Equal(["B", "cancelled", "xy", "p+q"], answers);
         Assert.Null(SystemScreen.OpenCard);
-        Assert.Contains("return", run.Heard());
+        Assert.Equal("return", run.Heard());
     }
 
     [Theory]
@@ -109,7 +109,8 @@ public class NativeDialogTests
         popup.ShowPopup(app, "T", "M", ["Yes", "No"]);
         run.Driver.Step(3);
 
-        Assert.Equal((isDrawn, isDrawn, !isDrawn), (popup.IsAppInstalled(app), run.Driver.GuiTexts.Contains("Yes"), SystemScreen.OpenCard is not null));
+        Assert.Equal((isDrawn, isDrawn, !isDrawn),
+            (popup.IsAppInstalled(app), run.Driver.GuiTexts.Contains("Yes"), SystemScreen.OpenCard is not null));
     }
 
     [Theory]

@@ -24,8 +24,8 @@ public sealed class SurfaceRun : IDisposable
             publisher = new { files = new Dictionary<string, string> { ["/icons.csv"] = string.Join('\n', rows) } },
             android = new { installedApps = Array.Empty<string>() },
         });
-        string[] remote =
-            ["ENABLE_ICONS=TRUE", "PM_II_LAUNCH_DELAY=0", "PM_SAVE_CP=FALSE", $"INTERACTIVE_ICONS_URL={PublisherServer.Address}/icons.csv", .. config];
+        const string list = PublisherServer.Address + "/icons.csv";
+        string[] remote = ["ENABLE_ICONS=TRUE", "PM_II_LAUNCH_DELAY=0", "PM_SAVE_CP=FALSE", $"INTERACTIVE_ICONS_URL={list}", .. config];
         Driver = new FrameworkDriver(remote, settings, Listen).UntilReady();
         Driver.Step(2);
     }

@@ -20,6 +20,8 @@ internal static class PromotionShots
         game.PressBack();
         Open("RightContainer/RateMe", "Rating");
         Open("StarsPanel/Star3", "Rating-feedback");
+        game.PressBack(leadsTo: "ModeView");
+        Open("GameModes/NormalMode", "InteractiveIcon-worlds");
 
         void Open(string button, string picture)
         {

@@ -3,7 +3,7 @@ using Keltrava.Framework.Promo.MoreGames;
 
 namespace Keltrava.Framework.Promo.InteractiveIcons;
 
-/// <summary>Decides which app an icon shows next. A lower priority is better: the best apps keep their places, and the rest take turns.</summary>
+/// <summary>Which app an icon shows next. A lower priority is better: the best apps keep their places, and the rest take turns.</summary>
 public sealed class IconAppQueue
 {
     /// <summary>Up to this priority, an app that is given back goes in front of worse ones.</summary>

@@ -164,7 +164,8 @@ public sealed partial class PMInteractiveIconsManager : Component
     private void RepositionScreenIcons()
     {
         PMLogger.Log("RepositionScreenIcons");
-        var icons = usedIconsDict.Select(entry => (Icon: entry.Value, Holds: usedIcons.Remove(entry.Key), Leaves: unregisteredIcons.Remove(entry.Key)))
+        var icons = usedIconsDict
+            .Select(entry => (Icon: entry.Value, Holds: usedIcons.Remove(entry.Key), Leaves: unregisteredIcons.Remove(entry.Key)))
             .ToArray();
         usedIconsDict.Clear();
         foreach (var (icon, holds, leaves) in icons)

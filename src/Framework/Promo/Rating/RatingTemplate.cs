@@ -31,7 +31,8 @@ internal static class RatingTemplate
         var window = new SceneObject("Window",
             Widgets.Panel("Panel", Width, Height),
             Widgets.Heading("Head", "为游戏评分", 320, Palette.Red, Icons.Heart).At(0, Height / 2),
-            Button.Create("Exit", new Vector2(64), Palette.Red, Icons.Close, null, () => panel!.ExitButtonPressed()).At(Width / 2 - 12, Height / 2 - 12),
+            Button.Create("Exit", new Vector2(64), Palette.Red, Icons.Close, null, () => panel!.ExitButtonPressed())
+                .At(Width / 2 - 12, Height / 2 - 12),
             starsPage,
             mailPage);
 
