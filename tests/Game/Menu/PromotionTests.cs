@@ -5,7 +5,7 @@ using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Game.Tests.Menu;
 
-/// <summary>The publisher's surfaces in the menu, with the lists and pictures that ship.</summary>
+/// <summary>The publisher's surfaces in the game, with the lists and pictures that ship.</summary>
 public sealed class PromotionTests
 {
     [Theory]
@@ -29,6 +29,19 @@ public sealed class PromotionTests
         game.Tap("TopLeftContainer/Settings", leadsTo: "SettingsView");
 
         Vector3[] Scales() => [.. button.SelfAndDescendants().Select(part => part.Transform.LocalScale)];
+    }
+
+    [Fact]
+    public void By_default_rating_goes_straight_to_the_store_and_back_to_the_view_that_asked()
+    {
+        using var game = GameDriver.InLevel(2);
+        game.Tap("Pause", leadsTo: "PauseView");
+
+        game.Tap("PauseView/Content/RateMe");
+        game.RunUntil(() => Application.IsPaused, timeout: 2);
+        game.PressBack(leadsTo: "PauseView");
+
+        Assert.Equal(SheetKind.Store, Assert.Single(Sheet.Opened).Kind);
     }
 
     [Fact]
