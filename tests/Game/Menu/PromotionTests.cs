@@ -34,7 +34,8 @@ public sealed class PromotionTests
     [Fact]
     public void By_default_rating_goes_straight_to_the_store_and_back_to_the_view_that_asked()
     {
-        using var game = GameDriver.InLevel(2);
+        // The menu, which this run skips, is what starts the facade.
+        using var game = GameDriver.InLevel(2, prepare: () => PluginManagerFacade.Instance.StartPluginManager());
         game.Tap("Pause", leadsTo: "PauseView");
 
         game.Tap("PauseView/Content/RateMe");
