@@ -165,7 +165,8 @@ public sealed class ConfigEditorTests
         run.Click("A_LOCATION_CAMPAIGN");
         run.Step(2);
 
-        Assert.Equal(["A_LOCATION_CAMPAIGN", PublisherServer.Address + path, "B", "2"], run.GuiTexts.SkipWhile(text => text != "A_LOCATION_CAMPAIGN").Take(4));
+        Assert.Equal(["A_LOCATION_CAMPAIGN", PublisherServer.Address + path, "B", "2"],
+            run.GuiTexts.SkipWhile(text => text != "A_LOCATION_CAMPAIGN").Take(4));
         Assert.DoesNotContain("Apply changes", run.GuiTexts);
     }
 

@@ -46,7 +46,9 @@ public sealed class ConsoleTests
         Log.Info("plugin again");
         LogLines(50);
 
-        foreach (var (button, top) in new[] { ("Find Next", "a PLUGIN here"), ("Find Next", "plugin again"), ("Find Next", "a PLUGIN here"), ("Find Prev", "plugin again") })
+        (string, string)[] steps =
+            [("Find Next", "a PLUGIN here"), ("Find Next", "plugin again"), ("Find Next", "a PLUGIN here"), ("Find Prev", "plugin again")];
+        foreach (var (button, top) in steps)
         {
             run.Click(button);
             Log.Info("a new line does not pull the view away");
@@ -109,7 +111,8 @@ public sealed class ConsoleTests
     public void Nothing_that_is_logged_becomes_markup_in_the_rich_text()
     {
         using var run = new FrameworkDriver();
-        Console.ConsoleMessage[] entries = [new(@"{\object} http", "", LogKind.Info), new("w", "", LogKind.Warning), new("e", @"C:\a{", LogKind.Error)];
+        Console.ConsoleMessage[] entries =
+            [new(@"{\object} http", "", LogKind.Info), new("w", "", LogKind.Warning), new("e", @"C:\a{", LogKind.Error)];
 
         var path = PMRTFTool.SaveLogToRTF(PMUtils.TemporaryCachePath, "a/b.rtf", entries, "s}", "first");
 

@@ -21,7 +21,8 @@ internal static class TesterRun
 
     /// <summary>Publishes a configuration that keeps the panel on.</summary>
     public static void Publish(string name, string entries, string attributes = "") =>
-        PublisherServer.Current.Settings.Files["/configs/" + name] = $"<config{attributes}><PM_TESTER_GUI_ON>TRUE</PM_TESTER_GUI_ON>{entries}</config>";
+        PublisherServer.Current.Settings.Files["/configs/" + name] =
+            $"<config{attributes}><PM_TESTER_GUI_ON>TRUE</PM_TESTER_GUI_ON>{entries}</config>";
 
     public static void Answer(this RunDriver run, int button = 0)
     {

@@ -76,6 +76,7 @@ public sealed partial class Console
         }
         (scrollEnd, scrollToFound) = (MathF.Max(contentHeight - view.Height, 0), false);
 
+        // A label darkens the view and still lets the window be dragged by it.
         Gui.Label(view, "", Gui.Skin.TextField);
         scrollPos = Gui.BeginScrollView(view, followsEnd ? scrollEnd : scrollPos, contentHeight, ScrollbarWidth);
         var top = 0f;

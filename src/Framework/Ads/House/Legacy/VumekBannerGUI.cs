@@ -20,7 +20,8 @@ public sealed class VumekBannerGUI : Component
     {
         for (var i = 0; i < Buttons.Length; i++)
         {
-            if (Gui.Button(new Rect(5, 5 + i * (ButtonSize.Y + 10), ButtonSize.X, ButtonSize.Y), Buttons[i].Text) && VumekBanner.Instance is { } unit)
+            var place = new Rect(5, 5 + i * (ButtonSize.Y + 10), ButtonSize.X, ButtonSize.Y);
+            if (Gui.Button(place, Buttons[i].Text) && VumekBanner.Instance is { } unit)
                 Buttons[i].Act(unit);
         }
     }
