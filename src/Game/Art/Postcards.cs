@@ -36,7 +36,8 @@ public static class Postcards
         float[] far = [178, 206, 170, 222, 188, 168, 210, 182];
         for (var i = 0; i < far.Length; i++)
             p.Ink(0xA8CBE8, 0xCFE6F7).Box(14 + i * 31, far[i] / 2, 27, far[i]);
-        p.Tower(22, 38, 214, 0x5F87B3).Tower(64, 32, 176, 0xE2A377).Tower(116, 36, 236, 0x7BA6CF).Tower(166, 32, 168, 0xEFD9B4).Tower(214, 42, 200, 0x6C7FA8);
+        p.Tower(22, 38, 214, 0x5F87B3).Tower(64, 32, 176, 0xE2A377).Tower(116, 36, 236, 0x7BA6CF)
+            .Tower(166, 32, 168, 0xEFD9B4).Tower(214, 42, 200, 0x6C7FA8);
         p.Ink(0x6DBE5B).Box(120, 76, 250, 14).Water(72, 0x56B8E8, 0x2378BE);
         p.Banks(0xC9CFD6, 0x8792A0, 0xE9EDF1).Truss(0xE8503F).Car(104, 0xFFC928);
     }
@@ -87,23 +88,27 @@ public static class Postcards
 
     private static Painter Ink(this Painter p, int top, int? bottom = null) => p.Ink(Color.Hex(top), Color.Hex(bottom ?? top));
 
-    private static Painter Sky(this Painter p, int zenith, int horizon) => p.Ink(horizon).Box(120, 60, 250, 130).Ink(zenith, horizon).Box(120, 210, 250, 190);
+    private static Painter Sky(this Painter p, int zenith, int horizon) =>
+        p.Ink(horizon).Box(120, 60, 250, 130).Ink(zenith, horizon).Box(120, 210, 250, 190);
 
     private static Painter Cloud(this Painter p, float x, float y, float size) =>
-        p.Ink(0xFFFFFF).Box(x, y, 68 * size, 16 * size, 8 * size).Circle(x - 10 * size, y + 8 * size, 13 * size).Circle(x + 10 * size, y + 6 * size, 10 * size);
+        p.Ink(0xFFFFFF).Box(x, y, 68 * size, 16 * size, 8 * size)
+            .Circle(x - 10 * size, y + 8 * size, 13 * size).Circle(x + 10 * size, y + 6 * size, 10 * size);
 
     private static Painter Water(this Painter p, float level, int top, int bottom) => p
         .Ink(top, bottom).Box(120, level / 2 - 2, 250, level + 4)
         .Ink(Color.White.WithAlpha(0.45f)).Line(2.5f, 78, 32, 112, 32).Line(2.5f, 132, 22, 164, 22).Line(2.5f, 96, 12, 122, 12);
 
     private static Painter Banks(this Painter p, int top, int bottom, int turf) => p
-        .Ink(top, bottom).Polygon(2, -5, -5, -5, Deck, 40, Deck, 44, 66, 38, 48, 54, -5).Polygon(2, 245, -5, 245, Deck, 200, Deck, 195, 72, 202, 44, 186, -5)
+        .Ink(top, bottom).Polygon(2, -5, -5, -5, Deck, 40, Deck, 44, 66, 38, 48, 54, -5)
+        .Polygon(2, 245, -5, 245, Deck, 200, Deck, 195, 72, 202, 44, 186, -5)
         .Ink(turf).Line(9, -5, Deck, 39, Deck).Line(9, 201, Deck, 245, Deck);
 
     private static Painter Truss(this Painter p, int color)
     {
         const float top = Deck + 38;
-        p.Ink(color).Line(4.5f, 40, Deck, 60, top, 80, Deck, 100, top, 120, Deck, 140, top, 160, Deck, 180, top, 200, Deck).Line(4.5f, 60, top, 180, top);
+        p.Ink(color).Line(4.5f, 40, Deck, 60, top, 80, Deck, 100, top, 120, Deck, 140, top, 160, Deck, 180, top, 200, Deck)
+            .Line(4.5f, 60, top, 180, top);
         p.Ink(Palette.Ink).Line(6, 38, Deck, 202, Deck).Ink(0xFFFFFF);
         for (var joint = 0; joint <= 8; joint++)
             p.Circle(40 + joint * 20, joint % 2 == 0 ? Deck : top, 2.4f);

@@ -24,7 +24,8 @@ public static class Wordmark
 
     private static readonly Vector2[] Bolts =
     [
-        new(0, 0), new(0, 104), new(0, 42), new(54, 104), new(56, 0), new(E + Height, Bowl), new(L, 0), new(L, 104), new(T, Height), new(R, 0), new(R, Height),
+        new(0, 0), new(0, 104), new(0, 42), new(54, 104), new(56, 0), new(E + Height, Bowl), new(L, 0), new(L, 104),
+        new(T, Height), new(R, 0), new(R, Height),
         new(FirstA + Height, 0), new(FirstA + Height, Height), new(V, Height), new(V + 28, 0), new(V + 56, Height),
         new(LastA + Height, 0), new(LastA + Height, Height),
     ];
@@ -40,7 +41,10 @@ public static class Wordmark
         Letters(p.Ink(Color.Hex(0xFFF2A8)), width: 22, drop: -1);
         Letters(p.Ink(Palette.Gold), width: 21, drop: 1);
         foreach (var bolt in Bolts)
-            p.Ink(Color.Hex(0xB5620A)).Circle(Left + bolt.X, Baseline + bolt.Y, 5).Ink(Color.White).Circle(Left + bolt.X, Baseline + bolt.Y + 0.5f, 3.2f);
+        {
+            var (x, y) = (Left + bolt.X, Baseline + bolt.Y);
+            p.Ink(Color.Hex(0xB5620A)).Circle(x, y, 5).Ink(Color.White).Circle(x, y + 0.5f, 3.2f);
+        }
     }
 
     private static void Letters(Painter p, float width, float drop)

@@ -143,6 +143,20 @@ public class CameraTests
     }
 
     [Fact]
+    public void The_outside_view_stays_on_the_splash()
+    {
+        using var game = GameDriver.InLevel();
+        game.StartRun();
+        NextView(game, 6);
+        game.RunUntil(() => Refs.VehicleManager.Vehicle!.IsInWater);
+        var atSplash = (View.Position, View.Rotation);
+
+        game.Run(1);
+
+        Assert.Equal(atSplash, (View.Position, View.Rotation));
+    }
+
+    [Fact]
     public void An_orthographic_camera_zooms_in_first_and_only_then_keeps_to_its_limits()
     {
         using var run = new RunDriver();

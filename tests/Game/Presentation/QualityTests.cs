@@ -82,6 +82,55 @@ public class QualityTests
     }
 
     [Fact]
+    public void A_beam_is_detailed_only_within_a_distance_that_the_quality_sets()
+    {
+        using var game = GameDriver.InLevel(prepare: () => Preferences.SetInt(Key, (int)Quality.VeryLow));
+        game.DrawElement(new(-6, 0), new(-3, 4.5f));
+        var body = game.Bridge.constraints[0].sprite!.Require<MeshRenderer>("body");
+        game.Step();
+        var plain = body.Mesh;
+
+        QualityController.Instance.SetQuality((int)Quality.Low);
+        game.Step();
+        Assert.True(body.Mesh.Indices.Length > 2 * plain.Indices.Length);
+
+        Camera.Main!.Object.At(0, 7, -65);
+        game.Step();
+        Assert.Same(plain, body.Mesh);
+    }
+
+    [Theory]
+    [InlineData(1, "Luxuries", true)]
+    [InlineData(WaterfallLevel, "low", true)]
+    [InlineData(WaterfallLevel, "high", false)]
+    [InlineData(17, "Luxuries", true)]
+    [InlineData(25, "Smoke", true)]
+    [InlineData(33, "Snow", true)]
+    [InlineData(33, "Stars", false)]
+    public void Scenery_opens_as_the_lowest_quality_has_it_and_follows_a_rise(int level, string name, bool isLuxury)
+    {
+        using var game = GameDriver.InLevel(level, prepare: () => Preferences.SetInt(Key, (int)Quality.VeryLow));
+        Assert.Equal(!isLuxury, IsShown(Scene.Find("/Environment")!));
+
+        QualityController.Instance.SetQuality((int)Quality.Ultra);
+        Assert.Equal(isLuxury, IsShown(Scene.Find("/Environment")!));
+
+        bool IsShown(SceneObject item) => item.Active && (item.Name == name || item.Children.Any(IsShown));
+    }
+
+    [Fact]
+    public void The_publisher_can_have_every_level_test_the_frame_rate_anew()
+    {
+        const string Settings = """{"publisher":{"config":{"_RUN_FPS_CHECK_ON_EVERY_SCENE":"True"}}}""";
+        using var game = GameDriver.InLevel(options: new() { Settings = Settings });
+        Assert.Equal(Quality.High, SceneQualityController.DeviceQuality);
+
+        Scene.Load(LevelsConfiguration.LevelName(2));
+
+        game.RunUntil(() => Preferences.GetInt(Key) == (int)Quality.Ultra, timeout: 3);
+    }
+
+    [Fact]
     public void The_information_popup_shows_its_text_and_leaves_after_five_seconds()
     {
         using var game = GameDriver.InLevel();

@@ -1,5 +1,6 @@
 using Keltrava.Game.Art.Sounds;
 using Keltrava.Game.Core;
+using Keltrava.Game.Core.Bridge;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Presentation.Sound;
 
@@ -45,6 +46,40 @@ public class SoundTests
         string[] expected = ["place", "steelDestroyRev3", "winNew"];
         Assert.Equal(isOn ? expected : [], isOn ? ear.Heard.Intersect(expected) : ear.Heard);
         Assert.True(ear.Heard.Count(name => name == "steelDestroyRev3") <= 1);
+    }
+
+    [Fact]
+    public void A_removal_is_heard_after_an_undo_too()
+    {
+        using var game = GameDriver.InLevel();
+        game.DrawRoad();
+        Refs.EngineController.Undo();
+        var ear = new SceneObject("Ear").Add<Ear>();
+
+        game.DoubleTap(new(-3, 0));
+        game.Step();
+
+        Assert.Contains("steelDestroyRev3", ear.Heard);
+    }
+
+    [Fact]
+    public void A_strained_bridge_creaks_and_the_engine_revs_up_and_winds_down_at_the_finish()
+    {
+        using var game = GameDriver.InLevel();
+        var (ear, engine) = (new SceneObject("Ear").Add<Ear>(), Scene.Find("/Main")!.Require<AudioSource>());
+        game.DrawTutorialTruss();
+        game.StartRun();
+        var (road, push) = (game.Bridge.constraints.First(part => part.isRoad), 0f);
+        game.Bridge.isStressCheckingEnabled = false;
+
+        game.RunUntil(() =>
+        {
+            MapObject.PushDown(road, wheelX: 0, push += 0.02f);
+            return ear.Heard.Exists(name => name.StartsWith("metal"));
+        }, timeout: 4);
+        game.RunUntil(() => engine.Pitch >= 1.4f, timeout: 2);
+        game.RunUntil(() => game.Outcome == RunOutcome.Finished);
+        game.RunUntil(() => engine is { Pitch: <= 0.5f, Volume: 0 }, timeout: 2);
     }
 
     [Fact]

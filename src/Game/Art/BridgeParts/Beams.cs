@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using Keltrava.Game.Core.Bridge;
+using Keltrava.Game.Presentation.QualityChanger;
 using static Keltrava.Game.Core.Bridge.BridgeLayout;
 
 namespace Keltrava.Game.Art.BridgeParts;
@@ -14,6 +15,9 @@ internal static class Beams
     /// <summary>The far truss is darker, so that the eye takes the near one, on which the player draws, for the bridge.</summary>
     private const float FarShade = 0.72f;
 
+    /// <summary>From further off, grain and rivets are smaller than a pixel or so, yet they are most of a beam's triangles.</summary>
+    private const float DetailedWithin = 90;
+
     private static readonly Color Timber = Color.Hex(0xE0A05A);
     private static readonly Color Grain = Color.Hex(0xB97838);
     private static readonly Color Bark = Color.Hex(0x8A5528);
@@ -25,13 +29,21 @@ internal static class Beams
     /// <summary>The stress colours, whose channels run up to 2, are multiplied by this.</summary>
     private static readonly Color StressBase = new(0.48f, 0.42f, 0.5f);
 
-    private static readonly FrozenDictionary<ElementTemplate, (Mesh Body, Mesh Stress)> Meshes =
-        ElementTemplate.AllBeams.ToFrozenDictionary(beam => beam, beam => (new Mesh(m => Body(m, beam)), new Mesh(m => StressStrips(m, beam))));
+    private static readonly FrozenDictionary<ElementTemplate, (Mesh Detailed, Mesh Plain, Mesh Stress)> Meshes =
+        ElementTemplate.AllBeams.ToFrozenDictionary(beam => beam, beam => (
+            new Mesh(m => Body(m, beam, isDetailed: true)),
+            new Mesh(m => Body(m, beam, isDetailed: false)),
+            new Mesh(m => StressStrips(m, beam))));
 
-    public static SceneObject Create(ElementTemplate beam) => new(
-        beam.Name,
-        new SceneObject("body", new MeshRenderer(Meshes[beam].Body, BridgeArt.Solid)),
-        new SceneObject("stress", new MeshRenderer(Meshes[beam].Stress, BridgeArt.Solid) { Enabled = false, CastsShadow = false }));
+    public static SceneObject Create(ElementTemplate beam)
+    {
+        var (detailed, plain, stress) = Meshes[beam];
+        var detail = new DynamicLOD(detailed, plain) { highQualityDistance = DetailedWithin, FollowsQuality = true };
+        return new SceneObject(
+            beam.Name,
+            new SceneObject("body", new MeshRenderer(plain, BridgeArt.Solid), detail),
+            new SceneObject("stress", new MeshRenderer(stress, BridgeArt.Solid) { Enabled = false, CastsShadow = false }));
+    }
 
     private static bool IsWood(ElementTemplate beam) => beam.Type == ConstraintType.Wood;
 
@@ -39,15 +51,15 @@ internal static class Beams
     private static float Depth(ElementTemplate beam) =>
         (IsWood(beam) ? 0.26f : 0.3f) + beam.Length * 0.006f + (beam.Form == ElementForm.Road ? 0.05f : 0);
 
-    private static void Body(MeshBuilder m, ElementTemplate beam)
+    private static void Body(MeshBuilder m, ElementTemplate beam, bool isDetailed)
     {
         foreach (var (z, shade) in new[] { (-TrussZ, 1), (TrussZ, FarShade) })
         {
             using var onTruss = m.Place(new Vector3(0, 0, z));
             if (IsWood(beam))
-                Plank(m, beam.Length, Depth(beam), shade);
+                Plank(m, beam.Length, Depth(beam), shade, isDetailed);
             else
-                Girder(m, beam.Length, Depth(beam), shade);
+                Girder(m, beam.Length, Depth(beam), shade, isDetailed);
         }
 
         var inner = IsWood(beam) ? Grain : Web.Shaded(0.65f);
@@ -57,10 +69,13 @@ internal static class Beams
             Bracing(m, beam.Length, inner);
     }
 
-    private static void Plank(MeshBuilder m, float length, float depth, float shade)
+    private static void Plank(MeshBuilder m, float length, float depth, float shade, bool withGrain)
     {
         m.Box(Vector3.Zero, new Vector3(length, WoodHeight, depth - 0.04f), Bark.Shaded(shade));
         m.Box(Vector3.Zero, new Vector3(length, WoodHeight - 0.11f, depth), Timber.Shaded(shade));
+        if (!withGrain)
+            return;
+
         var random = new Random((int)(length * 100));
         for (var x = 0.3f - length / 2; x < length / 2 - 0.9f; x += 0.7f)
         {
@@ -70,12 +85,15 @@ internal static class Beams
         }
     }
 
-    private static void Girder(MeshBuilder m, float length, float depth, float shade)
+    private static void Girder(MeshBuilder m, float length, float depth, float shade, bool withRivets)
     {
         const float FlangeThickness = 0.09f;
         m.Box(Vector3.Zero, new Vector3(length, SteelHeight - FlangeThickness, depth - 0.14f), Web.Shaded(shade));
         foreach (var side in new[] { -0.5f, 0.5f })
             m.Box(new Vector3(0, side * (SteelHeight - FlangeThickness), 0), new Vector3(length, FlangeThickness, depth), Flange.Shaded(shade));
+        if (!withRivets)
+            return;
+
         foreach (var x in Spread(length, 0.75f))
             m.Box(new Vector3(x, 0, 0), new Vector3(0.09f, 0.09f, depth - 0.06f), Flange.Shaded(shade));
     }

@@ -6,15 +6,16 @@ namespace Keltrava.Game.Art.BridgeParts;
 public static class BridgeArt
 {
     private const string SolidPath = "BridgePartsMaterials/Solid";
-    private const float RopeWidth = 0.24f;
+    private const float RopeWidth = 0.3f;
+    private const float FarRopeShade = 0.45f;
 
-    private static readonly Color RopeSteel = Color.Hex(0x6F7C8D);
+    private static readonly Color RopeSteel = Color.Hex(0xE4ECF5);
 
-    /// <summary>Slanting strands that darken towards the rope's edges.</summary>
+    /// <summary>Slanting strands between dark edges, so that a rope shows against both a pale sky and a dark one.</summary>
     private static readonly Texture Strands = Texture.Generate(32, 32, repeats: true, colorAt: uv =>
     {
         var strand = 0.5f + 0.5f * MathF.Cos((uv.X + uv.Y) * MathF.Tau);
-        return Color.White.Shaded((0.62f + 0.38f * strand) * (0.55f + 0.45f * MathF.Sin(uv.Y * MathF.PI)));
+        return Color.White.Shaded(MathF.Abs(uv.Y - 0.5f) > 0.28f ? 0.16f : 0.72f + 0.28f * strand);
     });
 
     /// <summary>The one material of all vertex-coloured parts.</summary>
@@ -26,7 +27,7 @@ public static class BridgeArt
         Resources.Register("BridgePartsMaterials/Ghost", () => new Material
         {
             Color = Color.White.WithAlpha(0.5f),
-            Emission = new Color(0.52f, 0.58f, 0.62f),
+            Emission = new Color(0.2f, 0.26f, 0.34f),
             Blend = Blend.Alpha,
         });
         Resources.Register("StressMaterials/colorMaterial", () => new Material { Lit = false, Emission = new Color(0.04f, 0.02f, 0.1f) });
@@ -43,6 +44,7 @@ public static class BridgeArt
     private static SceneObject Cable()
     {
         var (near, far) = (RopeLine(), RopeLine());
+        far.Material.Color = RopeSteel.Shaded(FarRopeShade);
         return new SceneObject(ElementTemplate.Cable.Name, new SceneObject("stress", near), new SceneObject("backline", far))
             .With(new Rope(near, far));
     }

@@ -7,7 +7,6 @@ namespace Keltrava.Game.Art.BridgeParts;
 public static class Joints
 {
     private const string YellowPath = "BridgePartsMaterials/JointYellow";
-    private const string RedPath = "BridgePartsMaterials/BasePointRed";
     private const float AnchorRadius = 0.5f;
     private const float HubReach = 0.26f;
 
@@ -28,12 +27,12 @@ public static class Joints
 
     public static SceneObject Anchor() => new(
         "BasePoint",
-        new SceneObject("Circle", new MeshRenderer(AnchorPlates, BridgeArt.Solid), Disc(AnchorDiscs, RedPath)));
+        new SceneObject("Circle", new MeshRenderer(AnchorPlates, BridgeArt.Solid), Disc(AnchorDiscs, StressMaterials.RedPath)));
 
     internal static void Register()
     {
         Resources.Register(YellowPath, () => new Material { Lit = false, Color = Color.Hex(0xFFD23C) });
-        Resources.Register(RedPath, () => new Material { Lit = false, Color = Color.Hex(0xE8392F) });
+        Resources.Register(StressMaterials.RedPath, () => new Material { Lit = false, Color = Color.Hex(0xE8392F) });
         Resources.RegisterTemplate(BridgeSpritesManager.PlainJoint, () => Joint("Circle", Hubs));
         Resources.RegisterTemplate(BridgeSpritesManager.ConnectedJoint, () => Joint("CircleConnected", JoinedHubs));
     }

@@ -65,7 +65,10 @@ public sealed class VehicleArt
             foreach (var axle in module.Axles.Where(axle => axle.X < look.WheelsEnd))
             {
                 foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-                    wheels.AddChild("wheel", new MeshRenderer(wheel, High("Paint"))).At(tailX + axle.X, module.WheelRadius, side * (module.Width / 2 - 0.2f));
+                {
+                    wheels.AddChild("wheel", new MeshRenderer(wheel, High("Paint")))
+                        .At(tailX + axle.X, module.WheelRadius, side * (module.Width / 2 - 0.2f));
+                }
             }
             return model.AddChild("Module", new SceneObject("body")).At(tailX, 0);
         }

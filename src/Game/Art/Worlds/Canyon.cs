@@ -1,7 +1,6 @@
 using Keltrava.Game.Art.Worlds.Modelling;
 using Keltrava.Game.Art.Worlds.Props;
 using Keltrava.Game.Art.Worlds.Terrain;
-using Keltrava.Game.Presentation.QualityChanger;
 using Keltrava.Game.Presentation.Scenery;
 
 namespace Keltrava.Game.Art.Worlds;
@@ -80,13 +79,14 @@ internal sealed class Canyon(Site site)
 
     protected override void Enliven(SceneObject elements, Random dice)
     {
+        var luxuries = elements.AddLuxuries();
         for (var i = 0; i < 5; i++)
         {
             var z = 120 + i * 55;
             var place = new Vector3(Site.Middle + (i % 2 * 2 - 1) * Hand * z * dice.Range(0.3f, 0.62f), 13 + z * dice.Range(0.02f, 0.06f), z);
             var livery = Balloon.Liveries[(Site.Seed + i) % Balloon.Liveries.Length];
-            AddDistant(elements, "Balloon", place, m => Balloon.Model(m, 5, livery))
-                .With(new Floating { yDiff = dice.Range(2, 4), xParam = dice.Spread(1.4f), xParamDelta = 0.003f }, new ObjectQuality());
+            AddDistant(i < 2 ? elements : luxuries, "Balloon", place, m => Balloon.Model(m, 5, livery))
+                .With(new Floating { yDiff = dice.Range(2, 4), xParam = dice.Spread(1.4f), xParamDelta = 0.003f });
         }
     }
 

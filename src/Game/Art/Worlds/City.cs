@@ -73,12 +73,13 @@ internal sealed class City(Site site)
 
     protected override void Enliven(SceneObject elements, Random dice)
     {
+        var luxuries = elements.AddLuxuries();
         for (var i = 0; i < 5; i++)
         {
             var z = 42 + i * 22 + dice.Spread(6);
             var place = River.Ashore(Site.Banks[(i + Site.Seed) % 2], z, -dice.Range(7, 12 + i * 6)) with { Y = Site.WaterLevel };
             var (isYacht, paint, heading) = (i % 3 != 0, dice.Pick(Hulls), dice.Spread(35) + dice.Next(2) * 180);
-            var boat = AddDistant(elements, "Boat", place, m =>
+            var boat = AddDistant(i < 2 ? elements : luxuries, "Boat", place, m =>
             {
                 using var turned = m.Place(Vector3.Zero, new Vector3(0, heading, 0));
                 (isYacht ? (Action<MeshBuilder, Color>)Boats.Yacht : Boats.Tug)(m, paint);

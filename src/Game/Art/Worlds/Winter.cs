@@ -1,6 +1,7 @@
 using Keltrava.Game.Art.Worlds.Modelling;
 using Keltrava.Game.Art.Worlds.Props;
 using Keltrava.Game.Art.Worlds.Terrain;
+using Keltrava.Game.Presentation.QualityChanger;
 using Keltrava.Game.Presentation.Scenery;
 
 namespace Keltrava.Game.Art.Worlds;
@@ -89,10 +90,18 @@ internal sealed class Winter(Site site)
     protected override void Enliven(SceneObject elements, Random dice)
     {
         AddOrb(elements, -Hand * 16, 6.2f, 13, Color.Hex(0xFFFBEA), Color.Hex(0xA9BEF5));
-        elements.AddChild("NorthernLights",
-            Looks.Landmark(new Mesh(m => NightSky.Model(m, Site.Seed)), Looks.Veil(blend: Blend.Additive), order: -4)).At(Site.Middle, 0);
+        var nightSky = new Mesh(m =>
+        {
+            NightSky.Stars(m, Site.Seed);
+            NightSky.NorthernLights(m, Site.Seed);
+        });
+        var glow = Looks.Veil(blend: Blend.Additive);
+        var starsAlone = new SceneObject("Stars", Looks.Landmark(new Mesh(m => NightSky.Stars(m, Site.Seed)), glow, order: -4));
+        elements.AddChild("NightSky", Looks.Landmark(nightSky, glow, order: -4), starsAlone, new ObjectQualityShowChild()).At(Site.Middle, 0);
+        starsAlone.Active = false;
 
         var halo = Looks.Veil(Glows.Soft, Blend.Additive);
+        var luxuries = elements.AddLuxuries();
         foreach (var foot in Lanterns)
         {
             var lantern = elements.AddChild("Lantern", new LanternFlashRandomizer(), new ParticleSystem(halo)
@@ -101,7 +110,7 @@ internal sealed class Winter(Site site)
                 EndColor = Lamplight.WithAlpha(0),
             }).At(foot + Vector3.UnitY * (LanternHeight + 0.4f));
             lantern.AddChild("Halo", new TreeLookAt(), new MeshRenderer(Mesh.Quad, halo) { Color = Color.Hex(0xFFA83C, 0.6f) }).Scaled(4.5f);
-            elements.AddChild("Pool", new MeshRenderer(Mesh.Quad, halo) { Color = Color.Hex(0xFF7A10, 0.35f), Order = -1 })
+            luxuries.AddChild("Pool", new MeshRenderer(Mesh.Quad, halo) { Color = Color.Hex(0xFF7A10, 0.35f), Order = -1 })
                 .At(foot + new Vector3(0, 0.1f, -1.6f)).Rotated(90, 0, 0).Scaled(9);
         }
 

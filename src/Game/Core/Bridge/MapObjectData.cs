@@ -1,9 +1,14 @@
+using Keltrava.Game.Art.BridgeParts;
+
 namespace Keltrava.Game.Core.Bridge;
 
 /// <summary>A bridge at rest, by the places at which it was built: an undo snapshot, a stored bridge or a hint.</summary>
 public sealed partial class MapObjectData
 {
     private const float SamePlace = 0.00001f;
+
+    /// <summary>Lines take no shade, so they would outshine the ghost's beams.</summary>
+    private const float GhostRopeAlpha = 0.4f;
 
     /// <summary>Far outside any level; a point beyond it can only be damage.</summary>
     private const float FarthestPlace = 10000;
@@ -52,7 +57,8 @@ public sealed partial class MapObjectData
         // Slightly lower, further back and smaller, so that a real element built in the same place covers it.
         var ghost = new SceneObject("HintParent").At(0, -0.02f, 0.05f);
         var material = Resources.Require<Material>("BridgePartsMaterials/Ghost");
-        foreach (var sprite in MapObject().Sprites())
+        var bridge = MapObject();
+        foreach (var sprite in bridge.Sprites())
         {
             sprite.SetParent(ghost);
             sprite.Transform.LocalScale = sprite.Get<Rope>() is null ? new Vector3(0.99f, 0.99f, 1) : Vector3.One;
@@ -62,8 +68,8 @@ public sealed partial class MapObjectData
         foreach (var mesh in ghost.GetAllInChildren<MeshRenderer>())
             (mesh.Material, mesh.CastsShadow) = (material, false);
         foreach (var line in ghost.GetAllInChildren<LineRenderer>())
-            line.Material = material;
-        return ghost;
+            (line.Material, line.Color) = (material, Color.White.WithAlpha(GhostRopeAlpha));
+        return ghost.With(GhostOutline.Of(bridge));
     }
 
     /// <summary>Adds the joints and elements to a bridge that has its anchors. False when some were damaged and left out.</summary>

@@ -19,9 +19,20 @@ public sealed class PhysicsEngine : Component
     /// <summary>The stress index of an element at its breaking point.</summary>
     public const int L = 128;
 
+    /// <summary>A stop, an undo or a played hint has put a new bridge in the old one's place.</summary>
+    public event Action? BridgeReplaced;
+
     public bool IsSimulation { get; private set; }
 
-    public MapObject bridge { get; set; } = new();
+    public MapObject bridge
+    {
+        get;
+        set
+        {
+            field = value;
+            BridgeReplaced?.Invoke();
+        }
+    } = new();
 
     /// <summary>Where this level's bridge is stored. It is fixed when the level opens, because an offer can change the mode later.</summary>
     public string StorageKey { get; private set; } = "";

@@ -3,6 +3,7 @@ namespace Keltrava.Game.Core.Bridge;
 /// <summary>The looks of stress, from green through yellow to red, and the neutral look for when stress is not shown.</summary>
 public sealed class StressMaterials : Component
 {
+    public const string RedPath = "BridgePartsMaterials/BasePointRed";
     public const int Highest = PhysicsEngine.L - 1;
     public const int Neutral = PhysicsEngine.L;
 
@@ -11,7 +12,7 @@ public sealed class StressMaterials : Component
     public Material[] ropeConstraintMaterials { get; } = new Material[Neutral + 1];
 
     /// <summary>The look of joints during a run.</summary>
-    public Material praticlePointRedMaterial { get; } = Resources.Require<Material>("BridgePartsMaterials/BasePointRed");
+    public Material praticlePointRedMaterial { get; } = Resources.Require<Material>(RedPath);
 
     /// <summary>Colours the face of a beam, or the line of a cable.</summary>
     public void Show(Renderer face, int stress)

@@ -40,12 +40,6 @@ public sealed class GridController : QualityFollower
         gridId = Preferences.GetInt(StyleKey, DefaultStyle) is >= 0 and < Styles and var stored ? stored : DefaultStyle;
     }
 
-    protected override void Start()
-    {
-        base.Start();
-        UpdateGridQuality(IsLowQuality);
-    }
-
     protected override void OnQualityChanged(Quality quality) => UpdateGridQuality(quality == Quality.VeryLow);
 
     private void UpdateGridQuality(bool lowQuality)

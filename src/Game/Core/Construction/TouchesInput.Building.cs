@@ -65,7 +65,7 @@ public sealed partial class TouchesInput
         drawnTo = end;
         if (joined == start)
         {
-            ucsm.Deactivate();
+            HidePreview();
             return;
         }
 
@@ -74,6 +74,12 @@ public sealed partial class TouchesInput
         ucsm.SetConstraintColor(!MayEndAt(start, joined) ? Refused : joined is null ? MakesPoint : JoinsPoint);
         if (IsOverBudget)
             Refs.GameplayGUIVC.warningsController.ShowOutMoneyWarning();
+    }
+
+    private void HidePreview()
+    {
+        ucsm.DeactivateParticlePoint();
+        ucsm.DeactivateConstraint();
     }
 
     private ParticlePoint? PointAt(Vector2 place) => Bridge.GetParticlePointClosestTo(place, BridgeLayout.GridStep);

@@ -114,7 +114,7 @@ public sealed partial class TouchesInput : Component
     private void EndGesture()
     {
         (press, ppWhenTouchBegan, drawnTo) = (null, null, null);
-        ucsm.Deactivate();
+        HidePreview();
     }
 
     private void ReportCost()

@@ -50,8 +50,9 @@ public sealed class UnderConstructionSpritesManager : Component
             Refs.StressMaterials.Show(BridgeSpritesManager.GetColorFace(Constraint), (int)(c * StressMaterials.Highest));
     }
 
-    /// <summary>Hides both the element and the point.</summary>
-    public void Deactivate() => (Constraint, ParticlePoint, Cost) = (null, null, 0);
+    public void DeactivateParticlePoint() => ParticlePoint = null;
+
+    public void DeactivateConstraint() => (Constraint, Cost) = (null, 0);
 
     private static void Swap(ref SceneObject? shown, SceneObject? next)
     {

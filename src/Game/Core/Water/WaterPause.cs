@@ -22,11 +22,7 @@ public sealed class WaterPause : Component
         PauseWater();
     }
 
-    protected override void Start()
-    {
-        Refs.Find<EngineController>()?.SimulationStarted += UnpauseWater;
-        Refs.Find<EngineController>()?.SimulationStopped += PauseWater;
-    }
+    protected override void Start() => TestRun.Follow(started: UnpauseWater, stopped: PauseWater);
 
     private void SetSpeed(float speed)
     {

@@ -57,7 +57,7 @@ public sealed class AdditionalCameraController : Component
     private static void ShowBasePointsRed()
     {
         foreach (var point in Scene.Find("BridgeBasePoints")?.Children ?? [])
-            point.Find("Circle/Disc")?.Get<MeshRenderer>()?.Material = Resources.Require<Material>("BridgePartsMaterials/BasePointRed");
+            point.Find("Circle/Disc")?.Get<MeshRenderer>()?.Material = Refs.StressMaterials.praticlePointRedMaterial;
     }
 
     private void Lock() => canMoveCamera = false;

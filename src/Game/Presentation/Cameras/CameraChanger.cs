@@ -51,6 +51,10 @@ public sealed class CameraChanger : Component
         if (!outsideCamera || !outsideCameraParent.Exists() || !insideCameraParent.Exists())
             return;
 
+        // Following a vehicle to the river bed would leave the splash behind and end on bare water.
+        if (Refs.VehicleManager.Vehicle is { IsInWater: true })
+            return;
+
         var view = additionalCamera!.Transform;
         var towardsDriver = Rotations.Looking(insideCameraParent.Transform.Position - view.Position, Vector3.UnitY);
         maxOutsideCameraParentPosX = MathF.Max(maxOutsideCameraParentPosX, outsideCameraParent.Transform.Position.X);

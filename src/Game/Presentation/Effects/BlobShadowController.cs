@@ -7,12 +7,6 @@ public sealed class BlobShadowController : QualityFollower
 {
     public const float Height = 10;
 
-    protected override void Start()
-    {
-        base.Start();
-        OnQualityChanged(SceneQualityController.DeviceQuality);
-    }
-
     protected override void Update()
     {
         var parent = Object.Parent!.Transform;

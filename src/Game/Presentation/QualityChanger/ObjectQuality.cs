@@ -3,6 +3,8 @@ namespace Keltrava.Game.Presentation.QualityChanger;
 /// <summary>On a change to the lowest quality, swaps a detailed object for a plain one, or hides its own object.</summary>
 public sealed class ObjectQuality : QualityFollower
 {
+    public ObjectQuality() => AppliesAtStart = false;
+
     public SceneObject? high { get; init; }
     public SceneObject? low { get; init; }
 

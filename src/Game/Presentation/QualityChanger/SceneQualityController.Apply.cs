@@ -61,8 +61,7 @@ public sealed partial class SceneQualityController
             }
         }
 
-        if (DeviceQuality < Quality.High)
-            objects.Find(item => item.Name == "Snow")?.Active = false;
+        objects.Find(item => item.Name == "Snow")?.Active = DeviceQuality >= Quality.High;
     }
 
     private static void ApplyToShadows()

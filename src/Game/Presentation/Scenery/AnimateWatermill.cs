@@ -1,3 +1,5 @@
+using Keltrava.Game.Core;
+
 namespace Keltrava.Game.Presentation.Scenery;
 
 /// <summary>Turns the mill wheel while a vehicle is crossing.</summary>

@@ -1,3 +1,5 @@
+using Keltrava.Game.Core;
+
 namespace Keltrava.Game.Presentation.Scenery;
 
 /// <summary>Creeps the textures of the object's one or two meshes; the flow rests between one run's end and the next one's start.</summary>

@@ -1,3 +1,5 @@
+using Keltrava.Game.Core;
+
 namespace Keltrava.Game.Presentation.Scenery;
 
 /// <summary>Holds the object's particles still while the player builds.</summary>

@@ -23,6 +23,7 @@ public sealed partial class SoundsScript
     protected override void Start()
     {
         ListenToBridge();
+        Refs.PhysicsEngine.BridgeReplaced += ListenToBridge;
         Refs.Find<TouchesInput>()!.ElementPlaced += ElementWasPlaced;
         Refs.EngineController.SimulationStarted += SimulationDidStart;
         Refs.EngineController.SimulationStopped += SimulationDidStopped;
@@ -37,7 +38,7 @@ public sealed partial class SoundsScript
         return gap > QuietGap;
     }
 
-    /// <summary>The bridge is a new object after each stop, undo and hint, or else the one already listened to.</summary>
+    /// <summary>It may be the bridge already listened to, which must not be heard twice.</summary>
     private void ListenToBridge()
     {
         var bridge = Refs.EngineController.Bridge;
@@ -51,13 +52,11 @@ public sealed partial class SoundsScript
     {
         afterSplash = false;
         Refs.VehicleManager.Vehicle?.IntoWater += GotIntoWater;
-        ListenToBridge();
-        StartEngine(Refs.VehicleManager.vehicleName ?? "");
+        StartEngine(Refs.VehicleManager.vehicleName);
     }
 
     private void SimulationDidStopped()
     {
-        ListenToBridge();
         engineRunAS.Stop();
         soundIsOff = false;
         StopRoutines(nameof(EnginePitchRaise));

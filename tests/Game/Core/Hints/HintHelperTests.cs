@@ -61,7 +61,7 @@ public sealed class HintHelperTests
         game.Step();
 
         var ghost = Assert.Single(Scene.Roots, root => root.Name == "HintParent");
-        Assert.Equal((10, 50), (ghost.Children.Count, game.Bridge.cost));
+        Assert.Equal((10, 50), (ghost.Children.Count(part => part.Name != "Outline"), game.Bridge.cost));
         Assert.Empty(ghost.GetAllInChildren<Collider>());
     }
 

@@ -1,3 +1,5 @@
+using Keltrava.Game.Presentation.QualityChanger;
+
 namespace Keltrava.Game.Art.Worlds.Modelling;
 
 /// <summary>The renderers and materials that scenery is made of.</summary>
@@ -6,6 +8,10 @@ internal static class Looks
     /// <summary>A renderer that even the coarsest reflection shows.</summary>
     public static MeshRenderer Landmark(Mesh mesh, Material material, int order = 0) =>
         new(mesh, material) { Order = order, Mirrored = true };
+
+    /// <summary>Adds an object for scenery that the lowest quality does without.</summary>
+    public static SceneObject AddLuxuries(this SceneObject parent) =>
+        parent.AddChild("Luxuries", new ObjectQuality { AppliesAtStart = true });
 
     /// <summary>A see-through material that is not lit.</summary>
     public static Material Veil(Texture? texture = null, Blend blend = Blend.Alpha) =>

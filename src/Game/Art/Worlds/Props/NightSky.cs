@@ -7,9 +7,9 @@ internal static class NightSky
 {
     private const int Folds = 60;
 
-    public static void Model(MeshBuilder m, int seed)
+    public static void Stars(MeshBuilder m, int seed)
     {
-        var (dice, noise) = (new Random(seed), new Noise(seed));
+        var dice = new Random(seed);
         for (var star = 0; star < 700; star++)
         {
             var elevation = 3 + 45 * MathF.Pow(dice.NextSingle(), 1.7f);
@@ -18,7 +18,11 @@ internal static class NightSky
                 m.Place(direction * Sky.Radius * 0.96f, Rotations.Looking(direction, Vector3.UnitY), new Vector3(dice.Range(0.9f, 1.7f)));
             m.Panel(Vector3.Zero, 1, 1, Color.White.WithAlpha(dice.Range(0.3f, 1) * Noise.Step(2, 8, elevation)));
         }
+    }
 
+    public static void NorthernLights(MeshBuilder m, int seed)
+    {
+        var (dice, noise) = (new Random(seed), new Noise(seed));
         (float Rise, Color Color)[] bands = [(-0.7f, Color.Hex(0x4DFFB0, 0)), (0, Color.Hex(0x4DFFB0, 0.5f)),
             (2.2f, Color.Hex(0x2ED0C0, 0.24f)), (7, Color.Hex(0x9A5CFF, 0))];
         for (var curtain = 0; curtain < 2; curtain++)

@@ -32,7 +32,7 @@ internal sealed class Volcano(Vector3 foot, float height, int seed)
             Area = new Vector3(9, 2, 9), Velocity = new Vector3(0.3f, 3.4f, 0), Scatter = new Vector3(0.6f, 0.5f, 0.5f),
             Acceleration = new Vector3(0.45f, -0.08f, 0),
         };
-        volcano.AddChild("Smoke", smoke).At(crater);
+        volcano.AddLuxuries().AddChild("Smoke", smoke).At(crater);
         smoke.Simulate(12);
 
         var embers = Looks.Veil(Glows.Soft);

@@ -29,7 +29,7 @@ internal static class Watermill
 
     public static SceneObject BuildWheel(Vector3 waterside, int hand) =>
         new SceneObject("Watermill", new MeshRenderer(Wheel, new Material()), new AnimateWatermill())
-            .With(new DynamicLOD(Wheel, PlainWheel) { highQualityDistance = 125 })
+            .With(new DynamicLOD(Wheel, PlainWheel) { highQualityDistance = 160, FollowsQuality = true })
             .At(waterside + new Vector3(hand * 2.6f, WheelRadius * 0.72f, -5.4f));
 
     private static void ModelWheel(MeshBuilder m, bool isDetailed)

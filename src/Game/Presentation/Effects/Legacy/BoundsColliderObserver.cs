@@ -1,4 +1,4 @@
-using Keltrava.Game.Presentation.Cameras;
+using Keltrava.Game.Presentation.Cameras.Legacy;
 
 namespace Keltrava.Game.Presentation.Effects.Legacy;
 

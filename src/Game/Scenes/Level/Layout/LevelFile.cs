@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Keltrava.Game.Core.Bridge;
 
 namespace Keltrava.Game.Scenes.Level.Layout;
 
@@ -68,7 +69,8 @@ public static class LevelFile
         {
             yield return ($"anchors[{i}]", anchor is not null, "It must be an object.");
             var at = anchor!.At;
-            yield return ($"anchors[{i}].at", at.X % LevelLayout.GridStep == 0 && at.Y % LevelLayout.GridStep == 0, "It must lie on the grid.");
+            yield return ($"anchors[{i}].at", at.X % BridgeLayout.GridStep == 0 && at.Y % BridgeLayout.GridStep == 0,
+                "It must lie on the grid.");
             yield return ($"anchors[{i}].at", level.Anchors.Take(i).All(other => other.At != at), "Another anchor is already there.");
         }
 

@@ -5,9 +5,6 @@ namespace Keltrava.Game.Scenes.Level.Layout;
 /// <summary>The terrain and the anchors of a level, from content/Levels/&lt;scene name&gt;.json. The road lies at y = 0.</summary>
 public sealed record LevelLayout
 {
-    /// <summary>Anchors, like all points of a bridge, lie on a grid of this step.</summary>
-    public const float GridStep = 1.5f;
-
     /// <summary>How far each bank reaches from the gap.</summary>
     public const float BankLength = 150;
 

@@ -1,4 +1,4 @@
-namespace Keltrava.Game.Presentation.QualityChanger;
+namespace Keltrava.Game.Presentation.QualityChanger.Legacy;
 
 /// <summary>Makes its camera render without fog; other cameras keep the scene's.</summary>
 public sealed class DisableFogPerCamera : Component

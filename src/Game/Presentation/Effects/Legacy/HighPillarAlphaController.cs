@@ -1,6 +1,6 @@
 using Keltrava.Game.Presentation.Cameras;
 
-namespace Keltrava.Game.Presentation.Effects;
+namespace Keltrava.Game.Presentation.Effects.Legacy;
 
 /// <summary>Makes a pillar see-through in the main view, where it would hide the bridge, and solid in the others.</summary>
 public sealed class HighPillarAlphaController : Component

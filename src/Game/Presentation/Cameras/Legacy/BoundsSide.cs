@@ -1,4 +1,4 @@
-namespace Keltrava.Game.Presentation.Cameras;
+namespace Keltrava.Game.Presentation.Cameras.Legacy;
 
 /// <summary>The side of a level that a camera bound guards.</summary>
 public enum BoundsSide

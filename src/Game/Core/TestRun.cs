@@ -1,6 +1,4 @@
-using Keltrava.Game.Core;
-
-namespace Keltrava.Game.Presentation.Scenery;
+namespace Keltrava.Game.Core;
 
 /// <summary>Lets scenery follow the test run. The same scenery also stands behind the menu, where there are no runs.</summary>
 internal static class TestRun
@@ -8,7 +6,7 @@ internal static class TestRun
     /// <summary>False when the scene has no runs to follow.</summary>
     public static bool Follow(Action started, Action stopped)
     {
-        if (Scene.Find<EngineController>() is not { } engine)
+        if (Refs.Find<EngineController>() is not { } engine)
             return false;
         engine.SimulationStarted += started;
         engine.SimulationStopped += stopped;
