@@ -15,10 +15,11 @@ public class CameraTests
     private static Transform View => CameraChanger.activeCamera!.Transform;
 
     [Fact]
-    public void Every_level_opens_with_all_its_anchors_clear_of_the_buttons()
+    public void Every_level_opens_with_all_its_anchors_and_their_balloons_clear_of_the_buttons()
     {
         using var game = GameDriver.InLevel();
         var camera = Camera.Main!;
+        var bulge = new Vector2(0, 10);
         var free = Rect.Between(new(60, 110), new(1220, 630));
         foreach (var name in LevelsConfiguration.levelOrder)
         {
@@ -27,7 +28,10 @@ public class CameraTests
             (var pitch, camera.FieldOfView) = CameraFraming.Of(level, start);
             camera.Object.At(start).Rotated(pitch, 0, 0);
 
-            Assert.All(level.Anchors, anchor => Assert.True(free.Contains(camera.WorldToScreen(anchor.At.WithZ(BridgeLayout.FrontZ)).XY()), name));
+            var balloons = level.Anchors.Where(anchor => anchor.On == AnchorSupport.Balloon).Select(anchor => anchor.At + bulge);
+            Assert.All(
+                level.Anchors.Select(anchor => anchor.At).Concat(balloons),
+                place => Assert.True(free.Contains(camera.WorldToScreen(place.WithZ(BridgeLayout.FrontZ)).XY()), name));
         }
     }
 

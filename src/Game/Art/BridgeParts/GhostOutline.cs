@@ -7,6 +7,7 @@ namespace Keltrava.Game.Art.BridgeParts;
 internal static class GhostOutline
 {
     private const float Edge = 0.1f;
+    private const float DashSpacing = 1.1f;
 
     private static readonly Color Navy = Color.Hex(0x14304F);
 
@@ -18,7 +19,7 @@ internal static class GhostOutline
             foreach (var element in bridge.constraints)
                 Stroke(m, element, Look(element).Width, Navy);
             foreach (var element in bridge.constraints)
-                Stroke(m, element, MathF.Max(Look(element).Width - 2 * Edge, Edge), Look(element).Fill);
+                Stroke(m, element, MathF.Max(Look(element).Width - 2 * Edge, 1.4f * Edge), Look(element).Fill);
             foreach (var joint in bridge.particlePoints.Where(point => !point.IsAnchor))
             {
                 Disc(m, joint.vOriginalPos, JointRadius * 0.95f, Navy);
@@ -35,14 +36,20 @@ internal static class GhostOutline
     {
         ConstraintType.Wood => (0.4f, Color.Hex(0xFFF4DC)),
         ConstraintType.Steel => (0.52f, Color.Hex(0x9FD4FF)),
-        _ => (0.22f, Color.White),
+        _ => (0.29f, Color.White),
     };
 
     private static void Stroke(MeshBuilder m, Constraint element, float width, Color color)
     {
         var (from, to) = (element.pp1.vOriginalPos.WithZ(0), element.pp2.vOriginalPos.WithZ(0));
         var side = Vector3.Cross(to - from, Vector3.UnitZ).Normalized() * width / 2;
-        m.Quad(from - side, from + side, to + side, to - side, color);
+
+        // A cable is dashed, or it would pass for a real one.
+        var dashes = element.materialConfig.isCable ? (int)MathF.Ceiling(element.restLength / DashSpacing) : 1;
+        var step = (to - from) / dashes;
+        var dash = element.materialConfig.isCable ? step * 0.65f : step;
+        for (var i = 0; i < dashes; i++, from += step)
+            m.Quad(from - side, from + side, from + dash + side, from + dash - side, color);
     }
 
     private static void Disc(MeshBuilder m, Vector2 center, float radius, Color color)
