@@ -67,8 +67,13 @@ internal sealed class City(Site site)
             plants.Broadleaf(spot, land.Dice.Range(6, 9), land.Dice.Pick(Limes));
         Downtown(land);
         foreach (var spot in land.Horizon(16, 540, 600))
-            land.Mountain(new Peak(spot, 170, land.Dice.Range(22, 42), land.Dice.Next()) { Sharpness = 0.7f, Rings = 3, Sides = 10,
-                Ruggedness = 0.4f }, _ => Limes[2]);
+            land.Mountain(new Peak(spot, 170, land.Dice.Range(22, 42), land.Dice.Next())
+            {
+                Sharpness = 0.7f,
+                Rings = 3,
+                Sides = 10,
+                Ruggedness = 0.4f
+            }, _ => Limes[2]);
     }
 
     protected override void Enliven(SceneObject elements, Random dice)
@@ -88,7 +93,8 @@ internal sealed class City(Site site)
             {
                 boat.Transform.LocalPosition = place + new Vector3(MathF.Sin(t * MathF.Tau) * 2, MathF.Sin(t * MathF.Tau * 19) * 0.07f, 0);
                 boat.Transform.LocalEuler = new Vector3(MathF.Sin(t * MathF.Tau * 11) * 3, 0, MathF.Sin(t * MathF.Tau * 16) * 2);
-            })) { Progress = dice.NextSingle() });
+            }))
+            { Progress = dice.NextSingle() });
             boat.Add<boatScript>();
         }
     }

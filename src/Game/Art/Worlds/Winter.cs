@@ -106,7 +106,11 @@ internal sealed class Winter(Site site)
         {
             var lantern = elements.AddChild("Lantern", new LanternFlashRandomizer(), new ParticleSystem(halo)
             {
-                EmissionRate = 0.7f, Lifetime = (1.2f, 1.8f), Size = (2.2f, 2.8f), FadeIn = 0.4f, Color = Lamplight.WithAlpha(0.6f),
+                EmissionRate = 0.7f,
+                Lifetime = (1.2f, 1.8f),
+                Size = (2.2f, 2.8f),
+                FadeIn = 0.4f,
+                Color = Lamplight.WithAlpha(0.6f),
                 EndColor = Lamplight.WithAlpha(0),
             }).At(foot + Vector3.UnitY * (LanternHeight + 0.4f));
             lantern.AddChild("Halo", new TreeLookAt(), new MeshRenderer(Mesh.Quad, halo) { Color = Color.Hex(0xFFA83C, 0.6f) }).Scaled(4.5f);
@@ -124,9 +128,15 @@ internal sealed class Winter(Site site)
 
         var snow = new ParticleSystem(Looks.Veil(Glows.Flake))
         {
-            EmissionRate = 55, Lifetime = (8, 10), Size = (0.18f, 0.36f), FadeIn = 0.1f, Color = Color.White,
+            EmissionRate = 55,
+            Lifetime = (8, 10),
+            Size = (0.18f, 0.36f),
+            FadeIn = 0.1f,
+            Color = Color.White,
             EndColor = Color.White.WithAlpha(0.4f),
-            Area = new Vector3(Site.Gap + 80, 16, 70), Velocity = new Vector3(0.7f, -2.6f, 0), Scatter = new Vector3(0.7f, 0.5f, 0.5f),
+            Area = new Vector3(Site.Gap + 80, 16, 70),
+            Velocity = new Vector3(0.7f, -2.6f, 0),
+            Scatter = new Vector3(0.7f, 0.5f, 0.5f),
         };
         elements.AddChild("Snow", snow).At(Site.Middle, 19, 8);
         snow.Simulate(8);

@@ -27,9 +27,16 @@ internal sealed class Volcano(Vector3 foot, float height, int seed)
         var crater = foot + Vector3.UnitY * height;
         var smoke = new ParticleSystem(Looks.Veil(Glows.Flake))
         {
-            EmissionRate = 1.8f, Lifetime = (10, 13), Size = (10, 15), Growth = 2.6f, FadeIn = 0.06f, Color = Color.Hex(0x7D6484, 0.8f),
+            EmissionRate = 1.8f,
+            Lifetime = (10, 13),
+            Size = (10, 15),
+            Growth = 2.6f,
+            FadeIn = 0.06f,
+            Color = Color.Hex(0x7D6484, 0.8f),
             EndColor = Color.Hex(0xE9D0DE, 0),
-            Area = new Vector3(9, 2, 9), Velocity = new Vector3(0.3f, 3.4f, 0), Scatter = new Vector3(0.6f, 0.5f, 0.5f),
+            Area = new Vector3(9, 2, 9),
+            Velocity = new Vector3(0.3f, 3.4f, 0),
+            Scatter = new Vector3(0.6f, 0.5f, 0.5f),
             Acceleration = new Vector3(0.45f, -0.08f, 0),
         };
         volcano.AddLuxuries().AddChild("Smoke", smoke).At(crater);
@@ -40,8 +47,13 @@ internal sealed class Volcano(Vector3 foot, float height, int seed)
             .At(crater + new Vector3(0, 1, -9)).Scaled(34);
         volcano.AddChild("Eruption", new VolcanoExplosionRandomiser { numberOfParticles = 90 }, new ParticleSystem(embers)
         {
-            Lifetime = (1.6f, 3), Size = (2, 4), Color = Color.Hex(0xFFD55A), EndColor = Color.Hex(0xF2471E, 0.3f),
-            Area = new Vector3(8, 1, 8), Velocity = new Vector3(0, 19, 0), Scatter = new Vector3(9, 8, 9),
+            Lifetime = (1.6f, 3),
+            Size = (2, 4),
+            Color = Color.Hex(0xFFD55A),
+            EndColor = Color.Hex(0xF2471E, 0.3f),
+            Area = new Vector3(8, 1, 8),
+            Velocity = new Vector3(0, 19, 0),
+            Scatter = new Vector3(9, 8, 9),
             Acceleration = new Vector3(0, -14, 0),
         }).At(crater);
         return volcano;
