@@ -37,6 +37,7 @@ public sealed class PublisherServer
         WebClient.Current.Serve(Host, Current.Answer);
         ConsentService.Register();
         PlayerServices.Register();
+        Route("/trackcp/", _ => WebResponse.Ok(""));
     }
 
     private WebResponse Answer(WebRequest request)

@@ -11,20 +11,27 @@ public sealed class AppLovinSdk : SdkFace
 
     private readonly BannerUnit banner = new(Name);
     private string listener = "";
+    private bool hasBanner;
 
     public AppLovinSdk() : base(Name)
     {
         Interstitial.Loaded += () => Send("LOADEDINTER");
         Interstitial.LoadFailed += _ => Send("LOADINTERFAILED");
-        Interstitial.ShowFailed += _ => Send("LOADFAILED");
+        Interstitial.ShowFailed += _ => FailShow();
         Interstitial.Opened += () => Send("DISPLAYEDINTER");
         Interstitial.Clicked += () => Send("CLICKED");
         Interstitial.Closed += () => Send("HIDDENINTER");
         Rewarded.Loaded += () => Send("LOADEDREWARDED");
         Rewarded.LoadFailed += _ => Send("LOADREWARDEDFAILED");
-        Rewarded.ShowFailed += _ => Send("LOADFAILED");
+        Rewarded.ShowFailed += _ => FailShow();
         Rewarded.Opened += () => Send("VIDEOBEGAN");
-        Rewarded.Closed += () => Send(Rewarded.WasCompleted ? "VIDEOSTOPPED" : "LOADFAILED");
+        Rewarded.Closed += () =>
+        {
+            if (Rewarded.WasCompleted)
+                Send("VIDEOSTOPPED");
+            else
+                FailShow();
+        };
         banner.Loaded += () => Send("LOADEDBANNER");
         banner.LoadFailed += _ => Send("LOADFAILED");
         banner.Clicked += () => Send("CLICKED");
@@ -44,11 +51,24 @@ public sealed class AppLovinSdk : SdkFace
 
     public void ShowBanner(int horizontal, int vertical)
     {
+        hasBanner = true;
         var column = horizontal switch { Left => 0, Right => 2, _ => 1 };
         banner.Load(anchor: (vertical == Top ? BannerAnchor.TopLeft : BannerAnchor.BottomLeft) + column);
     }
 
-    public void HideBanner() => banner.Remove();
+    public void HideBanner()
+    {
+        hasBanner = false;
+        banner.Remove();
+    }
+
+    /// <summary>The word does not say what failed, and is first taken for the banner's: a banner goes down with the show.</summary>
+    private void FailShow()
+    {
+        if (hasBanner)
+            Send("LOADFAILED");
+        Send("LOADFAILED");
+    }
 
     private void Send(string word) => Messages.Send(listener, "onAppLovinEventReceived", word);
 }

@@ -49,7 +49,8 @@ public sealed class IronSourceSdk : SdkFace
             OfferWallCreditsFailed?.Invoke("network error");
             return;
         }
-        (var credits, unpaidCredits) = (unpaidCredits, 0);
+        var credits = unpaidCredits;
+        unpaidCredits = 0;
         OfferWallCredited?.Invoke(new Dictionary<string, object> { ["credits"] = credits });
     });
 }

@@ -35,7 +35,9 @@ internal static class ConsentForm
         {
             Title = "隐私设置",
             Icon = Icons.Shield,
-            Message = only is null ? "请选择允许我们处理数据的用途，之后可在设置中更改。" : "继续之前，需要你同意以下用途。",
+            Message = only is null
+                ? "请选择允许我们处理数据的用途，之后可在设置中更改。"
+                : "继续之前，需要你同意以下用途。",
             Width = Width,
             BodyHeight = asked.Length * RowPitch - 10,
             Body = () => new SceneObject("Purposes",

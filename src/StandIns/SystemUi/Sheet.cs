@@ -74,7 +74,7 @@ public static class Sheet
             Message = note,
             Width = Width,
             BodyHeight = height,
-            Body = () => Details(rows, content.Picture, height),
+            Body = rows.Length > 0 || content.Picture is not null ? () => Details(rows, content.Picture, height) : null,
             Buttons = [new("Close", "返回游戏", Palette.Green, closed)],
             Dismissed = () => closed?.Invoke(),
             PausesGame = true,

@@ -10,6 +10,9 @@ public sealed class Toasts : Component
 
     private const float FadeSeconds = 0.2f;
 
+    /// <summary>The room left below a toast, for the game's bars and the tutorial's card.</summary>
+    private const float Clearance = 145;
+
     private readonly Queue<(string Text, float Seconds)> waiting = new();
     private readonly List<string> shown = [];
 
@@ -36,7 +39,7 @@ public sealed class Toasts : Component
             var size = label.Layout.Area.Size + new Vector2(56, 26);
             var view = Widgets.Plate("Toast", size.X, size.Y, Palette.Glass, radius: 26).With(text);
             var plate = view.Require<Sprite>();
-            SystemScreen.Instance.Place(view, new Vector2(0, 110 + (size.Y - Screen.Height) / 2), SystemScreen.ToastZ);
+            SystemScreen.Instance.Place(view, new Vector2(0, Clearance + (size.Y - Screen.Height) / 2), SystemScreen.ToastZ);
 
             for (var age = 0f; age < toast.Seconds; age += MathF.Min(Time.RealDelta, 0.1f))
             {

@@ -56,6 +56,23 @@ public class AdapterQuirkTests
     }
 
     [Theory]
+    [InlineData("AdMob")]
+    [InlineData("LB")]
+    public void An_adapter_that_repeats_its_request_gets_its_video_although_it_is_asked_in_every_frame(string tag)
+    {
+        using var ads = new AdRun(tag);
+        ads.Driver.RunUntil(() => PluginManager.IsAnyVideoAdAvaileable(AdRun.Variant), timeout: 1);
+    }
+
+    [Fact]
+    public void Leadbolt_fails_once_although_it_asks_its_plug_in_for_a_video_that_is_not_loaded()
+    {
+        using var ads = new AdRun("LB");
+        AdRun.Provider<IVideoAds>("LB").ShowVideoForCoin(AdRun.Variant);
+        Assert.Equal("fail", ads.Run(0.5));
+    }
+
+    [Theory]
     [InlineData("AOL")]
     [InlineData("YA")]
     public void Without_its_plug_in_an_adapter_fails_and_leaves_the_banner_to_the_next(string tag)
@@ -139,6 +156,14 @@ public class AdapterQuirkTests
         using var ads = new AdRun("CB@Pause", new() { Load = load, Show = ShowAnswer.Complete });
         Assert.Equal([outcome, outcome], [ads.ShowInterstitial(), ads.ShowInterstitial()]);
         Assert.Contains("Pause", AdRun.Calls("Chartboost", "LoadInterstitial"));
+    }
+
+    [Fact]
+    public void An_AppLovin_video_that_is_closed_early_ends_although_its_banner_is_up()
+    {
+        using var ads = new AdRun("AL", AdRun.Filled(ShowAnswer.Cancel));
+        AdRun.Provider<IBannerProvider>("AL").ShowBanner(BannerPosition.bottom_center);
+        Assert.Equal("fail", ads.ShowVideo());
     }
 
     [Fact]

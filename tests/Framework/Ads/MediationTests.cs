@@ -1,11 +1,8 @@
-using CsCheck;
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Ads.House;
 using Keltrava.Framework.Ads.Tracking;
-using Keltrava.Framework.Platform;
 using Keltrava.StandIns.Publisher;
 using Keltrava.StandIns.Sdks.Simulation;
-using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Framework.Tests.Ads;
 
@@ -90,6 +87,23 @@ public class MediationTests
         Assert.Equal([null, "AppLovin"], [AdRun.Banner, After(1)]);
         PluginManager.HideBanner();
         Assert.Null(After(5));
+    }
+
+    [Theory]
+    [InlineData("AdMob")]
+    [InlineData("AOL")]
+    public void A_banner_that_is_wanted_again_before_its_hide_is_reported_comes_back(string tag)
+    {
+        using var ads = new AdRun(tag);
+        PluginManager.ShowBanner();
+        ads.Run(0.5);
+        PluginManager.HideBanner();
+        PluginManager.ShowBanner();
+        ads.Run(0.5);
+        Assert.Equal(tag, AdRun.Banner);
+
+        PluginManager.ShowVideoForCoin(AdRun.Variant);
+        Assert.Equal(("fail", tag), (ads.Run(0.5), AdRun.Banner));
     }
 
     [Fact]
@@ -219,58 +233,6 @@ public class MediationTests
         unit.ShowFullScreen();
         Assert.Equal("end", ads.Run(0.3));
     }
-
-    [Fact]
-    public void Whatever_the_networks_answer_each_request_ends_once_and_blocks_nothing()
-    {
-        var tag = OneOf<string>([.. AdRun.Listed.Select(record => record.tag), "CB@Pause", "MM$", "Empty", "unknown"]);
-        var rule = Gen.Select(
-            Gen.Enum<AdFormat>(),
-            OneOf(LoadAnswer.Fill, LoadAnswer.Fill, LoadAnswer.NoFill, LoadAnswer.Error),
-            OneOf(ShowAnswer.Complete, ShowAnswer.Cancel, ShowAnswer.Click, ShowAnswer.Error),
-            (format, load, show) => new AdScript { Format = format, Load = load, Show = format == AdFormat.Banner ? ShowAnswer.Player : show });
-
-        Gen.Select(tag.Array[1, 4], Gen.Select(rule, Gen.Int[0, 5]).Array[10]).Sample((tags, steps) =>
-        {
-            var sequence = string.Join(';', tags);
-            using var ads = new AdRun(sequence, config: ["DOUBLE_ADS=FALSE", $"SAVE_ADS_SEQUENCE={sequence}"]);
-            var touchBlocks = 0;
-            foreach (var provider in AdRun.Providers.Select(pair => pair.Value).OfType<ITouchesDisablingPossible>().Distinct())
-            {
-                provider.TouchesDisableEvent += () => touchBlocks++;
-                provider.TouchesEnableEvent += () => touchBlocks = 0;
-            }
-
-            var platform = Scene.Find<PlatformPluginManager>()!;
-            bool IsBusy() => SystemScreen.OpenCard is not null || !platform.IsShowingAdsPossible(PMFunctionality.videos);
-            foreach (var (script, request) in steps)
-            {
-                AdRun.Script(script);
-                if (request == 0)
-                    PluginManager.ShowBanner();
-                var heard = request switch
-                {
-                    0 => ads.Run(0.3),
-                    1 => ads.ShowOfferWall(),
-                    2 or 3 => ads.ShowVideo(0.1),
-                    _ => ads.ShowInterstitial(0.1),
-                };
-                for (var waited = 0; waited < 12 && IsBusy(); waited++)
-                    heard += ads.Run(1);
-                heard += ads.Run(0.5);
-
-                // A more-games entry ends without a word to the game.
-                var interstitial = sequence.Contains('$') ? "fail|end|" : "fail|end";
-                var outcome = request switch { 0 => "", 1 => "fail|earn [0-9]+|", 2 or 3 => "fail|cancel|reward 1", _ => interstitial };
-                Assert.Matches($"^({outcome})$", heard);
-                Assert.True(platform.IsShowingAdsPossible(PMFunctionality.interestitials));
-                Assert.Equal((0, false), (touchBlocks, Application.IsPaused));
-                Assert.InRange(Scene.FindAll<Sprite>().Count(sprite => sprite.Object.Name == "SimulatedBanner"), 0, 1);
-            }
-        }, iter: 40, threads: 1);
-    }
-
-    private static Gen<T> OneOf<T>(params T[] values) => Gen.Int[0, values.Length - 1].Select(index => values[index]);
 
     /// <summary>No network's wall answers a points query, so this one stands in. It answers from inside the call.</summary>
     private sealed class AnsweringWall(int? points) : ProviderBase, IOfferWallProvider

@@ -53,12 +53,14 @@ public sealed class SystemUiTests : IDisposable
     {
         Sheet.OpenLink("market://details?id=a");
         Sheet.Mail("a@b.invalid", "subject", new string('长', 100_000));
+        Sheet.Sms("1;2", "");
         run.Step(3);
         run.Tap("Sheet/Close");
         run.PressBack();
+        run.PressBack();
 
-        Assert.Equal(["pause", "resume", "pause", "resume"], game.Heard);
-        Assert.Equal([SheetKind.Store, SheetKind.Mail], Sheet.Opened.Select(sheet => sheet.Kind));
+        Assert.Equal(["pause", "resume", "pause", "resume", "pause", "resume"], game.Heard);
+        Assert.Equal([SheetKind.Store, SheetKind.Mail, SheetKind.Sms], Sheet.Opened.Select(sheet => sheet.Kind));
     }
 
     [Theory]

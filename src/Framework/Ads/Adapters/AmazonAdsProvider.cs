@@ -78,7 +78,11 @@ public sealed class AmazonAdsProvider : ProviderBase, IAdsProvider, IBannerProvi
         Sdk.Banner.LoadFailed += OnError;
         Sdk.BannerDismissed += OnError;
         Sdk.Collapsed += Collapse;
-        Sdk.Interstitial.Loaded += () => (isAdCached, adWhileCaching) = (isAdCached || adWhileCaching, false);
+        Sdk.Interstitial.Loaded += () =>
+        {
+            isAdCached |= adWhileCaching;
+            adWhileCaching = false;
+        };
         Sdk.Interstitial.LoadFailed += OnError;
         Sdk.Interstitial.ShowFailed += OnError;
         Sdk.Interstitial.Closed += () =>

@@ -21,8 +21,9 @@ public sealed partial class AndroidAppLovinProvider
             "VIDEOSTOPPED" => ("VideoPlaybackEnd", VideoPlaybackEnd),
             _ => null,
         };
-        if (handler is not var (name, run))
+        if (handler is null)
             return;
+        var (name, run) = handler.Value;
         PMLogger.Log($"PM_AppLovin {name} = {evt}");
         run();
     }
@@ -57,9 +58,11 @@ public sealed partial class AndroidAppLovinProvider
         }
 
         PMLogger.Log($"PM_AppLovin VideoAdDidFail = {evt}");
-        (var wasPlaying, videoForCoinShowed, whileCaching) = (videoForCoinShowed, false, false);
-        if (wasPlaying)
-            OnFailWhileWathchingVideo();
+        whileCaching = false;
+        if (!videoForCoinShowed)
+            return;
+        videoForCoinShowed = false;
+        OnFailWhileWathchingVideo();
     }
 
     private void BannerDidLoad()

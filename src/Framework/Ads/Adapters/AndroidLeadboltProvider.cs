@@ -14,8 +14,8 @@ public sealed class AndroidLeadboltProvider : ProviderBase, IAdsProvider, ICache
     private bool videoCached;
     private bool videoWhileCaching;
 
-    /// <summary>The video's media has ended, and with it the show, since the last close.</summary>
-    private bool videoWasViewed;
+    /// <summary>The end of the media, a failure and the close may each end a video; the first holds.</summary>
+    private bool awaitsVideoOutcome;
 
     public PMVideoAvailability Availability => PMVideoAvailability.after_cache;
 
@@ -73,8 +73,9 @@ public sealed class AndroidLeadboltProvider : ProviderBase, IAdsProvider, ICache
     {
         if (!IsInitialized)
             return;
+        awaitsVideoOutcome = true;
         if (!videoCached)
-            Defer(OnFailWhileWathchingVideo);
+            EndVideo(OnFailWhileWathchingVideo);
         videoCached = videoWhileCaching = false;
         OnFalseBackFromBackground();
         sdk.LoadModule(LeadboltSdk.Video);
@@ -92,8 +93,7 @@ public sealed class AndroidLeadboltProvider : ProviderBase, IAdsProvider, ICache
         sdk.MediaFinished += watched =>
         {
             PMLogger.Log($"LB : onMediaFinishedEvent : {watched}");
-            videoWasViewed = true;
-            Defer(watched ? () => OnVideoWatchedWithSuccess(1) : OnFailWhileWathchingVideo);
+            EndVideo(watched ? () => OnVideoWatchedWithSuccess(1) : OnFailWhileWathchingVideo);
         };
         PMLogger.Log("END LEADBOLT INITIALIZE");
     }
@@ -140,7 +140,7 @@ public sealed class AndroidLeadboltProvider : ProviderBase, IAdsProvider, ICache
                 OnVideoCachedFailEvent(Tag);
                 break;
             case (LeadboltSdk.Video, false):
-                Defer(OnFailWhileWathchingVideo);
+                EndVideo(OnFailWhileWathchingVideo);
                 break;
         }
     }
@@ -155,9 +155,15 @@ public sealed class AndroidLeadboltProvider : ProviderBase, IAdsProvider, ICache
         }
         else if (placement == LeadboltSdk.Video)
         {
-            if (!videoWasViewed)
-                Defer(OnFailWhileWathchingVideo);
-            videoCached = videoWhileCaching = videoWasViewed = false;
+            videoCached = videoWhileCaching = false;
+            EndVideo(OnFailWhileWathchingVideo);
         }
+    }
+
+    private void EndVideo(Action outcome)
+    {
+        if (awaitsVideoOutcome)
+            Defer(outcome);
+        awaitsVideoOutcome = false;
     }
 }

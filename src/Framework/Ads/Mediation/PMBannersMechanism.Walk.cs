@@ -12,7 +12,10 @@ public sealed partial class PMBannersMechanism
             + $"<isBannerOn={isBannerOn}> : <isBannerShowed={IsBannerShowed}> : <lastTime={lastTime}>");
         if (isBannerOn && lastTime != NoPause)
             return;
-        (actualVariant, actualPosition, isBannerOn, tryReloadBanner) = (variant, position, true, false);
+        (actualVariant, actualPosition, isBannerOn) = (variant, position, true);
+
+        // A banner that is on its way out still counts as shown, so the new one has to follow its report.
+        tryReloadBanner = isHiding;
 
         if (!ppm.IsShowingBannerPossible())
         {

@@ -28,6 +28,9 @@ public sealed partial class PMBannersMechanism : Component
     /// <summary>When the shown banner goes away, the next one follows.</summary>
     private bool tryReloadBanner;
 
+    /// <summary>The shown banner was told to go, and its provider has not reported that yet.</summary>
+    private bool isHiding;
+
     /// <summary>When the running pause before another try began.</summary>
     private float lastTime = NoPause;
 
@@ -68,6 +71,7 @@ public sealed partial class PMBannersMechanism : Component
         if (!banners.Remove(providerTag, out var provider) || !IsBannerShowed || ActualTag != providerTag)
             return;
         tryReloadBanner = isBannerOn;
+        isHiding = true;
         provider.HideBanner();
     }
 
@@ -95,7 +99,7 @@ public sealed partial class PMBannersMechanism : Component
     public void BannerCanBeShowed()
     {
         PMLogger.Log($"PMBannersMechanism : BannerCanBeShowed : {isBannerOn} : {IsBannerShowed}");
-        if (isBannerOn && !IsBannerShowed)
+        if (isBannerOn && (!IsBannerShowed || isHiding))
             ShowBannerWithVariant(actualVariant, actualPosition);
     }
 
@@ -116,7 +120,7 @@ public sealed partial class PMBannersMechanism : Component
         PMLogger.Log($"PMBannerMechanism FAIL WITH BANNER, ACTUAL=>{ActualTag}");
         bannerSemafor.BanAd(ActualTag);
         PMActivityTracker.StopTrackPluginActivity(PMActivityType.show_banner, ActualTag);
-        IsBannerShowed = false;
+        IsBannerShowed = isHiding = false;
         Restart(TryShowBannerAgain(), nameof(TryShowBannerAgain));
     }
 
@@ -125,7 +129,7 @@ public sealed partial class PMBannersMechanism : Component
         bannerSemafor.UnBanAd(ActualTag);
         PMActivityTracker.StopTrackPluginActivity(PMActivityType.show_banner, ActualTag);
         PMLogger.Log($"PMBannerMechanism :: OnBannerHide :: tryReloadBanner={tryReloadBanner}");
-        IsBannerShowed = false;
+        IsBannerShowed = isHiding = false;
         if (tryReloadBanner)
             BannerCanBeShowed();
     }
@@ -139,7 +143,9 @@ public sealed partial class PMBannersMechanism : Component
 
     private void HideShownBanner()
     {
-        if (IsBannerShowed)
-            banners.GetValueOrDefault(ActualTag)?.HideBanner();
+        if (!IsBannerShowed)
+            return;
+        isHiding = true;
+        banners.GetValueOrDefault(ActualTag)?.HideBanner();
     }
 }

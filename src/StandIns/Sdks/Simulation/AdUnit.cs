@@ -34,17 +34,17 @@ public sealed class AdUnit(string network, AdFormat format)
 
     private bool IsLoading => request is { IsDone: false };
 
-    /// <summary>A load that overtakes another gets one answer for both.</summary>
+    /// <summary>A load that comes while another is under way shares the answer of that one.</summary>
     public void Load(string placement = "")
     {
-        request?.Stop();
-        request = SimulatedNetwork.Request(Network, Format, placement, Answer);
+        if (!IsLoading)
+            request = SimulatedNetwork.Request(Network, Format, placement, Answer);
     }
 
     /// <summary>For SDKs that load by themselves: answers whether an ad is ready, and sees to it that one is on its way if not.</summary>
     public bool KeepLoaded(string placement = "")
     {
-        if (!IsReady && !IsLoading)
+        if (!IsReady)
             Load(placement);
         return IsReady;
     }
@@ -96,6 +96,8 @@ public sealed class AdUnit(string network, AdFormat format)
 
     private void Answer(string? error)
     {
+        // Cleared first, since a listener may ask for the next ad.
+        request = null;
         IsReady = error is null;
         if (error is null)
             Loaded?.Invoke();

@@ -134,7 +134,8 @@ public sealed class AOLProvider
 
     private void EndVideoLoad(bool loaded)
     {
-        (var wasLoading, whileCachingvideo) = (whileCachingvideo, false);
+        var wasLoading = whileCachingvideo;
+        whileCachingvideo = false;
         if (loaded)
             OnVideoCachedSuccessfulEvent(Tag);
         else if (wasLoading)

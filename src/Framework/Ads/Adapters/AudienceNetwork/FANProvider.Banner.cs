@@ -21,7 +21,7 @@ public sealed partial class FANProvider
 
     public bool ShowBanner(BannerPosition bannerPosition)
     {
-        if (Time.Real - lastNoFillBanner < bannerDelay || placements is not var (placement, _) || IsBannerShowed)
+        if (Time.Real - lastNoFillBanner < bannerDelay || placements is null || IsBannerShowed)
             return false;
         if (tryShowBanner)
             return true;
@@ -41,7 +41,7 @@ public sealed partial class FANProvider
             Trace("Ad view clicked.");
             OnClickOnBanner(Tag);
         };
-        banner.Load(placement);
+        banner.Load(placements.Value.Banner);
         return true;
     }
 

@@ -48,7 +48,8 @@ public sealed partial class FANProvider
     [Message]
     public void VideoDidFail()
     {
-        (var wasShown, isVideoShowed, wasRewarded) = (isVideoShowed, false, false);
+        var wasShown = isVideoShowed;
+        isVideoShowed = wasRewarded = false;
         Hear(wasShown ? OnFailWhileWathchingVideo : () => OnVideoCachedFailEvent(Tag));
     }
 

@@ -73,7 +73,8 @@ public sealed partial class ChartBoostProvider
         sdk.VideoFailed += (location, error) =>
         {
             PMLogger.Log($"CB VIDEO didFailToLoadRewardedVideoEvent : location= {location} with error: {error}");
-            (var wasShown, isVideoShowed, whileCachingVideo) = (isVideoShowed, false, false);
+            var wasShown = isVideoShowed;
+            isVideoShowed = whileCachingVideo = false;
             if (wasShown)
                 OnFailWhileWathchingVideo();
             else

@@ -110,6 +110,7 @@ public sealed partial class TapjoyProvider
     {
         if (!isVideoDisplayed)
             return;
+        StopRoutines(ReturnCheck);
         isVideoDisplayed = shouldCheckForMissingEvent = false;
         outcome();
     }

@@ -128,6 +128,7 @@ public sealed partial class TapjoyProvider : ProviderBase, IAdsProvider, IVideoA
     {
         if (placement == offerwallPlacement)
         {
+            waitingForOfferwallReward &= !isOfferWallShown;
             EndOfferWall(OnFailWhileOfferWall);
         }
         else if (placement == fullscreenAdPlacement)
