@@ -1,3 +1,4 @@
+using Keltrava.Framework.Ads.Tracking;
 using Keltrava.Framework.Platform;
 using Keltrava.Framework.Promo.Campaigns;
 using Keltrava.Framework.Ui.Overlay;
@@ -71,9 +72,8 @@ public class DisplayTests
     public void A_creative_that_was_laid_out_for_another_camera_size_follows_its_correction()
     {
         using var run = new CampaignRun(Campaign(App("a")));
-        OverlayCamera.Camera.OrthographicSize = 100;
         Mechanism.CacheBanner("DEFAULT");
-        run.Driver.Run(6);
+        run.Settle();
         OverlayCamera.Camera.OrthographicSize = 100;
         PluginManager.ShowBanner();
 
@@ -200,7 +200,7 @@ public class DisplayTests
         PluginManager.ShowScreenAd();
         PluginManager.ShowScreenAd();
         run.Settle();
-        Assert.Equal(1, Framework.Ads.Tracking.PMActivityTracker.CheckRequestCount("a", PMImpressionType.screen_ad));
+        Assert.Equal(1, PMActivityTracker.CheckRequestCount("a", PMImpressionType.screen_ad));
 
         Assert.Equal("", run.Tap("CrossPromo/Creative") + run.Tap("Sheet/Close"));
         Assert.EndsWith("screen_ad", Sheet.Opened.Single().Target);

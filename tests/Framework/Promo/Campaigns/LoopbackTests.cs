@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Keltrava.Framework.Core.Caching;
+using Keltrava.Framework.Promo.Campaigns.Display;
 using static Keltrava.Framework.Tests.Promo.Campaigns.CampaignRun;
 
 namespace Keltrava.Framework.Tests.Promo.Campaigns;
@@ -97,8 +98,7 @@ public sealed class LoopbackTests : IDisposable
         Assert.Empty(run.Driver.Errors);
     }
 
-    private static Vector2 CrossSize =>
-        Framework.Promo.Campaigns.Display.PMCrossPromoObject.Instance!.closeCollider.Object.Require<Sprite>().Texture!.Size;
+    private static Vector2 CrossSize => PMCrossPromoObject.Instance!.closeCollider.Object.Require<Sprite>().Texture!.Size;
 
     private CampaignRun Start(string appId, string[]? config = null, Action? spoil = null)
     {
