@@ -1,4 +1,7 @@
+using Keltrava.Framework.Promo.Campaigns;
 using Keltrava.Framework.Promo.Campaigns.Display;
+using Keltrava.Framework.Ui.Touches;
+using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Game.Tests.Promo;
 
@@ -13,14 +16,33 @@ public class CrossPromoTests
         game.RunUntil(() => PMCrossPromoObject.Instance!.IsDisplayed);
         var view = game.TopView;
         Assert.False(PluginManagerFacade.Instance.isAllTouchesEnabled);
+        game.Run(1);
+        var icon = Scene.FindAll<ObserverColliderPMGUI>().First(observer => observer.Object.GetInParents<PMCrossPromoObject>() is null);
+        Assert.Equal("Dimness", DragObserverPMGUI.Instance!.DefaultHitTest(RunDriver.ScreenPositionOf(icon.Object))?.Object.Name);
 
         if (byBackKey)
             game.PressBack();
         else
-            game.Tap(RunDriver.ScreenPositionOf(Scene.Find("CrossPromo/Close")!));
+            game.Tap("CrossPromo/Close");
         game.Run(2);
 
         Assert.Equal((false, true), (PMCrossPromoObject.Instance!.IsDisplayed, PluginManagerFacade.Instance.isAllTouchesEnabled));
         Assert.Equal((view, null), (game.TopView, game.App.ExitCode));
+    }
+
+    [Fact]
+    public void A_tap_on_the_banner_does_not_press_the_button_under_it()
+    {
+        using var game = GameDriver.InShowcaseMenu();
+        game.Tap(new Vector2(Screen.Width / 2, 36));
+        game.RunUntil(() => Scene.Find("Sheet/Close") is not null);
+        game.Tap("Sheet/Close");
+        PMCrossPromoMechanism.Instance!.ShowBanner(PMCrossPromoMechanism.DefaultLocation);
+        game.Run(1);
+
+        game.Tap(new Vector2(Screen.Width / 2, 36));
+
+        Assert.Equal(2, Sheet.Opened.Count);
+        Assert.NotEqual(Sheet.Opened[0].Target, Sheet.Opened[1].Target);
     }
 }

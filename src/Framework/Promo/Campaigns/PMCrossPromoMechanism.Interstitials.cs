@@ -50,26 +50,16 @@ public sealed partial class PMCrossPromoMechanism
 
     private static void LoadFirstPicture(string tag, Action<Texture?> finished)
     {
-        PMNewResourceManager.ResourceLoadedEvent += Answer;
-        PMNewResourceManager.FailToLoadResourceEvent += Fail;
-        PMNewResourceManager.LoadResource(tag, useFIFO: false);
-
-        void Fail(string answered) => Answer(null, answered);
-
-        void Answer(object? resource, string answered)
+        var loan = new PictureLoan(tag);
+        loan.Request(useFIFO: false, texture =>
         {
-            if (answered != tag)
-                return;
-            PMNewResourceManager.ResourceLoadedEvent -= Answer;
-            PMNewResourceManager.FailToLoadResourceEvent -= Fail;
+            loan.Release();
 
             // A damaged file would otherwise spoil every later start too.
-            if (resource is null)
+            if (texture is null)
                 PMNewResourceManager.DeleteResource(tag);
-            else
-                PMNewResourceManager.ReleaseResource(tag);
-            finished(resource as Texture);
-        }
+            finished(texture);
+        });
     }
 
     private void ListenToInterstitials()

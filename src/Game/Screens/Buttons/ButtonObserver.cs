@@ -1,3 +1,4 @@
+using Keltrava.Framework.Ui.Touches;
 using Keltrava.Game.Presentation.Sound;
 
 namespace Keltrava.Game.Screens.Buttons;
@@ -65,7 +66,10 @@ public sealed class ButtonObserver : Component
             EndTouch(inside: false);
         if (isObserverBlocked || Input.Touches.Count > 1 || !(Input.PointerPressed || Input.PointerReleased))
             return;
-        var hit = ObjectAt(Input.PointerPosition);
+
+        // A banner or a screen ad leaves the game its touches, except those that land on it.
+        var isCovered = DragObserverPMGUI.Instance?.DefaultHitTest(Input.PointerPosition) is not null;
+        var hit = isCovered ? null : ObjectAt(Input.PointerPosition);
         if (hit is not null && hit.Layer != allowedLayer)
         {
             PressedButton?.OnTouchUpOutside();
