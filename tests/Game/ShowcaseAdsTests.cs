@@ -7,6 +7,7 @@ public class ShowcaseAdsTests
     {
         using var game = GameDriver.InLevel(3, options: DriverOptions.Showcase);
         game.Run(2);
+        game.Tap("CrossPromo/Close");
         game.Tap("LeftPanel/Start");
         game.RunUntil(() => Scene.Find("SimulatedAd") is not null);
         Assert.Equal("Chartboost", Scene.Find("SimulatedAd/Creative/Network")!.Require<Label>().Text);

@@ -28,7 +28,8 @@ public class DocumentTests
         var creative = campaign.GetNextCrossPromo()?.GetCreative() ?? campaign.GetNextCrossPromoWithBanner(null)?.GetBanner()
             ?? campaign.GetNextCrossPromoWithScreenAd()?.GetScreenAd();
 
-        Assert.Equal(expected is null ? null : $"pictures/{expected} 2 0.5", creative is null ? null : $"{creative.Link} {creative.Id} {creative.PercentageChance}");
+        Assert.Equal(expected is null ? null : $"pictures/{expected} 2 0.5",
+            creative is null ? null : $"{creative.Link} {creative.Id} {creative.PercentageChance}");
     }
 
     [Fact]
@@ -41,10 +42,12 @@ public class DocumentTests
              "playableAds_inter": {"all": [{"chance": 100, "playableURL": "p"}]}}
             """)).GetNextCrossPromo()!;
 
-        Assert.Equal((7, Time.Now, 90, "tracker/seen", "tracker/go"), (app.Priority, app.startTime, app.specifiedFrequenctionTime, app.trackingLink, app.link));
+        Assert.Equal((7, Time.Now, 90, "tracker/seen", "tracker/go"),
+            (app.Priority, app.startTime, app.specifiedFrequenctionTime, app.trackingLink, app.link));
         Assert.Equal(["cars", "racing"], app.keywords!);
         Assert.Equal([new PMCrossPromoVideoData(0.4f, "v", 30, 5, "1")], app.videoAds!);
-        Assert.Equal(("p", ""), (PMCrossPromoPlayableDataCollection.getPlayableAdURL_inter(), PMCrossPromoPlayableDataCollection.getPlayableAdURL_video()));
+        Assert.Equal(("p", ""),
+            (PMCrossPromoPlayableDataCollection.getPlayableAdURL_inter(), PMCrossPromoPlayableDataCollection.getPlayableAdURL_video()));
     }
 
     [Theory]
@@ -167,5 +170,6 @@ public class DocumentTests
             PublisherServer.Current.Requests.Skip(before).Select(request => new Uri(request.Url).PathAndQuery));
     }
 
-    private static PMCrossPromoCampaign Read(string applications) => new("DEFAULT", (List<object?>)Json.Decode($"[{applications}]")!, "pictures/", "tracker");
+    private static PMCrossPromoCampaign Read(string applications) =>
+        new("DEFAULT", (List<object?>)Json.Decode($"[{applications}]")!, "pictures/", "tracker");
 }

@@ -35,5 +35,6 @@ internal static class CrossPromoTemplate
         return new SceneObject("CrossPromo", display, dimness, creative, close).OnLayer(Layers.Overlay);
     }
 
-    private static SceneObject Quad(string name, Sprite picture) => new(name, picture, new BoxCollider { Size = default }, new ObserverColliderPMGUI());
+    private static SceneObject Quad(string name, Sprite picture) =>
+        new(name, picture, new BoxCollider { Size = default }, new ObserverColliderPMGUI());
 }
