@@ -65,6 +65,14 @@ public class AdapterQuirkTests
     }
 
     [Fact]
+    public void A_silent_network_is_asked_once_and_the_game_is_not_kept_waiting()
+    {
+        using var ads = new AdRun("FB", new() { Load = LoadAnswer.Silence });
+        Assert.Equal(["fail", "fail"], [ads.ShowInterstitial(), ads.ShowInterstitial()]);
+        Assert.Single(AdRun.Calls("Audience Network", "LoadInterstitial"));
+    }
+
+    [Fact]
     public void Leadbolt_fails_once_although_it_asks_its_plug_in_for_a_video_that_is_not_loaded()
     {
         using var ads = new AdRun("LB");
@@ -199,7 +207,7 @@ public class AdapterQuirkTests
     }
 
     [Fact]
-    public void Tapjoy_fills_its_second_placement_from_the_next_configuration_on()
+    public void Tapjoy_fills_its_second_placement_from_the_next_configuration_on_and_a_failed_wall_earns_nothing_by_it()
     {
         using var ads = new AdRun("TJ", config: ["PM_TJ_2ND_VIDEO_PLACEMENT=TRUE"]);
         PluginManager.RefreshConfig();
@@ -209,6 +217,10 @@ public class AdapterQuirkTests
             PluginManager.IsAnyVideoAdAvaileable(AdRun.Variant);
         }
         Assert.Equal(["video_unit", "video_unit_2"], AdRun.Calls("Tapjoy", "LoadVideo"));
+
+        AdRun.Script(NoFill with { Show = ShowAnswer.Complete });
+        AdRun.Script(AdRun.Filled(ShowAnswer.Error) with { Format = AdFormat.OfferWall });
+        Assert.Equal(["fail", "reward 1", "reward 1"], [ads.ShowOfferWall(), ads.ShowVideo(), ads.ShowVideo()]);
     }
 
     [Fact]

@@ -128,7 +128,8 @@ public sealed partial class TapjoyProvider : ProviderBase, IAdsProvider, IVideoA
     {
         if (placement == offerwallPlacement)
         {
-            waitingForOfferwallReward &= !isOfferWallShown;
+            if (isOfferWallShown)
+                waitingForOfferwallReward = false;
             EndOfferWall(OnFailWhileOfferWall);
         }
         else if (placement == fullscreenAdPlacement)
