@@ -7,8 +7,10 @@ using Keltrava.StandIns.SystemUi;
 namespace Keltrava.Driver.Monkeys;
 
 /// <summary>Something on the screen that answers a press, of any of the kinds of interface.</summary>
-internal readonly record struct Control(string Name, Vector2 Place)
+internal sealed record Control(string Name, Vector2 Place)
 {
+    public static Control? Named(string endOfName) => OnScreen().Find(control => control.Name.EndsWith(endOfName));
+
     public static List<Control> OnScreen()
     {
         if (SystemScreen.OpenCard?.View is { } card)

@@ -11,6 +11,9 @@ public sealed partial class Monkey
 {
     private static readonly string[] Texts = ["0", "-1", "TRUE", "桥", "a;b:c", "../x", "<&\"", "99999999999", "NaN"];
 
+    private static readonly Vector2 BottomLeft = new(2), TopRight = Screen.Size - BottomLeft;
+    private static readonly Vector2 TopLeft = new(BottomLeft.X, TopRight.Y), BottomRight = new(TopRight.X, BottomLeft.Y);
+
     private static bool CanBuild =>
         SystemScreen.OpenCard is null && Refs.Find<EngineController>() is { IsUserInteractionEnabled: true, IsSimulation: false };
 
@@ -21,6 +24,7 @@ public sealed partial class Monkey
     private void MakeMove()
     {
         Game.App.MakeCurrent();
+        var toolExit = ToolExit();
         (int Weight, Action Make)[] moves =
         [
             (200, PressControl),
@@ -35,6 +39,9 @@ public sealed partial class Monkey
             (3, () => Do("change the frame rate", () => Game.FrameRate = random.Pick([9, 24, 30, 30, 60, 60]))),
             (3, GoHome),
             (1, Restart),
+            (habitat == Habitat.Default ? 0 : 2, DragThroughCorners),
+            (habitat == Habitat.Default ? 0 : 1, TapCorners),
+            (toolExit is null ? 0 : 50, () => Press(toolExit!)),
             (CanBuild ? 120 : 0, DrawElement),
             (CanBuild ? 20 : 0, RemoveElement),
             (CanBuild ? 40 : 0, TestBridge),
@@ -47,7 +54,7 @@ public sealed partial class Monkey
 
         // Mostly it waits for a view to come, as a player does; but faults hide in the frames of a transition.
         if (random.Next(3) > 0)
-            Game.TryRunUntil(() => Place != "Transition", timeout: 3);
+            Game.TryRunUntil(() => Place != "Transition" || Time.Scale == 0, timeout: 3);
         Game.Run(random.Pick([0, 0, 0, 0.05, 0.1, 0.2, 0.2, 0.6]) + (random.Next(25) == 0 ? 3.5 : 0));
         if (Game.App.ExitCode is not null)
             Restart();
@@ -58,7 +65,8 @@ public sealed partial class Monkey
     {
         if (Control.OnScreen() is not [_, ..] controls)
             return null;
-        var chosen = ((Control[])[random.Pick(controls), random.Pick(controls)]).MinBy(control => presses.GetValueOrDefault(control.Name));
+        var (one, other) = (random.Pick(controls), random.Pick(controls));
+        var chosen = presses.GetValueOrDefault(one.Name) <= presses.GetValueOrDefault(other.Name) ? one : other;
         presses[chosen.Name] = presses.GetValueOrDefault(chosen.Name) + 1;
         return chosen;
     }
@@ -109,6 +117,17 @@ public sealed partial class Monkey
         Do("release", Game.Release);
     }
 
+    private void DragThroughCorners() => Do("the tester's gesture", () =>
+    {
+        Game.Press(Screen.Size / 2);
+        foreach (var corner in (Vector2[])[TopLeft, TopRight, BottomRight, BottomLeft])
+            Game.MoveTo(corner);
+        Game.Release();
+    });
+
+    private void TapCorners() =>
+        Do("the developer's gesture", () => Array.ForEach([BottomLeft, TopRight, TopLeft, BottomRight, BottomLeft], Game.Tap));
+
     private void Type()
     {
         var (text, key) = (random.Pick(Texts), random.Pick([.. Enum.GetValues<Key>().Except([Key.Back])]));
@@ -142,7 +161,7 @@ public sealed partial class Monkey
 
     private void TestBridge()
     {
-        if (Control.OnScreen().Where(control => control.Name.EndsWith("LeftPanel/Start")).ToList() is [var start])
+        if (Control.Named("LeftPanel/Start") is { } start)
             Press(start);
     }
 

@@ -3,9 +3,23 @@ namespace Keltrava.Driver.Monkeys;
 public sealed partial class Monkey
 {
     private const int MostMovesHome = 80;
+    private const string ToolControl = "Gui/";
 
-    /// <summary>The buttons that a player who wants out tries before any other, by the ends of their paths.</summary>
-    private static readonly string[] Exits = ["/MainMenu", "SkipTutorial/Content/Yes", "/Skip", "/Close", "/Ok", "/collectReward"];
+    /// <summary>The buttons that a player who wants out tries before any other, by parts of their paths.</summary>
+    private static readonly string[] Exits = ["/MainMenu", "SkipTutorial/Content/Yes", "Content/Skip", "/Close", "/Ok", "/collectReward"];
+
+    /// <summary>The buttons that put the testers' tools away, those of the frontmost first.</summary>
+    private static readonly string[] ToolExits = ["Gui/Button Unpause", "Gui/Button Hide", "Gui/Button HIDE Tester", "Gui/Button Exit"];
+
+    private static readonly Control Escape = new("Escape", default);
+
+    /// <summary>The console can be hidden while it holds the time still, and has to be opened again for that.</summary>
+    private static Control? ToolExit()
+    {
+        var controls = Control.OnScreen();
+        return ToolExits.Concat(Time.Scale == 0 ? ["Gui/Button DEBUG"] : [])
+            .SelectMany(exit => controls.Where(control => control.Name.StartsWith(exit))).FirstOrDefault();
+    }
 
     /// <summary>Tries Escape and the buttons in sight until the title screen is up and answers a press. It never restarts the game.</summary>
     private void GoHome()
@@ -13,28 +27,32 @@ public sealed partial class Monkey
         Dictionary<string, int> tried = [];
         for (var moves = 0; moves < MostMovesHome; moves++)
         {
-            Game.TryRunUntil(() => Place != "Transition", timeout: 3);
-            var (place, controls) = (Place, Control.OnScreen());
-            if (place == "ModeView" && controls.Where(control => control.Name.EndsWith("/Settings")).ToList() is [var settings])
-            {
-                Press(settings);
-                if (Game.TryRunUntil(() => Place == "SettingsView", timeout: 1.5))
-                    return;
-            }
+            Game.TryRunUntil(() => Place != "Transition" || Time.Scale == 0, timeout: 3);
+            if (ToolExit() is null && TitleScreenAnswers())
+                return;
 
-            var escape = new Control("Escape", default);
-            var way = Control.OnScreen().Where(control => !control.Name.EndsWith("/Dialog/Button0") || tried.ContainsKey("DialogEscape"))
-                .Append(escape)
-                .MinBy(control => (tried.GetValueOrDefault(place + control.Name) + (control == escape || IsExit(control) ? 0 : 2), !IsExit(control)));
-            tried[place + way.Name] = tried.GetValueOrDefault(place + way.Name) + 1;
-            if (way == escape)
-                Do("Escape, to get home", Game.PressBack);
+            var place = Place;
+            var way = ToolExit() ?? Control.OnScreen().Where(control => !control.Name.StartsWith(ToolControl)).Append(Escape)
+                .MinBy(control => (Tries(control) + (control == Escape || IsExit(control) ? 0 : 2), !IsExit(control)))!;
+            tried[place + way.Name] = Tries(way) + 1;
+            if (way == Escape)
+                Do("Escape", Game.PressBack);
             else
                 Press(way);
             Game.Run(0.3);
+
+            int Tries(Control control) => tried.GetValueOrDefault(place + control.Name);
         }
         throw new InvalidOperationException($"Dead end in {Scene.Name}, {Place}.");
 
-        static bool IsExit(Control control) => Exits.Any(control.Name.EndsWith);
+        static bool IsExit(Control control) => Exits.Any(control.Name.Contains);
+    }
+
+    private bool TitleScreenAnswers()
+    {
+        if (Place != "ModeView" || Control.Named("TopLeftContainer/Settings") is not { } settings)
+            return false;
+        Press(settings);
+        return Game.TryRunUntil(() => Place == "SettingsView", timeout: 1.5);
     }
 }

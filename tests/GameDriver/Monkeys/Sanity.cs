@@ -19,7 +19,7 @@ internal static class Sanity
 
     private static string? Doubt(GameDriver game)
     {
-        if (SystemScreen.OpenCard is not null)
+        if (SystemScreen.OpenCard is not null || Time.Scale == 0)
             return null;
         if (Application.IsPaused)
             return "The game stays in the background";
