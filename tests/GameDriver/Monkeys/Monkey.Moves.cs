@@ -11,9 +11,6 @@ public sealed partial class Monkey
 {
     private static readonly string[] Texts = ["0", "-1", "TRUE", "桥", "a;b:c", "../x", "<&\"", "99999999999", "NaN"];
 
-    private static readonly Vector2 BottomLeft = new(2), TopRight = Screen.Size - BottomLeft;
-    private static readonly Vector2 TopLeft = new(BottomLeft.X, TopRight.Y), BottomRight = new(TopRight.X, BottomLeft.Y);
-
     private static bool CanBuild =>
         SystemScreen.OpenCard is null && Refs.Find<EngineController>() is { IsUserInteractionEnabled: true, IsSimulation: false };
 
@@ -24,7 +21,6 @@ public sealed partial class Monkey
     private void MakeMove()
     {
         Game.App.MakeCurrent();
-        var toolExit = ToolExit();
         (int Weight, Action Make)[] moves =
         [
             (200, PressControl),
@@ -41,7 +37,7 @@ public sealed partial class Monkey
             (1, Restart),
             (habitat == Habitat.Default ? 0 : 2, DragThroughCorners),
             (habitat == Habitat.Default ? 0 : 1, TapCorners),
-            (toolExit is null ? 0 : 50, () => Press(toolExit!)),
+            (IsToolOpen ? 50 : 0, () => PutToolAway()),
             (CanBuild ? 120 : 0, DrawElement),
             (CanBuild ? 20 : 0, RemoveElement),
             (CanBuild ? 40 : 0, TestBridge),
@@ -116,17 +112,6 @@ public sealed partial class Monkey
         Game.Run(random.NextDouble());
         Do("release", Game.Release);
     }
-
-    private void DragThroughCorners() => Do("the tester's gesture", () =>
-    {
-        Game.Press(Screen.Size / 2);
-        foreach (var corner in (Vector2[])[TopLeft, TopRight, BottomRight, BottomLeft])
-            Game.MoveTo(corner);
-        Game.Release();
-    });
-
-    private void TapCorners() =>
-        Do("the developer's gesture", () => Array.ForEach([BottomLeft, TopRight, TopLeft, BottomRight, BottomLeft], Game.Tap));
 
     private void Type()
     {

@@ -8,18 +8,7 @@ public sealed partial class Monkey
     /// <summary>The buttons that a player who wants out tries before any other, by parts of their paths.</summary>
     private static readonly string[] Exits = ["/MainMenu", "SkipTutorial/Content/Yes", "Content/Skip", "/Close", "/Ok", "/collectReward"];
 
-    /// <summary>The buttons that put the testers' tools away, those of the frontmost first.</summary>
-    private static readonly string[] ToolExits = ["Gui/Button Unpause", "Gui/Button Hide", "Gui/Button HIDE Tester", "Gui/Button Exit"];
-
     private static readonly Control Escape = new("Escape", default);
-
-    /// <summary>The console can be hidden while it holds the time still, and has to be opened again for that.</summary>
-    private static Control? ToolExit()
-    {
-        var controls = Control.OnScreen();
-        return ToolExits.Concat(Time.Scale == 0 ? ["Gui/Button DEBUG"] : [])
-            .SelectMany(exit => controls.Where(control => control.Name.StartsWith(exit))).FirstOrDefault();
-    }
 
     /// <summary>Tries Escape and the buttons in sight until the title screen is up and answers a press. It never restarts the game.</summary>
     private void GoHome()
@@ -28,11 +17,13 @@ public sealed partial class Monkey
         for (var moves = 0; moves < MostMovesHome; moves++)
         {
             Game.TryRunUntil(() => Place != "Transition" || Time.Scale == 0, timeout: 3);
-            if (ToolExit() is null && TitleScreenAnswers())
+            if (PutToolAway())
+                continue;
+            if (TitleScreenAnswers())
                 return;
 
             var place = Place;
-            var way = ToolExit() ?? Control.OnScreen().Where(control => !control.Name.StartsWith(ToolControl)).Append(Escape)
+            var way = Control.OnScreen().Where(control => !control.Name.StartsWith(ToolControl)).Append(Escape)
                 .MinBy(control => (Tries(control) + (control == Escape || IsExit(control) ? 0 : 2), !IsExit(control)))!;
             tried[place + way.Name] = Tries(way) + 1;
             if (way == Escape)

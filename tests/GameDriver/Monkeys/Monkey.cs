@@ -63,8 +63,8 @@ public sealed partial class Monkey : IDisposable
         action();
 
         Seen.UnionWith([Scene.Name, Place]);
-        if (WebClient.Current.HasUsedNetwork) Seen.Add("NETWORK");
-        if (Keltrava.Framework.DevTools.Tester.PMTesterGUI.IsShown) Seen.Add("TESTER");
+        if (WebClient.Current.HasUsedNetwork)
+            Errors.Add("A request has gone out over the network.");
         Errors.UnionWith(Game.Errors);
         Game.Logged.Clear();
         Sanity.Check(Game);
