@@ -1,11 +1,8 @@
 using System.Diagnostics;
 using Keltrava.Desktop;
 using Keltrava.Driver;
-using Keltrava.Game.Core;
-using Keltrava.Game.Core.Bridge;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Presentation.QualityChanger;
-using Keltrava.Game.Scenes.Level.Layout;
 
 namespace Keltrava.Tools.Bench;
 
@@ -116,33 +113,16 @@ internal static class FrameBenchmark
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
-    /// <summary>The vehicle is on its way over a tall steel truss that cannot break, so that the load stays the same.</summary>
+    /// <summary>The vehicle is on its way over the level's own solution.</summary>
     private static GameDriver InRun(GameWindow window, int level, Quality quality)
     {
         window.Draws = false;
-        var game = GameDriver.InLevel(level, options: new() { Host = window },
-            prepare: () => QualityController.Instance.SetQuality((int)quality));
-        var layout = LevelFile.Load(Scene.Name);
-        for (var x = layout.GapLeft; x < layout.GapRight; x += 6)
-        {
-            var (near, far, apex) = (new Vector2(x, 0), new Vector2(MathF.Min(x + 6, layout.GapRight), 0), new Vector2(x + 3, 7.5f));
-            Join(near, far);
-            Join(near, apex);
-            Join(apex, far);
-            if (x > layout.GapLeft)
-                Join(apex - new Vector2(6, 0), apex);
-        }
+        var game = GameDriver.InLevel(level, options: new() { Host = window }, prepare: () => QualityController.Instance.SetQuality((int)quality));
+        game.DrawSolution();
         game.StartRun();
-        game.Bridge.isStressCheckingEnabled = false;
         game.Run(0.7);
         window.Draws = true;
         game.Step(20);
         return game;
-
-        void Join(Vector2 from, Vector2 to) =>
-            game.Bridge.AddConstraint(Joint(from), Joint(to), Refs.MaterialsConfiguration.Config(ConstraintType.Steel),
-                BridgeLayout.IsRoad(from, to));
-
-        ParticlePoint Joint(Vector2 at) => game.Bridge.GetParticlePointClosestTo(at, 0.1f) ?? game.Bridge.AddParticlePoint(at);
     }
 }

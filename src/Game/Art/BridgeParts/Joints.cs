@@ -25,9 +25,12 @@ public static class Joints
         OnBothTrusses(m, AnchorRadius - 0.08f, HubReach + 0.06f, Color.White);
     });
 
-    public static SceneObject Anchor() => new(
+    public static SceneObject Anchor(float size = 1) => new(
         "BasePoint",
-        new SceneObject("Circle", new MeshRenderer(AnchorPlates, BridgeArt.Solid), Disc(AnchorDiscs, StressMaterials.RedPath)));
+        new SceneObject("Circle", new MeshRenderer(AnchorPlates, BridgeArt.Solid), Disc(AnchorDiscs, StressMaterials.RedPath)))
+    {
+        Transform = { LocalScale = new Vector3(size, size, 1) },
+    };
 
     internal static void Register()
     {
