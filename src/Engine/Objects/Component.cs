@@ -41,6 +41,13 @@ public abstract partial class Component : ScenePart
         owner?.Remove(this);
     }
 
+    /// <summary>Makes the object a child of <paramref name="parent"/>; without one it stays where it is.</summary>
+    protected void MoveUnder(Transform? parent)
+    {
+        if (parent is not null)
+            Object.SetParent(parent.Object);
+    }
+
     /// <summary>Runs once, on attachment; in a scene or template, when the whole tree stands. Inactive objects get it too.</summary>
     protected virtual void OnCreate() { }
 

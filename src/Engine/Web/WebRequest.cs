@@ -41,6 +41,9 @@ public sealed class WebRequest(string url) : IPending
         return this;
     }
 
+    /// <summary>Null when the request failed or its answer is no picture.</summary>
+    public Texture? DecodePicture() => Error is null ? Texture.Decode(Bytes) : null;
+
     /// <summary>Ends an unfinished request with an error.</summary>
     public void Abort() => Finish(WebResponse.Failed("The request was aborted."));
 

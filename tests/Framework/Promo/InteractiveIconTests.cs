@@ -144,6 +144,19 @@ public class InteractiveIconTests
     }
 
     [Fact]
+    public void A_place_that_the_first_list_left_empty_takes_an_app_of_the_next()
+    {
+        using var run = new SurfaceRun([Banner("a")]);
+        Register(run, 100);
+
+        PublisherServer.Current.Settings.Files["/icons.csv"] = App("b");
+        PMInteractiveIconsManager.Instance!.LoadRemoteIconsList(PublisherServer.Address + "/icons.csv");
+        run.Driver.Run(1);
+
+        Assert.Equal("b", Shown);
+    }
+
+    [Fact]
     public void A_scene_icon_follows_the_pointer_and_gives_its_app_back_with_its_scene()
     {
         using var run = new SurfaceRun([App("a", 4), App("b", 5)]);
@@ -188,13 +201,13 @@ public class InteractiveIconTests
     }
 
     [Fact]
-    public void A_banner_sequence_shows_and_hides_the_row()
+    public void A_banner_sequence_shows_the_row_and_hides_it_also_after_a_rotation()
     {
-        using var run = new SurfaceRun([App("a", 4), App("b", 5)], "BANNER_SEQUENCE=II", "PM_PROVIDER_INIT_TIME=0");
+        using var run = new SurfaceRun([App("a", 4), App("b", 5)], "BANNER_SEQUENCE=II", "PM_PROVIDER_INIT_TIME=0", "PM_BANNER_SEQUENCE_DELAY=2");
         run.Driver.Run(2);
 
         PluginManager.ShowBanner(BannerPosition.bottom_left);
-        run.Driver.Run(1);
+        run.Driver.Run(3);
         Assert.Equal("a b", Shown);
 
         PluginManager.HideBanner();

@@ -1,5 +1,6 @@
 using Keltrava.Framework.Promo.InteractiveIcons;
 using Keltrava.Framework.Promo.MoreGames;
+using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.Game.Screens.Offers;
 using Keltrava.StandIns.SystemUi;
 
@@ -43,6 +44,21 @@ public sealed class PromotionTests
         game.PressBack(leadsTo: "PauseView");
 
         Assert.Equal(SheetKind.Store, Assert.Single(Sheet.Opened).Kind);
+    }
+
+    [Fact]
+    public void The_icon_keeps_out_of_the_daily_bonus()
+    {
+        using var game = new GameDriver(DriverOptions.Showcase);
+        game.RunUntil(() => Scene.Find<DailyBonusManager>() is { isDailyBonusVisible: true }, timeout: 15);
+        game.Run(2);
+        game.Tap("CrossPromo/Close");
+        Assert.Empty(Scene.FindAll<PMInteractiveIconController>());
+
+        game.CollectDailyBonus();
+        game.Run(1);
+
+        Assert.Single(Scene.FindAll<PMInteractiveIconController>());
     }
 
     [Fact]

@@ -27,8 +27,7 @@ public sealed class AndroidFlurryProvider : ProviderBase, IAdsProvider, IVideoAd
     /// <summary>Starts an analytics session instead of the videos; here the id is the API key.</summary>
     public void InitNormal(Transform? parent, string[] ids)
     {
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         PMLogger.Log("[PM] [FL] START FLURRY INITIALIZE");
         videoSpace = PluginManager.GetRemoteParameter("FL_VIDEO_AD_SPACE").NullIfEmpty() ?? videoSpace;
         sdk.StartSession(ids[0], initializeAds: true, testAdsAndLogging: PMLogger.DEBUG);

@@ -32,8 +32,7 @@ public abstract partial class ProviderBase : Component, IProvider
     public void Initialize(Transform? parent, string[]? ids)
     {
         // Moved first: one that does not start must still outlive the scene, to answer its callers.
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
 
         ids ??= [];
         if (ids.Length < RequiredIds)

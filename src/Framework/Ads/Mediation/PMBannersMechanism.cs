@@ -40,8 +40,7 @@ public sealed partial class PMBannersMechanism : Component
 
     public void Initialize(Transform? parent, IAdPlatform ppm)
     {
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         this.ppm = ppm;
         bannerSemafor = new PMAdSemafor("BANNER");
         RemoteConfiguration.Follow(() =>

@@ -42,8 +42,7 @@ public sealed partial class PMProvidersManager : Component, IEnumerable<KeyValue
     {
         Singleton<PMProvidersManager>.Known = this;
         (this.bannersMechanism, this.ppm) = (bannersMechanism, ppm);
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         Object.AddChild("PMFPS").Add<PMFPS>().Initialize(Transform);
         Object.AddChild("PMMemCounter").Add<PMMemoryCounter>();
         lastPluginInitialzation = Time.Real;

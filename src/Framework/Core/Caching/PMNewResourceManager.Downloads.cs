@@ -71,7 +71,7 @@ public sealed partial class PMNewResourceManager
         var request = WebRequest.Get(download.url);
         yield return Wait.For(request);
 
-        var texture = request.Error is null ? Texture.Decode(request.Bytes) : null;
+        var texture = request.DecodePicture();
         if (texture is not null)
         {
             addResource(download.type, tag, texture);

@@ -66,8 +66,7 @@ public sealed class PMIOSApplicationInfo : AppInfoClient
     {
         PMLogger.Log("Start Application Info Initialization");
         Singleton<PMIOSApplicationInfo>.Known = this;
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         serverAddress = serverUrl ?? "";
         schemeAddress = GetWhitelistConfigUrl();
         WithConsent(() =>

@@ -64,7 +64,7 @@ public sealed class PMResourcesManager : Component
         PMLogger.Log($"DOwnload icon={url}");
         yield return Wait.For(request);
 
-        if (request.Error is null && Texture.Decode(request.Bytes) is { } texture)
+        if (request.DecodePicture() is { } texture)
         {
             Keep(category, tag, texture);
             yield break;

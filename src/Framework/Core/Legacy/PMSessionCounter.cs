@@ -24,8 +24,7 @@ public sealed class PMSessionCounter : Component
 
     public void Initialize(Transform? parent)
     {
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         if (Preferences.HasKey(NumberKey))
         {
             sessionNumber = Preferences.GetInt(NumberKey);

@@ -63,8 +63,7 @@ public sealed class PMFPS : PMCounter
     public void Initialize(Transform? parent)
     {
         Initialize();
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         StopRoutines(nameof(Measure));
         StartRoutine(Measure(), nameof(Measure));
     }

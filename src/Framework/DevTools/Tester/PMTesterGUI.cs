@@ -83,8 +83,7 @@ public sealed partial class PMTesterGUI : Component
 
     public void Initialize(Transform? parent)
     {
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         if (initialized)
             return;
         initialized = true;

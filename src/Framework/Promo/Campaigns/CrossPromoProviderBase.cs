@@ -1,5 +1,6 @@
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Ads.Tracking;
+using Keltrava.Framework.Promo.Store;
 
 namespace Keltrava.Framework.Promo.Campaigns;
 
@@ -15,7 +16,7 @@ public abstract class CrossPromoProviderBase : ProviderBase, ITouchesDisablingPo
     protected static void FollowVideoClick(PMAdType adType, string appId, string variant, string campaignId)
     {
         PMAdTracker.instance?.TrackClick(PMAdTracker.HouseTag, adType, appId, variant, "");
-        PluginManager.DisplayAppInStore(appId, campaignId, PluginManager.GetLocalParameter("appId"));
+        StorePage.OpenPromoted(appId, campaignId);
     }
 
     protected void BlockTouches()

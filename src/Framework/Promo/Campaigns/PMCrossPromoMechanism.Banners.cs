@@ -111,9 +111,7 @@ public sealed partial class PMCrossPromoMechanism
         bannerReload?.Stop();
         if (CampaignAt(location) is null)
         {
-            // Nobody would hide a banner that has been reported as failed.
-            crossPromoObj.HideBanner();
-            BannerFailEvent?.Invoke(location);
+            crossPromoObj.FailBanner();
         }
         else if (RequestBanner(location, lastApp) is { } creative)
         {

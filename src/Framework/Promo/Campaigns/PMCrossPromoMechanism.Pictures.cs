@@ -28,7 +28,7 @@ public sealed partial class PMCrossPromoMechanism
     {
         var request = new WebRequest(url) { Timeout = PictureTimeout }.Send();
         yield return Wait.For(request);
-        var texture = request.Error is null ? Texture.Decode(request.Bytes) : null;
+        var texture = request.DecodePicture();
         if (request.Error is not null)
             PMLogger.Log($"PMCrossPromoMechanism WARNING DOWNLOAD RESOURCE {subject}");
         else if (texture is null)

@@ -82,8 +82,7 @@ public sealed partial class PMCrossPromoMechanism : Component
     public void Initialize(Transform? parent, string crossPromoConfig)
     {
         PMLogger.Log("Start PM Cross Promo Mechanism Initialization");
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         OverlayCamera.EnsureDispatcher(Object.Parent ?? Object);
 
         crossPromoObj = Resources.Create(CrossPromoTemplate.Path, Object).Require<PMCrossPromoObject>();

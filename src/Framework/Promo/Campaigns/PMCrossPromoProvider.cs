@@ -16,8 +16,7 @@ public sealed partial class PMCrossPromoProvider : CrossPromoProviderBase, IAdsP
     public void InitializeOnStart(Transform? parent)
     {
         PMLogger.Log("Start PM Cross Promo Provider Initialization");
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         StartCrossPromoMechanism(Transform);
         var mechanism = crossPromoMechanism = Instance!;
 

@@ -40,9 +40,10 @@ public sealed class InteractiveIconsProvider : ProviderBase, IAdsProvider, IBann
         if (!IsBannerShowed)
             return true;
         Unregister(icons);
-        icons = [];
+
+        // Cleared first, since a listener may show the row again.
+        (icons, IsBannerShowed) = ([], false);
         OnBannerHide();
-        IsBannerShowed = false;
         return true;
     }
 

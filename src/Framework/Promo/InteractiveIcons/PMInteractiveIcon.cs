@@ -1,6 +1,7 @@
 using System.Globalization;
 using Keltrava.Framework.Core.Caching;
 using Keltrava.Framework.Promo.MoreGames;
+using Keltrava.Framework.Promo.Store;
 using Keltrava.Framework.Ui.Animation;
 using Keltrava.Framework.Ui.Overlay;
 
@@ -88,7 +89,7 @@ public sealed class PMInteractiveIcon : IInteractiveIcon
     {
         PMLogger.Log("PMInteractiveIcon Display Store");
         PluginManager.LogEvent("InteractiveIcon DisplayStore", new() { ["appId"] = Appid });
-        PluginManager.DisplayAppInStore(Appid, "ii", PluginManager.GetLocalParameter("appId"));
+        StorePage.OpenPromoted(Appid, "ii");
         IconClikedEvent?.Invoke(Id);
     }
 

@@ -32,6 +32,9 @@ public sealed partial class PMInteractiveIconsManager
     {
         foreach (var icon in usedIconsDict.Values.ToArray())
             icon.Hide(0);
+
+        // A place that waits has no hide to bring it an app.
+        ShowIconsAgain();
     }
 
     private void RestartRotation()

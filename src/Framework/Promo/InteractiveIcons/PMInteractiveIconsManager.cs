@@ -41,8 +41,7 @@ public sealed partial class PMInteractiveIconsManager : Component
 
     public void Initialize(Transform? parent)
     {
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         PluginManager.EnableAllTouchesEvent += () => TouchesOn = true;
         PluginManager.DisableAllTouchesEvent += () => TouchesOn = false;
         Scene.Loaded += RefreshCollectionsAfterSceneChange;

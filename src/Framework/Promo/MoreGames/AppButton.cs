@@ -1,4 +1,5 @@
 using Keltrava.Framework.Platform.Android;
+using Keltrava.Framework.Promo.Store;
 using Keltrava.Framework.Ui.Canvases;
 
 namespace Keltrava.Framework.Promo.MoreGames;
@@ -18,6 +19,6 @@ public abstract class AppButton : Selectable
         else if (isInstalled)
             AndroidUtilitiesManager.OpenApp(appId);
         else
-            PluginManager.DisplayAppInStore(appId, "more_games", PluginManager.GetLocalParameter("appId"));
+            StorePage.OpenPromoted(appId, "more_games");
     }
 }

@@ -1,3 +1,5 @@
+using Keltrava.Framework.Promo.Store;
+
 namespace Keltrava.Framework.Promo.MoreGames;
 
 /// <summary>Which apps and banners the window shows, and in which order. The remote parameters are read anew each time.</summary>
@@ -30,7 +32,7 @@ internal static class MoreGamesSelection
 
     private static IEnumerable<PMMGAppInfo> Others(IReadOnlyList<PMMGAppInfo>? entries, bool withInstalled)
     {
-        var ownId = PluginManager.GetLocalParameter("appId");
+        var ownId = StorePage.OwnId;
         return (entries ?? []).Where(app => app.appId != ownId && (withInstalled || !PluginManager.AppIsInstalled(app.appId)));
     }
 

@@ -27,11 +27,7 @@ public sealed partial class VumekMoreGamesWindowManager : Component
 
     private static bool HasNoLists => PMMGAppList.mgAppList is null && PMMGAppList.mgBannerList is null;
 
-    public void Initialize(Transform? parent)
-    {
-        if (parent is not null)
-            Object.SetParent(parent.Object);
-    }
+    public void Initialize(Transform? parent) => MoveUnder(parent);
 
     public void ShowMoreGames()
     {

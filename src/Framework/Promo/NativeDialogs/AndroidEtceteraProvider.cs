@@ -29,11 +29,7 @@ public sealed class AndroidEtceteraProvider : Component
     /// <summary>Never raised: a cancelled alert counts as a cancelled prompt.</summary>
     public event AdAction? PopupCancelledEvent { add { } remove { } }
 
-    public void Initialize(Transform? parent = null)
-    {
-        if (parent is not null)
-            Object.SetParent(parent.Object);
-    }
+    public void Initialize(Transform? parent = null) => MoveUnder(parent);
 
     /// <summary>Takes one label or two; any more are not used.</summary>
     public void ShowPopup(string title, string message, string[] buttons) => Alert(title, message, [.. buttons.Take(2)], OnPomptCancelled);
@@ -101,7 +97,7 @@ public sealed class AndroidEtceteraProvider : Component
     public void OnPopupClick(string button)
     {
         if (button == UpdateLabel)
-            Sheet.OpenLink(StoreLink.Of(PluginManager.GetLocalParameter("appId")));
+            Sheet.OpenLink(StoreLink.Of(StorePage.OwnId));
         if (button is UpdateLabel or WaitLabel)
             OnUpdatePopupFinnished();
         else

@@ -25,7 +25,7 @@ public sealed class RTAProvider : ProviderBase, IAdsProvider
 
     private static void OpenOwnStorePage()
     {
-        var appId = PluginManager.GetLocalParameter("appId");
+        var appId = StorePage.OwnId;
         if (PluginManager.GetRemoteParameter("AFTER_RTA_DISPLAY_STORE_IN_VIEW").IsTrue())
             PluginManager.DisplayAppInStore(appId);
         else

@@ -25,8 +25,7 @@ public sealed partial class AndroidGameCenterProvider : Component
 
     public void Initialize(Transform? parent = null)
     {
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         var savesGames = PluginManager.GetParameter("PM_USE_CLOUD_SAVE").IsTrue();
         PMLogger.Log($"[PM] [PGP] Start Initialization of Google Play Games Services {(savesGames ? "with" : "without")} Cloud Save");
         Client.DebugLogEnabled = PMLogger.DEBUG;

@@ -17,8 +17,7 @@ public sealed class AndroidSharingProvider : Component
     public void Initialize(Transform? parent)
     {
         PMLogger.Log("Start initializaing sharing");
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         PMLogger.Log("End initializaing sharing");
     }
 

@@ -41,7 +41,7 @@ public static class TitleScreen
                 Link("Policy", Icons.Shield, "隐私政策", partner.Policy).At(-160, 0),
                 Link("Connect", Icons.Chat, "联系客服", partner.Connect),
                 Link("MoreExcited", Icons.Globe, "更多精彩", partner.MoreExcited).At(160, 0)).At(0, -328).SlidesFrom(0, -80),
-            IconPlaces.Container(Ui.Left + 68, 36, 88));
+            IconPlaces.Container(Ui.Left + 68, -186, 88));
     }
 
     /// <summary>The game's name over its subtitle.</summary>

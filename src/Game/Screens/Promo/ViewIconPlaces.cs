@@ -2,37 +2,47 @@ using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Screens.Promo;
 
-/// <summary>Offers the places of its object's <see cref="IconsContainerController"/> while its view is on top.</summary>
+/// <summary>Offers the places of its object's <see cref="IconsContainerController"/> while its view is on top and nothing covers it.</summary>
 public sealed class ViewIconPlaces : UIViewEventsObserver
 {
     private const float FadeTime = 0.12f;
 
+    private bool isOnTop;
     private bool offered;
 
     protected override void OnCreate()
     {
         var view = ParentVC!;
-        view.ShowAnimationDidFinish += Offer;
-        view.RecoverAnimationDidFinish += Offer;
-        view.WhenGoing(() => Withdraw(FadeTime));
+        view.ShowAnimationDidFinish += _ => isOnTop = true;
+        view.RecoverAnimationDidFinish += _ => isOnTop = true;
+        view.WhenGoing(() => Leave(FadeTime));
     }
+
+    /// <summary>The daily bonus covers the top view without being a view itself, so no event tells of it.</summary>
+    protected override void Update() => Offer(isOnTop && !UIViewNavigation.Instance.IsTopViewControllerBlocked, FadeTime);
 
     /// <summary>Screen places outlive the scene, which can end with the view still on top.</summary>
     protected override void OnDisable()
     {
-        if (offered && !Application.IsQuitting)
-            Withdraw(0);
+        if (!Application.IsQuitting)
+            Leave(0);
     }
 
-    private void Offer(UIViewController view)
+    private void Leave(float fadeTime)
     {
-        offered = true;
-        Object.Require<IconsContainerController>().ShowIcons(0);
+        isOnTop = false;
+        Offer(false, fadeTime);
     }
 
-    private void Withdraw(float time)
+    private void Offer(bool offers, float fadeTime)
     {
-        offered = false;
-        Object.Require<IconsContainerController>().HideIcons(time);
+        if (offers == offered)
+            return;
+        offered = offers;
+        var places = Object.Require<IconsContainerController>();
+        if (offers)
+            places.ShowIcons(0);
+        else
+            places.HideIcons(fadeTime);
     }
 }

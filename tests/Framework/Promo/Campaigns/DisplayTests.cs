@@ -177,6 +177,22 @@ public class DisplayTests
     }
 
     [Fact]
+    public void A_tapped_banner_whose_campaign_has_gone_reports_one_outcome()
+    {
+        using var run = new CampaignRun(Campaign(App("a")));
+        var outcomes = new List<string>();
+        Mechanism.BannerHideEvent += _ => outcomes.Add("hidden");
+        Mechanism.BannerFailEvent += _ => outcomes.Add("failed");
+        Mechanism.ShowBanner("DEFAULT");
+        run.Settle();
+        run.Refresh("{}");
+
+        run.Tap("CrossPromo/Creative");
+
+        Assert.Equal(["failed"], outcomes);
+    }
+
+    [Fact]
     public void What_is_hidden_while_its_picture_is_on_its_way_never_appears()
     {
         using var run = new CampaignRun(Campaign(App("a")));

@@ -14,8 +14,7 @@ public sealed class EditorPopupWithIcon : Component
 
     public void Initialize(Transform? parent, string[] apps)
     {
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         iconsUrl.Clear();
         StartRoutine(LookUpIcons(apps));
     }
@@ -33,7 +32,7 @@ public sealed class EditorPopupWithIcon : Component
         After(Wait.For(request), () =>
         {
             if (ReferenceEquals(popup, shown))
-                tex = Texture.Decode(request.Bytes);
+                tex = request.DecodePicture();
         });
     }
 

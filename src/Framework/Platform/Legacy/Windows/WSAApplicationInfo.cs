@@ -21,8 +21,7 @@ public sealed class WSAApplicationInfo : AppInfoClient
     public void Initialize(Transform? parent)
     {
         PMLogger.Log("Start Application Info Initialization");
-        if (parent is not null)
-            Object.SetParent(parent.Object);
+        MoveUnder(parent);
         InitializeLastInstalledApps();
         if (WasRegistered)
             UpdateInstalledApps();

@@ -1,6 +1,7 @@
 using Keltrava.Framework.Ads.Tracking;
 using Keltrava.Framework.Platform;
 using Keltrava.Framework.Promo.Campaigns.Model;
+using Keltrava.Framework.Promo.Store;
 using Keltrava.Framework.Ui.Touches;
 using Keltrava.StandIns.SystemUi;
 
@@ -45,7 +46,7 @@ public sealed partial class PMCrossPromoObject
         if (string.IsNullOrEmpty(app.link))
         {
             PMLogger.Log("PMCrossPromoObject :: DisplayStoreOrLink :: display store :: ");
-            PluginManager.DisplayAppInStore(app.appId, campaignId, PluginManager.GetLocalParameter("appId"));
+            StorePage.OpenPromoted(app.appId, campaignId);
         }
         else
         {

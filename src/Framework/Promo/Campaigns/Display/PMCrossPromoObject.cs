@@ -91,16 +91,17 @@ public sealed partial class PMCrossPromoObject : Component
             Present(creative, location, texture);
     }
 
-    public void HideBanner()
-    {
-        if (creative?.Type == PMCrossPromoCreativeType.banner)
-            Dismiss(creative, BannerHideEvent);
-    }
+    public void HideBanner() => DismissIfShown(PMCrossPromoCreativeType.banner, BannerHideEvent);
 
-    public void HideScreenAd()
+    public void HideScreenAd() => DismissIfShown(PMCrossPromoCreativeType.screen_ad, ScreenAdHideEvent);
+
+    /// <summary>Reports the shown banner as failed, and takes it down, since nobody would hide it afterwards.</summary>
+    internal void FailBanner() => DismissIfShown(PMCrossPromoCreativeType.banner, BannerFailEvent);
+
+    private void DismissIfShown(PMCrossPromoCreativeType type, AdAction<string, PMCrossPromoApplication>? outcome)
     {
-        if (creative?.Type == PMCrossPromoCreativeType.screen_ad)
-            Dismiss(creative, ScreenAdHideEvent);
+        if (creative?.Type == type)
+            Dismiss(creative, outcome);
     }
 
     private void Present(PMCrossPromoCreative shown, string at, Texture texture)

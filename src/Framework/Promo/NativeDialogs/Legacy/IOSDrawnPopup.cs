@@ -15,11 +15,7 @@ public abstract class IOSDrawnPopup : Component
     public event AdAction? DisableAllTouchesEvent;
     public event AdAction? EnableAllTouchesEvent;
 
-    public void Initialize(Transform? parent)
-    {
-        if (parent is not null)
-            Object.SetParent(parent.Object);
-    }
+    public void Initialize(Transform? parent) => MoveUnder(parent);
 
     protected void StartNativeIOS7Popup(string pictureUrl, string title, string message, string[] buttons)
     {
@@ -27,7 +23,7 @@ public abstract class IOSDrawnPopup : Component
         DisableAllTouchesEvent?.Invoke();
         After(Wait.For(request), () =>
         {
-            shown = request.Error is null && Texture.Decode(request.Bytes) is { } picture ? (title, message, buttons, picture) : null;
+            shown = request.DecodePicture() is { } picture ? (title, message, buttons, picture) : null;
             if (shown is not null)
                 return;
             PMLogger.Log("Download Icon Texture impossible");
