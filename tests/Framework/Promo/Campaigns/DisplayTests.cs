@@ -193,6 +193,31 @@ public class DisplayTests
     }
 
     [Fact]
+    public void A_banner_that_a_screen_ad_keeps_out_is_not_tracked_as_displayed()
+    {
+        using var run = new CampaignRun(Campaign(App("a")));
+        PluginManager.ShowScreenAd();
+        run.Settle();
+
+        PluginManager.ShowBanner();
+        run.Settle();
+
+        Assert.Equal((1, ""), (PMActivityTracker.CheckRequestCount("a", PMImpressionType.cross_promo_banner), Tracked("displayed")));
+    }
+
+    [Fact]
+    public void An_interstitial_whose_picture_never_comes_fails_at_the_time_out()
+    {
+        using var run = new CampaignRun("{}") { PictureDelay = 50 };
+        run.Refresh(Campaign(App("a")));
+        Assert.Equal("", run.ShowAd());
+
+        run.Driver.Run(20);
+
+        Assert.Equal(("lock unlock fail", false), (run.Heard(), PluginManager.IsAdVisible()));
+    }
+
+    [Fact]
     public void What_is_hidden_while_its_picture_is_on_its_way_never_appears()
     {
         using var run = new CampaignRun(Campaign(App("a")));

@@ -140,6 +140,16 @@ public class DocumentTests
     }
 
     [Fact]
+    public void An_override_that_is_no_object_changes_no_parameter()
+    {
+        using var run = new CampaignRun("{}");
+
+        run.Refresh(Campaign(App("a"), """ "configOverride": [1], """));
+
+        Assert.Equal(("KX", "lock"), (PluginManager.GetRemoteParameter("AD_SEQUENCE"), run.ShowAd()));
+    }
+
+    [Fact]
     public void Readiness_waits_for_a_silent_server_only_until_the_time_out()
     {
         using var run = new FrameworkDriver(launch: () =>
