@@ -33,7 +33,7 @@ internal sealed class WheelPinch
         IsActive = phase != TouchPhase.Ended;
         owed -= step;
         reach += step;
-        touches.Add(new Touch(0, phase, centre - new Vector2(reach, 0), new Vector2(-step, 0)));
-        touches.Add(new Touch(1, phase, centre + new Vector2(reach, 0), new Vector2(step, 0)));
+        touches.Add(new Touch(0, phase, centre - new Vector2(reach, 0), new Vector2(-step, 0)) { IsFromWheel = true });
+        touches.Add(new Touch(1, phase, centre + new Vector2(reach, 0), new Vector2(step, 0)) { IsFromWheel = true });
     }
 }

@@ -3,10 +3,12 @@ namespace Keltrava.Framework.Ui;
 public static partial class UtilPMGUI
 {
     /// <summary>The copy has no normals.</summary>
-    public static Mesh CreateMeshCopy(Mesh mesh) => new(Array.ConvertAll(mesh.Vertices, vertex => vertex with { Normal = default }), [.. mesh.Indices]);
+    public static Mesh CreateMeshCopy(Mesh mesh) =>
+        new(Array.ConvertAll(mesh.Vertices, vertex => vertex with { Normal = default }), [.. mesh.Indices]);
 
     /// <summary>Meshes do not change, so the answer is a recoloured copy.</summary>
-    public static Mesh SetMeshColors(Mesh mesh, Color color) => new(Array.ConvertAll(mesh.Vertices, vertex => vertex with { Color = color.Packed }), mesh.Indices);
+    public static Mesh SetMeshColors(Mesh mesh, Color color) =>
+        new(Array.ConvertAll(mesh.Vertices, vertex => vertex with { Color = color.Packed }), mesh.Indices);
 
     /// <summary>A quad of a tenth of the size given.</summary>
     public static Mesh PrepareMesh(float meshWidth, float meshHeight)

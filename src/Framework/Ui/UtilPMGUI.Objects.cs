@@ -8,14 +8,17 @@ public static partial class UtilPMGUI
 
     public static Bounds CalculateObjectBounds(SceneObject target) => CalculateObjectBounds(target.GetAllInChildren<Renderer>());
 
-    public static Bounds CalculateObjectBounds(IEnumerable<Renderer?>? renderers) =>
-        Enclose((renderers ?? []).Where(renderer => renderer.Exists()).Select(renderer => renderer!.Bounds).SkipWhile(bounds => bounds == default));
+    public static Bounds CalculateObjectBounds(IEnumerable<Renderer?>? renderers) => Enclose((renderers ?? [])
+        .Where(renderer => renderer.Exists())
+        .Select(renderer => renderer!.Bounds)
+        .SkipWhile(bounds => bounds == default));
 
     public static T GetOrAddComponent<T>(SceneObject target) where T : Component, new() => target.GetOrAdd<T>();
 
     public static bool HasComponentInChildren<T>(SceneObject target) where T : Component => target.GetInChildren<T>() is not null;
 
-    public static T[] GetComponentsInChildrenAndParent<T>(Transform transform) where T : Component => [.. transform.Object.GetAllInChildren<T>()];
+    public static T[] GetComponentsInChildrenAndParent<T>(Transform transform) where T : Component =>
+        [.. transform.Object.GetAllInChildren<T>()];
 
     /// <summary>A component k levels down occurs k + 1 times.</summary>
     public static List<T> GetComponentsInChildrenRecursively<T>(Transform transform) where T : Component =>
@@ -38,5 +41,6 @@ public static partial class UtilPMGUI
         }
     }
 
-    internal static Bounds Enclose(IEnumerable<Bounds> boxes) => boxes.DefaultIfEmpty().Aggregate((all, box) => all.Including(box.Min).Including(box.Max));
+    internal static Bounds Enclose(IEnumerable<Bounds> boxes) =>
+        boxes.DefaultIfEmpty().Aggregate((all, box) => all.Including(box.Min).Including(box.Max));
 }

@@ -8,13 +8,14 @@ public static partial class UtilPMGUI
 {
     private const char separator = (char)30;
 
-    /// <summary>The framework believes itself on the device that the run describes, which is a phone unless the settings say otherwise.</summary>
+    /// <summary>Goes by the device that the run describes, which is a phone unless the settings say otherwise.</summary>
     public static bool IsInEditor() => Device.Current.OperatingSystem.StartsWith("Windows", StringComparison.Ordinal)
         || Device.Current.OperatingSystem.StartsWith("Mac", StringComparison.Ordinal);
 
     public static bool IsScreenHD() => Math.Max(Screen.Width, Screen.Height) > 1000 && Math.Min(Screen.Width, Screen.Height) > 700;
 
-    public static float GetiOSVersion() => Device.Current.OperatingSystem.Replace("iPhone OS ", "") is [>= '0' and <= '9' and var digit, ..] ? digit - '0' : -1;
+    public static float GetiOSVersion() =>
+        Device.Current.OperatingSystem.Replace("iPhone OS ", "") is [>= '0' and <= '9' and var digit, ..] ? digit - '0' : -1;
 
     /// <summary>A camera's tag is its object's name.</summary>
     public static Camera? GetCameraWithTag(string tag) => Camera.All.FirstOrDefault(camera => camera.Object.Name == tag);
@@ -43,10 +44,12 @@ public static partial class UtilPMGUI
 
     /// <summary>Edges count as inside, and an axis of negative size takes any value.</summary>
     public static bool Contains(Rect rect, Vector3 position) =>
-        (rect.Width < 0 || (position.X >= rect.X && position.X <= rect.Max.X)) && (rect.Height < 0 || (position.Y >= rect.Y && position.Y <= rect.Max.Y));
+        (rect.Width < 0 || (position.X >= rect.X && position.X <= rect.Max.X))
+        && (rect.Height < 0 || (position.Y >= rect.Y && position.Y <= rect.Max.Y));
 
     /// <summary>Alpha is not written.</summary>
-    public static string ColorToString(Color color) => string.Create(CultureInfo.InvariantCulture, $"{color.R}{separator}{color.G}{separator}{color.B}");
+    public static string ColorToString(Color color) =>
+        string.Create(CultureInfo.InvariantCulture, $"{color.R}{separator}{color.G}{separator}{color.B}");
 
     /// <summary>White for a text that holds no colour.</summary>
     public static Color ColorFromString(string serial) =>

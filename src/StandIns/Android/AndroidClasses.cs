@@ -22,7 +22,8 @@ internal static class AndroidClasses
     {
         public AppDiscovery instance() => this;
 
-        public void init() => AndroidBridge.SendMessage("DiscoverApps", "installedApps", string.Join(',', AndroidDevice.Current.InstalledApps ?? []));
+        public void init() =>
+            AndroidBridge.SendMessage("DiscoverApps", "installedApps", string.Join(',', AndroidDevice.Current.InstalledApps ?? []));
     }
 
     private sealed class Context

@@ -35,8 +35,21 @@ public class AnimationTests
             animationTime = seconds,
             animationData =
             [
-                new() { isUsed = true, positionFromType = PositionType.RelativeVector, positionFrom = new(0, 9, 0), positionToType = PositionType.CurrentPosition },
-                new() { animationType = AnimationType.Scale, isUsed = true, scaleFromType = ScaleType.RelativeScale, scaleFrom = new(0.5f), scaleTo = new(2) },
+                new()
+                {
+                    isUsed = true,
+                    positionFromType = PositionType.RelativeVector,
+                    positionFrom = new(0, 9, 0),
+                    positionToType = PositionType.CurrentPosition,
+                },
+                new()
+                {
+                    animationType = AnimationType.Scale,
+                    isUsed = true,
+                    scaleFromType = ScaleType.RelativeScale,
+                    scaleFrom = new(0.5f),
+                    scaleTo = new(2),
+                },
             ],
         });
         List<(float, Vector3)> ends = [];
@@ -73,6 +86,36 @@ public class AnimationTests
 
         Assert.Equal(["1 done", "3 stopped", "4 gone", "2 done"], ends);
         Assert.Equal(3, kept.Transform.LocalScale.X, 1e-3);
+    }
+
+    [Fact]
+    public void A_paused_move_stands_still_first_and_a_turn_about_a_point_makes_up_its_whole_angle()
+    {
+        using var run = new RunDriver();
+        var (moved, turned) = (new SceneObject("Moved"), new SceneObject("Turned").At(3, 0));
+
+        AnimMaster.MoveTo(moved, new(10, 0, 0), time: 2, wait: 1, waitOnStart: true);
+        run.Run(1.5);
+        Time.Scale = 0;
+        AnimMaster.RotateTowardsToPoint(turned, Vector3.UnitZ, new(1, 0, 0), 90, 0.25f);
+
+        Assert.Equal(5, moved.Transform.Position.X, 0.4);
+        run.Run(1);
+        Assert.Equal(10, moved.Transform.Position.X);
+        Assert.Equal(0, Vector3.Distance(new(1, 2, 0), turned.Transform.Position), 1e-3);
+    }
+
+    [Fact]
+    public void A_resized_texture_is_blended_between_its_pixels_and_opaque()
+    {
+        var source = Texture.Generate(2, 2, uv => new Color(uv.X > 0.5f ? 1 : 0, uv.Y > 0.5f ? 1 : 0, 0).WithAlpha(0.5f));
+
+        var resized = UtilPMGUI.ResizeTexture(source, 4, 4);
+
+        Assert.Equal(source.PixelAt(0, 0).WithAlpha(1), resized.PixelAt(0, 0));
+        Assert.Equal(source.PixelAt(1, 0).WithAlpha(1), resized.PixelAt(3, 0));
+        Assert.Equal(source.PixelAt(1, 1).WithAlpha(1), resized.PixelAt(2, 2));
+        Assert.Equal(0.5f, resized.PixelAt(1, 0).R, 0.01);
     }
 
     [Theory]

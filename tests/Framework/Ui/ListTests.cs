@@ -48,6 +48,29 @@ public class ListTests
     }
 
     [Fact]
+    public void An_element_drags_the_list_inside_the_window_and_is_shielded_by_a_blocker_outside_it()
+    {
+        using var run = new ToolkitRun();
+        var list = Filled(new SlideListPMGUI(), new ListManagerPMGUI());
+        run.Step();
+        List<string> pressed = [];
+        foreach (var name in new[] { "a", "b" })
+        {
+            var observer = new ObserverColliderPMGUI();
+            observer.TouchDown += _ => pressed.Add(name);
+            list.AddElement(Touchable(name, 100, observer).Add<ListElementPMGUI>());
+        }
+
+        run.Tap(At(175));
+        run.Drag(At(0), At(-150));
+        run.Run(2);
+        run.Tap(At(-175));
+        run.Tap(At(0));
+
+        Assert.Equal(["a", "b"], pressed);
+    }
+
+    [Fact]
     public void A_grid_list_fills_pages_by_name_in_stretched_cells()
     {
         using var run = new ToolkitRun();
@@ -64,7 +87,8 @@ public class ListTests
     {
         manager.list = list;
         Touchable("List", 1, new ObserverColliderPMGUI(), list);
-        _ = new SceneObject("Entries", [manager, .. names.Select(name => new SceneObject(name, new Sprite { Size = new(50, 30) }, new BoundsObjectPMGUI()))]);
+        var entries = names.Select(name => new SceneObject(name, new Sprite { Size = new(50, 30) }, new BoundsObjectPMGUI()));
+        _ = new SceneObject("Entries", [manager, .. entries]);
         return list;
     }
 }

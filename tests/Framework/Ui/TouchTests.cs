@@ -60,6 +60,28 @@ public class TouchTests
     }
 
     [Fact]
+    public void The_wheel_presses_nothing_and_its_two_fingers_can_be_followed_as_a_group()
+    {
+        using var run = new ToolkitRun();
+        var observer = new ObserverColliderPMGUI();
+        var heard = Listen(observer, 0);
+        observer.Object.Scaled(10);
+        var spread = 0f;
+        Dispatcher.DispatchDelegate = () =>
+        {
+            if (Dispatcher.GetNextTouch(0) == 1)
+                Dispatcher.CreateMultiTouch(0, 1)!.TouchDelegate = group => spread = group.Touches[1].position.X - group.Touches[0].position.X;
+        };
+
+        run.TurnWheel(At(0), 1);
+        run.Run(1);
+
+        Assert.Empty(heard);
+        Assert.InRange(spread, 340, 350);
+        Assert.Equal(-1, Dispatcher.GetFirstTouch());
+    }
+
+    [Fact]
     public void The_overlay_camera_is_on_while_more_surfaces_were_shown_than_hidden()
     {
         using var run = new ToolkitRun();

@@ -18,15 +18,12 @@ public class WindowTests
     [InlineData(MenuAnimationMode.ChildrenSequential, false, false, 1, 1)]
     [InlineData(MenuAnimationMode.ChildrenSimultaneousOnlyEnable, false, false, 1, 0)]
     [InlineData(MenuAnimationMode.ChildrenSimultaneous, true, true, 1, 1)]
-    public void A_window_always_finishes_opening_and_closing(MenuAnimationMode mode, bool slides, bool childLoops, double opening, double closing)
+    public void A_window_always_finishes_opening_and_closing(
+        MenuAnimationMode mode, bool slides, bool childLoops, double opening, double closing)
     {
         using var run = new ToolkitRun();
-        var child = new GameObjectAnimationPMGUI
-        {
-            animationTime = 1,
-            wrapMode = childLoops ? GameObjectAnimationPMGUI.AnimationWrapMode.Loop : default,
-            animationData = [new() { animationType = AnimationType.Scale, isUsed = true, scaleFrom = Vector3.Zero }],
-        };
+        var child = Growing();
+        child.wrapMode = childLoops ? GameObjectAnimationPMGUI.AnimationWrapMode.Loop : default;
         var window = Window("A", new() { animationMode = mode }, slides, new SceneObject("Child", new MenuElementPMGUI(), child));
         run.Step();
 
@@ -68,6 +65,55 @@ public class WindowTests
         Assert.Equal(2, taps);
     }
 
+    [Theory]
+    [InlineData("child destroyed")]
+    [InlineData("child hidden and shown")]
+    [InlineData("window's animation stopped")]
+    public void A_window_whose_animation_is_cut_short_still_opens_and_frees_the_touches(string mishap)
+    {
+        using var run = new ToolkitRun();
+        var child = new SceneObject("Child", new MenuElementPMGUI(), Growing());
+        var window = Window("A", new() { animationMode = MenuAnimationMode.ChildrenSimultaneous }, slides: true, child);
+        run.Step();
+        Manager.OpenMenu("A");
+        run.Run(0.2);
+
+        if (mishap == "child destroyed")
+            child.Destroy();
+        else if (mishap == "child hidden and shown")
+            (child.Active, child.Active) = (false, true);
+        else
+            window.gameObjectAnimation!.Stop();
+        run.Run(1);
+
+        Assert.Equal((MenuState.Open, false), (window.CurrentMenuState, Dispatcher.BlockTouches));
+    }
+
+    [Fact]
+    public void A_window_that_opens_another_when_it_has_closed_is_closed_once()
+    {
+        using var run = new ToolkitRun();
+        Window("A", new() { isDefault = true }, slides: false);
+        var next = Window("B", new(), slides: false);
+        run.Step();
+        var closings = 0;
+        Manager.MenuClosed += _ =>
+        {
+            if (++closings < 10)
+                Manager.OpenMenu("B");
+        };
+
+        Manager.GoBack();
+
+        Assert.Equal((1, next), (closings, Manager.CurrentMenu));
+    }
+
+    private static GameObjectAnimationPMGUI Growing() => new()
+    {
+        animationTime = 1,
+        animationData = [new() { animationType = AnimationType.Scale, isUsed = true, scaleFrom = Vector3.Zero }],
+    };
+
     private static MenuWindowPMGUI Window(string name, MenuWindowPMGUI window, bool slides, params ScenePart[] parts)
     {
         var bounds = new BoundsObjectPMGUI { boundsMode = BoundsObjectPMGUI.BoundsCalculation.MainCollider };
@@ -77,7 +123,8 @@ public class WindowTests
             positionFromType = PositionType.ScreenEdgeOutside,
             positionFromEdge = PlacementManagerPMGUI.ScreenEdgePosition.Right,
         };
-        Scene.Assemble(() => Touchable(name, 1, [window, bounds, new GameObjectAnimationPMGUI { boundsObject = bounds, animationData = slides ? [slide] : [] }, .. parts]));
+        var animation = new GameObjectAnimationPMGUI { boundsObject = bounds, animationData = slides ? [slide] : [] };
+        Scene.Assemble(() => Touchable(name, 1, [window, bounds, animation, .. parts]));
         return window;
     }
 }

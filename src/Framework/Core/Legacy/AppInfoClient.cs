@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Keltrava.Framework.Core.Legacy;
 
 /// <summary>What every platform's client of the maker's app-info service shares: its signed requests and the reading of their replies.</summary>
@@ -63,21 +61,8 @@ public abstract class AppInfoClient : Component
     }
 
     /// <summary>The reply when it is a JSON object whose "Ss" is true.</summary>
-    private static JsonElement? ReadSuccess(string reply)
-    {
-        try
-        {
-            var root = JsonElement.Parse(reply);
-            return Member(root, "Ss")?.ValueKind == JsonValueKind.True ? root : null;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
-    private static JsonElement? Member(JsonElement? parent, string name) =>
-        parent is { ValueKind: JsonValueKind.Object } owner && owner.TryGetProperty(name, out var member) ? member : null;
+    private static Dictionary<string, object?>? ReadSuccess(string reply) =>
+        Json.TryObject(reply) is { } root && root.GetValueOrDefault("Ss") is true ? root : null;
 
     private string Signed(string action, string query, string signedText) =>
         $"{ServerAddress}/cpdev/{action}?{query}&r={PMIOSApplicationInfo.CreateMD5(FrameworkSettings.Current.AppInfoSalt + signedText)}";
@@ -103,18 +88,13 @@ public abstract class AppInfoClient : Component
     {
         Trace(")))RESPONSE IS: " + reply);
         var root = ReadSuccess(reply);
-        if (Member(Member(root, "Data"), "As") is not { ValueKind: JsonValueKind.Array } apps)
+        var data = root?.GetValueOrDefault("Data") as Dictionary<string, object?>;
+        if (data?.GetValueOrDefault("As") is not List<object?> apps)
         {
             Trace(root is null ? "Ss not parsed" : "No As found");
             return null;
         }
-        try
-        {
-            return [.. apps.EnumerateArray().Select(app => app.GetString() ?? throw new InvalidOperationException())];
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
+
+        return apps.TrueForAll(app => app is string) ? [.. apps.Cast<string>()] : null;
     }
 }

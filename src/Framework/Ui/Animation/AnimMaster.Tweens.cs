@@ -20,24 +20,32 @@ public sealed partial class AnimMaster
     public static int ChangeCameraOrtographicSize(Camera camera, float fromSize, float toSize, float time) =>
         camera.Orthographic ? BeginAtStart(camera, time, u => camera.OrthographicSize = float.Lerp(fromSize, toSize, u)) : -1;
 
-    public static int ScaleTo(SceneObject target, Vector3 toScale, float time) => ScaleFromTo(target, target.Transform.LocalScale, toScale, time);
+    public static int ScaleTo(SceneObject target, Vector3 toScale, float time) =>
+        ScaleFromTo(target, target.Transform.LocalScale, toScale, time);
 
     public static int ScaleFromTo(SceneObject target, Vector3 fromScale, Vector3 toScale, float time) =>
         BeginAtStart(target, time, u => target.Transform.LocalScale = Vector3.Lerp(fromScale, toScale, u));
 
-    public static int MoveTo(SceneObject target, Vector3 toPosition, float time) => MoveFromTo(target, target.Transform.Position, toPosition, time);
+    public static int MoveTo(SceneObject target, Vector3 toPosition, float time) =>
+        MoveFromTo(target, target.Transform.Position, toPosition, time);
 
     /// <summary>Spends <paramref name="wait"/> of the time standing still, on the game's clock, before or after the move.</summary>
-    public static int MoveTo(SceneObject target, Vector3 toPosition, float time, float wait, bool waitOnStart) => Begin(target, time - wait, () =>
+    public static int MoveTo(SceneObject target, Vector3 toPosition, float time, float wait, bool waitOnStart)
     {
-        var from = target.Transform.Position;
-        return u => target.Transform.Position = Vector3.Lerp(from, toPosition, u);
-    }, waitOnStart ? wait : 0, waitOnStart ? 0 : wait);
+        return Begin(target, time - wait, Prepare, pauseBefore: waitOnStart ? wait : 0, pauseAfter: waitOnStart ? 0 : wait);
+
+        Action<float> Prepare()
+        {
+            var from = target.Transform.Position;
+            return u => target.Transform.Position = Vector3.Lerp(from, toPosition, u);
+        }
+    }
 
     public static int MoveFromTo(SceneObject target, Vector3 fromPosition, Vector3 toPosition, float time) =>
         CurveMove(target, fromPosition, toPosition, time, 0, Vector3.Zero);
 
-    public static int MoveLocalTo(SceneObject target, Vector3 toPosition, float time) => MoveLocalFromTo(target, target.Transform.LocalPosition, toPosition, time);
+    public static int MoveLocalTo(SceneObject target, Vector3 toPosition, float time) =>
+        MoveLocalFromTo(target, target.Transform.LocalPosition, toPosition, time);
 
     public static int MoveLocalFromTo(SceneObject target, Vector3 fromPosition, Vector3 toPosition, float time) =>
         CurveLocalMove(target, fromPosition, toPosition, time, 0, Vector3.Zero);
@@ -46,15 +54,17 @@ public sealed partial class AnimMaster
         CurveMove(target, target.Transform.Position, toPosition, time, deviation, direction);
 
     public static int CurveMove(SceneObject target, Vector3 fromPosition, Vector3 toPosition, float time, float deviation, Vector3 direction) =>
-        BeginAtStart(target, time, u => target.Transform.Position = OnCurve(fromPosition, toPosition, direction.Normalized() * deviation, u));
+        BeginAtStart(target, time, u => target.Transform.Position = OnCurve(fromPosition, toPosition, deviation, direction, u));
 
     public static int CurveLocalMove(SceneObject target, Vector3 toPosition, float time, float deviation, Vector3 direction) =>
         CurveLocalMove(target, target.Transform.LocalPosition, toPosition, time, deviation, direction);
 
-    public static int CurveLocalMove(SceneObject target, Vector3 fromPosition, Vector3 toPosition, float time, float deviation, Vector3 direction) =>
-        BeginAtStart(target, time, u => target.Transform.LocalPosition = OnCurve(fromPosition, toPosition, direction.Normalized() * deviation, u));
+    public static int CurveLocalMove(
+        SceneObject target, Vector3 fromPosition, Vector3 toPosition, float time, float deviation, Vector3 direction) =>
+        BeginAtStart(target, time, u => target.Transform.LocalPosition = OnCurve(fromPosition, toPosition, deviation, direction, u));
 
-    public static int Rotate(SceneObject target, Quaternion toRotation, float time) => Rotate(target, target.Transform.LocalRotation, toRotation, time);
+    public static int Rotate(SceneObject target, Quaternion toRotation, float time) =>
+        Rotate(target, target.Transform.LocalRotation, toRotation, time);
 
     public static int Rotate(SceneObject target, Quaternion fromRotation, Quaternion toRotation, float time) =>
         BeginAtStart(target, time, u => target.Transform.LocalRotation = Quaternion.Lerp(fromRotation, toRotation, u));
@@ -79,5 +89,6 @@ public sealed partial class AnimMaster
         return Begin(target, time, apply);
     }
 
-    private static Vector3 OnCurve(Vector3 from, Vector3 to, Vector3 bulge, float u) => Vector3.Lerp(from, to, u) + bulge * float.SinPi(u);
+    private static Vector3 OnCurve(Vector3 from, Vector3 to, float deviation, Vector3 direction, float u) =>
+        Vector3.Lerp(from, to, u) + direction.Normalized() * deviation * float.SinPi(u);
 }

@@ -1,3 +1,5 @@
+using static Keltrava.Framework.Core.Signatures.StaticEvents<Keltrava.Framework.Ui.Animation.AnimMaster>;
+
 namespace Keltrava.Framework.Ui.Animation;
 
 /// <summary>
@@ -13,15 +15,13 @@ public sealed partial class AnimMaster : Component
     public delegate void StopAnimMasterCoroutine(int ID);
 
     /// <summary>A tween reached its end.</summary>
-    public static event StopAnimMasterCoroutine? stopAnimationEvent { add => Events.Completed += value; remove => Events.Completed -= value; }
+    public static event StopAnimMasterCoroutine? stopAnimationEvent { add => Add(value); remove => Remove(value); }
 
-    public static event StopAnimMasterCoroutine? interruptAnimationEvent { add => Events.Interrupted += value; remove => Events.Interrupted -= value; }
+    public static event StopAnimMasterCoroutine? interruptAnimationEvent { add => Add(value); remove => Remove(value); }
 
-    public static event StopAnimMasterCoroutine? animatedObjectIsNullEvent { add => Events.TargetGone += value; remove => Events.TargetGone -= value; }
+    public static event StopAnimMasterCoroutine? animatedObjectIsNullEvent { add => Add(value); remove => Remove(value); }
 
     public static AnimMaster Instance => Singleton<AnimMaster>.FindOrCreate("animMaster", () => new AnimMaster(), persistent: false);
-
-    private static Handlers Events => Application.State<Handlers>();
 
     /// <summary>Asks a running tween to stop at its next step, where it is.</summary>
     public static void StopCoroutine(int ID)
@@ -64,7 +64,7 @@ public sealed partial class AnimMaster : Component
             if (pauseAfter > 0)
                 yield return Wait.Seconds(pauseAfter);
             if (!master.EndsEarly(id, target))
-                master.Finish(id, Events.Completed);
+                master.Finish(id, nameof(stopAnimationEvent));
         }
     }
 
@@ -72,19 +72,14 @@ public sealed partial class AnimMaster : Component
     {
         if (target.Exists() && !stopID.Contains(id))
             return false;
-        Finish(id, target.Exists() ? Events.Interrupted : Events.TargetGone);
+        Finish(id, target.Exists() ? nameof(interruptAnimationEvent) : nameof(animatedObjectIsNullEvent));
         return true;
     }
 
-    private void Finish(int id, StopAnimMasterCoroutine? outcome)
+    private void Finish(int id, string eventName)
     {
         usedID.Remove(id);
         stopID.Remove(id);
-        outcome?.Invoke(id);
-    }
-
-    private sealed class Handlers
-    {
-        public StopAnimMasterCoroutine? Completed, Interrupted, TargetGone;
+        Get<StopAnimMasterCoroutine>(eventName)?.Invoke(id);
     }
 }

@@ -7,7 +7,10 @@ namespace Keltrava.Framework.Ui.Animation;
 public static partial class EquationsPMGUI
 {
     private static readonly Ease[] Families =
-        [Ease.InQuad, Ease.InCubic, Ease.InQuart, Ease.InQuint, Ease.InSine, Ease.InExpo, Ease.InCirc, Ease.InElastic, Ease.InBack, Ease.InBounce];
+    [
+        Ease.InQuad, Ease.InCubic, Ease.InQuart, Ease.InQuint, Ease.InSine,
+        Ease.InExpo, Ease.InCirc, Ease.InElastic, Ease.InBack, Ease.InBounce,
+    ];
 
     private enum Form { In, Out, InOut, OutIn }
 
@@ -19,8 +22,9 @@ public static partial class EquationsPMGUI
         new(ChangeFloat(t, b.X, c.X, d, ease), ChangeFloat(t, b.Y, c.Y, d, ease), ChangeFloat(t, b.Z, c.Z, d, ease));
 
     /// <summary><paramref name="c2"/> is the change of each channel, not the end colour.</summary>
-    public static Color ChangeColor(float t, Color c1, Color c2, float d, EasePMGUI ease) =>
-        new(ChangeFloat(t, c1.R, c2.R, d, ease), ChangeFloat(t, c1.G, c2.G, d, ease), ChangeFloat(t, c1.B, c2.B, d, ease), ChangeFloat(t, c1.A, c2.A, d, ease));
+    public static Color ChangeColor(float t, Color c1, Color c2, float d, EasePMGUI ease) => new(
+        ChangeFloat(t, c1.R, c2.R, d, ease), ChangeFloat(t, c1.G, c2.G, d, ease),
+        ChangeFloat(t, c1.B, c2.B, d, ease), ChangeFloat(t, c1.A, c2.A, d, ease));
 
     private static float Share(EasePMGUI ease, float t)
     {

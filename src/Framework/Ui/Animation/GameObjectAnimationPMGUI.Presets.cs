@@ -16,7 +16,10 @@ public sealed partial class GameObjectAnimationPMGUI
         Build(AnimationType.Scale, ScaleEnds, (from, to, ease) => new ScaleAnimation(Transform, from, to, animationTime, ease));
         Build(AnimationType.Move, PositionEnds, (from, to, ease) => new MoveAnimation(Transform, from, to, animationTime, ease));
 
-        void Build(AnimationType type, Func<AnimationDataPMGUI, (Vector3, Vector3)> ends, Func<Vector3, Vector3, EasePMGUI, AnimationContainerPMGUI> make)
+        void Build(
+            AnimationType type,
+            Func<AnimationDataPMGUI, (Vector3, Vector3)> ends,
+            Func<Vector3, Vector3, EasePMGUI, AnimationContainerPMGUI> make)
         {
             if (GetDataOfType(type) is not { } data)
                 return;

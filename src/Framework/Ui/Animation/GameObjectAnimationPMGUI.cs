@@ -8,6 +8,7 @@ namespace Keltrava.Framework.Ui.Animation;
 public sealed partial class GameObjectAnimationPMGUI : Component
 {
     private readonly List<AnimationContainerPMGUI> animations = [];
+    private Routine? player;
     private bool startValuesInitialized;
     private Vector3 startLocalPosition, startPosition, startLocalScale, startLocalRotation;
 
@@ -48,6 +49,9 @@ public sealed partial class GameObjectAnimationPMGUI : Component
 
     public float GameTime => timeMode == TimeMode.GameTime ? Time.Game : Time.Real;
 
+    /// <summary>Unlike <see cref="IsPlaying"/>, this also falls when the object is deactivated or destroyed.</summary>
+    internal bool IsAdvancing => player is { IsDone: false };
+
     /// <summary>A play that is already running is not stopped; both then drive the new containers.</summary>
     public void Play(float startTime = 0) => Play(startTime, reversed: false);
 
@@ -87,7 +91,8 @@ public sealed partial class GameObjectAnimationPMGUI : Component
         return isOver;
     }
 
-    public AnimationDataPMGUI? GetDataOfType(AnimationType type) => Array.Find(animationData, data => data.isUsed && data.animationType == type);
+    public AnimationDataPMGUI? GetDataOfType(AnimationType type) =>
+        Array.Find(animationData, data => data.isUsed && data.animationType == type);
 
     public bool IsTypeDefined(AnimationType type) => GetDataOfType(type) is not null;
 
@@ -112,7 +117,7 @@ public sealed partial class GameObjectAnimationPMGUI : Component
             return;
         IsPlaying = true;
         BuildContainers(reversed);
-        StartRoutine(Player(startTime));
+        player = StartRoutine(Player(startTime));
     }
 
     private void JumpTo(float time, bool reversed)

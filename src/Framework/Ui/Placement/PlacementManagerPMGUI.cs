@@ -7,7 +7,8 @@ public sealed class PlacementManagerPMGUI
 {
     private const float Aspect = (float)Screen.Width / Screen.Height;
 
-    private static readonly Vector2[] Directions = [new(-1, 1), new(1, 1), new(-1, -1), new(1, -1), new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
+    private static readonly Vector2[] Directions =
+        [new(-1, 1), new(1, 1), new(-1, -1), new(1, -1), new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
 
     private Vector2? screenWorldSize;
 
@@ -26,7 +27,8 @@ public sealed class PlacementManagerPMGUI
 
     public static PlacementManagerPMGUI Instance => Application.State<PlacementManagerPMGUI>();
 
-    public Camera Cam => DragObserverPMGUI.Instance?.Cam ?? Camera.Main ?? throw new InvalidOperationException("The scene has no camera to place widgets by.");
+    public Camera Cam =>
+        DragObserverPMGUI.Instance?.Cam ?? Camera.Main ?? throw new InvalidOperationException("The scene has no camera to place widgets by.");
 
     /// <summary>The screen's size in the world when it was first asked for.</summary>
     public Vector2 ScreenWorldSize => screenWorldSize ??= 2 * HalfView;
@@ -37,16 +39,19 @@ public sealed class PlacementManagerPMGUI
     public Vector2 GetRelativeDirection(ScreenEdgePosition edge) => Directions.ElementAtOrDefault((int)edge);
 
     /// <summary>-1 for a value that names no edge.</summary>
-    public ScreenEdgePosition GetOppositeEdge(ScreenEdgePosition edge) => (ScreenEdgePosition)Array.IndexOf(Directions, -GetRelativeDirection(edge));
+    public ScreenEdgePosition GetOppositeEdge(ScreenEdgePosition edge) =>
+        (ScreenEdgePosition)Array.IndexOf(Directions, -GetRelativeDirection(edge));
 
     public Vector3 GetScreenEdgePosition(
-        ScreenEdgePosition edge, Transform transform, Vector3 originPosition, Bounds bounds, Vector2 margin, bool localPosition, bool insideScreen)
+        ScreenEdgePosition edge, Transform transform, Vector3 originPosition, Bounds bounds, Vector2 margin,
+        bool localPosition, bool insideScreen)
     {
         var direction = GetRelativeDirection(edge);
         var pivot = (transform.Position - bounds.Center).XY() * direction * direction;
         return new Vector3(Along(0) + pivot.X, Along(1) + pivot.Y, originPosition.Z);
 
-        float Along(int axis) => SetupAxisPlacement(originPosition, margin, bounds.Size.XY(), 2 * HalfView, axis, direction, localPosition, insideScreen);
+        float Along(int axis) =>
+            SetupAxisPlacement(originPosition, margin, bounds.Size.XY(), 2 * HalfView, axis, direction, localPosition, insideScreen);
     }
 
     /// <summary>Puts an object against an edge from inside.</summary>
@@ -58,7 +63,8 @@ public sealed class PlacementManagerPMGUI
     }
 
     public float SetupAxisPlacement(
-        Vector3 originPosition, Vector2 margin, Vector2 size, Vector2 screenWorldSize, int axis, Vector2 direction, bool localPosition, bool insideScreen)
+        Vector3 originPosition, Vector2 margin, Vector2 size, Vector2 screenWorldSize, int axis, Vector2 direction,
+        bool localPosition, bool insideScreen)
     {
         if (direction[axis] == 0)
             return originPosition[axis];

@@ -13,9 +13,10 @@ public sealed partial class DragObserverPMGUI
 
     public int FindAvailableTouch() => Array.FindIndex(Touches, slot => !slot.running);
 
-    public int FindObserverTouch(ObserverColliderPMGUI? observer) => FindRunning(slot => observer is not null && slot.touchCollider == observer);
+    public int FindObserverTouch(ObserverColliderPMGUI? observer) =>
+        FindRunning(slot => observer is not null && slot.touchCollider == observer);
 
-    public int FindObserverTouch(int fingerId) => FindRunning(slot => slot.fingerId == fingerId);
+    public int FindObserverTouch(int fingerId) => SlotOf(fingerId)?.touchId ?? -1;
 
     public int FindObserverMultiTouchPMGUI(int fingerId) => FindRunning(slot => slot.fingerId == fingerId && slot.multiTouch);
 
@@ -31,7 +32,19 @@ public sealed partial class DragObserverPMGUI
 
     public void EndMultiTouch(ObserverMultiTouchPMGUI group) => group.EndMultiTouch();
 
-    public void DebugLog() => Log.Info($"Touches: {Touches.Count(slot => slot.running)}; MultiTouches: {MultiTouches.Count(group => group.Running)}");
+    public void DebugLog() =>
+        Log.Info($"Touches: {Touches.Count(slot => slot.running)}; MultiTouches: {MultiTouches.Count(group => group.Running)}");
+
+    /// <summary>Asked for each finger in every frame, so it makes no closure.</summary>
+    private ObserverTouchPMGUI? SlotOf(int fingerId)
+    {
+        foreach (var slot in Touches)
+        {
+            if (slot.running && slot.fingerId == fingerId)
+                return slot;
+        }
+        return null;
+    }
 
     private int FindRunning(Predicate<ObserverTouchPMGUI> matches) => Array.FindIndex(Touches, slot => slot.running && matches(slot));
 }

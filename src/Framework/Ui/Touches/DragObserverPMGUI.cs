@@ -90,7 +90,7 @@ public sealed partial class DragObserverPMGUI : Component, IDragObserverHitTestP
 
     private void Follow(Touch touch, int index)
     {
-        var slot = Touches.ElementAtOrDefault(FindObserverTouch(touch.FingerId));
+        var slot = SlotOf(touch.FingerId);
         switch (touch.Phase)
         {
             case TouchPhase.Began:
@@ -112,7 +112,7 @@ public sealed partial class DragObserverPMGUI : Component, IDragObserverHitTestP
     {
         if (Touches.ElementAtOrDefault(FindAvailableTouch()) is not { } slot)
             return;
-        var observer = HitTestDelegate.HitTest(touch.Position);
+        var observer = touch.IsFromWheel ? null : HitTestDelegate.HitTest(touch.Position);
         if (observer is { isMultitouch: false } && FindObserverTouch(observer) >= 0)
             observer = null;
         slot.BeginTouch(touch.FingerId, index, touch.Position, observer, lastHit);

@@ -50,10 +50,15 @@ public sealed class ObserverTouchPMGUI(DragObserverPMGUI observer, int index)
         Track(systemId, to);
         var isFirst = currentState != FingerState.FingerMove;
         currentState = FingerState.FingerMove;
-        Action<ObserverTouchPMGUI> report = Listener is { } listener
-            ? isFirst ? listener.OnBeginMove : listener.OnMoving
-            : isFirst ? observer.OnNCBeginMove : observer.OnNCMoving;
-        report(this);
+        var listener = Listener;
+        if (listener is not null && isFirst)
+            listener.OnBeginMove(this);
+        else if (listener is not null)
+            listener.OnMoving(this);
+        else if (isFirst)
+            observer.OnNCBeginMove(this);
+        else
+            observer.OnNCMoving(this);
         Group?.MultiTouch(touchId);
     }
 

@@ -33,7 +33,8 @@ public class GridListManagerPMGUI : ListManagerPMGUI
         base.ClearList();
     }
 
-    public virtual IEnumerable<SceneObject> CreateElementsForList() => Object.Children.OrderBy(child => child.Name, StringComparer.OrdinalIgnoreCase);
+    public virtual IEnumerable<SceneObject> CreateElementsForList() =>
+        Object.Children.OrderBy(child => child.Name, StringComparer.OrdinalIgnoreCase);
 
     public virtual Bounds GetBounds() => Object.GetInChildren<BoundsObjectPMGUI>()?.Bounds ?? default;
 

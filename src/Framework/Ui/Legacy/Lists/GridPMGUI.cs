@@ -19,7 +19,8 @@ public sealed class GridPMGUI : Component
     public int GridCapacity => (int)(Cells.X * Cells.Y);
 
     /// <summary>Columns and rows.</summary>
-    private Vector2 Cells => GridCellSize.Size is { X: > 0, Y: > 0 } content ? Vector2.Truncate(Size / (elementMargin + content.XY())) : Vector2.Zero;
+    private Vector2 Cells =>
+        GridCellSize.Size is { X: > 0, Y: > 0 } content ? Vector2.Truncate(Size / (elementMargin + content.XY())) : Vector2.Zero;
 
     /// <summary>Centres an object's bounds in the next free cell. A full grid ignores it; the answer is true either way.</summary>
     public bool AddElement(SceneObject element)
@@ -30,7 +31,8 @@ public sealed class GridPMGUI : Component
         var fromCentre = (new Vector2(column + 0.5f, row + 0.5f) * Size / Cells - Size / 2) * new Vector2(1, -1);
         boundElements.Add(element);
         element.SetParent(Object, keepWorldPlacement: true);
-        element.Transform.Position = Transform.Position + fromCentre.WithZ(depthElementOffset) + element.Require<BoundsObjectPMGUI>().TransformOffset;
+        var pivot = element.Require<BoundsObjectPMGUI>().TransformOffset;
+        element.Transform.Position = Transform.Position + fromCentre.WithZ(depthElementOffset) + pivot;
         return true;
     }
 }

@@ -29,7 +29,8 @@ public class ListManagerPMGUI : Component
         list?.ClearList();
     }
 
-    public virtual Vector2 MatchListSizeToScreen(Vector2 listSize) => listSize with { X = 2 * (PlacementManagerPMGUI.Instance.HalfView.X - widthMargin) };
+    public virtual Vector2 MatchListSizeToScreen(Vector2 listSize) =>
+        listSize with { X = 2 * (PlacementManagerPMGUI.Instance.HalfView.X - widthMargin) };
 
     protected override void Start() => Init();
 }

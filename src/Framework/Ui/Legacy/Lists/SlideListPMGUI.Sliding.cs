@@ -42,7 +42,8 @@ public sealed partial class SlideListPMGUI
         OnFocusChange();
     }
 
-    public void DisconnectElementsColliders(ListElementPMGUI element) => element.Object.GetAllInChildren<ObserverColliderPMGUI>().ForEach(RemoveColliderEvents);
+    public void DisconnectElementsColliders(ListElementPMGUI element) =>
+        element.Object.GetAllInChildren<ObserverColliderPMGUI>().ForEach(RemoveColliderEvents);
 
     public void RemoveColliderEvents(ObserverColliderPMGUI observer)
     {

@@ -69,7 +69,8 @@ public sealed partial class SlideListPMGUI : Component
         var place = (snapMode, elements) switch
         {
             (SnapMode.CurrentPage, _) => Page * elements.Count * Sense,
-            (SnapMode.ListBounds, [.., var last]) => last.Transform.LocalPosition[Axis] + ((last.Size[Axis] + element.Size[Axis]) / 2 + elementMargin) * Sense,
+            (SnapMode.ListBounds, [.., var last]) =>
+                last.Transform.LocalPosition[Axis] + ((last.Size[Axis] + element.Size[Axis]) / 2 + elementMargin) * Sense,
             _ => 0,
         };
         element.Object.SetParent(parent, keepWorldPlacement: true);
@@ -102,11 +103,14 @@ public sealed partial class SlideListPMGUI : Component
         if (createBlockingColliders)
         {
             var holder = Object.AddChild("CollisionBlockers");
-            blockingColliders = [.. Enumerable.Range(1, 2).Select(n => holder.AddChild($"CollisionBlocker{n}", new ObserverColliderPMGUI()).Add<BoxCollider>())];
+            blockingColliders = [AddBlocker(holder, 1), AddBlocker(holder, 2)];
             FitColliders();
         }
         OnFocusChange();
     }
+
+    private static BoxCollider AddBlocker(SceneObject holder, int number) =>
+        holder.AddChild($"CollisionBlocker{number}", new ObserverColliderPMGUI()).Add<BoxCollider>();
 
     private void MeasureRange(float lastPlace)
     {

@@ -53,12 +53,13 @@ public sealed class MenuManagerPMGUI
 
     public void CloseMenu(MenuWindowPMGUI? window, bool animate)
     {
+        // Forgotten first, or a listener that opens the next window would have this one closed again, without end.
+        if (window == CurrentMenu)
+            CurrentMenu = null;
         if (animate)
             window.OrNull()?.Close();
         else
             window.OrNull()?.CloseImmediate();
-        if (window == CurrentMenu)
-            CurrentMenu = null;
     }
 
     public void GoBack(bool animate = true) => CloseMenu(CurrentMenu, animate);

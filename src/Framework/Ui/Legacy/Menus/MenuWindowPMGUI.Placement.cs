@@ -19,7 +19,8 @@ public sealed partial class MenuWindowPMGUI
     {
         var (edge, margin, local) = defaultPlacementData;
         var bounds = Object.Get<Collider>()?.Bounds ?? Bounds.Around(Transform.Position, Placer.ScreenWorldSize.WithZ(0));
-        Transform.LocalPosition = Placer.GetScreenEdgePosition(edge, Transform, Transform.LocalPosition, bounds, margin, local, insideScreen: false);
+        Transform.LocalPosition =
+            Placer.GetScreenEdgePosition(edge, Transform, Transform.LocalPosition, bounds, margin, local, insideScreen: false);
     }
 
     protected override void OnCreate()
@@ -52,7 +53,10 @@ public sealed partial class MenuWindowPMGUI
             return;
         gameObjectAnimation.InitStartValues();
         if (gameObjectAnimation.GetDataOfType(AnimationType.Move) is { positionToType: PositionType.LocalPosition } move)
-            move.positionTo = move.positionTo with { Z = Transform.LocalPosition.Z - (move.compensateLocalPosition ? Placer.Cam.Transform.LocalPosition.Z : 0) };
+        {
+            var cameraDepth = move.compensateLocalPosition ? Placer.Cam.Transform.LocalPosition.Z : 0;
+            move.positionTo = move.positionTo with { Z = Transform.LocalPosition.Z - cameraDepth };
+        }
     }
 
     private void ReplayOpening(string scene)
@@ -72,5 +76,7 @@ public sealed partial class MenuWindowPMGUI
     }
 
     public sealed record WindowPlacementData(
-        ScreenEdgePosition defaultOffscreenPosition = ScreenEdgePosition.Bottom, Vector2 defaultOffscreenMargin = default, bool useLocalPosition = true);
+        ScreenEdgePosition defaultOffscreenPosition = ScreenEdgePosition.Bottom,
+        Vector2 defaultOffscreenMargin = default,
+        bool useLocalPosition = true);
 }

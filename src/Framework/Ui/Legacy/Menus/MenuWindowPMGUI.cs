@@ -6,7 +6,7 @@ namespace Keltrava.Framework.Ui.Legacy.Menus;
 /// <summary>A full-screen panel that waits beside the screen and animates in and out, with its elements.</summary>
 public sealed partial class MenuWindowPMGUI : MenuElementPMGUI
 {
-    private readonly HashSet<GameObjectAnimationPMGUI> awaitedChildren = [];
+    private readonly List<GameObjectAnimationPMGUI> awaitedChildren = [];
     private List<MenuElementPMGUI> childElements = [];
     private bool isAnimatingMain;
 
@@ -89,8 +89,17 @@ public sealed partial class MenuWindowPMGUI : MenuElementPMGUI
 
     public void OpenAnimationFinished()
     {
-        SetAnimating(false);
+        DropAnimations();
         Enter(MenuState.Open);
+    }
+
+    /// <summary>An animation that was stopped, hidden or destroyed never reports its end.</summary>
+    protected override void Update()
+    {
+        if (isAnimatingMain && gameObjectAnimation is { IsAdvancing: false } main)
+            OnMainFinished(main);
+        if (awaitedChildren.Find(static child => !child.IsAdvancing) is { } silent)
+            OnChildFinished(silent);
     }
 
     protected override void OnDisable() => StopAnimating();
@@ -187,6 +196,12 @@ public sealed partial class MenuWindowPMGUI : MenuElementPMGUI
     {
         if (!IsAnimating)
             return;
+        DropAnimations();
+        Enter(CurrentMenuState == MenuState.Closing ? MenuState.Closed : MenuState.Open);
+    }
+
+    private void DropAnimations()
+    {
         foreach (var child in awaitedChildren)
         {
             StopListening(child, OnChildFinished);
@@ -196,7 +211,6 @@ public sealed partial class MenuWindowPMGUI : MenuElementPMGUI
         StopListening(gameObjectAnimation, OnMainFinished);
         (isAnimatingMain, nextStage) = (false, null);
         SetAnimating(false);
-        Enter(CurrentMenuState == MenuState.Closing ? MenuState.Closed : MenuState.Open);
     }
 
     private void SetAnimating(bool animating)
