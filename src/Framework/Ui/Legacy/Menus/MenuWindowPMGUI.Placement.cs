@@ -11,6 +11,12 @@ public sealed partial class MenuWindowPMGUI
 
     public float guiZPosition { get; set; }
 
+    // Carried for a scene's own use; the window reads none of them.
+    public Vector3 offscreenPosition { get; set; }
+    public Vector3 destinationPosition { get; set; }
+    public bool isOffscreen { get; set; }
+    public Camera? cameraGUI { get; set; }
+
     public bool IsAnimationMovementDefined => IsAnimationPlayable && gameObjectAnimation.IsTypeDefined(AnimationType.Move);
 
     private static PlacementManagerPMGUI Placer => PlacementManagerPMGUI.Instance;
