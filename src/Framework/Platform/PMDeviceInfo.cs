@@ -31,7 +31,8 @@ public static class PMDeviceInfo
         static string? Shortfall(int value, int good, string what) => value < good ? $"{value} {what}, good is: {good}" : null;
     }
 
-    public static void ShowDeviceShortInfo() => Log($"Processor cores: {deviceData.ProcessorCores}. System memory: {deviceData.SystemMemorySize}");
+    public static void ShowDeviceShortInfo() =>
+        Log($"Processor cores: {deviceData.ProcessorCores}. System memory: {deviceData.SystemMemorySize}");
 
     public static void ShowDeviceFullInfo() => Log(deviceData.ToString());
 

@@ -5,6 +5,7 @@ namespace Keltrava.Framework.Platform;
 public abstract partial class PlatformPluginManager
 {
     private const string SessionTimeKey = "PM_SESSION_TIME";
+    private const string LastRateDateKey = "PM_LastRTADate";
     private const float ShortestFirstSession = 15;
 
     private DateTime backgroundBeginTime = DateTime.UnixEpoch;
@@ -24,6 +25,9 @@ public abstract partial class PlatformPluginManager
     private float backgroundRateTime = 1;
 
     private float SessionTimeNow => sessionTime + Time.Real - sessionStartTime;
+
+    /// <summary>Announces that the player is being sent out of the game, so that the next resume is no return from the background.</summary>
+    public abstract void BlockBackFromBackground();
 
     protected override void OnPause(bool paused)
     {

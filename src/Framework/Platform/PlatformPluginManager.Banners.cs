@@ -1,6 +1,5 @@
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Ads.Sequences;
-using Keltrava.Framework.Promo.MoreGames;
 
 namespace Keltrava.Framework.Platform;
 
@@ -15,29 +14,6 @@ public abstract partial class PlatformPluginManager
 
     public virtual void HideBanner() => bannersMechanism.HideBanner();
 
-    /// <summary>A request that is refused, or that nobody takes, ends without an event.</summary>
-    public void ShowMoreGames()
-    {
-        if (!IsShowingAdsPossible(PMFunctionality.more_games, isMoreGames: true))
-            return;
-        OnInterstitialWillShow();
-        if (moreGamesSequence.FindNext(ad => providers.ContainsKey(ad.Name) && TryShowMoreGames(ad)) is { } shown)
-            NoteAdOnScreen(shown);
-        isCachedAd = false;
-    }
-
-    public int CountMoreGames() =>
-        IsShowingAdsPossible(PMFunctionality.more_games, isMoreGames: true) ? VumekMoreGamesWindowManager.Instance.CountMoreGamesAppsToShow() : 0;
-
-    /// <summary>Hands an entry to its provider, which is registered; true when that has accepted it.</summary>
-    protected abstract bool TryShowMoreGames(Ad ad);
-
     /// <summary>Takes the banner away until whatever covers the screen now has ended.</summary>
     protected void HideBannerIfShowed() => bannersMechanism.HideBannerIfShowed();
-
-    private void EndOfMoreGames()
-    {
-        adShowed.Unblock();
-        bannersMechanism.BannerCanBeShowed();
-    }
 }

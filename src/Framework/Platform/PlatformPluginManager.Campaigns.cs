@@ -91,7 +91,8 @@ public abstract partial class PlatformPluginManager
     {
         var isListed = config.TryGetValue("LOCATIONS_FOR_CHANGE_CAMPAIGN", out var countries)
             && countries.Split(';').Contains(androidLang, StringComparer.OrdinalIgnoreCase);
-        return config.GetValueOrDefault("LOCATION_CAMPAIGN_" + androidLang) ?? (isListed ? config.GetValueOrDefault("LOCATION_CAMPAIGN") : null);
+        return config.GetValueOrDefault("LOCATION_CAMPAIGN_" + androidLang)
+            ?? (isListed ? config.GetValueOrDefault("LOCATION_CAMPAIGN") : null);
     }
 
     private void LoadXmlWithName(string xmlName)

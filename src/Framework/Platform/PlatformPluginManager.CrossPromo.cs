@@ -119,10 +119,11 @@ public abstract partial class PlatformPluginManager
 
     private void ShowFirstCrossPromo()
     {
-        // Every later configuration comes here too, and nothing would bring back a banner that was hidden for no promotion.
-        if (CrossPromo is { isFirstInit: true } && Preferences.GetString(StartIsVideoKey) != "TRUE")
-            HideBannerIfShowed();
         CrossPromo?.InitFirstAd(blockAllAds);
+
+        // Only the promotion's end brings the banner back, so it stays when there is none.
+        if (FirstInterstitialOn)
+            HideBannerIfShowed();
     }
 
     private void CacheSaveCrossPromo()

@@ -25,34 +25,34 @@ public abstract partial class PlatformPluginManager
 
     private void AdFail()
     {
-        // Taken first: the opening promotion fails while no ad counts as shown, and its mark must not wait for the next failure.
-        var isOpeningPromotion = PMCrossPromoMechanism.CancelFail;
+        // The opening promotion is no request of the game's and never counts as shown, so its failure leaves any other ad alone.
+        if (PMCrossPromoMechanism.CancelFail)
+        {
+            PMLogger.Log("Cancel Fail, after start CP");
+            bannersMechanism.BannerCanBeShowed();
+            return;
+        }
+
         PMActivityTracker.StopTrackPluginActivity(PMActivityType.show_interstitial, lastAd.Name);
         if (!adShowed.IsBlocked)
             return;
         adShowed.Unblock();
+        if (gameState != PMGameState.gameplay && !blockAllAds && TryFallback())
+            failCounter++;
+        else
+            FailRequest();
+    }
 
-        if (gameState != PMGameState.gameplay)
-        {
-            PMLogger.Log($"TRY SHOW SAVE AD with actual ad with fail ={lastAd.Name}");
-            if (isOpeningPromotion)
-            {
-                PMLogger.Log("Cancel Fail, after start CP");
-                bannersMechanism.BannerCanBeShowed();
-                return;
-            }
-            if (!blockAllAds && TryFallback())
-            {
-                failCounter++;
-                return;
-            }
-        }
+    /// <summary>The banner was taken away at the first offer, even if no provider accepted one.</summary>
+    private void FailRequest()
+    {
         bannersMechanism.BannerCanBeShowed();
         AdFailEvent?.Invoke();
     }
 
     private bool TryFallback()
     {
+        PMLogger.Log($"TRY SHOW SAVE AD with actual ad with fail ={lastAd.Name}");
         if (CrossPromoSaves)
             return failCounter == 0 && TryShowCachedSaveKX();
         if (isCachedAd || doubleAdsOn)

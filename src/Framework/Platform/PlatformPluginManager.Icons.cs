@@ -12,13 +12,14 @@ public abstract partial class PlatformPluginManager
     private static bool IconsAreAllowed => !Remote("PM_INTERACTIVE_ICON_KILL").IsTrue() && Preferences.GetInt(HaveConfigKey, 1) != 0;
 
     /// <summary>The icons' manager, or null while icons may not be registered.</summary>
-    private PMInteractiveIconsManager? IconsToRegister => IconsAreAllowed && Passes(
-        !IsFunctionalityEnable(PMFunctionality.interactive_icons) ? "Can't show Interactive Icon, functionality disabled!"
-        : firstFirstLaunch && Time.Real < timeOfLaunch ? "CAN'T SHOW INTERACTIVE ICON, first launch"
-        : null) ? interactiveIcons : null;
+    private PMInteractiveIconsManager? IconsToRegister =>
+        IconsAreAllowed && IsIconsFunctionalityEnabled() && IsPastLaunchDelay() ? interactiveIcons : null;
 
     private PMInteractiveIconsManager? IconsToUnregister =>
         IconsAreAllowed && IsFunctionalityEnable(PMFunctionality.interactive_icons) ? interactiveIcons : null;
+
+    public bool IsIconsFunctionalityEnabled() =>
+        Passes(IsFunctionalityEnable(PMFunctionality.interactive_icons) ? null : "Can't show Interactive Icon, functionality disabled!");
 
     public void RegisterInteractiveIconPlace(int x, int y, int iconSize) => IconsToRegister?.RegisterIconPlace(x, y, iconSize);
 
@@ -34,6 +35,9 @@ public abstract partial class PlatformPluginManager
     public void UnregisterAllInteractiveIcons(float timeToHide) => UnregisterAllInteractiveIconPlaces(timeToHide);
 
     public virtual int GetAvailableIconsCount() => interactiveIcons?.GetAvailableIconsCount() ?? 0;
+
+    private bool IsPastLaunchDelay() =>
+        Passes(firstFirstLaunch && Time.Real < timeOfLaunch ? "CAN'T SHOW INTERACTIVE ICON, first launch" : null);
 
     private void InitInteractiveIcons()
     {

@@ -31,7 +31,7 @@ public abstract partial class PlatformPluginManager
         else if (TryShowCachedSaveKX())
             isCachedAd = true;
         else
-            AdFailEvent?.Invoke();
+            FailRequest();
     }
 
     public void CacheAdWithVariant(string adVariant)
@@ -87,7 +87,7 @@ public abstract partial class PlatformPluginManager
         if (sequence().FindNext(TryInvokeAd) is { } shown)
             ReportShown(variantName, shown, cached: false);
         else
-            AdFailEvent?.Invoke();
+            FailRequest();
     }
 
     private bool BeginRequest(bool alwaysShow)

@@ -30,6 +30,15 @@ public abstract partial class PlatformPluginManager
     protected string? TakeRequired(Dictionary<string, string> plist, params string[] keys) =>
         Array.Find(keys, key => !plist.TryGetValue(key, out var value) || !TryTake(key, value));
 
+    /// <summary>Names a missing local parameter in a popup, and quits when that is answered.</summary>
+    protected void QuitAppWhenMissingPlistKey(string missingKey)
+    {
+        if (Remote("PM_FORCE_QUIT_ON") == "FALSE")
+            return;
+        PopupButtonClickEvent += _ => Application.Quit(1);
+        ShowPopup("配置错误", $"缺少本地参数：{missingKey}", ["退出"]);
+    }
+
     private bool TryTake(string key, string value)
     {
         switch (key)

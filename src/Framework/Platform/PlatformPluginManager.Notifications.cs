@@ -1,4 +1,5 @@
 using System.Collections;
+using Keltrava.Framework.Services.Social;
 using Keltrava.StandIns.Android;
 
 namespace Keltrava.Framework.Platform;
@@ -14,6 +15,9 @@ public abstract partial class PlatformPluginManager
     // Both numbers come from a configuration, and would otherwise stall the start or overflow the calendar.
     private const int MostReminders = 1000;
     private const float MostReminderHours = 1e6f;
+
+    /// <summary>The pushes received in this run, oldest first.</summary>
+    public List<PMPush> PMPushes { get; } = [];
 
     /// <summary>Null when there is no such reminder.</summary>
     public string? dailyBonusMessage { get; private set; }
@@ -89,6 +93,9 @@ public abstract partial class PlatformPluginManager
         Preferences.SetString(TextsKey, request.Text);
         Preferences.SetString(RotateTextsKey, "TRUE");
     }
+
+    private void InitNotificationObserver() =>
+        AddPart<FBNotificationObserver>(nameof(FBNotificationObserver)).LaunchedAfterFBNotifcationEvent += LaunchAfterFBNotif;
 
     private void LoadNotificationsFromServer()
     {

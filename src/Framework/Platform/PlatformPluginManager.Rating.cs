@@ -56,11 +56,15 @@ public abstract partial class PlatformPluginManager
         OnRTAWasOpen();
     }
 
-    /// <summary>The game gets its touches back at the end of the frame.</summary>
+    /// <summary>The game gets its touches back at the end of the frame, unless it has opened the panel again by then.</summary>
     private void CloseRatePanel()
     {
         Rating.StopListening();
         Rating.Panel.Object.Active = false;
-        After(Wait.EndOfFrame, OnEnableAllTouches);
+        After(Wait.EndOfFrame, () =>
+        {
+            if (!Rating.IsOpen)
+                OnEnableAllTouches();
+        });
     }
 }

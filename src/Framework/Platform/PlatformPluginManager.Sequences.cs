@@ -39,7 +39,8 @@ public abstract partial class PlatformPluginManager
                 LoadVariant(key.Replace(here, ""), text);
         }
 
-        AdSequenceReader Fixed(string key, string name, PMSequenceType type) => ReadSequence(config.GetValueOrDefault(key, ";Empty;"), name, type);
+        AdSequenceReader Fixed(string key, string name, PMSequenceType type) =>
+            ReadSequence(config.GetValueOrDefault(key, ";Empty;"), name, type);
     }
 
     private void LoadVariant(string key, string text)

@@ -1,5 +1,4 @@
 using Keltrava.Framework.Services.Rewards;
-using Keltrava.Framework.Services.Social;
 using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Framework.Platform;
@@ -83,7 +82,4 @@ public abstract partial class PlatformPluginManager
         PMRewardForCode.FailToGetRewardEvent += OnFailToGetReward;
         PMRewardForCode.GetRewardSuccessEvent += OnGetRewardSuccess;
     }
-
-    private void InitNotificationObserver() =>
-        AddPart<FBNotificationObserver>(nameof(FBNotificationObserver)).LaunchedAfterFBNotifcationEvent += LaunchAfterFBNotif;
 }

@@ -21,14 +21,4 @@ public abstract partial class PlatformPluginManager
         if (state != PMGameState.gameplay)
             CacheSaveCrossPromo();
     }
-
-    public virtual string GetDeviceLocalization() => androidLang;
-
-    public virtual string GetDeviceLanguage() => PMNativeUtils.GetDeviceLang();
-
-    public virtual bool IsOpenGL2Enabled() => MethodMissing(true);
-
-    public virtual PMDeviceType GetDeviceType() => MethodMissing(PMDeviceType.Unknown);
-
-    public virtual string GetDeviceTypeString() => MethodMissing("Unknown");
 }

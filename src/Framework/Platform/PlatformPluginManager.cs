@@ -14,13 +14,10 @@ namespace Keltrava.Framework.Platform;
 /// </summary>
 public abstract partial class PlatformPluginManager : Component, IPlatformPluginManager, IAdPlatform
 {
-    private const string LastRateDateKey = "PM_LastRTADate";
-
     private bool isInitialized;
     private bool isXMLReaded;
     private bool isPMReady;
     private bool firstFirstLaunch;
-    private string androidLang = "";
 
     public static PlatformPluginManager? instance => Singleton<PlatformPluginManager>.Known;
 
@@ -28,8 +25,6 @@ public abstract partial class PlatformPluginManager : Component, IPlatformPlugin
     public bool IsPluginManagerReady => isXMLReaded && isInitialized;
 
     public Dictionary<string, string>? LocalParameters { get; protected set; }
-
-    public List<PMPush> PMPushes { get; } = [];
 
     protected PMProvidersManager providers { get; private set; } = null!;
 

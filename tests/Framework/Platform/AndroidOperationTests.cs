@@ -1,6 +1,7 @@
 using Keltrava.Framework.Platform;
 using Keltrava.Framework.Platform.Android;
 using Keltrava.StandIns.Android;
+using Keltrava.StandIns.Publisher;
 using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Framework.Tests.Platform;
@@ -83,6 +84,16 @@ public class AndroidOperationTests
     }
 
     [Fact]
+    public void The_post_composer_gets_the_key_and_the_secret_of_the_settings()
+    {
+        using var run = new FrameworkDriver(settings: """{"framework": {"consumerKey": "key", "consumerSecret": "secret"}}""");
+
+        VumekAndroidNative.Instance.ShareByFacebook("text", "subject", Texture.Solid(Color.White), "panel");
+
+        Assert.Equal(["key", "secret"], AndroidBridge.Calls.Single(call => call.Method == "ShowTweetComposer").Arguments.Skip(2));
+    }
+
+    [Fact]
     public void The_installed_apps_are_reported_later_or_at_once_and_empty_without_a_network()
     {
         using var run = new FrameworkDriver(settings: """{"android": {"installedApps": ["c", "a"]}}""").UntilReady();
@@ -96,6 +107,27 @@ public class AndroidOperationTests
 
         Assert.Equal(["[]", "[a,c]"], reports);
         Assert.False(PluginManager.IsWhatsAppAvailable() || AndroidUtilitiesManager.HasApp("b"));
+    }
+
+    [Fact]
+    public void The_store_lookup_reports_the_ids_whose_product_is_installed()
+    {
+        using var run = new FrameworkDriver(settings: """{"android": {"installedApps": ["here"]}}""").UntilReady();
+        PublisherServer.Route("/lookup", request => PublisherServer.Query(request, "id") switch
+        {
+            "1" => new WebResponse(500, []),
+            "2" => WebResponse.Ok("{}"),
+            "3" => WebResponse.Ok("""{"bundleId":"com.maker.here"}"""),
+            _ => WebResponse.Ok("""{"bundleId":"com.here.gone"}"""),
+        });
+        List<string[]> reports = [];
+        PluginManager.CheckAppsInstalledEvent += reports.Add;
+
+        var platform = Scene.Find<AndroidPluginManager>()!;
+        platform.StartRoutine(platform.CheckAppsInstalled(["1", "2", "3", "4"]));
+        run.Step(10);
+
+        Assert.Equal(["3"], Assert.Single(reports));
     }
 
     [Fact]
@@ -140,6 +172,25 @@ public class AndroidOperationTests
         PluginManager.ShowRateThisApp();
 
         Assert.Equal(outcome, heard);
+    }
+
+    [Fact]
+    public void A_rating_panel_that_is_opened_again_at_once_keeps_the_touches_from_the_game()
+    {
+        using var run = FrameworkDriver.Ready("PM_RATE_FILER_AGINST_STORE=TRUE");
+        var touches = true;
+        PluginManager.DisableAllTouchesEvent += () => touches = false;
+        PluginManager.EnableAllTouchesEvent += () => touches = true;
+
+        PluginManager.ShowRateThisApp();
+        PluginManager.CloseRateThisApp();
+        PluginManager.ShowRateThisApp();
+        run.Step(2);
+        Assert.False(touches);
+
+        PluginManager.CloseRateThisApp();
+        run.Step(2);
+        Assert.True(touches);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Keltrava.Framework.Platform;
 using Keltrava.StandIns.Publisher;
+using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Framework.Tests.Platform;
 
@@ -68,16 +69,21 @@ public class ConfigurationTests
     [Fact]
     public void Each_new_version_in_the_store_allows_the_update_prompt_once()
     {
-        using var run = FrameworkDriver.Ready("ACTUAL_VERSION_ON_APPSTORE=1.1");
-        Assert.False(PluginManager.DoIHaveNewestVersion());
-        Preferences.SetInt("updatePopupCounter", 1);
+        using var ads = new ScriptedAds("AD_SEQUENCE=A", "UPDATE_POPUP_ON=TRUE", "ACTUAL_VERSION_ON_APPSTORE=1.1", "UPDATE_DESCRIPTION=Old");
+        Assert.Equal(("What's new in 1.1: Old", "fail"), (Prompt(), ads.Show()));
+        ads.Driver.PressBack();
+        Assert.Equal("A end", ads.Show());
 
-        run.Restart();
-        run.UntilReady();
-        Assert.Equal(1, Preferences.GetInt("updatePopupCounter"));
+        ads.Driver.Restart();
+        ads.Driver.UntilReady();
+        Assert.Equal((null, "A end"), (Prompt(), ads.Show()));
 
-        PluginManager.RefreshConfig(new Dictionary<string, string> { ["ACTUAL_VERSION_ON_APPSTORE"] = "1.2" });
-        Assert.Equal(0, Preferences.GetInt("updatePopupCounter"));
+        (Publisher.Config["ACTUAL_VERSION_ON_APPSTORE"], Publisher.Config["UPDATE_DESCRIPTION"]) = ("1.2", "New");
+        PluginManager.RefreshConfig();
+        ads.Driver.Step(5);
+        Assert.Equal("What's new in 1.2: New", Prompt());
+
+        static string? Prompt() => SystemScreen.OpenCard is { } card ? $"{card.Title}: {card.Message}" : null;
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Keltrava.Framework.Core.Configuration;
+using Keltrava.Framework.Core.Legacy;
 using Keltrava.Framework.Platform;
 using Keltrava.Framework.Platform.Legacy;
 using Keltrava.Framework.Platform.Legacy.Editor;
@@ -98,6 +100,48 @@ public class OtherPlatformTests
     }
 
     [Fact]
+    public void A_store_application_signs_its_requests_with_the_salt_of_the_settings_and_keeps_its_list_when_refused()
+    {
+        const string Settings = """{"framework": {"appInfoSalt": "salt", "localParameters": {"app_info_server": "http://publisher.invalid"}}}""";
+        using var run = new FrameworkDriver(settings: Settings).UntilReady();
+        var reply = """{"Ss": true, "Data": {"As": ["other"]}}""";
+        PublisherServer.Route("/cpdev/", request => WebResponse.Ok(
+            PublisherServer.Query(request, "r") == PMIOSApplicationInfo.CreateMD5($"salt{PublisherServer.Query(request, "D")}_") ? reply : ""));
+        Assert.False(WSAApplicationInfo.AppIsInstalled("other"));
+
+        var info = new SceneObject("AppInfo").Add<WSAApplicationInfo>();
+        info.Initialize(null);
+        run.Step(3);
+        reply = """{"Ss": false, "Data": {"As": ["refused"]}}""";
+        info.UpdateInstalledApps();
+        run.Step(3);
+
+        string[] apps = ["other", PluginManager.GetLocalParameter("appId"), "refused"];
+        Assert.Equal([true, true, false], apps.Select(WSAApplicationInfo.AppIsInstalled));
+    }
+
+    [Theory]
+    [InlineData("VXQRT_PROMO", "PROMO", true)]
+    [InlineData("A_B", "B", false)]
+    [InlineData("VXQRT", "NORMAL", false)]
+    [InlineData("VXQRT_B_C", "NORMAL", false)]
+    [InlineData("", "NORMAL", false)]
+    public void A_push_is_passed_on_and_queued_under_the_kind_that_its_type_names(string type, string kind, bool isPartners)
+    {
+        using var run = new FrameworkDriver();
+        var platform = new WPPluginManager();
+        Start(run, platform);
+        List<string> heard = [];
+        PluginManager.ReceivePushWithParamsEvent += (text, _, _) => heard.Add(text);
+
+        ReceivePush(platform, "first", "", "");
+        ReceivePush(platform, "second", "data", type);
+
+        Assert.Equal(["first", "second"], heard);
+        Assert.Equal([new("first", "", "NORMAL", false), new("second", "data", kind, isPartners)], PluginManager.PMPushes!);
+    }
+
+    [Fact]
     public void The_wrapper_gives_defaults_until_its_class_is_there()
     {
         using var run = new FrameworkDriver();
@@ -110,6 +154,10 @@ public class OtherPlatformTests
 
         Assert.Equal("text", wrapper.Get<string>("Clipboard"));
     }
+
+    /// <summary>The raiser is for a platform that receives pushes, which none of ours does.</summary>
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "OnReceivePushWithParams")]
+    private static extern void ReceivePush(PlatformPluginManager platform, string text, string additionalData, string type);
 
     private static void Start(FrameworkDriver run, PlatformPluginManager platform)
     {

@@ -50,6 +50,21 @@ public class InteractiveIconTests
         Assert.Equal(["owned", "a.c", "a.bc", "a.b", "x", "y"], Queue.appIds);
     }
 
+    [Theory]
+    [InlineData("PM_II_LAUNCH_DELAY=30", "a")]
+    [InlineData("PM_INTERACTIVE_ICON_KILL=true", "")]
+    [InlineData("ENABLE_INTERACTIVE_ICONS=FALSE", "")]
+    public void The_platform_holds_icons_back_early_in_the_first_launch_and_while_they_are_switched_off(string config, string atNextLaunch)
+    {
+        using var run = new SurfaceRun([App("a")], config);
+        Register(run, 100);
+        Assert.Equal("", Shown);
+
+        run.Restart();
+        Register(run, 100);
+        Assert.Equal(atNextLaunch, Shown);
+    }
+
     [Fact]
     public void A_place_is_registered_once_within_the_limit_and_gives_everything_back_when_it_leaves()
     {

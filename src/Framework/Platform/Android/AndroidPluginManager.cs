@@ -17,7 +17,8 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
     {
         PMLogger.Log("{PM} AndroidPluginManager Initialize 1");
         IsWaitingForConsent = false;
-        new SceneObject("AndroidPauseCollector") { Persistent = true }.Add<AndroidPauseCollector>().PMMakePauseEvent += OnPluginManagerMakePause;
+        var pauseCollector = new SceneObject(nameof(AndroidPauseCollector)) { Persistent = true }.Add<AndroidPauseCollector>();
+        pauseCollector.PMMakePauseEvent += OnPluginManagerMakePause;
         PMLogger.Log("{PM} AndroidPluginManager Initialize 2");
         InitPlist();
         PMLogger.Log("{PM} AndroidPluginManager Initialize 3");
@@ -65,9 +66,9 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
 
     protected override void InitAdProviders()
     {
+        PMLogger.Log("{PM} AFTER FB");
         AddCrossPromoIfMissing(CrossPromoTags)?.FalseBackFromBackgroundEvent += BlockBackFromBackground;
         AddPromotionProviders();
-        PMLogger.Log("{PM} AFTER FB");
     }
 
     private void InitPlist()

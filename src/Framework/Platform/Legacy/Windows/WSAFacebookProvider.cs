@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.StandIns.Android;
 
@@ -24,7 +23,7 @@ public sealed class WSAFacebookProvider : IProvider
         Native.facebookLoginSuccess?.Invoke();
     }
 
-    public static JsonNode? DeserializeJson(string json) => JsonNode.Parse(json);
+    public static object? DeserializeJson(string json) => Json.Decode(json);
 
     public void Initialize(Transform? parent, string[]? ids) => initialized = true;
     public bool IsFacebookInitialized() => initialized;
