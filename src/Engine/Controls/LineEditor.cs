@@ -13,15 +13,16 @@ public sealed class LineEditor(int longestText = 4000)
         caret = Math.Min(caret, text.Length);
         if (input.TypedText.Length > 0)
             return Insert(text, input.TypedText);
-        if (input.KeyPressed(Key.Backspace) && caret > 0)
-            return text.Remove(--caret, 1);
-        if (input.KeyPressed(Key.Delete) && caret < text.Length)
-            return text.Remove(caret, 1);
+        var (before, after) = (LengthBefore(text, caret), LengthAfter(text, caret));
+        if (input.KeyPressed(Key.Backspace))
+            return text.Remove(caret -= before, before);
+        if (input.KeyPressed(Key.Delete))
+            return text.Remove(caret, after);
 
         if (input.KeyPressed(Key.Left))
-            caret = Math.Max(caret - 1, 0);
+            caret -= before;
         else if (input.KeyPressed(Key.Right))
-            caret = Math.Min(caret + 1, text.Length);
+            caret += after;
         else if (input.KeyPressed(Key.Home))
             caret = 0;
         else if (input.KeyPressed(Key.End))
@@ -35,6 +36,8 @@ public sealed class LineEditor(int longestText = 4000)
         caret = firstShown = fromStart ? 0 : Math.Min(firstShown, text.Length);
         while (caret < text.Length && distance > Font.Shipped.Advance(text[caret]) / 2)
             distance -= Font.Shipped.Advance(text[caret++]);
+        if (caret < text.Length && char.IsLowSurrogate(text[caret]))
+            caret++;
     }
 
     /// <summary>As much of the text around the caret as fits, and the caret's distance from the start of that.</summary>
@@ -53,6 +56,11 @@ public sealed class LineEditor(int longestText = 4000)
 
         float WidthTo(int index) => Font.Shipped.Measure(text.AsSpan(firstShown..index));
     }
+
+    // The caret steps over a surrogate pair as one: half of it is no text that XML can hold.
+    private static int LengthBefore(string text, int at) => at >= 2 && char.IsSurrogatePair(text, at - 2) ? 2 : Math.Min(at, 1);
+
+    private static int LengthAfter(string text, int at) => at == text.Length ? 0 : char.IsSurrogatePair(text, at) ? 2 : 1;
 
     private string Insert(string text, string input)
     {

@@ -49,8 +49,9 @@ public static partial class Gui
                 continue;
             var (character, pen) = label.Layout.Glyphs[glyph++];
             var baseline = FromScreen(label.Transform.Position.XY() + pen);
+            var cell = new Rect(baseline.X, baseline.Y - size, Font.Shipped.Advance(character) * size, size * 1.25f);
             if (i >= start)
-                Plate(new Rect(baseline.X, baseline.Y - size, Font.Shipped.Advance(character) * size, size * 1.25f), marker).Order = label.Order - 1;
+                Plate(cell, marker).Order = label.Order - 1;
         }
     }
 

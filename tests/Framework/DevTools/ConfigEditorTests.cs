@@ -66,6 +66,22 @@ public sealed class ConfigEditorTests
     }
 
     [Fact]
+    public void Rubbing_out_an_emoji_leaves_a_value_that_can_be_saved()
+    {
+        using var run = TesterRun.Open();
+        run.Click("new_value");
+        run.PressKey(Key.End);
+        run.Type("\U0001F309");
+        run.PressKey(Key.Backspace);
+        run.Click("EDIT/ADD");
+        run.Answer();
+
+        run.Click("Save to file");
+
+        Assert.Contains(">new_value</new_key>", PMConfigEditorGUI.GetConfigXML());
+    }
+
+    [Fact]
     public void A_missing_file_leaves_no_document_to_apply()
     {
         using var run = Open(["A=1", "PM_DEBUG_ON=TRUE"]);

@@ -42,6 +42,19 @@ public sealed class ConsentTests
         Assert.Equal(asks, Requested("/consent").Length > 0);
     }
 
+    [Theory]
+    [InlineData("FR;US", true)]
+    [InlineData("FR;DE", false)]
+    public void Without_SIM_or_address_the_devices_country_is_looked_for_in_the_configured_list(string countries, bool asks)
+    {
+        using var run = new FrameworkDriver(launch: () => PublisherServer.Current.Settings.Files["/geo/me"] = "{}").Started();
+
+        Consents.ConsentStart("", "", countries);
+        run.Run(0.5);
+
+        Assert.Equal((asks, asks), (Consents.IsUE(), FormIsOpen));
+    }
+
     [Fact]
     public void Providers_and_the_sign_in_wait_for_the_first_answer_which_is_asked_for_once()
     {

@@ -1,3 +1,4 @@
+using Keltrava.Framework.Services.GameServices;
 using Keltrava.StandIns.GameServices;
 using Keltrava.StandIns.SystemUi;
 
@@ -27,6 +28,17 @@ public sealed class GameServicesTests : IDisposable
     private static HashSet<GameServiceFault> Faults => GameServicesClient.Current.Settings.Faults;
 
     private static LocalAccount Player => GameServicesClient.Current.Player!;
+
+    [Fact]
+    public void A_rank_is_reported_plainly_and_then_under_the_games_own_key()
+    {
+        var provider = Scene.Find<AndroidGameCenterProvider>()!;
+        provider.GetWorldRankSucesfullEvent += heard.Add;
+        provider.GetWorldRankWithLeaderboardKeyEvent += (score, key) => heard.Add($"{score} in {key}");
+        provider.GetBestRankFailEvent += () => heard.Add("no best");
+
+        Assert.Equal("7, 7 in best, no best", Do(() => provider.OnWorldRank("7", "board/1"), () => provider.OnBestRank(null, "board/1")));
+    }
 
     [Fact]
     public void A_sign_in_is_repeated_at_later_starts_until_the_player_signs_out()

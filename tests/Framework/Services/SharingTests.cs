@@ -98,6 +98,7 @@ public sealed class SharingTests
         AndroidBridge.SendMessage("FBNotificationObserver", "LaunchedAfterFBNotif");
         AndroidBridge.SendMessage("TwitterManager", "tweetSheetCompleted", "1");
         AndroidBridge.SendMessage("TwitterManager", "requestSucceeded", "[1, 2.5]");
-        Assert.Equal("launched, True, [1,2.5]", run.Take(heard));
+        AndroidBridge.SendMessage("TwitterManager", "requestSucceeded", "<html>");
+        Assert.Equal("launched, True, [1,2.5], null", run.Take(heard));
     }
 }

@@ -1,5 +1,7 @@
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.DevTools.Legacy;
+using Keltrava.Game.Screens.DailyBonus;
+using Keltrava.Game.Screens.Economy;
 using Keltrava.Game.Screens.Legacy;
 
 namespace Keltrava.Game.Tests.DevTools;
@@ -20,6 +22,56 @@ public sealed class DevToolsInGameTests
         game.Step(3);
         game.TapAround("BL TR TL BR BL");
         Assert.Empty(game.GuiTexts);
+    }
+
+    [Fact]
+    public void A_test_video_earns_what_the_screen_under_the_panel_offers_and_nothing_else()
+    {
+        using var game = new GameDriver(DriverOptions.Showcase);
+        game.RunUntil(() => Scene.Find<DailyBonusManager>() is { isDailyBonusVisible: true }, timeout: 15);
+        game.Run(1);
+        game.Tap("CrossPromo/Close");
+        var coins = CoinsManager.Instance.NumberOfCoins;
+        game.DragThrough();
+        game.Click("Show Providers");
+        game.Click("Cache VIDEO");
+        game.RunUntil(() => game.GuiTexts.Contains("Show VIDEO"), timeout: 10);
+
+        game.Click("Show VIDEO");
+        game.Run(8);
+
+        Assert.Equal(coins + 2, CoinsManager.Instance.NumberOfCoins);
+    }
+
+    [Fact]
+    public void The_trial_buttons_reach_the_framework()
+    {
+        using var game = GameDriver.InShowcaseMenu();
+        PMLogger.DEBUG = false;
+        _ = new SceneObject("Trials", new Test22222(), new TestPMNativeUtils());
+        game.Step();
+
+        foreach (var button in (string[])["Register Interactive Icon", "Unregister Interactive Icon", "Get Plist", "Get App Version"])
+            game.Click(button);
+        game.Click("MoreGames");
+        game.Run(1);
+
+        Assert.Contains(game.Logged, entry => entry.Message == "App Verssion: " + PMNativeUtils.GetAppVersion());
+        Assert.True(PluginManager.IsAdVisible());
+    }
+
+    [Fact]
+    public void The_finders_see_inactive_objects_and_standard_materials()
+    {
+        using var run = new RunDriver();
+        var quad = TextureOperations.CreateMeshOfType(TextureOperations.GraphicsComponent.SmallBanner);
+        var hidden = new SceneObject("Hidden") { Active = false };
+        _ = new SceneObject("Plain", new MeshRenderer(quad, new Material { Name = "Standard (Specular)" }), hidden);
+        _ = new SceneObject("Painted", new MeshRenderer(quad, new Material { Name = "Wood" }), new FindObjectsWithShader());
+        run.Step();
+
+        Assert.Equal(["Standard: Plain"], run.Logged.Select(entry => entry.Message));
+        Assert.Equal((hidden, null), (FindHelper.FindGameObject("Hidden"), FindHelper.FindGameObject("Nothing")));
     }
 
     [Fact]

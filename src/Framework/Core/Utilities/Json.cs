@@ -29,11 +29,14 @@ public static class Json
         Decode(text) as Dictionary<string, object?> ?? throw new JsonException("The text is not a JSON object.");
 
     /// <summary>Null unless the text is a JSON object.</summary>
-    public static Dictionary<string, object?>? TryObject(string? text)
+    public static Dictionary<string, object?>? TryObject(string? text) => TryDecode(text) as Dictionary<string, object?>;
+
+    /// <summary>Null also when the text is not JSON.</summary>
+    public static object? TryDecode(string? text)
     {
         try
         {
-            return DecodeObject(text ?? "");
+            return Decode(text ?? "");
         }
         catch (JsonException)
         {

@@ -46,8 +46,11 @@ public sealed class PMMemoryCounter : PMCounter
     {
         while (true)
         {
+            // While time stands still this runs in every frame, so the text is made only when it changes.
+            var shown = physicalMemory;
             ReadMemoryValues();
-            RefreshCounterText();
+            if (physicalMemory != shown)
+                RefreshCounterText();
             yield return Time.Scale > 0.1f ? Wait.Seconds(1) : Wait.EndOfFrame;
         }
     }

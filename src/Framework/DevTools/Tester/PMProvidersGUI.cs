@@ -86,6 +86,12 @@ public sealed partial class PMProvidersGUI : Component
         lastCacheRefreshTime = Time.Real;
     }
 
+    protected override void OnDestroy()
+    {
+        HideProvidersGUI();
+        PluginManager.PluginManagerIsReadyEvent -= Initialize;
+    }
+
     private void Initialize()
     {
         PMLogger.Log($"Initialize. Is already initialized? {providersManager is not null}", this);

@@ -1,5 +1,6 @@
 namespace Keltrava.Framework.DevTools.Tester;
 
+/// <summary>The zones that the testers' gestures go through.</summary>
 public enum ScreenCorner
 {
     TopLeft,

@@ -29,7 +29,7 @@ public static class VPlayer
     public static IReadOnlyList<Playlist> playlists => Shared.Client?.Catalogue ?? [];
 
     /// <summary>The cross-promotion's radio tracks as they were known at the start.</summary>
-    public static Playlist? crosspromoPlaylist => Shared.CrossPromo;
+    public static Playlist? crosspromoPlaylist => Shared.Client?.Interludes;
 
     public static Playlist? currentPlaylist { get => Shared.Current; set => Shared.Current = value; }
 
@@ -49,7 +49,7 @@ public static class VPlayer
 
         if (Shared.Client != client)
             Relay(Shared.Client = client);
-        Shared.CrossPromo = new Playlist(123, "crosspromo") { Songs = [.. PMCrossPromoMusicDataCollection.musicData.Select(AsSong)] };
+        client.Interludes = new Playlist(123, "crosspromo") { Songs = [.. PMCrossPromoMusicDataCollection.musicData.Select(AsSong)] };
     }
 
     public static void Play() => Commanded?.Play();
@@ -84,6 +84,8 @@ public static class VPlayer
         client.SongInfoReceived += (facebook, youtube, instagram) =>
             Get<AdditionalSonfInfoDelegate>(nameof(additionalInfoEvent))?.Invoke(facebook, youtube, instagram);
         client.PlaybackStopped += () => Raise(nameof(playbackStoppedEvent));
+        client.PlaylistStarted += playlist => currentPlaylist = playlist;
+        client.ConnectionChanged += isConnected => Available = isConnected;
         client.Failed += error => Get<VplayerErrorDelegate>(nameof(errorEvent))?.Invoke(error);
         client.SongSourceCreated += source => Get<NewAudioSourceDelegate>(nameof(newSongAudioSourceEvent))?.Invoke(source);
         client.AdSourceCreated += source => Get<NewAudioSourceDelegate>(nameof(newAdAudioSourceEvent))?.Invoke(source);
@@ -94,7 +96,6 @@ public static class VPlayer
     private sealed class RunState
     {
         public MusicClient? Client;
-        public Playlist? CrossPromo;
         public Playlist? Current;
         public bool Available;
     }

@@ -2,13 +2,16 @@ using Keltrava.StandIns.Android;
 
 namespace Keltrava.StandIns.Sdks.Services;
 
-/// <summary>The music service's player. It streams nothing: it walks through its playlists in silence and raises the events of doing so.</summary>
+/// <summary>The music service's player. It walks through its playlists in silence and raises the events of doing so.</summary>
 public sealed class MusicClient : Component
 {
     public const string NoConnection = "No internet connection";
 
     private Playlist? playlist;
     private int position;
+    private int interludesPlayed;
+    private bool isInInterlude;
+    private bool isOffline;
 
     public event Action? LoadingStarted;
 
@@ -26,6 +29,11 @@ public sealed class MusicClient : Component
 
     public event Action? PlaybackStopped;
 
+    public event Action<Playlist>? PlaylistStarted;
+
+    /// <summary>False when a song could not be played for want of a network, and true once that is back.</summary>
+    public event Action<bool>? ConnectionChanged;
+
     public event Action<string>? Failed;
 
     public event Action<AudioSource>? SongSourceCreated;
@@ -37,7 +45,13 @@ public sealed class MusicClient : Component
 
     public required string AppId { get; init; }
 
-    public List<Playlist> Catalogue { get; } = [new(1, "电台") { Songs = [new("1", "", "第一首", "占位"), new("2", "", "第二首", "占位")] }];
+    public List<Playlist> Catalogue { get; } =
+        [new(1, "电台") { Songs = [new("1", "", "第一首", "占位"), new("2", "", "第二首", "占位")] }];
+
+    /// <summary>Songs that take turns between those of any other playlist.</summary>
+    public Playlist? Interludes { get; set; }
+
+    private static bool HasNetwork => Device.Current.Reachability != Reachability.None;
 
     public void InitializeComponents()
     {
@@ -53,16 +67,20 @@ public sealed class MusicClient : Component
     public void Play(Playlist? chosen = null)
     {
         if (chosen is not null)
-            (playlist, position) = (chosen, 0);
-        if (Device.Current.Reachability == Reachability.None)
+            (playlist, position, isInInterlude) = (chosen, 0, false);
+        if (!HasNetwork)
         {
+            SetOffline(true);
             Failed?.Invoke(NoConnection);
             return;
         }
 
         if ((playlist ??= Catalogue[0]).Songs is not [_, ..] songs)
             return;
-        var song = songs[position % songs.Count];
+        var song = isInInterlude && Interludes?.Songs is [_, ..] interludes
+            ? interludes[interludesPlayed % interludes.Count]
+            : songs[position % songs.Count];
+        PlaylistStarted?.Invoke(playlist);
         SongSourceCreated?.Invoke(Object.GetOrAdd<AudioSource>());
         PlaybackStarted?.Invoke(song.Title, song.Artist);
         SongInfoReceived?.Invoke(song.FacebookUrl, song.YoutubeUrl, song.InstagramUrl);
@@ -70,7 +88,11 @@ public sealed class MusicClient : Component
 
     public void Skip()
     {
-        position++;
+        if (isInInterlude)
+            interludesPlayed++;
+        else
+            position++;
+        isInInterlude = !isInInterlude && Interludes is { Songs.Count: > 0 } && Interludes != playlist;
         Play();
     }
 
@@ -78,7 +100,7 @@ public sealed class MusicClient : Component
 
     public void Stop()
     {
-        position = 0;
+        (position, isInInterlude) = (0, false);
         Pause();
     }
 
@@ -88,5 +110,17 @@ public sealed class MusicClient : Component
         AdSourceCreated?.Invoke(Object.GetOrAdd<AudioSource>());
         AdStarted?.Invoke();
         AdFinished?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        if (isOffline && HasNetwork)
+            SetOffline(false);
+    }
+
+    private void SetOffline(bool offline)
+    {
+        isOffline = offline;
+        ConnectionChanged?.Invoke(!offline);
     }
 }

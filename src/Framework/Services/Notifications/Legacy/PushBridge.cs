@@ -51,14 +51,20 @@ public abstract class PushBridge<TSelf> : Component where TSelf : PushBridge<TSe
     public virtual void onNewPushNotificationsReceived(string payload, bool start, bool background)
     {
         var when = WhenPush(start, background);
-        StaticEvents<TSelf>.Get<PushNotificationsDouble>(nameof(ReceivePushEvent))?.Invoke(payload, when);
+        OnReceivePush(payload, when);
         var (title, data, isPartners) = Read(payload);
         if (title.Length == 0)
             return;
         var type = isPartners ? "VXQRT" : "PW";
         Log.Info($"onPushNotificationsReceived {title} additionalData={data} type={type}");
-        StaticEvents<TSelf>.Get<PushNotificationsParams>(nameof(ReceivePushWithParamsEvent))?.Invoke(title, data, $"{type}_{when}");
+        OnReceivePushWithParams(title, data, $"{type}_{when}");
     }
+
+    public virtual void OnReceivePush(string json, string when) =>
+        StaticEvents<TSelf>.Get<PushNotificationsDouble>(nameof(ReceivePushEvent))?.Invoke(json, when);
+
+    public virtual void OnReceivePushWithParams(string text, string additionalData, string type) =>
+        StaticEvents<TSelf>.Get<PushNotificationsParams>(nameof(ReceivePushWithParamsEvent))?.Invoke(text, additionalData, type);
 
     protected abstract PushPayload Read(string payload);
 

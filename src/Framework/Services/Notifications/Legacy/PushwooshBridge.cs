@@ -83,9 +83,20 @@ public abstract class PushwooshBridge<TSelf> : PushBridge<TSelf> where TSelf : P
 
     public override void onNewPushNotificationsReceived(string payload, bool start, bool background)
     {
-        Log.Info($"{typeof(TSelf).Name} OnReceivePush json: {payload} when: {WhenPush(start, background)}");
         base.onNewPushNotificationsReceived(payload, start, background);
         clearLocalNotifications();
+    }
+
+    public override void OnReceivePush(string json, string when)
+    {
+        Log.Info($"{typeof(TSelf).Name} OnReceivePush json: {json} when: {when}");
+        base.OnReceivePush(json, when);
+    }
+
+    public override void OnReceivePushWithParams(string text, string additionalData, string type)
+    {
+        Log.Info($"{typeof(TSelf).Name} OnReceivePushWithParams text: {text} additinalData: {additionalData} type: {type}");
+        base.OnReceivePushWithParams(text, additionalData, type);
     }
 
     protected override void Start()

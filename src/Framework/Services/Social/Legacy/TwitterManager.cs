@@ -23,7 +23,7 @@ public sealed class TwitterManager : Component
 
     [Message] public void loginSucceeded(string screenname) => Raise(nameof(loginSucceededEvent), screenname);
     [Message] public void loginFailed(string error) => Raise(nameof(loginFailedEvent), error);
-    [Message] public void requestSucceeded(string results) => Get<Action<object?>>(nameof(requestDidFinishEvent))?.Invoke(Json.Decode(results));
+    [Message] public void requestSucceeded(string results) => Raise(nameof(requestDidFinishEvent), Json.TryDecode(results));
     [Message] public void requestFailed(string error) => Raise(nameof(requestDidFailEvent), error);
     [Message] public void tweetSheetCompleted(string oneOrZero) => Raise(nameof(tweetSheetCompletedEvent), oneOrZero == "1");
     [Message] public void TwitterFollowFail(string twitterUser) => Raise(nameof(TwitterFollowFailEvent), twitterUser);
