@@ -44,7 +44,7 @@ internal static class MonkeyCommand
     private static int Report(List<(Monkey Monkey, bool Failed)> games)
     {
         var failed = games.Count(game => game.Failed);
-        Console.WriteLine($"Seen: {string.Join(", ", games.SelectMany(game => game.Monkey.Seen).Distinct().Order())}");
+        Console.WriteLine($"Seen: {string.Join(", ", games.SelectMany(game => game.Monkey.Seen).Where(name => name != "").Distinct().Order())}");
         foreach (var error in games.SelectMany(game => game.Monkey.Errors).Distinct().Order())
             Console.WriteLine($"Logged: {error}");
         Console.WriteLine($"{games.Count} monkeys played {games.Sum(game => game.Monkey.Game.Frames)} frames; {failed} found a fault.");

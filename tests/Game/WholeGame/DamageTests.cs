@@ -23,14 +23,15 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     [
         ("ints", int.MinValue), ("ints", -1), ("ints", 7), ("ints", int.MaxValue),
         ("floats", "NaN"), ("floats", "-Infinity"), ("floats", float.MaxValue),
-        ("strings", ""), ("strings", "../\0桥<{[,;"), ("strings", "12/31/9999 23:59:59"), ("strings", "01/01/0001 00:00:00"), ("strings", "null"),
+        ("strings", ""), ("strings", "../\0桥<{[,;"), ("strings", "null"),
+        ("strings", "12/31/9999 23:59:59"), ("strings", "01/01/0001 00:00:00"),
     ];
 
     /// <summary>Without a publisher the cached copies are all that the game has.</summary>
     private static DriverOptions WithoutPublisher => DriverOptions.Showcase.With("publisher", "failWith", 500);
 
     private static IEnumerable<StorageTrouble> Told =>
-        Enum.GetValues<StorageTrouble>().SelectMany(trouble => Toasts.Shown.Where(text => text == StorageNotices.TextOf(trouble)).Select(_ => trouble));
+        Toasts.Shown.SelectMany(text => Enum.GetValues<StorageTrouble>().Where(trouble => StorageNotices.TextOf(trouble) == text));
 
     [Theory]
     [InlineData("truncated")]
@@ -93,7 +94,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     public void A_player_is_told_once_that_nothing_can_be_saved_and_loses_nothing_if_that_passes()
     {
         using var game = new GameDriver();
-        string[] obstacles = [.. ((string[])[MainFile, "device-id", "device-id.backup"]).Select(file => Path.Combine(game.Folder, file + ".tmp"))];
+        var obstacles = Array.ConvertAll([MainFile, "device-id", "device-id.backup"], file => Path.Combine(game.Folder, file + ".tmp"));
 
         // A folder in the place of a file's draft fails the write as a full disk does, also for the administrator.
         game.Restart(whileClosed: () =>
@@ -116,7 +117,8 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     private static byte[] Spoil(byte[] preferences, Random random)
     {
         var sections = JsonNode.Parse(preferences)!.AsObject();
-        foreach (var (section, key) in sections.SelectMany(section => section.Value!.AsObject().Select(entry => (section.Key, entry.Key))).ToList())
+        var keys = sections.SelectMany(section => section.Value!.AsObject().Select(entry => (section.Key, entry.Key))).ToList();
+        foreach (var (section, key) in keys)
         {
             if (random.Next(2) == 0)
                 continue;

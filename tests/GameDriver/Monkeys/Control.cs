@@ -9,6 +9,12 @@ namespace Keltrava.Driver.Monkeys;
 /// <summary>Something on the screen that answers a press, of any of the kinds of interface.</summary>
 internal sealed record Control(string Name, Vector2 Place)
 {
+    /// <summary>How the names of the immediate-mode controls begin, which only the testers' tools draw.</summary>
+    public const string OfTool = "Gui/";
+
+    /// <summary>The framework's window that has all input, if one has.</summary>
+    public static SceneObject? OpenCanvas => Scene.Find<EventSystem>()?.Object.Parent;
+
     public static Control? Named(string endOfName) => OnScreen().Find(control => control.Name.EndsWith(endOfName));
 
     public static List<Control> OnScreen()
@@ -16,7 +22,7 @@ internal sealed record Control(string Name, Vector2 Place)
         if (SystemScreen.OpenCard?.View is { } card)
             return [.. card.GetAllInChildren<SystemButton>().SelectMany(button => At(button.Object))];
 
-        if (Scene.Find<EventSystem>() is { Object.Parent: { } canvas })
+        if (OpenCanvas is { } canvas)
             return [.. canvas.GetAllInChildren<Selectable>().SelectMany(selectable => At(selectable.Object))];
 
         var observer = Scene.Find<ButtonObserver>() is { isObserverBlocked: false } listening ? listening : null;
@@ -30,7 +36,7 @@ internal sealed record Control(string Name, Vector2 Place)
             .. Scene.FindAll<ObserverColliderPMGUI>().SelectMany(touchable => At(touchable.Object)),
             .. from drawn in Gui.Drawn
                where drawn.Kind is not (GuiKind.Label or GuiKind.Box)
-               select new Control($"Gui/{drawn.Kind} {drawn.Text}", RunDriver.ScreenPositionOf(drawn)),
+               select new Control($"{OfTool}{drawn.Kind} {drawn.Text}", RunDriver.ScreenPositionOf(drawn)),
         ];
     }
 

@@ -50,7 +50,7 @@ public sealed partial class Monkey
 
         // Mostly it waits for a view to come, as a player does; but faults hide in the frames of a transition.
         if (random.Next(3) > 0)
-            Game.TryRunUntil(() => Place != "Transition" || Time.Scale == 0, timeout: 3);
+            AwaitRest();
         Game.Run(random.Pick([0, 0, 0, 0.05, 0.1, 0.2, 0.2, 0.6]) + (random.Next(25) == 0 ? 3.5 : 0));
         if (Game.App.ExitCode is not null)
             Restart();

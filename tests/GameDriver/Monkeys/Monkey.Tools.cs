@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Keltrava.Engine.Immediate;
 
 namespace Keltrava.Driver.Monkeys;
@@ -8,8 +9,8 @@ public sealed partial class Monkey
     private static readonly Vector2 BottomLeft = new(2), TopRight = Screen.Size - BottomLeft;
     private static readonly Vector2 TopLeft = new(BottomLeft.X, TopRight.Y), BottomRight = new(TopRight.X, BottomLeft.Y);
 
-    /// <summary>How the buttons that put the tools away begin, the frontmost first.</summary>
-    private static readonly string[] ToolExits = ["Unpause", "Hide", "HIDE Tester", "Exit"];
+    /// <summary>Patterns for the texts of the buttons that put the tools away, the frontmost first.</summary>
+    private static readonly string[] ToolExits = ["Unpause", "Hide", "HIDE Tester GUI .*", "Exit"];
 
     private static bool IsToolOpen => Gui.Drawn.Any(drawn => drawn.Kind == GuiKind.Button && drawn.Text != "DEBUG") || Time.Scale == 0;
 
@@ -28,7 +29,7 @@ public sealed partial class Monkey
     {
         Game.Step();
         var controls = Control.OnScreen();
-        if (!controls.Exists(control => control.Name.StartsWith(ToolControl)))
+        if (!controls.Exists(control => control.Name.StartsWith(Control.OfTool)))
             return false;
         foreach (var window in Gui.Drawn.Where(drawn => drawn.Kind == GuiKind.Window).ToList())
             PullOntoScreen(window.Area);
@@ -36,7 +37,8 @@ public sealed partial class Monkey
         // The console can be hidden while it holds the time still, and has to be opened again for that.
         controls = Control.OnScreen();
         var exit = ToolExits.Concat(Time.Scale == 0 ? ["DEBUG"] : [])
-            .SelectMany(text => controls.Where(control => control.Name.StartsWith($"{ToolControl}Button {text}"))).FirstOrDefault();
+            .SelectMany(text => controls.Where(control => Regex.IsMatch(control.Name, $"^{Control.OfTool}Button {text}$")))
+            .FirstOrDefault();
         if (exit is not null)
             Press(exit);
         return exit is not null;

@@ -3,7 +3,6 @@ namespace Keltrava.Driver.Monkeys;
 public sealed partial class Monkey
 {
     private const int MostMovesHome = 80;
-    private const string ToolControl = "Gui/";
 
     /// <summary>The buttons that a player who wants out tries before any other, by parts of their paths.</summary>
     private static readonly string[] Exits = ["/MainMenu", "SkipTutorial/Content/Yes", "Content/Skip", "/Close", "/Ok", "/collectReward"];
@@ -16,14 +15,14 @@ public sealed partial class Monkey
         Dictionary<string, int> tried = [];
         for (var moves = 0; moves < MostMovesHome; moves++)
         {
-            Game.TryRunUntil(() => Place != "Transition" || Time.Scale == 0, timeout: 3);
+            AwaitRest();
             if (PutToolAway())
                 continue;
             if (TitleScreenAnswers())
                 return;
 
             var place = Place;
-            var way = Control.OnScreen().Where(control => !control.Name.StartsWith(ToolControl)).Append(Escape)
+            var way = Control.OnScreen().Where(control => !control.Name.StartsWith(Control.OfTool)).Append(Escape)
                 .MinBy(control => (Tries(control) + (control == Escape || IsExit(control) ? 0 : 2), !IsExit(control)))!;
             tried[place + way.Name] = Tries(way) + 1;
             if (way == Escape)

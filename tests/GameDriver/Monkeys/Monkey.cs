@@ -9,6 +9,7 @@ namespace Keltrava.Driver.Monkeys;
 public sealed partial class Monkey : IDisposable
 {
     private const int MovesToRemember = 40;
+    private const string Transition = "Transition";
 
     private readonly Habitat habitat;
     private readonly int seed;
@@ -33,7 +34,7 @@ public sealed partial class Monkey : IDisposable
     /// <summary>The errors that the game has logged and lived with.</summary>
     public SortedSet<string> Errors { get; } = new(StringComparer.Ordinal);
 
-    private string Place => SystemScreen.OpenCard?.View?.Name ?? Game.TopView ?? "Transition";
+    private string Place => (SystemScreen.OpenCard?.View ?? Control.OpenCanvas)?.Name ?? Game.TopView ?? Transition;
 
     /// <summary>Plays for at least so many frames, and then goes back to the title screen.</summary>
     public void Play(long frames)
@@ -52,6 +53,8 @@ public sealed partial class Monkey : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
+
+    private void AwaitRest() => Game.TryRunUntil(() => Place != Transition || Time.Scale == 0, timeout: 3);
 
     private void Do(string move, Action action)
     {

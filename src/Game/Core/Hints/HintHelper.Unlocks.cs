@@ -20,8 +20,11 @@ public sealed partial class HintHelper
     }
 
     /// <summary>How many parts are unlocked.</summary>
-    public static int HintPartNumberAvailable(int level, string hintType, GameMode mode) =>
-        Math.Clamp(Preferences.GetInt(UnlockKey(level, hintType, mode)), 0, hintType == HINT_TYPE_BEST_SOLUTION ? HintsNumberForLevel(level, mode) : 1);
+    public static int HintPartNumberAvailable(int level, string hintType, GameMode mode)
+    {
+        var parts = hintType == HINT_TYPE_BEST_SOLUTION ? HintsNumberForLevel(level, mode) : 1;
+        return Math.Clamp(Preferences.GetInt(UnlockKey(level, hintType, mode)), 0, parts);
+    }
 
     /// <summary>It is the same in every mode.</summary>
     public static int HintsNumberForLevel(int levelNumber, GameMode mode) => LevelsConfiguration.HintsNumberForLevel(levelNumber);
