@@ -44,6 +44,18 @@ public sealed partial class Monkey
         return exit is not null;
     }
 
+    /// <summary>A banner can cover the only way on. Only the tester's panel shows one, and it stays until that panel hides it.</summary>
+    private void HideBanner()
+    {
+        DragThroughCorners();
+        foreach (var text in (string[])["Show Providers", "Hide BANNER"])
+        {
+            Game.Step(2);
+            if (Control.Named(text) is { } button)
+                Press(button);
+        }
+    }
+
     /// <summary>Drags a corner of a window that is in sight to the same corner of the screen.</summary>
     private void PullOntoScreen(Rect visible)
     {

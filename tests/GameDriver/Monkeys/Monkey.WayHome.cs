@@ -16,6 +16,8 @@ public sealed partial class Monkey
         for (var moves = 0; moves < MostMovesHome; moves++)
         {
             AwaitRest();
+            if (moves == MostMovesHome / 2)
+                HideBanner();
             if (PutToolAway())
                 continue;
             if (TitleScreenAnswers())
