@@ -22,4 +22,14 @@ public sealed class MonkeyTests
         // A monkey that stays on the title screen proves nothing.
         Assert.Superset(new HashSet<string> { "EndScreenView", "HintsPopup", "PauseView", "RewardVideo", "UnlockLevelView" }, seen);
     }
+
+    [Fact]
+    public void A_game_that_has_stopped_answering_is_reported()
+    {
+        using var monkey = new Monkey(Habitat.Default, seed: 1);
+        monkey.Game.CollectDailyBonus();
+        using var deafness = Input.Capture();
+
+        Assert.Contains("Dead end", Assert.Throws<InvalidOperationException>(() => monkey.Play(frames: 0)).Message);
+    }
 }

@@ -1,3 +1,5 @@
+using Keltrava.StandIns.SystemUi;
+
 namespace Keltrava.Driver.Monkeys;
 
 public sealed partial class Monkey
@@ -16,7 +18,7 @@ public sealed partial class Monkey
         for (var moves = 0; moves < MostMovesHome; moves++)
         {
             AwaitRest();
-            if (moves == MostMovesHome / 2)
+            if (moves >= MostMovesHome / 2 && SystemScreen.OpenCard is null && !IsToolOpen && tried.TryAdd(nameof(HideBanner), 1))
                 HideBanner();
             if (PutToolAway())
                 continue;
