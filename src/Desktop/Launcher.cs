@@ -23,16 +23,15 @@ internal static class Launcher
             LogSink = entry => Print(entry, options.Verbose),
         });
         GameModule.Install();
-        window.Open();
-        using var speaker = new Speaker();
-        Scene.Load(GameModule.FirstScene);
+        Display.Require();
+        var last = Stopwatch.GetTimestamp();
+        using var speaker = OpenWhileBuildingFirstScene(window, app);
 
         // A signal ends the game as closing its window does, so that nothing is lost.
         using var ending = new CancellationTokenSource();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
 
-        var last = Stopwatch.GetTimestamp();
         while (app.ExitCode is null && !window.IsClosing && !ending.IsCancellationRequested)
         {
             var now = Stopwatch.GetTimestamp();
@@ -47,6 +46,30 @@ internal static class Launcher
         {
             signal.Cancel = true;
             ending.Cancel();
+        }
+    }
+
+    /// <summary>Each takes a good part of a second. The window must have the main thread, so the run is lent to another meanwhile.</summary>
+    private static Speaker OpenWhileBuildingFirstScene(GameWindow window, Application app)
+    {
+        window.Draws = false;
+        var building = Task.Run(() =>
+        {
+            app.MakeCurrent();
+            Scene.Load(GameModule.FirstScene);
+            app.Step(0);
+            foreach (var renderer in Scene.FindAll<MeshRenderer>())
+                _ = (renderer.Mesh.Bounds, renderer.Material.Texture?.Pixels);
+        });
+        try
+        {
+            window.Open();
+            return new Speaker();
+        }
+        finally
+        {
+            building.Wait();
+            window.Draws = true;
         }
     }
 

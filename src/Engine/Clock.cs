@@ -3,7 +3,7 @@ namespace Keltrava.Engine;
 internal sealed class Clock
 {
     /// <summary>A longer frame slows the game down instead of making it jump.</summary>
-    private const double LongestFrame = 0.1;
+    private const double LongestFrame = 1 / 3.0;
     private const double FixedSeconds = 0.02;
 
     private double owed;
