@@ -8,7 +8,8 @@ internal static partial class Display
     private const string X11 = "libX11.so.6";
 
     /// <summary>False where the system has no device through which a graphics card could draw.</summary>
-    public static bool MayHaveGraphicsCard => !OperatingSystem.IsLinux() || Path.Exists("/dev/dri") || Path.Exists("/dev/nvidiactl") || Path.Exists("/dev/dxg");
+    public static bool MayHaveGraphicsCard =>
+        !OperatingSystem.IsLinux() || Path.Exists("/dev/dri") || Path.Exists("/dev/nvidiactl") || Path.Exists("/dev/dxg");
 
     public static void Require()
     {

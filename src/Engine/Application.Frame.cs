@@ -36,7 +36,8 @@ public sealed partial class Application
         var scheduler = State<Scheduler>();
         var dynamics = State<Dynamics>();
 
-        clock.BeginFrame(elapsed, paused);
+        // No time passes in the frame that begins a pause either: its fixed steps would move bodies without their components.
+        clock.BeginFrame(elapsed, paused || pauseRequests > 0);
         ApplyPauseChanges(graph);
         State<InputQueue>().BeginFrame();
         if (!paused)

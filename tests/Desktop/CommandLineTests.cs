@@ -10,7 +10,8 @@ public class CommandLineTests
     public void Bad_input_gives_one_sentence_and_a_failing_exit(string arguments, string mention)
     {
         var folder = Directory.CreateTempSubdirectory("keltrava-");
-        using var game = new GameProcess(display: null, ["--data-dir", folder.FullName, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+        using var game = new GameProcess(
+            display: null, ["--data-dir", folder.FullName, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
         var (exitCode, _, complaint) = game.AwaitExit();
         folder.Delete(recursive: true);
 

@@ -60,7 +60,8 @@ public class ShippedProgramTests
         Preferences.SetInt(QualityController.QualityPrefsName, (int)Quality.Low);
     }
 
-    private static string MoveTo(Vector2 position) => $"mousemove {(int)(position.X * WindowScale)} {(int)((Screen.Height - position.Y) * WindowScale)}";
+    private static string MoveTo(Vector2 position) =>
+        $"mousemove {(int)(position.X * WindowScale)} {(int)((Screen.Height - position.Y) * WindowScale)}";
 
     private static void Perform(double pause, params string[] commands)
     {

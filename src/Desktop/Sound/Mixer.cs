@@ -25,8 +25,8 @@ public sealed class Mixer
                 channel.IsWanted = false;
             foreach (var source in sources)
             {
-                for (var i = 0; i < source.Voices.Count && source.IsPlaying; i++)
-                    Want(source.Voices[i]);
+                if (source is { IsPaused: false, Voice: { } voice })
+                    Want(voice);
             }
             foreach (var (voice, channel) in channels)
             {

@@ -15,7 +15,10 @@ internal sealed unsafe class Speaker : IDisposable
     {
         // Without a card, Linux's sound library prints dozens of complaints unless somebody else takes them.
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa))
-            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler"))(&IgnoreComplaint);
+        {
+            var setHandler = NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreComplaint);
+        }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;

@@ -3,8 +3,6 @@ namespace Keltrava.Engine.Audio;
 /// <summary>Plays clips. What is playing follows the real clock, so it is the same with and without a sound card.</summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<Voice> voices = [];
-
     public static float MasterVolume
     {
         get => Application.State<Master>().Volume;
@@ -26,23 +24,19 @@ public sealed class AudioSource : Component
 
     public bool IsPaused { get; private set; }
 
-    public bool IsPlaying => voices.Count > 0 && !IsPaused;
+    public bool IsPlaying => Voice is not null && !IsPaused;
 
-    public IReadOnlyList<Voice> Voices => voices;
+    /// <summary>The playing that is under way or paused.</summary>
+    public Voice? Voice { get; private set; }
 
     /// <summary>Plays <see cref="Clip"/> from its beginning, in place of an earlier playing of it.</summary>
     public void Play(float delay = 0)
     {
-        voices.RemoveAll(static voice => !voice.IsOneShot);
+        Voice = Clip is null ? null : new Voice(this, Clip, delay);
         IsPaused = false;
-        if (Clip is not null)
-            voices.Add(new Voice(this, Clip, 1, delay, isOneShot: false));
     }
 
-    /// <summary>Plays a clip once, over whatever else the source is playing.</summary>
-    public void PlayOneShot(AudioClip clip, float gain = 1) => voices.Add(new Voice(this, clip, gain, 0, isOneShot: true));
-
-    public void Stop() => voices.Clear();
+    public void Stop() => Voice = null;
 
     public void Pause() => IsPaused = true;
 
@@ -58,15 +52,14 @@ public sealed class AudioSource : Component
 
     protected override void Update()
     {
-        if (IsPaused)
+        if (IsPaused || Voice is not { } voice)
             return;
-        foreach (var voice in voices)
-        {
-            voice.Position += Time.RealDelta * (voice.Position < 0 ? 1 : Pitch);
-            if (voice.Loops && voice.Position > 0)
-                voice.Position %= voice.Clip.Length;
-        }
-        voices.RemoveAll(static voice => voice.Position >= voice.Clip.Length);
+
+        voice.Position += Time.RealDelta * (voice.Position < 0 ? 1 : Pitch);
+        if (Loop && voice.Position > 0)
+            voice.Position %= voice.Clip.Length;
+        if (voice.Position >= voice.Clip.Length)
+            Stop();
     }
 
     private sealed class Master

@@ -65,8 +65,8 @@ public sealed class InputQueue
 
         if (holder is { PointerPressed: false })
             AddTouch(holder, position == before ? TouchPhase.Stationary : TouchPhase.Moved, position - before);
-        else if (holder is null && !Game.PointerReleased && MultiTouchEnabled)
-            pinch.Advance(Game.Wheel, position, Game.TouchList);
+        else if (holder is null && !Game.PointerReleased)
+            pinch.Advance(MultiTouchEnabled ? Game.Wheel : 0, position, Game.TouchList);
 
         Game.PointerPosition = position;
         foreach (var capture in captures)

@@ -52,7 +52,8 @@ public sealed class Camera : Component
 
     public float Aspect => Target is { } target ? (float)target.Width / target.Height : PixelRect.Width / PixelRect.Height;
 
-    public Matrix4x4 View => Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
+    public Matrix4x4 View =>
+        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
 
     /// <summary>Half the height of the view at a distance in front of the camera.</summary>
     public float HalfHeightAt(float distance) => Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Scalar.DegreesToRadians / 2);

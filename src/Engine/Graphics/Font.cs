@@ -20,7 +20,8 @@ public sealed class Font
             advances[character] = U16(metrics + 4 * Math.Min(glyph, lastMetric)) / unitsPerEm;
     }
 
-    public static Font Shipped { get; } = new(System.IO.File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "Fonts", "NotoSansSC-Bold-Subset.otf")));
+    public static Font Shipped { get; } =
+        new(System.IO.File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "Fonts", "NotoSansSC-Bold-Subset.otf")));
 
     public byte[] File { get; }
 

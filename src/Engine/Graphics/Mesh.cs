@@ -20,7 +20,8 @@ public sealed class Mesh
     private Mesh(Func<Mesh> make) => geometry = new(() => make().geometry.Value);
 
     /// <summary>A unit square in the xy plane, facing a camera that looks along +z.</summary>
-    public static Mesh Quad { get; } = new(m => m.Quad(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), Color.White));
+    public static Mesh Quad { get; } =
+        new(m => m.Quad(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), Color.White));
 
     public static Mesh Cube { get; } = new(m => m.Box(Vector3.Zero, Vector3.One, Color.White));
 

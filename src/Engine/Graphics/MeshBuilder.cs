@@ -8,7 +8,8 @@ public sealed partial class MeshBuilder
     private Matrix4x4 placement = Matrix4x4.Identity;
 
     /// <summary>Moves, turns and scales all that is added until the result is disposed. Placements nest.</summary>
-    public Placement Place(Vector3 position, Vector3 euler = default, float scale = 1) => Place(position, Rotations.FromEuler(euler), new Vector3(scale));
+    public Placement Place(Vector3 position, Vector3 euler = default, float scale = 1) =>
+        Place(position, Rotations.FromEuler(euler), new Vector3(scale));
 
     public Placement Place(Vector3 position, Quaternion rotation, Vector3 scale) =>
         Place(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));

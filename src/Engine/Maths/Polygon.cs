@@ -12,7 +12,8 @@ public static class Polygon
     }
 
     public static bool IsConvex(Vector2[] clockwise) =>
-        Enumerable.Range(0, clockwise.Length).All(i => Turn(clockwise[i], clockwise[(i + 1) % clockwise.Length], clockwise[(i + 2) % clockwise.Length]) <= 0);
+        Enumerable.Range(0, clockwise.Length)
+            .All(i => Turn(clockwise[i], clockwise[(i + 1) % clockwise.Length], clockwise[(i + 2) % clockwise.Length]) <= 0);
 
     public static bool Contains(IReadOnlyList<Vector2> outline, Vector2 point)
     {

@@ -44,6 +44,4 @@ public abstract partial class Component
 
     /// <summary>Cancels this component's pending calls of one method, or all of them.</summary>
     public void CancelCalls(Action? action = null) => Scheduler.Cancel(this, action);
-
-    public bool IsCallPending(Action action) => Scheduler.IsPending(this, action);
 }

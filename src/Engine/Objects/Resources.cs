@@ -29,7 +29,8 @@ public static class Resources
 
     /// <summary>A registered text, or else a content file, whose extension may be left out.</summary>
     public static string? LoadText(string path) =>
-        Load<string>(path) ?? TextExtensions.Select(extension => ContentFile(path + extension)).OfType<string>().Select(File.ReadAllText).FirstOrDefault();
+        Load<string>(path)
+        ?? TextExtensions.Select(extension => ContentFile(path + extension)).OfType<string>().Select(File.ReadAllText).FirstOrDefault();
 
     public static byte[]? LoadBytes(string path) => ContentFile(path) is { } file ? File.ReadAllBytes(file) : null;
 

@@ -109,7 +109,11 @@ internal sealed class SceneGraph
     public void Shutdown()
     {
         foreach (var component in Scene.FindAll<Component>())
-            component.AnnounceQuit();
+        {
+            if (!component.IsDestroyed)
+                component.AnnounceQuit();
+        }
+
         Clear(keepPersistent: false);
     }
 

@@ -191,9 +191,19 @@ public sealed partial class SceneObject : ScenePart
         if (active == ActiveInScene)
             return;
         ActiveInScene = active;
-        for (var i = 0; i < components.Count; i++)
-            components[i].RefreshActivity();
-        for (var i = 0; i < children.Count; i++)
-            children[i].RefreshActivity();
+        RefreshEach(components, static component => component.RefreshActivity());
+        RefreshEach(children, static child => child.RefreshActivity());
+    }
+
+    /// <summary>Begins again when a callback has shifted the list, so that nothing is skipped; a second refresh does nothing.</summary>
+    private static void RefreshEach<T>(List<T> parts, Action<T> refresh) where T : ScenePart
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            refresh(part);
+            if (i >= parts.Count || parts[i] != part)
+                i = -1;
+        }
     }
 }

@@ -50,8 +50,6 @@ internal sealed class Scheduler
             call.IsSpent |= call.Owner == owner && (action is null || call.Action == action);
     }
 
-    public bool IsPending(Component owner, Action action) => calls.Exists(call => !call.IsSpent && call.Owner == owner && call.Action == action);
-
     public void RunDueCalls()
     {
         calls.RemoveAll(static call => call.IsSpent || call.Owner.IsDestroyed);

@@ -79,7 +79,8 @@ public sealed class Tween : IPending
             Finished?.Invoke();
     }
 
-    private static Tween Of(SceneObject target, string property, Func<(Vector3, Vector3)> ends, Action<Vector3> set, float seconds, Ease ease, float delay) =>
+    private static Tween Of(
+        SceneObject target, string property, Func<(Vector3, Vector3)> ends, Action<Vector3> set, float seconds, Ease ease, float delay) =>
         new(target, property, seconds, ease, delay, () =>
         {
             var (from, to) = ends();

@@ -22,6 +22,19 @@ public class InputTests
     }
 
     [Fact]
+    public void A_pinch_that_is_under_way_when_multi_touch_is_switched_off_ends_and_lets_presses_through()
+    {
+        using var run = new RunDriver();
+        InputQueue.Current.TurnWheel(3);
+        run.Step();
+
+        Input.MultiTouchEnabled = false;
+        run.Press(new(10, 10));
+
+        Assert.True(run.TryRunUntil(() => Input.PointerPressed, timeout: 1));
+    }
+
+    [Fact]
     public void A_capture_takes_new_presses_and_keys_but_the_game_sees_its_own_press_end()
     {
         using var run = new RunDriver();

@@ -8,7 +8,8 @@ public class GraphicsTests
     public void The_ray_through_a_points_screen_position_meets_the_point(bool orthographic)
     {
         using var run = new RunDriver();
-        var camera = new SceneObject("Camera").At(3, 5, -20).Rotated(10, -15, 0).Add(new Camera { Orthographic = orthographic, PixelRect = new(100, 50, 400, 300) });
+        var camera = new SceneObject("Camera").At(3, 5, -20).Rotated(10, -15, 0)
+            .Add(new Camera { Orthographic = orthographic, PixelRect = new(100, 50, 400, 300) });
         var point = new Vector3(-2, 1, 4);
 
         var ray = camera.ScreenToRay(camera.WorldToScreen(point).XY());

@@ -25,6 +25,37 @@ public class LifecycleTests
         Assert.False(probe.Exists());
     }
 
+    [Fact]
+    public void Bodies_do_not_move_in_a_step_that_the_paused_components_miss()
+    {
+        using var run = new RunDriver(new() { FrameRate = 50 });
+        var body = new SceneObject("Ball", new SphereCollider()).Add<RigidBody>();
+        run.Step(5);
+        var before = body.Velocity;
+
+        Application.Pause();
+        run.Step(3);
+
+        Assert.Equal((true, before), (before.Y < 0, body.Velocity));
+    }
+
+    [Fact]
+    public void A_child_that_leaves_as_it_is_switched_off_does_not_keep_its_sibling_running()
+    {
+        using var run = new RunDriver();
+        var sibling = new Light();
+        var parent = new SceneObject("Parent", new SceneObject("Leaver", new Leaver()), new SceneObject("Sibling", sibling));
+
+        parent.Active = false;
+
+        Assert.False(sibling.IsRunning);
+    }
+
+    private sealed class Leaver : Component
+    {
+        protected override void OnDisable() => Object.DestroyNow();
+    }
+
     private sealed class Probe(List<string> calls) : Component
     {
         protected override void OnCreate() => calls.Add("create");

@@ -7,7 +7,8 @@ public class SceneTests
     {
         using var run = new RunDriver();
         SceneObject? found = null;
-        var template = new Template(() => new SceneObject("Root", new OnCreated(self => found = self.Find("A/B")), new SceneObject("A", new SceneObject("B"))));
+        var template = new Template(() =>
+            new SceneObject("Root", new OnCreated(self => found = self.Find("A/B")), new SceneObject("A", new SceneObject("B"))));
 
         template.Create();
 

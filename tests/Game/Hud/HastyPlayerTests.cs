@@ -24,6 +24,21 @@ public sealed class HastyPlayerTests
     }
 
     [Fact]
+    public void An_element_that_is_being_drawn_as_the_game_goes_to_the_background_is_dropped()
+    {
+        using var game = InLevel(3);
+        var anchor = game.Bridge.particlePoints[0].vCurrPos;
+        game.Press(game.OnScreen(anchor));
+        game.MoveTo(game.OnScreen(anchor + new Vector2(4, 0)));
+        Assert.True(Refs.UnderConstructionSpritesManager.Cost > 0);
+
+        InputQueue.Current.ReleasePointer();
+        game.GoToBackground(1);
+
+        Assert.Equal((0, 0), (Refs.UnderConstructionSpritesManager.Cost, game.Bridge.cost));
+    }
+
+    [Fact]
     public void No_view_opens_while_the_tutorials_hint_is_played()
     {
         using var game = InTutorial(2);

@@ -45,6 +45,18 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_is_held_as_the_game_goes_to_the_background_is_let_go()
+    {
+        Button("A", 0, 100);
+        run.Press(Middle);
+
+        InputQueue.Current.ReleasePointer();
+        run.GoToBackground(1);
+
+        Assert.Equal(["A down", "A outside"], heard);
+    }
+
+    [Fact]
     public void A_press_animation_runs_its_full_time_before_the_way_back()
     {
         var button = Button("A", 0, 100);

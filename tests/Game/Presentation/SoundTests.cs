@@ -113,7 +113,7 @@ public class SoundTests
 
             var source = Assert.Single(Scene.FindAll<Music>()).Object.Require<AudioSource>();
             Assert.Equal(($"Music/{track}", isOn), (source.Clip!.Name, source.IsPlaying));
-            Assert.All(source.Voices, voice => Assert.InRange(voice.Position, 0, 0.1f));
+            Assert.InRange(source.Voice?.Position ?? 0, 0, 0.1f);
         }
     }
 
@@ -124,7 +124,7 @@ public class SoundTests
 
         public List<string> Heard { get; } = [];
 
-        protected override void LateUpdate() => Heard.AddRange(Scene.FindAll<AudioSource>().SelectMany(source => source.Voices)
+        protected override void LateUpdate() => Heard.AddRange(Scene.FindAll<AudioSource>().Select(source => source.Voice).OfType<Voice>()
             .Where(voice => voice.Clip.Name.StartsWith("Sounds/") && known.Add(voice))
             .Select(voice => voice.Clip.Name["Sounds/".Length..]));
     }

@@ -62,6 +62,9 @@ public sealed partial class TouchesInput : Component
         ReportCost();
     }
 
+    /// <summary>A release that comes during the pause will not be seen.</summary>
+    protected override void OnPause(bool paused) => EndGesture();
+
     private void FollowPointer(Vector2 pointer)
     {
         // A run that starts, or a bridge that is replaced, under a held pointer ends the drawing.

@@ -84,6 +84,9 @@ public sealed class ButtonObserver : Component
             EndTouch(inside: hit == objectTappedOnMouseDown);
     }
 
+    /// <summary>A release that comes during the pause will not be seen.</summary>
+    protected override void OnPause(bool paused) => EndTouch(inside: false);
+
     private void Block() => isObserverBlocked = true;
 
     private void Unblock() => isObserverBlocked = false;
