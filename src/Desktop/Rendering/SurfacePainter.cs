@@ -75,7 +75,7 @@ internal sealed class SurfacePainter(GpuAssets assets)
     }
 
     private static ShaderProgram Compile(Features features) =>
-        new("Surface", Enum.GetValues<Features>().Where(feature => features.HasFlag(feature)).Select(feature => feature.ToString().ToUpperInvariant()));
+        new("Surface", Enum.GetValues<Features>().Where(f => features.HasFlag(f)).Select(f => f.ToString().ToUpperInvariant()));
 
     /// <summary>Maps a blob's patch to x and y from -1 to 1, and its reach to z from 0 to 1.</summary>
     private static Matrix4x4 ProjectionOf(BlobShadow blob) =>

@@ -60,6 +60,10 @@ internal readonly struct View
         var (half, near, far) = (camera.HalfHeightAt(1), camera.Near, camera.Far);
         return camera.Orthographic
             ? Orthographic(half * aspect, half, near, far)
-            : new Matrix4x4(1 / (half * aspect), 0, 0, 0, 0, 1 / half, 0, 0, 0, 0, (far + near) / (far - near), 1, 0, 0, -2 * far * near / (far - near), 0);
+            : new Matrix4x4(
+                1 / (half * aspect), 0, 0, 0,
+                0, 1 / half, 0, 0,
+                0, 0, (far + near) / (far - near), 1,
+                0, 0, -2 * far * near / (far - near), 0);
     }
 }
