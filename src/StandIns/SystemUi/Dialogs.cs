@@ -14,15 +14,15 @@ public static class Dialogs
     /// <summary>Shows "Dialog", with the buttons "Button0", "Button1" and so on; the answer is a button's index.</summary>
     public static Card Show(
         string title, string message, IReadOnlyList<string> buttons, Action<int>? answered = null, bool pausesGame = false) => new Card("Dialog")
-    {
-        Title = title,
-        Message = message,
-        Width = buttons.Count > 2 ? 800 : 640,
-        Buttons = [.. buttons.Select((text, i) =>
+        {
+            Title = title,
+            Message = message,
+            Width = buttons.Count > 2 ? 800 : 640,
+            Buttons = [.. buttons.Select((text, i) =>
             new CardButton($"Button{i}", text, i == 0 ? Palette.Blue : Palette.Slate, () => answered?.Invoke(i)))],
-        Dismissed = () => answered?.Invoke(Dismissed),
-        PausesGame = pausesGame,
-    }.Show();
+            Dismissed = () => answered?.Invoke(Dismissed),
+            PausesGame = pausesGame,
+        }.Show();
 
     /// <summary>
     /// Shows "Prompt", with one field for each placeholder ("Fields/Field0" and so on) and the buttons "Ok" and "Cancel".

@@ -25,7 +25,8 @@ public sealed class AOLManager : Component
     [Message] public void InterstitialAdLoadDidSucceed() => Relay("interstitial Ad Load Did Succeed : ", AOLInterstitialLoadSuccesEvent);
     [Message] public void InterstitialAdLoadDidFail(string error) => Relay($"interstitial Ad Load Did Fail : {error}", AOLInterstitialLoadFailEvent);
     [Message] public void InterstitialAdWillDisplay() => Relay("Interstitial Ad Will Display");
-    [Message] public void InterstitialAdShowDidFail(string error) =>
+    [Message]
+    public void InterstitialAdShowDidFail(string error) =>
         Relay($"Interstitial Ad Show Did Fail : {error}", AOLInterstitialShowDidFailWithError);
     [Message] public void InterstitialAdDidDisplay() => Relay("Interstitial Ad Did Display", AOLInterstitialAdDidDisplayEvent);
     [Message] public void InterstitialAdWillDismiss() => Relay("Interstitial Ad Will Dismiss");
@@ -34,7 +35,8 @@ public sealed class AOLManager : Component
     [Message] public void InterstitialAdWillLeaveApplication() => Relay("Interstitial Ad Will Leave Application");
 
     [Message] public void InlineAdRequestDidSucceed() => Relay("Inline Ad Request Did Succeed", AOLBannerSuccesEvent);
-    [Message] public void InlineAdrequestDidFailWithError(string error) =>
+    [Message]
+    public void InlineAdrequestDidFailWithError(string error) =>
         Relay($"Inline Ad request Did Fail With Error: {error}", AOLBannerFailEvent);
     [Message] public void InlineAdWillCloseModal() => Relay("Inline Ad Will Close Modal", AOLBannerClosedEvent);
     [Message] public void InlineAdClosed() => Relay("Inline Ad Closed", AOLBannerClosedEvent);

@@ -41,13 +41,24 @@ internal sealed record Falls(Vector3 Lip, float Width, float WaterLevel)
             .At(foot + Vector3.UnitY * 0.1f).Rotated(90, 0, 0).Transform.LocalScale = new Vector3(Width * 2.6f, 44, 1);
         Spray("Foam", new ParticleSystem(puffs)
         {
-            EmissionRate = Width * 1.3f, Lifetime = (1.4f, 2.4f), Size = (2, 3.6f), Growth = 1.7f, FadeIn = 0.15f,
-            Area = new Vector3(Width * 1.15f, 0.5f, 2), Velocity = new Vector3(0, 1.1f, -1), Scatter = new Vector3(0.9f, 0.7f, 0.5f),
+            EmissionRate = Width * 1.3f,
+            Lifetime = (1.4f, 2.4f),
+            Size = (2, 3.6f),
+            Growth = 1.7f,
+            FadeIn = 0.15f,
+            Area = new Vector3(Width * 1.15f, 0.5f, 2),
+            Velocity = new Vector3(0, 1.1f, -1),
+            Scatter = new Vector3(0.9f, 0.7f, 0.5f),
         });
         Spray("Plusk", new ParticleSystem(puffs)
         {
-            EmissionRate = Width * 2, Lifetime = (0.8f, 1.3f), Size = (0.35f, 0.7f), EndColor = Color.White.WithAlpha(0.4f),
-            Area = new Vector3(Width, 0, 1), Velocity = new Vector3(0, 7, -2), Scatter = new Vector3(2.5f, 2.5f, 1),
+            EmissionRate = Width * 2,
+            Lifetime = (0.8f, 1.3f),
+            Size = (0.35f, 0.7f),
+            EndColor = Color.White.WithAlpha(0.4f),
+            Area = new Vector3(Width, 0, 1),
+            Velocity = new Vector3(0, 7, -2),
+            Scatter = new Vector3(2.5f, 2.5f, 1),
             Acceleration = new Vector3(0, -10, 0),
         });
         return falls;

@@ -50,7 +50,8 @@ internal sealed partial class Landscape
             {
                 var radius = Dice.Range(1.8f, 3) - site.WaterLevel * 0.05f;
                 var top = river.Ashore(bank, z,
-                    z < 0 ? Dice.Range(0, 2) : -1) with { Y = float.Lerp(site.WaterLevel + 1.2f, -1.8f, Dice.NextSingle()) };
+                    z < 0 ? Dice.Range(0, 2) : -1) with
+                { Y = float.Lerp(site.WaterLevel + 1.2f, -1.8f, Dice.NextSingle()) };
                 top.Z -= z < 0 ? radius * 0.4f + 1 - top.Y * 0.13f : 0;
                 if (site.WaterLevel > -3.5f || Dice.Chance(0.2f))
                     continue;
