@@ -17,7 +17,7 @@ public abstract partial class PlatformPluginManager
         (PluginManager.GetLocalParameter("backup_ftp_url").NullIfEmpty() ?? FrameworkSettings.Current.ConfigFolder).TrimEnd('/') + "/";
 
     /// <summary>No campaign is chosen by tier; a table that is not valid is only reported.</summary>
-    private static void CheckTiers(Dictionary<string, string> config)
+    private static void TryGetCampaignByTierAndDeviceClass(Dictionary<string, string> config)
     {
         try
         {
@@ -53,7 +53,7 @@ public abstract partial class PlatformPluginManager
             ApplyCrossPromoConfig(crossPromo);
         StartConsent(config);
         NoteBlockedProviders(config);
-        CheckTiers(config);
+        TryGetCampaignByTierAndDeviceClass(config);
 
         if (ChooseCampaign(config) is { } campaign)
         {
@@ -81,18 +81,19 @@ public abstract partial class PlatformPluginManager
         if (forDevice is not null)
             return forDevice;
         if (config.TryGetValue("ADS_CAMPAIGN", out var campaign))
-            return CampaignForLocation(config) ?? campaign;
+            return ChangeCampaignForLocation(campaign, config);
         if (config.TryGetValue("ADS_CAMPAIGN_URL", out var url))
-            return CampaignForLocation(config) is var local && local != url ? local : null;
+            return ChangeCampaignForLocation(url, config) is var local && local != url ? local : null;
         return config.GetValueOrDefault("OVERRIDED_URL");
     }
 
-    private string? CampaignForLocation(Dictionary<string, string> config)
+    private string ChangeCampaignForLocation(string campaign, Dictionary<string, string> config)
     {
         var isListed = config.TryGetValue("LOCATIONS_FOR_CHANGE_CAMPAIGN", out var countries)
             && countries.Split(';').Contains(androidLang, StringComparer.OrdinalIgnoreCase);
         return config.GetValueOrDefault("LOCATION_CAMPAIGN_" + androidLang)
-            ?? (isListed ? config.GetValueOrDefault("LOCATION_CAMPAIGN") : null);
+            ?? (isListed ? config.GetValueOrDefault("LOCATION_CAMPAIGN") : null)
+            ?? campaign;
     }
 
     private void LoadXmlWithName(string xmlName)

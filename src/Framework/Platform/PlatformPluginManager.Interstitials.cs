@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Ads.Mediation;
 using Keltrava.Framework.Ads.Sequences;
@@ -153,16 +154,22 @@ public abstract partial class PlatformPluginManager
             interstitialSemafor.UnBanAd(ad.Name);
             return true;
         }
-        if (Caching(ad, "IsCacheAvailable") is not { } provider)
+        if (!IsCacheAvaileable(ad, out var provider))
             return false;
-        if (interstitialSemafor.IsAdBanned(ad.Name))
-        {
-            PMLogger.Log($"IsCacheAvailable :: provider {ad.Name} is blocked, to manny time try cache without success ");
-            return false;
-        }
         CacheAd(ad.Name, ad.Variant, provider);
         interstitialSemafor.BanAd(ad.Name);
         return true;
+    }
+
+    private bool IsCacheAvaileable(Ad ad, [NotNullWhen(true)] out ICachedInterstitial? provider)
+    {
+        provider = Caching(ad, "IsCacheAvailable");
+        if (provider is null)
+            return false;
+        var isBanned = interstitialSemafor.IsAdBanned(ad.Name);
+        if (isBanned)
+            PMLogger.Log($"IsCacheAvailable :: provider {ad.Name} is blocked, to manny time try cache without success ");
+        return !isBanned;
     }
 
     private IProvider? Registered(Ad ad, string asker)

@@ -11,9 +11,7 @@ public abstract partial class PlatformPluginManager
         if (!MayShowMoreGames())
             return;
         OnInterstitialWillShow();
-        if (moreGamesSequence.FindNext(ad => providers.ContainsKey(ad.Name) && TryShowMoreGames(ad)) is { } shown)
-            NoteAdOnScreen(shown);
-        else
+        if (moreGamesSequence.FindNext(TryInvokeMoreGames) is null)
             bannersMechanism.BannerCanBeShowed();
         isCachedAd = false;
     }
@@ -24,6 +22,14 @@ public abstract partial class PlatformPluginManager
     protected abstract bool TryShowMoreGames(Ad ad);
 
     private bool MayShowMoreGames() => IsShowingAdsPossible(PMFunctionality.more_games, isMoreGames: true);
+
+    private bool TryInvokeMoreGames(Ad ad)
+    {
+        if (!providers.ContainsKey(ad.Name) || !TryShowMoreGames(ad))
+            return false;
+        NoteAdOnScreen(ad);
+        return true;
+    }
 
     private void EndOfMoreGames()
     {

@@ -1,7 +1,25 @@
+using Keltrava.Framework.Ui.Legacy;
+
 namespace Keltrava.Framework.Ui;
 
 public static partial class UtilPMGUI
 {
+    /// <summary>Outlines the box at the depth of its centre and crosses it from corner to corner, for one frame.</summary>
+    public static void DrawBounds(Bounds bounds, Color color)
+    {
+        DrawRect(Rect.Between(bounds.Min.XY(), bounds.Max.XY()), color, bounds.Center.Z);
+        DebugLines.Draw(bounds.Min, bounds.Max, color);
+    }
+
+    /// <summary>Outlines a rectangle of the world, for one frame.</summary>
+    public static void DrawRect(Rect rect, Color color, float depth)
+    {
+        var (min, max) = (rect.Min.WithZ(depth), rect.Max.WithZ(depth));
+        ReadOnlySpan<Vector3> corners = [min, min with { X = max.X }, max, min with { Y = max.Y }];
+        for (var i = 0; i < corners.Length; i++)
+            DebugLines.Draw(corners[i], corners[(i + 1) % corners.Length], color);
+    }
+
     /// <summary>The copy has no normals.</summary>
     public static Mesh CreateMeshCopy(Mesh mesh) =>
         new(Array.ConvertAll(mesh.Vertices, vertex => vertex with { Normal = default }), [.. mesh.Indices]);

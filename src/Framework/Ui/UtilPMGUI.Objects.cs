@@ -1,3 +1,5 @@
+using Keltrava.Engine.Physics.Legacy;
+
 namespace Keltrava.Framework.Ui;
 
 public static partial class UtilPMGUI
@@ -33,7 +35,12 @@ public static partial class UtilPMGUI
                 (copy.Center, copy.Size) = (box.Center, box.Size);
                 break;
             case SphereCollider sphere:
-                dst.GetOrAdd<SphereCollider>().Radius = sphere.Radius;
+                var ball = dst.GetOrAdd<SphereCollider>();
+                (ball.Center, ball.Radius) = (sphere.Center, sphere.Radius);
+                break;
+            case CapsuleCollider capsule:
+                var twin = dst.GetOrAdd<CapsuleCollider>();
+                (twin.Center, twin.Radius, twin.Height) = (capsule.Center, capsule.Radius, capsule.Height);
                 break;
             default:
                 Log.Error("Unsupported collider type");

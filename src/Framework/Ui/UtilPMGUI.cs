@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Keltrava.StandIns.Android;
 
 namespace Keltrava.Framework.Ui;
 
@@ -13,6 +14,10 @@ public static partial class UtilPMGUI
         || Device.Current.OperatingSystem.StartsWith("Mac", StringComparison.Ordinal);
 
     public static bool IsScreenHD() => Math.Max(Screen.Width, Screen.Height) > 1000 && Math.Min(Screen.Width, Screen.Height) > 700;
+
+    /// <summary>The device notes the wish; a window does not turn.</summary>
+    public static void SwitchAutorotationState(bool state) =>
+        AndroidDevice.Current.AllowedOrientations = state ? Orientations.All : Orientations.LandscapeLeft;
 
     public static float GetiOSVersion() =>
         Device.Current.OperatingSystem.Replace("iPhone OS ", "") is [>= '0' and <= '9' and var digit, ..] ? digit - '0' : -1;

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Keltrava.StandIns.Android;
 
 /// <summary>What only a phone knows about itself, from the "android" section of the settings.</summary>
@@ -18,6 +20,10 @@ public sealed class AndroidDevice
     public int GraphicsMemoryMegabytes { get; set; } = 1024;
 
     public bool HasSms { get; set; } = true;
+
+    /// <summary>With more than one, the picture would turn as the device does.</summary>
+    [JsonIgnore]
+    public Orientations AllowedOrientations { get; set; } = Orientations.LandscapeLeft;
 
     public bool HasApp(string appId) => InstalledApps?.Contains(appId) ?? true;
 

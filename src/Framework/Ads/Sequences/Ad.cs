@@ -12,7 +12,7 @@ public sealed class Ad
 
     private const string Separators = "!@#$%^&*|?+=";
 
-    private readonly int id = Application.State<Ids>().Next++;
+    private readonly int id = Application.State<Ids>().IdPull++;
     private readonly AdSequenceReader? sequence;
     private readonly int dayLimit;
     private int priority;
@@ -115,6 +115,6 @@ public sealed class Ad
 
     private sealed class Ids
     {
-        public int Next;
+        public int IdPull;
     }
 }

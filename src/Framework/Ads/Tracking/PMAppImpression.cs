@@ -7,6 +7,14 @@ public sealed class PMAppImpression(string appId)
 
     public string AppId { get; } = appId;
 
+    public int all => this[PMImpressionType.all];
+    public int ii => this[PMImpressionType.interactive_icon];
+    public int cpInter => this[PMImpressionType.cross_promo_interstitial];
+    public int cpBanner => this[PMImpressionType.cross_promo_banner];
+    public int mgBanner => this[PMImpressionType.more_games_banner];
+    public int mgIcon => this[PMImpressionType.more_games_icon];
+    public int screenAd => this[PMImpressionType.screen_ad];
+
     public int this[PMImpressionType type] => Enum.IsDefined(type) ? counts[(int)type] : 0;
 
     public void Count(PMImpressionType type)

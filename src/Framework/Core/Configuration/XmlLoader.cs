@@ -93,7 +93,7 @@ public sealed class XmlLoader : Component
         }
         else
         {
-            Report(Parse(download.Text) is { } parameters && Store(url, download.Text) ? parameters : null, url);
+            Report(ReadXmlFromFile(download.Text) is { } parameters && Store(url, download.Text) ? parameters : null, url);
         }
     }
 
@@ -106,7 +106,7 @@ public sealed class XmlLoader : Component
             return;
         }
         PMLogger.Log($"LoadXmlFromFile: file://{path}", this);
-        Report(DataFolder.ReadText(path) is { } text ? Parse(text) : null, "file://" + path);
+        Report(DataFolder.ReadText(path) is { } text ? ReadXmlFromFile(text) : null, "file://" + path);
     }
 
     private void Report(Dictionary<string, string>? parameters, string source)
@@ -117,7 +117,7 @@ public sealed class XmlLoader : Component
             XmlLoadEvent?.Invoke(parameters);
     }
 
-    private static Dictionary<string, string>? Parse(string text)
+    private static Dictionary<string, string>? ReadXmlFromFile(string text)
     {
         try
         {

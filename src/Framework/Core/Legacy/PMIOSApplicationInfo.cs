@@ -69,43 +69,13 @@ public sealed class PMIOSApplicationInfo : AppInfoClient
         MoveUnder(parent);
         serverAddress = serverUrl ?? "";
         schemeAddress = GetWhitelistConfigUrl();
-        WithConsent(() =>
-        {
-            InitializeLastInstalledApps();
-            if (WasRegistered)
-            {
-                UpdateInstalledApps();
-            }
-            else
-            {
-                PMLogger.Log("PMIOSApplicationInfo :: Initialize :: RegisterAppInstallation");
-                RegisterAppInstallation();
-            }
-            isInitialized = true;
-        });
+        WithConsent(InitAfterConsentReady);
     }
 
-    public void UpdateInstalledApps() => WithConsent(() =>
-    {
-        PMLogger.Log("PMIOSApplicationInfo : UpdateInstalledApps");
-        registeredAppsUpdated = schemeTranslationUpdated = !IsServerSet();
-        if (registeredAppsUpdated)
-            return;
-        RequestAppList(GetAppsRequestCallback);
-        MakeRequest(schemeAddress, GetSchemeTranslationCallback);
-    });
+    public void UpdateInstalledApps() => WithConsent(UpdateInstalledAppsAfterConsent);
 
     /// <summary>Asks and registers again when the configuration has moved the service or the table.</summary>
-    public void UpdateServerAddress() => WithConsent(() =>
-    {
-        var before = (serverAddress, schemeAddress);
-        (serverAddress, schemeAddress) = (PluginManager.GetParameter(ServerKeyName), GetWhitelistConfigUrl());
-        if (before == (serverAddress, schemeAddress))
-            return;
-        PMLogger.Log("PMIOSApplicationInfo :: UpdateServerAddress :: RegisterAppInstallation");
-        UpdateInstalledApps();
-        RegisterAppInstallation();
-    });
+    public void UpdateServerAddress() => WithConsent(UpdateServerAddressWhenConsentReady);
 
     protected override void Trace(string line) => PMLogger.Log(line);
 
@@ -121,6 +91,42 @@ public sealed class PMIOSApplicationInfo : AppInfoClient
     {
         if (RegisteredAppsUpdated)
             StaticEvents<PMIOSApplicationInfo>.Get<PMAction>(nameof(RegisteredAppsUpdatedEvent))?.Invoke();
+    }
+
+    private void InitAfterConsentReady()
+    {
+        InitializeLastInstalledApps();
+        if (WasRegistered)
+        {
+            UpdateInstalledApps();
+        }
+        else
+        {
+            PMLogger.Log("PMIOSApplicationInfo :: Initialize :: RegisterAppInstallation");
+            RegisterAppInstallation();
+        }
+        isInitialized = true;
+    }
+
+    private void UpdateInstalledAppsAfterConsent()
+    {
+        PMLogger.Log("PMIOSApplicationInfo : UpdateInstalledApps");
+        registeredAppsUpdated = schemeTranslationUpdated = !IsServerSet();
+        if (registeredAppsUpdated)
+            return;
+        RequestAppList(GetAppsRequestCallback);
+        MakeRequest(schemeAddress, GetSchemeTranslationCallback);
+    }
+
+    private void UpdateServerAddressWhenConsentReady()
+    {
+        var before = (serverAddress, schemeAddress);
+        (serverAddress, schemeAddress) = (PluginManager.GetParameter(ServerKeyName), GetWhitelistConfigUrl());
+        if (before == (serverAddress, schemeAddress))
+            return;
+        PMLogger.Log("PMIOSApplicationInfo :: UpdateServerAddress :: RegisterAppInstallation");
+        UpdateInstalledApps();
+        RegisterAppInstallation();
     }
 
     private void GetAppsRequestCallback()

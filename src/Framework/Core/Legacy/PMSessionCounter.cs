@@ -36,7 +36,7 @@ public sealed class PMSessionCounter : Component
 
     public float GetActualDuration() => sessionActive ? (float)(Time.Now - startSessionTime).TotalSeconds : duration;
 
-    public float GetActualTimeInGame() => Preferences.GetFloat(TimeInGameKey) + (sessionActive ? GetActualDuration() : 0);
+    public float GetActualTimeInGame() => GetTimeInGame() + (sessionActive ? GetActualDuration() : 0);
 
     public int GetActualSessionCount() => sessionNumber;
 
@@ -65,6 +65,8 @@ public sealed class PMSessionCounter : Component
 
     protected override void OnDestroy() => PlatformPluginManager.ConfigurationWasChangedEvent -= SetConfiguration;
 
+    private static float GetTimeInGame() => Preferences.GetFloat(TimeInGameKey);
+
     private void SetConfiguration()
     {
         if (PluginManager.GetRemoteParameter("PM_SESSION_END_TIME").AsFloat() is > 0 and var seconds)
@@ -88,7 +90,7 @@ public sealed class PMSessionCounter : Component
         sessionActive = false;
         duration = Preferences.GetFloat(LastPauseKey);
         Preferences.DeleteKey(LastPauseKey);
-        Preferences.SetFloat(TimeInGameKey, Preferences.GetFloat(TimeInGameKey) + duration);
+        Preferences.SetFloat(TimeInGameKey, GetTimeInGame() + duration);
         SessionEndEvent?.Invoke();
     }
 }

@@ -61,12 +61,19 @@ public abstract class PMCounter : Component
 
     public void RecalculateScreen()
     {
-        var fontSize = PMDeviceInfo.GetFontSizeForGUI();
-        var size = new Vector2(counterWidthRatio * Screen.Width, fontSize * (displayLinesCount + 1));
+        RecalculateCounterPosition();
+        SetCounterStyle();
+    }
+
+    public void SetCounterStyle() => counterStyle =
+        PMUtils.CreateStyle(PanelLook.Teal, CounterOpacity, Color.White, PMDeviceInfo.GetFontSizeForGUI(), TextAnchor.MiddleCenter);
+
+    public void RecalculateCounterPosition()
+    {
+        var size = new Vector2(counterWidthRatio * Screen.Width, PMDeviceInfo.GetFontSizeForGUI() * (displayLinesCount + 1));
         var corner = (Screen.Size - size) * new Vector2((int)displayPosition % 3, (int)displayPosition / 3) / 2;
         backgroundRect = Rect.Between(corner, corner + size);
         touchArea.SetAreaToMonitor(corner.X, corner.Y, size.X, size.Y);
-        counterStyle = PMUtils.CreateStyle(PanelLook.Teal, CounterOpacity, Color.White, fontSize, TextAnchor.MiddleCenter);
         PMLogger.Log($"Counter rect: {backgroundRect.Describe()}", PMLogLevel.LOW, this);
     }
 

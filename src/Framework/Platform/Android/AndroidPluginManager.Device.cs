@@ -33,7 +33,7 @@ public sealed partial class AndroidPluginManager
             yield return Wait.For(request);
             if (request.Error is not null)
                 PMLogger.LogWarning($"{{PM}} WARNING problem with connections to get itunes info about app {id}");
-            else if (AppLookup.Field(request.Text, "bundleId") is { } bundle && PMNativeUtils.HasAppInstalled(bundle.Split('.')[^1]))
+            else if (AppLookup.GetProductNameFromAppInfo(request.Text) is { } product && PMNativeUtils.HasAppInstalled(product))
                 installed.Add(id);
         }
         OnCheckAppsInstalled([.. installed]);

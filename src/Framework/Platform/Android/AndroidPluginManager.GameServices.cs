@@ -76,11 +76,13 @@ public sealed partial class AndroidPluginManager
     private void SignInAtStart()
     {
         IsWaitingForConsent = true;
-        consentManager.WhenReady(() =>
-        {
-            IsWaitingForConsent = false;
-            GameCenterLogIn();
-        });
+        consentManager.WhenReady(LoginGCAfterConsent);
+    }
+
+    private void LoginGCAfterConsent()
+    {
+        IsWaitingForConsent = false;
+        GameCenterLogIn();
     }
 
     /// <summary>Opens a screen of the game services unless something else is up.</summary>

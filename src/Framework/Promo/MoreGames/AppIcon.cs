@@ -16,6 +16,8 @@ public sealed class AppIcon : AppButton
 
     public required Label appName { get; init; }
 
+    public string AppId => appId;
+
     private SceneObject appFrame => Object.Children[0];
 
     private VumekMoreGamesWindowManager Window => Object.GetInParents<VumekMoreGamesWindowManager>()!;
@@ -31,6 +33,8 @@ public sealed class AppIcon : AppButton
     }
 
     public void SetActive(bool active) => appFrame.Active = active;
+
+    public bool IsAppInstalled() => isInstalled;
 
     public void SetInstalledAppGraphics() =>
         (appFrame.Child("HasApp").Active, appFrame.Child("DontHaveApp").Active) = (isInstalled, !isInstalled);

@@ -77,7 +77,7 @@ public sealed partial class VumekMoreGamesWindowManager
     {
         foreach (var app in apps)
         {
-            var icon = Resources.Create(MoreGamesTemplates.IconPath, ScrollView.Content.Object).Require<AppIcon>();
+            var icon = Resources.Create(MoreGamesTemplates.IconPath, MoreGamesListTransform.Object).Require<AppIcon>();
             icon.SetActive(false);
             appIconsCreated?.Add(icon);
             icon.SetAndLoad(app);
@@ -87,7 +87,7 @@ public sealed partial class VumekMoreGamesWindowManager
 
     private void UpdateAppWindowHeight()
     {
-        var (rows, list) = ((appsToLoad + Columns - 1) / Columns, ScrollView.Viewport);
+        var (rows, list) = ((appsToLoad + Columns - 1) / Columns, ScrollViewLayout);
         if (Screen.Size.X / Screen.Size.Y >= 1.8f)
         {
             var bannerHeight = banner.CalculateBannerTargetHeight();
@@ -109,7 +109,7 @@ public sealed partial class VumekMoreGamesWindowManager
     {
         foreach (var icon in appIconsCreated?.ToArray() ?? [])
         {
-            if (!icon.isInstalled || MoreGamesSelection.ShowsInstalledApps)
+            if (!icon.IsAppInstalled() || MoreGamesSelection.ShowsInstalledApps)
             {
                 icon.SetInstalledAppGraphics();
                 continue;

@@ -25,6 +25,11 @@ public sealed partial class VumekMoreGamesWindowManager : Component
     public required EventSystem EventSystem { get; init; }
     public required AppBanner banner { get; init; }
 
+    /// <summary>Its preferred height is the height of the list that is in view.</summary>
+    public LayoutElement ScrollViewLayout => ScrollView.Viewport;
+
+    public Transform MoreGamesListTransform => ScrollView.Content.Transform;
+
     private static bool HasNoLists => PMMGAppList.mgAppList is null && PMMGAppList.mgBannerList is null;
 
     public void Initialize(Transform? parent) => MoveUnder(parent);

@@ -47,12 +47,9 @@ public sealed class PMRTA : Component
     {
         starsNo = stars;
         if (stars < StarsForStore)
-        {
             (StarsPanel.Active, MailPanel.Active) = (false, true);
-            return;
-        }
-        Get<PMActionInt>(nameof(RateThisAppSuccessEvent))?.Invoke(stars);
-        HideRTA();
+        else
+            ReportStars(stars);
     }
 
     public void ExitButtonPressed()
@@ -75,6 +72,12 @@ public sealed class PMRTA : Component
             ExitButtonPressed();
         else if (MailPanel.Active)
             MailMessage.Update(input, focused: true);
+    }
+
+    private void ReportStars(byte stars)
+    {
+        Get<PMActionInt>(nameof(RateThisAppSuccessEvent))?.Invoke(stars);
+        HideRTA();
     }
 
     private void SetVisible(bool visible)

@@ -50,19 +50,7 @@ public sealed partial class FacebookProvider : ProviderBase
 
     /// <summary>Asks for the player's id and name, which come with <see cref="FacebookLoginCompletedEvent"/>.</summary>
     public void GetFBLoginInfo() => Begin("FB GetFBLoginInfo", () => FacebookLoginFailEvent?.Invoke(), () =>
-        Sdk.API("me?fields=id,name", HttpMethod.Get, null, result =>
-        {
-            PMLogger.Log("IOSFacebookProvider UserCallBack");
-            if (Parse(result) is not { } user)
-            {
-                MakeFacebookFail();
-                return;
-            }
-
-            FBInfo = new PMFacebookInfo(Json.Text(user.GetValueOrDefault("id")) ?? "", Json.Text(user.GetValueOrDefault("name")) ?? "");
-            pending = null;
-            FacebookLoginCompletedEvent?.Invoke(FBInfo);
-        }));
+        Sdk.API("me?fields=id,name", HttpMethod.Get, null, FBInfoCallBack));
 
     protected override void SetUp(string[] ids)
     {
@@ -162,6 +150,20 @@ public sealed partial class FacebookProvider : ProviderBase
         PMLogger.Log("IOSFacebookProvider FacebookLoginCallback isLoggedIn 2");
         (pending, fbResult) = (null, result);
         OnFacebookLoginCompletedWithResult(result);
+    }
+
+    private void FBInfoCallBack(FacebookResult? result)
+    {
+        PMLogger.Log("IOSFacebookProvider UserCallBack");
+        if (Parse(result) is not { } user)
+        {
+            MakeFacebookFail();
+            return;
+        }
+
+        FBInfo = new PMFacebookInfo(Json.Text(user.GetValueOrDefault("id")) ?? "", Json.Text(user.GetValueOrDefault("name")) ?? "");
+        pending = null;
+        FacebookLoginCompletedEvent?.Invoke(FBInfo);
     }
 
     private void OnFacebookLoginCompletedWithResult(ILoginResult result)

@@ -9,7 +9,7 @@ public abstract class IOSDrawnPopup : Component
     private static readonly PopupLayout Layout = PopupLayout.For(Screen.Width, Screen.Height);
     private static readonly GuiSkin Skin = LightSkin(fontSize: Layout.IsBig ? 32 : 16);
 
-    private (string Title, string Message, string[] Buttons, Texture Picture)? shown;
+    private PopupParams? shown;
 
     public event AdActionString? ClickButtonEvent;
     public event AdAction? DisableAllTouchesEvent;
@@ -23,7 +23,7 @@ public abstract class IOSDrawnPopup : Component
         DisableAllTouchesEvent?.Invoke();
         After(Wait.For(request), () =>
         {
-            shown = request.DecodePicture() is { } picture ? (title, message, buttons, picture) : null;
+            shown = request.DecodePicture() is { } picture ? new PopupParams(title, message, buttons, picture) : null;
             if (shown is not null)
                 return;
             PMLogger.Log("Download Icon Texture impossible");
@@ -60,4 +60,6 @@ public abstract class IOSDrawnPopup : Component
         Label = GuiSkin.Default.Label with { TextColor = Palette.Ink, FontSize = fontSize, Alignment = TextAnchor.MiddleLeft },
         Button = GuiSkin.Default.Button with { Background = Palette.Blue, FontSize = fontSize },
     };
+
+    private sealed record PopupParams(string title, string message, string[] buttons, Texture iconTex);
 }

@@ -36,7 +36,7 @@ public sealed class IOSPopupWithIcon : IOSDrawnPopup, IPopupWithIcon
             yield return Wait.For(request);
             var reply = request.Error is null ? request.Text : "";
             iconsUrl.TryAdd(id, AppLookup.Field(reply, "artworkUrl60"));
-            productNames.TryAdd(id, AppLookup.Field(reply, "bundleId")?.Split('.')[^1]);
+            productNames.TryAdd(id, AppLookup.GetProductNameFromAppInfo(reply));
             if (request.Error is not null)
                 Log.Warning("WARNING problem with connections to get itunes info about app " + id);
         }
