@@ -52,8 +52,8 @@ public sealed partial class PluginManagerFacade : Component
         PluginManager.VideoWatchingCancelledEvent += HandleVideoWatchingCaneceledEvent;
         PluginManager.RateThisAppSuccessEvent += HandleRateSuccess;
         PluginManager.RateThisAppFailEvent += HandleRateThisAppFailEvent;
-        PluginManager.EnableAllTouchesEvent += () => SetTouchesEnabled(true);
-        PluginManager.DisableAllTouchesEvent += () => SetTouchesEnabled(false);
+        PluginManager.EnableAllTouchesEvent += HandleEnableAllTouchesEvent;
+        PluginManager.DisableAllTouchesEvent += HandleDisableAllTouchesEvent;
         PluginManager.StartPluginManager();
     }
 
@@ -93,9 +93,15 @@ public sealed partial class PluginManagerFacade : Component
         PluginManagerPopupButtonClickEvent?.Invoke(button);
     }
 
-    private void SetTouchesEnabled(bool enabled)
+    private void HandleEnableAllTouchesEvent()
     {
-        isAllTouchesEnabled = enabled;
-        (enabled ? EnableAllTouchesEvent : DisableAllTouchesEvent)?.Invoke();
+        isAllTouchesEnabled = true;
+        EnableAllTouchesEvent?.Invoke();
+    }
+
+    private void HandleDisableAllTouchesEvent()
+    {
+        isAllTouchesEnabled = false;
+        DisableAllTouchesEvent?.Invoke();
     }
 }

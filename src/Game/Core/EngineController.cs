@@ -12,6 +12,8 @@ public sealed class EngineController : Component
     /// <summary>Raised once the bridge stands again as it was before the run.</summary>
     public event Action? SimulationStopped;
 
+    public event Action<ConstraintType>? ActiveConstraintTypeChanged;
+
     public bool IsSimulation { get; private set; }
 
     /// <summary>When false, the player can neither build nor move the camera.</summary>
@@ -20,7 +22,15 @@ public sealed class EngineController : Component
     public bool IsBuildingModeActive { get; set; }
 
     /// <summary>The material with which the player draws.</summary>
-    public ConstraintType ActiveConstraintType { get; set; }
+    public ConstraintType ActiveConstraintType
+    {
+        get;
+        set
+        {
+            field = value;
+            ActiveConstraintTypeChanged?.Invoke(value);
+        }
+    }
 
     /// <summary>Do not keep it: a stop, an undo and a played hint each replace the bridge.</summary>
     public MapObject Bridge => Refs.PhysicsEngine.bridge;

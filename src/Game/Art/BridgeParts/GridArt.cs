@@ -7,7 +7,7 @@ namespace Keltrava.Game.Art.BridgeParts;
 public static class GridArt
 {
     /// <summary>A tile spans four steps, the reach of wood.</summary>
-    private const float Tile = 4 * BridgeLayout.GridStep;
+    private const float Tile = BridgeLayout.UNIT_LENGTH;
     private const int TilePixels = 256;
     private const float FadingShare = 0.16f;
 

@@ -3,7 +3,10 @@ namespace Keltrava.Game.Core.Bridge;
 /// <summary>The measures that give the flat bridge its depth. The deck's surface lies at y = 0.</summary>
 public static class BridgeLayout
 {
-    public const float GridStep = 1.5f;
+    /// <summary>The side of a large square of the building grid.</summary>
+    public const float UNIT_LENGTH = 6;
+
+    public const float GridStep = UNIT_LENGTH / 4;
 
     /// <summary>The two side trusses stand at plus and minus this z.</summary>
     public const float TrussZ = 5.3f;

@@ -14,6 +14,9 @@ public sealed class BridgeSpritesManager : Component
 
     public static Renderer GetColorFace(SceneObject elementSprite) => elementSprite.Require<Renderer>("stress");
 
+    /// <summary>Null for anything but a cable.</summary>
+    public static Renderer? GetBackLine(SceneObject elementSprite) => elementSprite.Find("backline")?.Get<Renderer>();
+
     /// <summary>Lays an element's sprite between two places.</summary>
     public static void Place(SceneObject sprite, Rope? rope, Vector2 p1, Vector2 p2, float restLength)
     {
@@ -40,6 +43,7 @@ public sealed class BridgeSpritesManager : Component
         {
             c.sprite = sprite;
             c.spriteColorFace = GetColorFace(sprite);
+            c.spriteBackLine = GetBackLine(sprite);
             c.Rope = sprite.Get<Rope>();
             c.UpdateSpritePosition();
             if (template.Form == ElementForm.Road)

@@ -38,6 +38,9 @@ public class Constraint
 
     public Renderer? spriteColorFace { get; set; }
 
+    /// <summary>A cable's line on the far truss.</summary>
+    public Renderer? spriteBackLine { get; set; }
+
     /// <summary>The rope that draws a cable.</summary>
     public Rope? Rope { get; set; }
 
@@ -51,7 +54,7 @@ public class Constraint
     public float Strain => MathF.Abs(restLength - Length) / materialConfig.maxLengthDiff;
 
     /// <summary>How much of a correction each end takes.</summary>
-    protected (float First, float Second) Shares { get; init; }
+    protected (float First, float Second) Shares { get; set; }
 
     /// <summary>Moves the ends towards the rest length.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -6,9 +6,11 @@ public sealed class GravityConstraint : Constraint
     private static readonly MaterialConfiguration Link = new(default, 0, float.PositiveInfinity, 0, 0, isCable: false);
 
     public GravityConstraint(ParticlePoint joint, GravityParticlePoint weight)
-        : base(joint, weight, Link, isRoad: false)
+        : base(joint, weight, Link, isRoad: false) => ShareByMass();
+
+    /// <summary>Unlike an element's, this correction is shared out by mass. Call it again when an end's mass has changed.</summary>
+    public void ShareByMass()
     {
-        // Unlike an element's, this correction is shared out by mass.
         var total = pp1.oneOverMass + pp2.oneOverMass;
         Shares = (2 * pp1.oneOverMass / total, 2 * pp2.oneOverMass / total);
     }

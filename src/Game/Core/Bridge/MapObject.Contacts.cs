@@ -3,12 +3,12 @@ namespace Keltrava.Game.Core.Bridge;
 public sealed partial class MapObject
 {
     /// <summary>Pushes a road element straight down under a wheel, shared between its ends by the lever rule.</summary>
-    public static void PushDown(Constraint road, float wheelX, float forceMultiplier)
+    public static void PushDown(Constraint road, float wheelX, float forceMultiplier, float wheelForce = PhysicsEngine.collNormalMultiplier)
     {
         var (left, right) = road.pp1.vCurrPos.X < road.pp2.vCurrPos.X ? (road.pp1, road.pp2) : (road.pp2, road.pp1);
         var span = right.vCurrPos.X - left.vCurrPos.X;
         var rightShare = span > 0 ? Scalar.Clamp01((wheelX - left.vCurrPos.X) / span) : 0.5f;
-        var force = new Vector2(0, -PhysicsEngine.collNormalMultiplier * forceMultiplier);
+        var force = new Vector2(0, -wheelForce * forceMultiplier);
         left.AddForce(force * (1 - rightShare));
         right.AddForce(force * rightShare);
     }
@@ -19,7 +19,7 @@ public sealed partial class MapObject
         foreach (var element in runningElements)
         {
             if (element.sprite == go)
-                PushDown(element, wheelCent.X, forceMultiplier);
+                PushDown(element, wheelCent.X, forceMultiplier, Tuning.collNormalMultiplier);
         }
     }
 

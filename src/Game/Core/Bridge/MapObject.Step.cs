@@ -34,7 +34,9 @@ public sealed partial class MapObject
         constructionCost = cost;
         foreach (var joint in particlePoints.FindAll(point => !point.IsAnchor))
         {
-            var weight = new GravityParticlePoint(joint);
+            // Every run starts with the standard joints, however they were weighed while building.
+            joint.SetMass(PhysicsEngine.mass);
+            var weight = new GravityParticlePoint(joint) { vGravity = Tuning.Fall };
             particlePoints.Add(weight);
             constraints.Add(new GravityConstraint(joint, weight));
         }
@@ -49,7 +51,7 @@ public sealed partial class MapObject
     /// <summary>One fixed step of a prepared bridge.</summary>
     public void Step()
     {
-        UpdateParticles(PhysicsEngine.dTime);
+        UpdateParticles(Tuning.dTime);
         SatisfyConstraints();
         CheckStress();
     }

@@ -32,6 +32,7 @@ public sealed partial class MapObject
         var bridge = new MapObject
         {
             maxTotalCost = LevelsConfiguration.levelInfoBinding.GetValueOrDefault(Scene.Name)?.bronze ?? UnlimitedBudget,
+            Tuning = PhysicsTuning.Current,
             sprites = Refs.BridgeSpritesManager,
             stressMaterials = Refs.StressMaterials,
         };
@@ -57,7 +58,8 @@ public sealed partial class MapObject
 
     public ParticlePoint AddParticlePoint(Vector2 pos)
     {
-        var joint = new ParticlePoint(pos, PhysicsEngine.mass);
+        var joint = new ParticlePoint(pos, PhysicsEngine.mass) { vGravity = Tuning.Fall };
+        joint.SetMass(Tuning.mass);
         sprites?.CreateParticlePointSprite(joint);
         particlePoints.Add(joint);
         return joint;
@@ -128,6 +130,9 @@ public sealed partial class MapObject
         }
         return closest;
     }
+
+    /// <summary>Despite its name, this is the last element within range and not the nearest.</summary>
+    public Constraint? GetConstraintClosestTo(Vector2 pos, float range) => GetConstraintsInRange(pos, range).LastOrDefault();
 
     public List<Constraint> GetConstraintsInRange(Vector2 pos, float range) =>
         constraints.FindAll(c => c.DistanceToProjectingPoint(pos) < range);

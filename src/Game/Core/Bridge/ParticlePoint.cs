@@ -14,9 +14,12 @@ public class ParticlePoint(Vector2 position, float mass)
 
     public Vector2 vForces { get; private set; }
 
-    public float mass { get; } = mass;
+    /// <summary>Added to the point's velocity in each step.</summary>
+    public Vector2 vGravity { get; set; } = new(0, PhysicsEngine.gravity);
 
-    public float oneOverMass { get; } = mass > 0 ? 1 / mass : 0;
+    public float mass { get; private set; } = mass;
+
+    public float oneOverMass { get; private set; } = mass > 0 ? 1 / mass : 0;
 
     public bool IsAnchor => oneOverMass == 0;
 
@@ -35,6 +38,16 @@ public class ParticlePoint(Vector2 position, float mass)
 
     public void AddForce(Vector2 force) => vForces += force;
 
+    /// <summary>Anchors stay anchors and joints stay joints: it takes only a positive mass, and only for a point that has one.</summary>
+    public void SetMass(float value)
+    {
+        if (!IsAnchor && value > 0 && float.IsFinite(value))
+            (mass, oneOverMass) = (value, 1 / value);
+    }
+
+    /// <summary>How far the latest step has moved the point.</summary>
+    public Vector2 GetDisplacement() => vNewPos - vCurrPos;
+
     public bool IsConnectedWith(ParticlePoint pp) => connectedParticles.Contains(pp);
 
     /// <summary>One undamped Verlet step. Gravity is a change of velocity per step, whatever the mass and <paramref name="dt"/>.</summary>
@@ -43,7 +56,7 @@ public class ParticlePoint(Vector2 position, float mass)
         if (IsAnchor)
             return;
         var now = vNewPos;
-        vNewPos = now + (now - vCurrPos + new Vector2(0, PhysicsEngine.gravity)) + vForces * oneOverMass * (dt * dt);
+        vNewPos = now + (now - vCurrPos + vGravity) + vForces * oneOverMass * (dt * dt);
         vCurrPos = now;
         vForces = Vector2.Zero;
     }

@@ -33,6 +33,13 @@ public sealed class GridController : QualityFollower
         UpdateGridQuality(IsLowQuality);
     }
 
+    /// <summary>Shows the plain grid or the detailed one, unless the player has switched that one off.</summary>
+    public void SetupGridQualiy(bool lowQuality)
+    {
+        Object.Child("GridLow").Active = lowQuality && plainGridIsWanted;
+        Object.Child("GridHigh").Active = !lowQuality && gridId != 0;
+    }
+
     protected override void OnCreate()
     {
         Refs.EngineController.SimulationStarted += () => Object.Active = false;
@@ -44,11 +51,10 @@ public sealed class GridController : QualityFollower
 
     private void UpdateGridQuality(bool lowQuality)
     {
-        Object.Child("GridLow").Active = lowQuality && plainGridIsWanted;
-        var gridHigh = Object.Child("GridHigh");
-        gridHigh.Active = !lowQuality && gridId != 0;
+        SetupGridQualiy(lowQuality);
         if (gridId == 0)
             return;
+        var gridHigh = Object.Child("GridHigh");
         gridHigh.Require<MeshRenderer>().Material = Resources.Require<Material>(MaterialPath(gridId));
         gridHigh.Require<GridConstantTexture>().Align();
     }

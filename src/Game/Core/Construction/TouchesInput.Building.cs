@@ -58,7 +58,8 @@ public sealed partial class TouchesInput
         if (drawnTo is null && Vector2.Distance(pointer, pressedAt) <= DragThreshold)
             return;
 
-        var target = TouchLocationOnBridgePlane(pointer + pixelOffsetForAboveFingerTouch);
+        RegisterTouch(pointer);
+        var target = TouchLocationOnBridgePlane(GetFixedTouchUp() + pixelOffsetForAboveFingerTouch);
         var onGrid = getNormalizedOnGridLocation(start.vOriginalPos, target, ChosenMaterial.maxLength);
         var joined = PointAt(onGrid);
         var end = joined?.vOriginalPos ?? onGrid;

@@ -117,6 +117,7 @@ public sealed partial class TouchesInput : Component
     private void EndGesture()
     {
         (press, ppWhenTouchBegan, drawnTo) = (null, null, null);
+        ResetTouches();
         HidePreview();
     }
 

@@ -3,18 +3,23 @@ namespace Keltrava.Game.Core.Construction;
 /// <summary>Sits on a trigger of the ground: no joint can be built inside it, and one that falls into it breaks off.</summary>
 public sealed class UnderConstrPPCollDetect : Component, ITriggerListener
 {
-    private static List<UnderConstrPPCollDetect> Detectors => Application.State<Registry>().Detectors;
-
-    /// <summary>Asked directly, because triggers report only after a fixed step, and a quick drag can end before the next one.</summary>
-    public static bool IsInGround(Collider point)
+    /// <summary>Whether the preview point is in the ground. Triggers report only after a fixed step, too late for a quick drag.</summary>
+    public static bool IsUCPPCollidingWithGround
     {
-        foreach (var detector in Detectors)
+        get
         {
-            if (detector.Object.Require<Collider>().Overlaps(point))
-                return true;
+            if (Refs.UnderConstructionSpritesManager.ParticlePoint is not { } point)
+                return false;
+            foreach (var detector in Detectors)
+            {
+                if (detector.Object.Require<Collider>().Overlaps(point.Require<Collider>()))
+                    return true;
+            }
+            return false;
         }
-        return false;
     }
+
+    private static List<UnderConstrPPCollDetect> Detectors => Application.State<Registry>().Detectors;
 
     public void OnTriggerEnter(Collider other)
     {

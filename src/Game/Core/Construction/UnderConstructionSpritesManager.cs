@@ -7,6 +7,7 @@ public sealed class UnderConstructionSpritesManager : Component
 {
     private readonly Dictionary<ElementTemplate, SceneObject> elements = [];
     private readonly Dictionary<string, SceneObject> points = [];
+    private SceneObject? lastPoint;
 
     /// <summary>The preview element that is shown.</summary>
     public SceneObject? Constraint { get; private set => Swap(ref field, value); }
@@ -17,7 +18,7 @@ public sealed class UnderConstructionSpritesManager : Component
     /// <summary>What the previewed element will cost; 0 when none is shown.</summary>
     public int Cost { get; private set; }
 
-    public bool IsPPCollidingWithGround => ParticlePoint is { } point && UnderConstrPPCollDetect.IsInGround(point.Require<Collider>());
+    public bool IsPPCollidingWithGround => UnderConstrPPCollDetect.IsUCPPCollidingWithGround;
 
     private SceneObject Holder => field ??= Refs.BridgePartsParent.AddChild("UnderConstructionElements");
 
@@ -26,7 +27,8 @@ public sealed class UnderConstructionSpritesManager : Component
         var path = BridgeSpritesManager.JointTemplate(place.Y);
         if (!points.TryGetValue(path, out var point))
             points[path] = point = Resources.Create(path, Holder).OnLayer(GameLayers.PreviewPoint);
-        ParticlePoint = point.At(place.WithZ(0));
+        lastPoint = point.At(place.WithZ(0));
+        ActivateParticlePoint();
     }
 
     public void SetConstraintPosition(MaterialConfiguration material, Vector2 start, Vector2 end)
@@ -49,6 +51,9 @@ public sealed class UnderConstructionSpritesManager : Component
         if (Constraint is not null)
             Refs.StressMaterials.Show(BridgeSpritesManager.GetColorFace(Constraint), (int)(c * StressMaterials.Highest));
     }
+
+    /// <summary>Shows the preview point where it was last put.</summary>
+    public void ActivateParticlePoint() => ParticlePoint = lastPoint;
 
     public void DeactivateParticlePoint() => ParticlePoint = null;
 

@@ -20,7 +20,7 @@ public sealed partial class HintHelper : Component
 
     /// <summary>A hint's name in the "Hints" folder, such as "1City_2_0_0_0_Mode_3_BEST_SOLUTION_PART_2".</summary>
     public static string HintName(string levelName, GameMode mode, string hintType, int part) =>
-        $"{levelName.Replace('.', '_').Replace(' ', '_')}_Mode_{(int)mode}{hintType}{(part == UnnumberedPart ? "" : part)}";
+        $"{Sanitised(levelName)}_Mode_{(int)mode}{hintType}{(part == UnnumberedPart ? "" : part)}";
 
     /// <summary>Whether the level ships hints for the mode.</summary>
     public static bool HasHints(int level, GameMode mode) =>
@@ -49,18 +49,29 @@ public sealed partial class HintHelper : Component
     public void HideHint() => hint.OrNull()?.Active = false;
 
     /// <summary>The caller closes its views without recovering the interface, which comes back when the hint has landed.</summary>
-    public void CreatePlayableHint(string hintType, int part)
+    public void CreatePlayableHint(string hintType, int part) => Play(LoadOwnHint(hintType, part));
+
+    protected override void OnCreate() => Refs.ObjectCollectionAnimationHelper.AnimationDidEnd += AdoptHint;
+
+    private static string Sanitised(string name) => name.Replace('.', '_').Replace(' ', '_');
+
+    private static string OwnHintName(string hintType, int part) => HintName(Scene.Name, GameModeHelper.currentMode, hintType, part);
+
+    private static MapObjectData? LoadOwnHint(string hintType, int part) => LoadHint(OwnHintName(hintType, part));
+
+    private void Play(MapObjectData? data, bool blocksInput = true)
     {
         if (animationInProgress)
             return;
-        if (LoadOwnHint(hintType, part) is not { } data)
+        if (data is null)
         {
             After(Wait.Frame, RecoverInterface);
             return;
         }
 
         Refs.EngineController.StopSimulation();
-        Refs.EngineController.IsUserInteractionEnabled = false;
+        if (blocksInput)
+            Refs.EngineController.IsUserInteractionEnabled = false;
         hint?.Destroy();
         Refs.PhysicsEngine.bridge.RemoveAll();
         moToAnimate = data.MapObject();
@@ -72,16 +83,15 @@ public sealed partial class HintHelper : Component
         Refs.ObjectCollectionAnimationHelper.StartAnimation([.. drops]);
     }
 
-    protected override void OnCreate() => Refs.ObjectCollectionAnimationHelper.AnimationDidEnd += AdoptHint;
-
-    private static MapObjectData? LoadOwnHint(string hintType, int part) =>
-        LoadHint(HintName(Scene.Name, GameModeHelper.currentMode, hintType, part));
-
     private void AdoptHint()
     {
         if (moToAnimate is null)
             return;
         Log.Info("hint end");
+
+        // Where input stayed on, the player may have built or started a run meanwhile.
+        Refs.EngineController.StopSimulation();
+        Refs.PhysicsEngine.bridge.RemoveSprites();
         Refs.PhysicsEngine.bridge = moToAnimate;
         moToAnimate = null;
         Refs.EngineController.IsUserInteractionEnabled = true;

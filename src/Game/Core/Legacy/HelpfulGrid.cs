@@ -8,9 +8,12 @@ public sealed class HelpfulGrid : Component
     private LineRenderer across = null!;
     private LineRenderer down = null!;
 
+    public static Material CreateLineMaterial() =>
+        new() { Lit = false, Blend = Blend.Alpha, DoubleSided = true, TakesFog = false, AlwaysOnTop = true };
+
     protected override void OnCreate()
     {
-        var lineMaterial = new Material { Lit = false, Blend = Blend.Alpha, DoubleSided = true, TakesFog = false, AlwaysOnTop = true };
+        var lineMaterial = CreateLineMaterial();
         across = Object.Add(new LineRenderer(lineMaterial));
         down = Object.Add(new LineRenderer(lineMaterial));
     }

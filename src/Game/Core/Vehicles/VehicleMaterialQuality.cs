@@ -11,9 +11,13 @@ public sealed class VehicleMaterialQuality : Component
 
     protected override void Start()
     {
-        if (SceneQualityController.DeviceQuality > Quality.Low)
-            return;
-        foreach (var renderer in Object.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        if (SceneQualityController.DeviceQuality <= Quality.Low)
+            FindChangableMaterial(Object);
+    }
+
+    private static void FindChangableMaterial(SceneObject vehicle)
+    {
+        foreach (var renderer in vehicle.GetAllInChildren<MeshRenderer>(includeInactive: true))
         {
             var name = renderer.Material.Name;
             if (name.Contains(High) && Resources.Load<Material>(Folder + name[..^High.Length] + Low) is { } cheaper)

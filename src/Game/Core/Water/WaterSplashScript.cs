@@ -57,11 +57,7 @@ public sealed class WaterSplashScript : Component
     protected override void Start()
     {
         CallLater(0.5f, findActiveWater);
-        Refs.EngineController.SimulationStopped += () =>
-        {
-            StopParticles();
-            vehicleColliders.Clear();
-        };
+        Refs.EngineController.SimulationStopped += EndOfSim;
     }
 
     private static void KeepPlaying(ParticleSystem particles, Vector3 position)
@@ -69,6 +65,12 @@ public sealed class WaterSplashScript : Component
         particles.Transform.Position = position;
         if (!particles.IsEmitting)
             particles.Play();
+    }
+
+    private void EndOfSim()
+    {
+        StopParticles();
+        vehicleColliders.Clear();
     }
 
     private void findActiveWater()

@@ -22,9 +22,11 @@ public abstract class OutcomeZone(int layer) : Component, ITriggerListener
 
     protected abstract void Decide();
 
-    protected override void Start() => Refs.EngineController.SimulationStarted += () =>
+    protected override void Start() => Refs.EngineController.SimulationStarted += HandleSimulationStarted;
+
+    private void HandleSimulationStarted()
     {
         HasDecided = false;
         CancelCalls();
-    };
+    }
 }

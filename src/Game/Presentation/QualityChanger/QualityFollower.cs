@@ -10,17 +10,17 @@ public abstract class QualityFollower : Component
 
     protected override void Start()
     {
-        QualityController.Instance.QualityEstablished += Announce;
-        QualityController.Instance.QualityUpdate += Announce;
+        QualityController.Instance.QualityEstablished += FPSUpdated;
+        QualityController.Instance.QualityUpdate += FPSUpdated;
         if (AppliesAtStart)
             OnQualityChanged(SceneQualityController.DeviceQuality);
     }
 
     protected override void OnDestroy()
     {
-        QualityController.Instance.QualityEstablished -= Announce;
-        QualityController.Instance.QualityUpdate -= Announce;
+        QualityController.Instance.QualityEstablished -= FPSUpdated;
+        QualityController.Instance.QualityUpdate -= FPSUpdated;
     }
 
-    private void Announce(int level) => OnQualityChanged((Quality)level);
+    private void FPSUpdated(int level) => OnQualityChanged((Quality)level);
 }

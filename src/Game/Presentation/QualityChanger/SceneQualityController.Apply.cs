@@ -33,7 +33,8 @@ public sealed partial class SceneQualityController
             return;
 
         hqWater.Active = DeviceQuality != Quality.VeryLow;
-        variants.LastOrDefault(child => !child.Name.Contains("HQ"))?.Active = !hqWater.Active;
+        var lqWater = variants.LastOrDefault(child => !child.Name.Contains("HQ"));
+        lqWater?.Active = !hqWater.Active;
         if (hqWater.Active)
             hqWater.Get<ReflectingWater>()?.ReflectionSize = DeviceQuality switch { Quality.Low => 256, Quality.High => 512, _ => 1024 };
     }

@@ -22,11 +22,16 @@ public sealed partial class DailyBonusManager : Component
     private const string BACKUP_EXIST = "backup_exist";
     private const string IS_FIRST_RUN = "is_first_run";
 
+    private const string ENABLE_DAILY_REWARDS = "_DB_ENABLE_DAILY_BONUS";
+    private const string TOTAL_OFF_DAILYBONUS = "_DB_TOTAL_OFF";
+    private const string NEW_DAILY_BONUS_TIME = "_DB_NEW_DAILY_BONUS_TIME";
+    private const string FIRST_DAY_ENABLED = "_DB_FIRST_DAY_ENABLED";
+
     private readonly int[] rewardsValues = [1, 2, 2, 3, 3, 4, 4];
     private bool isStarted;
 
     private static bool AreRewardsEnabled =>
-        !Remote.Text("_DB_ENABLE_DAILY_BONUS").IsFalse() || Preferences.GetString(KEEP_DAILY_REWARDS_ENABLED) == "TRUE";
+        !Remote.Text(ENABLE_DAILY_REWARDS).IsFalse() || Preferences.GetString(KEEP_DAILY_REWARDS_ENABLED) == "TRUE";
 
     /// <summary>The index of the day that can be claimed.</summary>
     private static int Today => Preferences.GetInt(GAME_DAYS_IN_A_ROW) is > 0 and < Days and var claimed ? claimed : 0;
@@ -84,7 +89,7 @@ public sealed partial class DailyBonusManager : Component
     private static bool IsTotallyOff()
     {
         // Installations hold "on" in this spelling.
-        if (Remote.Text("_DB_TOTAL_OFF").AsBool() is { } off)
+        if (Remote.Text(TOTAL_OFF_DAILYBONUS).AsBool() is { } off)
             Preferences.SetString(IS_TOTAL_OFF_DAILYBONUS, off ? "TRUE" : "FLASE");
         return Preferences.GetString(IS_TOTAL_OFF_DAILYBONUS) == "TRUE";
     }
@@ -97,14 +102,14 @@ public sealed partial class DailyBonusManager : Component
         if (Preferences.GetString(IS_FIRST_RUN) != "")
             return false;
         Preferences.SetString(IS_FIRST_RUN, "FALSE");
-        return !Remote.Text("_DB_FIRST_DAY_ENABLED").IsFalse();
+        return !Remote.Text(FIRST_DAY_ENABLED).IsFalse();
     }
 
     private static void StoreDate(string key, DateTime date) => Preferences.SetString(key, date.ToString("G", CultureInfo.InvariantCulture));
 
     private static DateTime NewDailyBonusTime()
     {
-        if (Remote.Text("_DB_NEW_DAILY_BONUS_TIME").NullIfEmpty() is not { } text)
+        if (Remote.Text(NEW_DAILY_BONUS_TIME).NullIfEmpty() is not { } text)
             return Time.Now.Date;
         if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.NoCurrentDateDefault, out var time) && time.Year < 9999)
             return time.Date == default ? Time.Now.Date + time.TimeOfDay : time;

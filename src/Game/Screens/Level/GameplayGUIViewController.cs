@@ -141,15 +141,7 @@ public sealed partial class GameplayGUIViewController : LevelView
 
     protected override void OnCreate()
     {
-        runTestBS = Bind("LeftPanel/Start", RunTestTUHandler);
-        pauseBS = Bind("Pause", WhileBuilding(() => Open(Views.pauseViewController)));
-        undoBS = Bind("Undo", () => engineController.Undo());
-        clearAllBS = Bind("LeftPanel/ClearAll", WhileBuilding(() => Open(Views.clearAllViewController)));
-        hintBS = Bind("Hint", WhileBuilding(() => OpenHints("Gameply GUI")));
-        gridBS = Bind("RightPanel/Grid", WhileBuilding(() => Refs.Find<GridController>()!.ChangeGrid()));
-        cameraBS = Bind("ChangeCamera", ChangeCamera);
-        helpBS = Bind("LeftPanel/Help", () => helpTexts.Require<HelpNotesScript>().SwitchOnOff());
-        BindMaterials();
+        SetButtonsDelegates();
         ArrangeButtons();
 
         WhenComing(() =>
@@ -159,7 +151,7 @@ public sealed partial class GameplayGUIViewController : LevelView
             PrepareGameplayGuiForBuilding();
         });
         CoverAnimationDidStart += _ => cameraBS.Object.Reveal(false);
-        Refs.FailColliderOnTriggerEnterObserver.TrigerEnterDetectedWithDelay += () => runTestBS.Object.Reveal(false);
+        Refs.FailColliderOnTriggerEnterObserver.TrigerEnterDetectedWithDelay += HandleFailColliderTrigerEnterDetected;
     }
 
     /// <summary>A button can still be hit while it slides away at the start of a run, and while the tutorial's hint is played.</summary>
@@ -175,6 +167,21 @@ public sealed partial class GameplayGUIViewController : LevelView
         if (engineController.IsSimulation && !Navigation.isInteractionBlocked)
             Refs.CameraChanger.NextCamera();
     }
+
+    private void SetButtonsDelegates()
+    {
+        runTestBS = Bind("LeftPanel/Start", RunTestTUHandler);
+        pauseBS = Bind("Pause", WhileBuilding(() => Open(Views.pauseViewController)));
+        undoBS = Bind("Undo", () => engineController.Undo());
+        clearAllBS = Bind("LeftPanel/ClearAll", WhileBuilding(() => Open(Views.clearAllViewController)));
+        hintBS = Bind("Hint", WhileBuilding(() => OpenHints("Gameply GUI")));
+        gridBS = Bind("RightPanel/Grid", WhileBuilding(() => Refs.Find<GridController>()!.ChangeGrid()));
+        cameraBS = Bind("ChangeCamera", ChangeCamera);
+        helpBS = Bind("LeftPanel/Help", () => helpTexts.Require<HelpNotesScript>().SwitchOnOff());
+        BindMaterials();
+    }
+
+    private void HandleFailColliderTrigerEnterDetected() => runTestBS.Object.Reveal(false);
 
     private void RevealControls(bool building)
     {

@@ -32,7 +32,7 @@ public sealed class ChooseLevelViewController : GameView
         ArrangeLevelButtons(stage);
     }
 
-    protected override void OnCreate() => WhenFired<UnLockAllLevels>((_, _) => UpdateLevelButtons());
+    protected override void OnCreate() => WhenFired<UnLockAllLevels>(UpdateLevelButtonsHandler);
 
     protected override void Start()
     {
@@ -54,6 +54,8 @@ public sealed class ChooseLevelViewController : GameView
     }
 
     private SceneObject Button(int place) => Object.Child($"Content/Levels/Level{place}");
+
+    private void UpdateLevelButtonsHandler(object? sender, EventArgs e) => UpdateLevelButtons();
 
     private void PrepareLevelButtons()
     {

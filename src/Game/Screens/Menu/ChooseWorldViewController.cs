@@ -13,12 +13,14 @@ public sealed class ChooseWorldViewController : GameView
 
     protected override void Start()
     {
-        WhenFired<UnLockAllScenes>((_, _) => UpdateWorldButtons(unlockAll: true));
+        WhenFired<UnLockAllScenes>(HandleShowOrRecoverAnimationDidStart1);
         WhenComing(() => UpdateWorldButtons(MenuUnlocks.AllWorlds));
         Bind("Content/Back", HideTopView);
         foreach (var stage in Enumerable.Range(1, Stages.Regular))
             Bind($"Content/World{stage}", () => HandleWorldTouchUpInside(stage));
     }
+
+    private void HandleShowOrRecoverAnimationDidStart1(object? sender, EventArgs e) => UpdateWorldButtons(unlockAll: true);
 
     private void UpdateWorldButtons(bool unlockAll)
     {

@@ -40,18 +40,22 @@ public sealed class SettingsViewController : GameView
     protected override void Start()
     {
         BindBreaking("Content/Back", HideTopView);
-        BindBreaking("Content/Reset", () => Show<ResetProgressViewController>());
+        BindBreaking("Content/Reset", ResetTouchUpInside);
         BindBreaking("Content/MusicSwitch", MusicTouchUpInside);
         BindBreaking("Content/TipsSwitch", TipsTouchUpInside);
         Bind("Content/GameCenter", BreakSequence);
-        Bind("Content/GdprBS", () => Facade.ShowGDPRStatements());
+        Bind("Content/GdprBS", HandleGDPRBS);
         Bind("Content/QualitySwitch", QualityTouchUpInside);
-        Bind("Content/HiddenButtonL", () => AdvanceSequence(fits: turn == 0));
-        Bind("Content/HiddenButtonR", () => AdvanceSequence(fits: turn != 0));
+        Bind("Content/HiddenButtonL", HiddenButtonLTouchUpInside);
+        Bind("Content/HiddenButtonR", HiddenButtonRTouchUpInside);
         ShowAnimationDidStart += _ => Refresh();
     }
 
     private static string GetGDPRBtnName() => Remote.Text("_GDPR_BUTTON_TEXT").NullIfEmpty()?.ToUpperInvariant() ?? "管理同意";
+
+    private static void ResetTouchUpInside() => Show<ResetProgressViewController>();
+
+    private static void HandleGDPRBS() => Facade.ShowGDPRStatements();
 
     private void BindBreaking(string path, Action handler) => Bind(path, BreakSequence + handler);
 
@@ -111,6 +115,10 @@ public sealed class SettingsViewController : GameView
         if (QualityNames.ElementAtOrDefault(level) is { } name)
             Object.Require<Label>("Content/QualitySwitch/Label").Text = name;
     }
+
+    private void HiddenButtonLTouchUpInside() => AdvanceSequence(fits: turn == 0);
+
+    private void HiddenButtonRTouchUpInside() => AdvanceSequence(fits: turn != 0);
 
     private void AdvanceSequence(bool fits)
     {

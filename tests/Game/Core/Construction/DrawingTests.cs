@@ -57,6 +57,21 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void The_trail_keeps_a_drawings_latest_places_and_goes_with_it()
+    {
+        using var game = GameDriver.InLevel();
+        var start = Vector2.Round(game.OnScreen(Left));
+
+        game.Press(start);
+        for (var x = 21; x <= 80; x++)
+            game.MoveTo(start + new Vector2(x, 0));
+        Assert.Equal((51, start.X + 30, start.X + 80), (Touches.touches.Count, Touches.touches[0].X, Touches.GetFixedTouchUp().X));
+        game.Release();
+
+        Assert.Empty(Touches.touches);
+    }
+
+    [Fact]
     public void The_budget_can_be_spent_to_the_last_coin_and_no_further()
     {
         using var game = GameDriver.InLevel();

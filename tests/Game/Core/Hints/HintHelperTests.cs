@@ -81,10 +81,42 @@ public sealed class HintHelperTests
         Assert.Contains("bridge asset is null!", game.Errors);
     }
 
-    private static GameDriver OpenWithOneElement()
+    [Fact]
+    public void A_draft_is_played_from_the_data_folder_and_a_missing_or_damaged_one_changes_nothing()
+    {
+        const string Name = "1City_2_0_0_0_Mode_3_BEST_SOLUTION_PART_";
+        using var game = OpenWithOneElement();
+        DataFolder.WriteText($"Hints/{Name}{Unreadable}.txt", "AAAA");
+        Assert.True(SaveHint(new MapObjectData(BareBridge.OnFirstLevel(GameDriver.TutorialTruss)), Name.Replace("_0", ".0") + 5));
+
+        Refs.HintHelper.CreatePlayableHintDevice(HINT_TYPE_BEST_SOLUTION, Missing);
+        Refs.HintHelper.CreatePlayableHintDevice(HINT_TYPE_BEST_SOLUTION, Unreadable);
+        Assert.Equal(50, game.Bridge.cost);
+        Assert.Empty(LoadHintDevice(Name + Missing)!.constraintData);
+
+        Refs.HintHelper.CreatePlayableHintDevice(HINT_TYPE_BEST_SOLUTION, 5);
+        game.RunUntil(() => !Refs.HintHelper.animationInProgress);
+        Assert.Equal(660, game.Bridge.cost);
+    }
+
+    [Fact]
+    public void The_normal_modes_hint_plays_in_another_mode_with_input_on_and_replaces_what_was_drawn_meanwhile()
+    {
+        using var game = OpenWithOneElement(GameMode.HardMode);
+
+        Refs.HintHelper.CreatePlayableHintNormal(HINT_TYPE_BEST_SOLUTION, Truss);
+        game.DrawElement(new Vector2(6, 0), new Vector2(3, 0));
+        Assert.Equal(50, game.Bridge.cost);
+        game.RunUntil(() => !Refs.HintHelper.animationInProgress);
+        game.Step();
+
+        Assert.Equal((660, 10), (game.Bridge.cost, Scene.Find("BridgeParts/Bridge")!.Children.Count));
+    }
+
+    private static GameDriver OpenWithOneElement(GameMode mode = GameMode.NormalMode)
     {
         const string Path = "Hints/1City_2_0_0_0_Mode_3_BEST_SOLUTION_PART_";
-        var game = GameDriver.InLevel(prepare: () =>
+        var game = GameDriver.InLevel(1, mode, prepare: () =>
         {
             Resources.Register(Path + Truss, new MapObjectData(BareBridge.OnFirstLevel(GameDriver.TutorialTruss)).Encode);
             Resources.Register(Path + Unreadable, () => "AAAA");
