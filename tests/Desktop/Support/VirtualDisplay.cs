@@ -22,7 +22,7 @@ public static class VirtualDisplay
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Process.Start("kill", $"{server.Id}");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Process.Start("sh", ["-c", $"kill {server.Id}"]);
         return ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
     }
 }
