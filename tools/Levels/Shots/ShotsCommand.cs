@@ -12,6 +12,7 @@ internal static class ShotsCommand
         ["promotion"] = PromotionShots.Take,
         ["interface"] = InterfaceShots.Take,
         ["levels"] = LevelShots.Take,
+        ["worlds"] = WorldShots.Take,
     };
 
     public static Command Create()
