@@ -14,7 +14,8 @@ public sealed class RedeemTests
     public void A_typed_code_goes_signed_to_a_real_server_once_and_stays_out_of_the_log()
     {
         using var server = new LoopbackServer();
-        server.Serve("/r/send", """{"Success":true,"Rewards":{"coins":5,"hat":"red","hints":"2"}}""");
+        const string reply = """{"Success":true,"Rewards":{"coins":5,"hat":"red","hints":"2"}}""";
+        server.Serve("/r/send", reply);
         using var run = Listening($"PM_REWARD_URL={server.Url("/r")}", "PM_REWARD_PRIVKEY=key", "PM_DEBUG_ON=TRUE");
 
         PluginManager.GetRewardForCode();
@@ -24,6 +25,7 @@ public sealed class RedeemTests
         const string signature = "db400aab9414eb9645712d1088f6be4a";
         Assert.Equal($"/r/send?code=Zq7%20%26%E6%A1%A5&t=2026-3-14-12&r={signature}", Assert.Single(server.Requests));
         Assert.Null(SystemScreen.OpenCard);
+        Assert.Contains(run.Logged, entry => entry.Message.EndsWith(" : GetRewardFromServer : " + reply));
         run.AssertNotLogged("Zq7");
         run.AssertNotLogged(signature);
     }

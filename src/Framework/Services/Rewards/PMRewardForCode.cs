@@ -70,6 +70,7 @@ public sealed partial class PMRewardForCode : Component
     /// <summary>Reports the rewards of an accepted code, or gives the failure's code.</summary>
     private static string? ReadReply(string body)
     {
+        Log.Info("PMRewardForCode : GetRewardFromServer : " + body);
         Dictionary<string, object?> rewards;
         try
         {
