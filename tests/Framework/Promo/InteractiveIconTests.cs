@@ -111,6 +111,28 @@ public class InteractiveIconTests
     }
 
     [Fact]
+    public void A_real_tracker_hears_of_each_display_and_click_with_their_fields()
+    {
+        using var server = new LoopbackServer();
+        using var run = new SurfaceRun([App("a", 4), App("b", 5)], server);
+        Register(run, 100);
+
+        run.Driver.Tap(new Vector2(100, 200));
+        run.Return();
+        run.Driver.Run(1);
+
+        string[] expected =
+        [
+            Track("displayed", "Ads=a&Type=ii&Placement=&Variant=1&Repetition=1"),
+            Track("clicked", "Type=ii&From=a&Placement=&Variant=1&Repetition=1"),
+            Track("displayed", "Ads=b&Type=ii&Placement=&Variant=1&Repetition=1"),
+        ];
+        Assert.Equal(expected, server.Requests.Where(request => request.StartsWith("/trackcp")));
+
+        static string Track(string step, string fields) => $"/trackcp/{step}?r=&User=&App=&Platform=&Geo=&Provider=II&{fields}";
+    }
+
+    [Fact]
     public void An_app_shows_each_of_its_pictures_and_reports_which()
     {
         using var run = new SurfaceRun([App("a"), $"a,{Pictures}a0,,1,", $"a,{Pictures}a1,,1,"], "PM_REFRESH_ICONS_TIME=0.5");

@@ -18,11 +18,20 @@ public sealed class SurfaceRun : IDisposable
     /// <param name="rows">The lines of the icon list that the publisher serves.</param>
     /// <param name="config">Remote parameters, as "KEY=value".</param>
     public SurfaceRun(string[] rows, params string[] config)
+        : this(rows, null, config)
+    {
+    }
+
+    /// <param name="rows">The lines of the icon list that the publisher serves.</param>
+    /// <param name="tracker">A real server that takes the tracking requests in the publisher's place.</param>
+    /// <param name="config">Remote parameters, as "KEY=value".</param>
+    public SurfaceRun(string[] rows, LoopbackServer? tracker, params string[] config)
     {
         var settings = JsonSerializer.Serialize(new
         {
             publisher = new { files = new Dictionary<string, string> { ["/icons.csv"] = string.Join('\n', rows) } },
             android = new { installedApps = Array.Empty<string>() },
+            ads = new { trackerUrl = tracker?.Url("") ?? PublisherServer.Address },
         });
         const string list = PublisherServer.Address + "/icons.csv";
         string[] remote = ["ENABLE_ICONS=TRUE", "PM_II_LAUNCH_DELAY=0", "PM_SAVE_CP=FALSE", $"INTERACTIVE_ICONS_URL={list}", .. config];
