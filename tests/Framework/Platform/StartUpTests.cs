@@ -40,6 +40,21 @@ public class StartUpTests
         Assert.Empty(run.Errors);
     }
 
+    /// <summary>Readiness waits for the cross-promotion, which reads its own document once the configuration names it.</summary>
+    [Theory]
+    [InlineData("""{"publisher": {"files": {"/campaigns.json": "<html>Sign in to the hotel's network"}}}""")]
+    [InlineData("""{"publisher": {"files": {"/campaigns.json": "null"}}}""")]
+    [InlineData("""{"publisher": {"files": {"/campaigns.json": "{\"campaigns\": [null, {\"name\": 3, \"applications\": [null, 5]}]}"}}}""")]
+    [InlineData("""{"publisher": {"config": {"PM_CROSS_PROMO_CONFIG": "http://publisher.invalid/missing.json"}}}""")]
+    [InlineData("""{"publisher": {"config": {"PM_CROSS_PROMO_CONFIG": "file:///etc/passwd"}}}""")]
+    public void A_cross_promotion_document_that_cannot_be_read_still_lets_ready_come_once(string settings)
+    {
+        using var run = new FrameworkDriver(settings: settings);
+
+        Assert.Equal("applied ready", Start(run, seconds: 15));
+        Assert.Empty(run.Errors);
+    }
+
     [Fact]
     public void A_chain_that_never_ends_is_given_up()
     {
