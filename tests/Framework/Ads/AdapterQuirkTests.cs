@@ -5,6 +5,7 @@ using Keltrava.Framework.Ads.Adapters.Orrin;
 using Keltrava.Framework.Ads.Adapters.Tags;
 using Keltrava.Framework.Ads.Adapters.Tapjoy;
 using Keltrava.Framework.Ads.Contract;
+using Keltrava.Framework.Platform.Android;
 using Keltrava.StandIns.Publisher;
 using Keltrava.StandIns.Sdks.Simulation;
 using Keltrava.StandIns.SystemUi;
@@ -350,6 +351,60 @@ public class AdapterQuirkTests
         ads.Driver.Tap("iPhone5Wide/Button");
         ads.Driver.Tap("iPhone5Wide/Close");
         Assert.Equal("taken, given back", ads.Run(0.1));
+    }
+
+    [Fact]
+    public void A_native_ad_whose_load_failed_is_heard_and_the_next_load_is_not_refused()
+    {
+        using var ads = new AdRun("NA", NoFill);
+        var native = AdRun.Provider<NativeAdProvider>("NA");
+        List<string> loads = [];
+        native.InterstitialCachedFailEvent += _ => loads.Add("failed");
+        native.InterstitialCachedSuccessfulEvent += _ => loads.Add("cached");
+        Assert.Equal("fail", ads.ShowInterstitial());
+
+        AdRun.Script(AdRun.Filled(ShowAnswer.Complete));
+        Assert.Equal("end", ads.ShowInterstitial());
+        Assert.Equal(["failed", "cached"], loads.Distinct());
+    }
+
+    [Fact]
+    public void Ad_Manager_units_wait_for_the_AdMob_adapter_and_then_go_through_it()
+    {
+        using var ads = new AdRun("AR", config: ["PM_EXCLUDE_PROVIDERS=AdMob"]);
+        var dfp = AdRun.Provider<DFPProvider>("AR");
+        Assert.Equal((false, false), (dfp.ShowAd(AdRun.Variant), dfp.ShowBanner(BannerPosition.bottom_center)));
+
+        Scene.Find<AndroidPluginManager>()!.InitProvider(AdRun.Listed.Single(record => record.tag == "AdMob"));
+        Assert.Equal("end", ads.ShowInterstitial());
+        Assert.Equal(["<dfp_interstitial_id>"], AdRun.Calls("AdMob", "LoadInterstitial"));
+    }
+
+    [Fact]
+    public void AdBuddiz_ends_two_shows_once_five_seconds_after_the_second()
+    {
+        using var ads = new AdRun("AB");
+        var adBuddiz = AdRun.Provider<IAdsProvider>("AB");
+        var outcomes = Listen(adBuddiz);
+        Assert.True(adBuddiz.ShowAd(AdRun.Variant));
+        ads.Run(3);
+        Assert.True(adBuddiz.ShowMoreGames(AdRun.Variant));
+        ads.Run(4.8);
+        Assert.Empty(outcomes);
+        ads.Run(0.4);
+        Assert.Equal("end", string.Concat(outcomes));
+        ads.Run(5);
+        Assert.Equal("end", string.Concat(outcomes));
+    }
+
+    [Theory]
+    [InlineData("PM_EXCLUDE_PROVIDER_WITH_PM_VERSION=>YA-0", "fail", "reward 1")]
+    [InlineData("PM_EXCLUDE_VIDEO_PROVIDER_WITH_PM_VERSION=>YA-0", "fail", "fail")]
+    public void An_excluded_YouAppi_shows_nothing_of_what_it_is_excluded_from(string exclusion, string interstitial, string video)
+    {
+        using var ads = new AdRun("YA", config: [exclusion]);
+        Assert.Equal((interstitial, video), (ads.ShowInterstitial(), ads.ShowVideo()));
+        Assert.Equal(video == "fail" ? [] : ["YouAppi"], ads.Seen);
     }
 
     [Theory]
