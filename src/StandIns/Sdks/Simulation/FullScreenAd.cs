@@ -49,7 +49,7 @@ internal sealed class FullScreenAd
         var creative = Creatives.Backdrop("Creative", Width, Height, unit.Network).With(
             Widgets.Icon("Icon", IsVideo ? Icons.Video : IsWall ? Icons.Gift : Icons.MoreGames, 170).At(-240, 10),
             Widgets.OutlinedText("Network", unit.Network, 52).At(110, 80),
-            Widgets.Text("Note", "Simulated ad", 24, Color.White).At(110, 18),
+            Widgets.Text("Note", "演示用，非真实广告", 24, Color.White).At(110, 18),
             Widgets.ButtonFace("Action", 280, 68, Palette.Green, text: action).With(new SystemButton(280, 68, Act)).At(110, -70));
         if (IsVideo)
         {
