@@ -157,6 +157,22 @@ public class AdapterQuirkTests
         Assert.Equal("AppLovin", AdRun.Banner);
     }
 
+    [Fact]
+    public void Chartboost_keeps_a_show_with_nothing_loaded_waiting_and_shows_the_ad_when_it_comes()
+    {
+        using var ads = new AdRun("CB", new() { Load = LoadAnswer.Silence });
+        var chartboost = AdRun.Provider<IAdsProvider>("CB");
+        var outcomes = Listen(chartboost);
+        AdRun.Script(AdRun.Filled(ShowAnswer.Complete));
+
+        Assert.True(chartboost.ShowAd(AdRun.Variant));
+        ads.Run(0.1);
+        Assert.Equal(("", 0), (string.Concat(outcomes), AdRun.Calls("Chartboost", "ShowInterstitial").Count()));
+        ads.Run(1.5);
+        Assert.Equal("end", string.Concat(outcomes));
+        Assert.Equal(["Chartboost"], ads.Seen);
+    }
+
     [Theory]
     [InlineData(LoadAnswer.Fill, "end")]
     [InlineData(LoadAnswer.NoFill, "fail")]
