@@ -157,6 +157,32 @@ public sealed class ResourceCacheTests : IDisposable
         Assert.Equal((hasEntry, onDemand), (IsReourceExist("a"), ChacheOnlyOnDemand));
     }
 
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_download_that_its_entry_did_not_outlast_stores_nothing_and_its_caller_hears_the_new_entry(bool served)
+    {
+        Resources.Register("shipped", () => Small);
+        foreach (var tag in new[] { "deleted", "replaced" })
+        {
+            AddResourceFromInternet(Picture, tag, served ? server.Serve("/" + tag, Png) : server.Fail("/" + tag), reloadIfExist: false);
+            LoadResource(tag, useFIFO: true);
+            if (tag == "deleted")
+                DeleteResource(tag);
+            else
+                AddResourceFromOrrin(Picture, tag, "shipped");
+            run.Step(10);
+        }
+
+        Assert.Equal(["deleted:failed", "replaced:2"], answers);
+        Assert.False(IsReourceExist("deleted"));
+        Assert.Equal(["resourcesInfo"], DataFolder.ListFiles("PMResources").Select(Path.GetFileName));
+        run.Restart();
+        Resources.Register("shipped", () => Small);
+        Assert.Equal("replaced:2", Load("replaced"));
+    }
+
     public void Dispose()
     {
         run.Dispose();

@@ -71,8 +71,14 @@ public sealed partial class PMNewResourceManager
         var request = WebRequest.Get(download.url);
         yield return Wait.For(request);
 
+        // An entry deleted or registered anew meanwhile is not brought back or overwritten by what was asked for before.
         var texture = request.DecodePicture();
-        if (texture is not null)
+        var isCurrent = Entries.GetValueOrDefault(tag) is { place: PMNResourcePlace.url } entry && entry.path == download.url;
+        if (!isCurrent)
+        {
+            PMLogger.Log($"PMNewResourcesManager RESOURCE {tag} CHANGED WHILE IT WAS DOWNLOADED");
+        }
+        else if (texture is not null)
         {
             addResource(download.type, tag, texture);
             PMLogger.Log($"ResourceDownloadComplete: {tag} - {download.url}");
@@ -81,13 +87,14 @@ public sealed partial class PMNewResourceManager
         {
             if (PMLogger.DEBUG)
                 Log.Warning("PMNewResourcesManager WARNING DOWNLOAD RESOURCE " + tag);
-            if (Entries.GetValueOrDefault(tag)?.place == PMNResourcePlace.url)
-                AddToCachingQueue(tag, download.tryCount + 1);
+            AddToCachingQueue(tag, download.tryCount + 1);
         }
 
         downloadingResource = null;
-        if (loadingByDemand.Remove(tag, out var callers))
+        if (loadingByDemand.Remove(tag, out var callers) && isCurrent)
             Answer(tag, texture, callers);
+        else
+            AskAgain(tag, callers);
         ContinueDownloads();
     }
 }

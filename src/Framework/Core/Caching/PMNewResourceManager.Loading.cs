@@ -67,6 +67,13 @@ public sealed partial class PMNewResourceManager
             After(Wait.Frame, () => Answer(tag, Texture.Decode(bytes), callers: 1));
     }
 
+    /// <summary>Callers whose entry changed while they waited are answered by the entry that stands now.</summary>
+    private void AskAgain(string tag, int callers)
+    {
+        for (var i = 0; i < callers; i++)
+            loadResource(tag, useFIFO: true);
+    }
+
     private void Answer(string tag, Texture? texture, int callers)
     {
         if (texture is null)

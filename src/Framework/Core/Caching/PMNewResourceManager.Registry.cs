@@ -98,9 +98,6 @@ public sealed partial class PMNewResourceManager
 
         // Those who waited in the queue for the old entry get their answer from the new one.
         if (tag != downloadingResource && loadingByDemand.Remove(tag, out var callers))
-        {
-            for (var i = 0; i < callers; i++)
-                loadResource(tag, useFIFO: true);
-        }
+            AskAgain(tag, callers);
     }
 }
