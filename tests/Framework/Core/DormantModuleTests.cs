@@ -36,6 +36,19 @@ public class DormantModuleTests
     }
 
     [Fact]
+    public void The_app_registry_sends_nothing_while_nobody_knows_the_players_consent()
+    {
+        using var run = new FrameworkDriver();
+        RecordingPlatform.Adopt();
+
+        new SceneObject("Apps").Add<PMIOSApplicationInfo>().Initialize(null, PublisherServer.Address);
+        run.Step(2);
+
+        Assert.Empty(PublisherServer.Current.Requests);
+        Assert.False(PMIOSApplicationInfo.IsInitialized);
+    }
+
+    [Fact]
     public void Sessions_end_with_a_long_absence_or_with_the_run_and_their_time_counts_once()
     {
         List<string> events = [];

@@ -31,7 +31,8 @@ public sealed class PMIOSApplicationInfo : AppInfoClient
 
     private static PMIOSApplicationInfo? Instance => Singleton<PMIOSApplicationInfo>.Known;
 
-    private static bool HasConsent => ConsentManager.Instance?.HasConsent(ConsentType.analytics) ?? true;
+    /// <summary>Without a consent manager the player's word is not known, and that is no consent.</summary>
+    private static bool HasConsent => ConsentManager.Instance?.HasConsent(ConsentType.analytics) ?? false;
 
     /// <summary>The digest of the text's UTF-8 bytes as 32 lowercase hexadecimal digits.</summary>
     public static string CreateMD5(string stringToHash) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(stringToHash)));
