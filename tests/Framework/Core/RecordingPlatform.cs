@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace Keltrava.Framework.Tests.Core;
 
-/// <summary>A platform that records its calls, answers each with <see cref="Answer"/>, and keeps its subscribers by event.</summary>
+/// <summary>
+/// A platform that records its calls, answers each with <see cref="Answer"/> where that fits and with a default elsewhere,
+/// and keeps its subscribers by event.
+/// </summary>
 public class RecordingPlatform : DispatchProxy
 {
     public List<(MethodInfo Method, object?[] Arguments)> Calls { get; } = [];
@@ -25,6 +28,9 @@ public class RecordingPlatform : DispatchProxy
             Subscribers[method.Name[4..]] = Delegate.Combine(Subscribers.GetValueOrDefault(method.Name[4..]), (Delegate)args![0]!);
         else
             Calls.Add((method, args!));
-        return Answer;
+        return method.ReturnType.IsInstanceOfType(Answer) || method.ReturnType == typeof(void) ? Answer : Default(method.ReturnType);
     }
+
+    /// <summary>What an operation answers when <see cref="Answer"/> is not of its type.</summary>
+    private static object? Default(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
 }
