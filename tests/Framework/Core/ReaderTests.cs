@@ -11,7 +11,11 @@ public class ReaderTests
 {
     private const string Providers = "List<PMProvider>\nCB,Boost,BoostProvider,on_demand,mix,2,id,key,1,RM\nE,Empty,EmptyAdProvider,never,ad,0,0\n";
 
-    private static readonly string[] Harm = ["", "\n", ",", "<", "&", "\0", "-1", "2147483647", "1e38", "/../..", "\ud800", "<![CDATA[", ";", "9"];
+    private static readonly string[] Harm =
+    [
+        "", "\n", "\r\n", ",", "<", "&", "\0", "-1", "2147483647", "1e38", "/../..", "\ud800", "\ufeff", "<![CDATA[", ";", "9", "&e;",
+        $"<!DOCTYPE a SYSTEM \"{PublisherServer.Address}/entity\">", $"<!DOCTYPE a [<!ENTITY e SYSTEM \"{PublisherServer.Address}/entity\">]>",
+    ];
 
     [Fact]
     public void A_property_list_reads_flat_or_with_its_types()
@@ -63,6 +67,7 @@ public class ReaderTests
         {
             PublisherServer.Route("/", request => WebResponse.Ok(request.Url.EndsWith("main.xml") ? text : "<config/>"));
             run.UntilReady();
+            Assert.DoesNotContain(PublisherServer.Current.Requests, request => request.Url.EndsWith("/entity"));
         });
 
     [Fact]
