@@ -17,6 +17,43 @@ public class PluginManagerTests
         .Where(method => !method.IsSpecialName && !NotForwarded.Contains(method.Name));
 
     [Fact]
+    public void Subscribing_starts_nothing_and_the_first_read_builds_the_tree_once_and_is_ready_once_later()
+    {
+        using var run = new FrameworkDriver();
+        var (readies, returns) = (0, 0);
+        PluginManager.PluginManagerIsReadyEvent += () => readies++;
+        PluginManager.BackFromBackgroundEvent += () => returns++;
+
+        PluginManager.TriggerBackFromBackground();
+        Assert.Equal(1, returns);
+        Assert.Null(Scene.Find("PluginManagerStuff"));
+
+        var first = PluginManager.Instance;
+        Assert.Same(first, PluginManager.Instance);
+        Assert.Equal(0, readies);
+        run.RunUntil(() => readies > 0);
+        run.Run(2);
+
+        Assert.Equal(1, readies);
+        Assert.Same(first, Assert.Single(Scene.Roots, root => root.Name == "PluginManagerStuff").Find("PluginManager")!.Get<PluginManager>());
+        Assert.NotNull(Scene.Find("/PluginManagerStuff/XmlLoader"));
+        Assert.NotNull(Scene.Find("/PluginManagerStuff/PluginManager/AndroidPluginManager"));
+    }
+
+    [Fact]
+    public void A_sign_in_names_the_player_in_the_log_even_while_the_framework_is_silent_and_nobody_listens()
+    {
+        using var run = new FrameworkDriver();
+        var platform = RecordingPlatform.Adopt();
+        PMLogger.DEBUG = false;
+
+        platform.Subscribers["LoginInGCSuccessfullEvent"]!.DynamicInvoke();
+
+        Assert.Contains(run.Logged, entry => entry.Message.StartsWith("==== PM Game Center Player ID: ", StringComparison.Ordinal));
+        Assert.Null(Scene.Find("PluginManagerStuff"));
+    }
+
+    [Fact]
     public void Every_event_of_the_platform_reaches_its_own_static_event_with_its_arguments()
     {
         using var run = new FrameworkDriver();
