@@ -78,4 +78,29 @@ public class UtilityTests
             ],
             call => Assert.Throws<AndroidException>(call));
     }
+
+    [Fact]
+    public void The_android_side_answers_by_a_message_that_arrives_in_a_later_frame_and_only_at_its_object()
+    {
+        using var run = new FrameworkDriver();
+        var listener = new SceneObject("Listener").Add<Listener>();
+        _ = new SceneObject("Bystander").Add<Listener>();
+
+        AndroidBridge.SendMessage("Listener", "Heard", "payload");
+        AndroidBridge.SendMessage("Nobody", "Heard", "lost");
+        Assert.Empty(listener.Payloads);
+        run.Step();
+
+        Assert.Equal(["payload"], listener.Payloads);
+        Assert.Single(Scene.FindAll<Listener>(), found => found.Payloads.Count > 0);
+        Assert.Contains(run.Logged, entry => entry.Kind == LogKind.Warning && entry.Message.Contains("Nobody"));
+    }
+
+    private sealed class Listener : Component
+    {
+        public List<string> Payloads { get; } = [];
+
+        [Message]
+        public void Heard(string payload) => Payloads.Add(payload);
+    }
 }
