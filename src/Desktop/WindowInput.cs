@@ -15,6 +15,8 @@ internal sealed class WindowInput
         (KeyboardKey.Right, Key.Right), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
     ];
 
+    private readonly List<string> typed = [];
+    private readonly List<KeyboardKey> pressed = [];
     private bool releasedDuringPoll;
     private bool wasDown;
     private bool wasMinimised;
@@ -49,19 +51,33 @@ internal sealed class WindowInput
             Application.Resume();
     }
 
-    private static void DeliverKeys(InputQueue queue)
+    /// <summary>
+    /// The library queues characters apart from keys. While every character has its key, both go in the order of the keys, so
+    /// that a slow frame that saw a letter and then Backspace does not rub the letter out first. Otherwise (an input method,
+    /// a held key, a shortcut) the characters go first.
+    /// </summary>
+    private void DeliverKeys(InputQueue queue)
     {
+        typed.Clear();
         while (Raylib.GetCharPressed() is > 0 and var character)
-            queue.Type(char.ConvertFromUtf32(character));
+            typed.Add(char.ConvertFromUtf32(character));
+        pressed.Clear();
+        while (Raylib.GetKeyPressed() is > 0 and var key)
+            pressed.Add((KeyboardKey)key);
 
-        while (Raylib.GetKeyPressed() is > 0 and var pressed)
+        var next = pressed.Count(MakesCharacter) == typed.Count ? 0 : typed.Count;
+        for (var i = 0; i < next; i++)
+            queue.Type(typed[i]);
+        foreach (var key in pressed)
         {
-            if ((KeyboardKey)pressed == KeyboardKey.F11)
+            if (key == KeyboardKey.F11)
                 Raylib.ToggleBorderlessWindowed();
-            foreach (var (native, key) in Keys)
+            if (next < typed.Count && MakesCharacter(key))
+                queue.Type(typed[next++]);
+            foreach (var (native, mapped) in Keys)
             {
-                if (native == (KeyboardKey)pressed)
-                    queue.PressKey(key);
+                if (native == key)
+                    queue.PressKey(mapped);
             }
         }
 
@@ -71,6 +87,9 @@ internal sealed class WindowInput
                 queue.PressKey(key);
         }
     }
+
+    /// <summary>The printable keys: space to the grave accent, the two keys beside them on other layouts, and the keypad's.</summary>
+    private static bool MakesCharacter(KeyboardKey key) => (int)key is (>= 32 and <= 96) or 161 or 162 or (>= 320 and <= 334) or 336;
 
     private void DeliverMouse(InputQueue queue, Rect screen)
     {

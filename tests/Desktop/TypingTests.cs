@@ -1,0 +1,30 @@
+using Keltrava.Desktop.Tests.Support;
+using Keltrava.Engine.Immediate;
+
+namespace Keltrava.Desktop.Tests;
+
+public sealed class TypingTests
+{
+    [Fact]
+    public void Letters_and_Backspace_that_arrive_in_one_frame_keep_their_order()
+    {
+        using var live = new LiveWindow();
+        using var run = new RunDriver(new() { Host = live.Window });
+        var field = new SceneObject("Field").Add<Field>();
+        live.Perform(run, "mousemove 200 30 click 1");
+
+        // The game polls only when xdotool has finished, so that one poll sees every key.
+        using (var xdotool = VirtualDisplay.Xdotool("key a b BackSpace c"))
+            xdotool.WaitForExit();
+        live.Perform(run, "sleep 0.2");
+
+        Assert.Equal("ac", field.Text);
+    }
+
+    private sealed class Field : Component
+    {
+        public string Text { get; private set; } = "";
+
+        protected override void OnGui() => Text = Gui.TextField(new Rect(100, 10, 400, 40), Text);
+    }
+}
