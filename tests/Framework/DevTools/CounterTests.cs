@@ -18,6 +18,22 @@ public sealed class CounterTests
     }
 
     [Fact]
+    public void A_counter_at_the_top_centre_makes_way_for_the_consoles_button_and_is_tapped_where_it_is_drawn()
+    {
+        using var run = TesterRun.Open(["PM_DEBUG_ON=TRUE", "PM_MEM_COUNTER_SHOW=true", "PM_MEM_COUNTER_POS=TCENTER"]);
+        Assert.Equal(0, run.Control("RAM: 4096 MB").Area.Y);
+
+        run.DragThrough();
+        var (button, counter) = (run.Control("DEBUG").Area, run.Control("RAM: 4096 MB"));
+        Assert.Equal(button.Max.Y, counter.Area.Y);
+        Assert.Equal(54, counter.Area.Y, tolerance: 0.01);
+
+        run.Click(counter);
+        Assert.Contains("RAM: 0 MB", run.GuiTexts);
+        Assert.DoesNotContain("Clear", run.GuiTexts);
+    }
+
+    [Fact]
     public void The_average_and_the_recent_minimum_forget_a_slow_stretch_and_a_tap_forgets_the_rest()
     {
         using var run = FrameworkDriver.Ready("PM_SHOW_FPS=TRUE");

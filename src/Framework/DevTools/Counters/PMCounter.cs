@@ -1,6 +1,7 @@
 using Keltrava.Engine.Immediate;
 using Keltrava.Framework.Platform;
 using static Keltrava.Framework.Core.Params.PMParamValues.PM_COUNTER_POS;
+using LogConsole = Keltrava.Framework.DevTools.Logging.Console;
 
 namespace Keltrava.Framework.DevTools.Counters;
 
@@ -15,6 +16,7 @@ public abstract class PMCounter : Component
     private readonly PMTouchArea touchArea = new() { Enabled = false };
     private GuiStyle? counterStyle;
     private Rect backgroundRect;
+    private Rect? consoleButton;
 
     public bool IsInitialized { get; private set; }
 
@@ -72,6 +74,11 @@ public abstract class PMCounter : Component
     {
         var size = new Vector2(counterWidthRatio * Screen.Width, PMDeviceInfo.GetFontSizeForGUI() * (displayLinesCount + 1));
         var corner = (Screen.Size - size) * new Vector2((int)displayPosition % 3, (int)displayPosition / 3) / 2;
+
+        // The console's button stands at the top centre, in front: a counter placed there would be unreadable under it.
+        consoleButton = LogConsole.DebugButtonArea;
+        if (consoleButton is { } button && button.Intersect(Rect.Between(corner, corner + size)) is { Width: > 0, Height: > 0 })
+            corner.Y = button.Max.Y;
         backgroundRect = Rect.Between(corner, corner + size);
         touchArea.SetAreaToMonitor(corner.X, corner.Y, size.X, size.Y);
         PMLogger.Log($"Counter rect: {backgroundRect.Describe()}", PMLogLevel.LOW, this);
@@ -92,6 +99,8 @@ public abstract class PMCounter : Component
     {
         if (!show || displayString.Length == 0)
             return;
+        if (LogConsole.DebugButtonArea != consoleButton)
+            RecalculateCounterPosition();
         Gui.Depth = PanelLook.CounterDepth;
         Gui.Label(backgroundRect, displayString, counterStyle);
     }

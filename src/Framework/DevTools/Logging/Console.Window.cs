@@ -33,6 +33,9 @@ public sealed partial class Console
     public static void ChangeDebugButtonPosition(bool isTesterGUIShown) =>
         Instance?.rectDebug = isTesterGUIShown ? RectDebugTopRight : RectDebugTopCenter;
 
+    /// <summary>Where the button of the closed window stands while the log is on; null otherwise.</summary>
+    public static Rect? DebugButtonArea => PMLogger.DEBUG && Instance is { IsDestroyed: false } console ? console.rectDebug : null;
+
     public void ScrollUp(float amount) => scrollPos = MathF.Max(scrollPos - amount, 0);
 
     public void ScrollDown(float amount) => scrollPos += amount;
