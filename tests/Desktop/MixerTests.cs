@@ -22,4 +22,27 @@ public class MixerTests
 
         Assert.Equal(samplesHeard, output.Count(sample => sample == 0.5f));
     }
+
+    [Fact]
+    public void A_voice_whose_clip_was_still_being_made_is_heard_from_its_beginning()
+    {
+        using var run = new RunDriver();
+        var clip = new AudioClip("rising", 2, samples =>
+        {
+            for (var i = 0; i < samples.Length; i++)
+                samples[i] = (i + 1) / 1000f;
+        });
+        new SceneObject("Source").Add(new AudioSource { Clip = clip, Loop = true }).Play();
+        var (mixer, output) = (new Mixer(), new float[10]);
+
+        // As at launch, where the first frame that can be heard also counts the time that the window took to open.
+        run.App.Step(1);
+        mixer.Follow();
+        SpinWait.SpinUntil(() => clip.IsSynthesised, TimeSpan.FromSeconds(10));
+        run.Step();
+        mixer.Follow();
+        mixer.Mix(output);
+
+        Assert.Equal(0.001f, output[0], 6);
+    }
 }

@@ -63,7 +63,7 @@ public sealed class Mixer
         if (voice.Position < 0)
             return;
         if (!channels.TryGetValue(voice, out var channel))
-            channels[voice] = channel = new Channel(voice);
+            channels[voice] = channel = new Channel(voice, waited: beingMade.Remove(voice.Clip));
         (channel.IsWanted, channel.Volume, channel.Pitch, channel.Loops) = (true, voice.Volume, MathF.Max(voice.Pitch, 0), voice.Loops);
     }
 
@@ -75,10 +75,15 @@ public sealed class Mixer
         private readonly float[] samples;
         private double position;
 
-        public Channel(Voice voice)
+        /// <param name="voice">What to play.</param>
+        /// <param name="waited">
+        /// Its clip was still being made: the voice is heard from its beginning now, for its start was never heard. At launch it is also
+        /// older than it seems, by the time that the window took to open.
+        /// </param>
+        public Channel(Voice voice, bool waited)
         {
             samples = voice.Clip.Samples;
-            if (voice.Position <= Fresh)
+            if (waited || voice.Position <= Fresh)
                 Gain = voice.Volume;
             else
                 position = voice.Position * AudioClip.SampleRate;
