@@ -3,6 +3,7 @@ using Keltrava.Game.Presentation.Sound;
 using Keltrava.Game.Screens;
 using Keltrava.Game.Screens.Economy;
 using Keltrava.Game.Screens.Level;
+using Keltrava.Game.Screens.Views;
 using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Game.Tests.Menu;
@@ -47,6 +48,19 @@ public sealed class MenuTests
 
         foreach (var view in way)
             game.PressBack(leadsTo: view);
+    }
+
+    /// <summary>Nothing in this edition leads to these notices, but the back key still closes them.</summary>
+    [Theory]
+    [InlineData("StageDisabledInfoPopup")]
+    [InlineData("VideoIsNotAvailablePopup")]
+    public void Escape_closes_a_notice_over_the_title_screen(string notice)
+    {
+        using var game = GameDriver.InMenu();
+        UIViewNavigation.Instance.Show(Scene.Find(notice)!.Require<UIViewController>());
+        game.AwaitView(notice);
+
+        game.PressBack(leadsTo: "ModeView");
     }
 
     [Fact]

@@ -68,6 +68,26 @@ public sealed class ViewStackTests : IDisposable
         Assert.True(second.IsTopViewController);
     }
 
+    [Fact]
+    public void A_part_kept_out_of_the_show_neither_plays_nor_lengthens_it_but_goes_with_the_hide()
+    {
+        var view = View("Partial", new UIViewMoveOnShowHide { displacement = new Vector3(0, 90, 0), disableOnShowAction = true, hideAnimationTime = 0.8f });
+        var (parked, part) = (view.Transform.Position, view.Object.Child("Part").Transform);
+        part.LocalPosition = new Vector3(0, -40, 0);
+
+        stack.Show(view);
+        run.Run(0.05);
+        Assert.True(view.IsTopViewController);
+        Assert.Equal(new Vector3(0, 50, 0), part.LocalPosition);
+
+        part.LocalPosition = Vector3.Zero;
+        stack.HideTopView();
+        run.Run(0.7);
+        Assert.True(stack.isInteractionBlocked);
+        run.Run(0.15);
+        Assert.Equal((false, parked, new Vector3(0, 50, 0)), (stack.isInteractionBlocked, view.Transform.Position, part.LocalPosition));
+    }
+
     [Theory]
     [InlineData("ModeView", true, 0)]
     [InlineData("GameplayButtonsView", false, 0)]

@@ -85,7 +85,8 @@ public sealed class IAPManager : Component
 
     private static void Trace(string line) => LogUtility.Instance?.LogInfo(line);
 
-    private static void TraceBus(string what) => Trace($"--------IAPManager {what}-----------");
+    // "IPAManager" is how these lines have always read: not a slip to correct.
+    private static void TraceBus(string what) => Trace($"--------IPAManager {what}-----------");
 
     private void Grant(string id)
     {

@@ -19,12 +19,12 @@ public sealed class MainMenu : Component
 
     public SceneObject unlockLevelBtn { get; set; } = null!;
 
-    private (int Id, EventHandler<GlobalEventArgs> Handler)[] Subscriptions =>
+    private (int Id, EventHandler<GlobalEventArgs> Handler)[] Subscriptions => field ??=
     [
-        (AdUnLockAllLevels.EventId, AdUnlockWordLevels),
-        (AdUnLockAllScenes.EventId, AdUnlockAllScene),
-        (UpdateUnlockSceneState.EventId, UpdateUnlockSceneState1),
-        (UpdateUnlockLevelState.EventId, UpdateUnlockLevelState1),
+        (AdUnLockAllLevels.EventId, AdUnLockAllLevels.Only(AdUnlockWordLevels)),
+        (AdUnLockAllScenes.EventId, AdUnLockAllScenes.Only(AdUnlockAllScene)),
+        (UpdateUnlockSceneState.EventId, UpdateUnlockSceneState.Only(UpdateUnlockSceneState1)),
+        (UpdateUnlockLevelState.EventId, UpdateUnlockLevelState.Only(UpdateUnlockLevelState1)),
     ];
 
     public void Policy() => PartnerPackage.Ads.OpenPrivacyPolicy();

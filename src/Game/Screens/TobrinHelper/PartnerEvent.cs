@@ -8,4 +8,11 @@ public abstract class PartnerEvent<TSelf> : GlobalEventArgs where TSelf : Partne
     public static int EventId { get; } = typeof(TSelf).GetHashCode();
 
     public sealed override int Id => EventId;
+
+    /// <summary>Passes on only what this event is: the bus goes by number, and a number can be shared.</summary>
+    public static EventHandler<GlobalEventArgs> Only(EventHandler<GlobalEventArgs> handler) => (sender, e) =>
+    {
+        if (e is TSelf)
+            handler(sender, e);
+    };
 }

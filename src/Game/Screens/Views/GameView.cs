@@ -36,9 +36,9 @@ public abstract class GameView : UIViewController
     /// <summary>Calls a handler for an event on the partner's bus, also while the view is covered or away.</summary>
     protected void WhenFired<T>(EventHandler<GlobalEventArgs> handler) where T : PartnerEvent<T>
     {
-        var events = PartnerPackage.Events;
-        events.Subscribe(PartnerEvent<T>.EventId, handler);
-        Destroyed += () => events.Unsubscribe(PartnerEvent<T>.EventId, handler);
+        var (events, only) = (PartnerPackage.Events, PartnerEvent<T>.Only(handler));
+        events.Subscribe(PartnerEvent<T>.EventId, only);
+        Destroyed += () => events.Unsubscribe(PartnerEvent<T>.EventId, only);
     }
 
     /// <summary>While the view is on top, calls a handler for a video that was watched, and owns up to one that failed.</summary>
