@@ -26,9 +26,8 @@ internal sealed record Trial(bool IsDrawn, int Cost, RunOutcome Outcome, float P
     public static Trial Of(Puzzle puzzle, LevelLayout layout, MapObjectData bridge)
     {
         using var game = Open(puzzle, layout);
-        game.DrawBridge(bridge);
-        var (built, cost, peak, broken) = (new MapObjectData(game.Bridge), game.Bridge.cost, 0f, 0);
-        var isDrawn = built.Elements().ToHashSet().SetEquals(bridge.Elements());
+        var isDrawn = Draw(game, bridge);
+        var (cost, peak, broken) = (game.Bridge.cost, 0f, 0);
 
         game.Bridge.ElementDestroyed += _ => broken++;
         game.StartRun();
@@ -42,6 +41,13 @@ internal sealed record Trial(bool IsDrawn, int Cost, RunOutcome Outcome, float P
         return new Trial(isDrawn, cost, game.Outcome, peak, broken);
     }
 
+    /// <summary>Whether real drags make exactly this bridge, without a run.</summary>
+    public static bool CanDraw(Puzzle puzzle, LevelLayout layout, MapObjectData bridge)
+    {
+        using var game = Open(puzzle, layout);
+        return Draw(game, bridge);
+    }
+
     /// <summary>The highest stress in a bridge at this moment.</summary>
     public static float StressOf(MapObject bridge)
     {
@@ -52,5 +58,11 @@ internal sealed record Trial(bool IsDrawn, int Cost, RunOutcome Outcome, float P
                 stress = MathF.Max(stress, element.Strain);
         }
         return stress;
+    }
+
+    private static bool Draw(GameDriver game, MapObjectData bridge)
+    {
+        game.DrawBridge(bridge);
+        return new MapObjectData(game.Bridge).Elements().ToHashSet().SetEquals(bridge.Elements());
     }
 }

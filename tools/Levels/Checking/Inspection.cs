@@ -19,6 +19,7 @@ internal sealed class Inspection(ContentFolder content, Puzzle puzzle)
         {
             var grows = part.Elements().Any() && part.Elements().ToHashSet().IsProperSubsetOf(next.Elements());
             Expect(grows, $"part {i + 2} does not add to part {i + 1}");
+            Expect(Trial.CanDraw(puzzle, layout, part), $"part {i + 1} cannot be drawn");
         }
 
         var best = Win("the best solution", parts[^1], 0, puzzle.Info.bronze);
