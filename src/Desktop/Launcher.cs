@@ -23,6 +23,7 @@ internal static class Launcher
             LogSink = entry => Print(entry, options.Verbose),
         });
         GameModule.Install();
+        app.Options.Settings.RequireAllRead();
         Display.Require();
         var last = Stopwatch.GetTimestamp();
         using var speaker = OpenWhileBuildingFirstScene(window, app);

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+
 namespace Keltrava.Engine;
 
 /// <summary>
@@ -46,7 +49,7 @@ public sealed partial class Application : IDisposable
         if (slot < run.states.Length && run.states[slot] is T existing)
             return existing;
 
-        var state = new T();
+        var state = Make<T>();
         if (slot >= run.states.Length)
             Array.Resize(ref run.states, slot * 2);
         run.states[slot] = state;
@@ -69,6 +72,20 @@ public sealed partial class Application : IDisposable
         foreach (var state in states)
             (state as IDisposable)?.Dispose();
         current = null;
+    }
+
+    /// <summary>A plain <c>new T()</c> would wrap whatever the constructor throws, a settings fault among them.</summary>
+    private static T Make<T>() where T : new()
+    {
+        try
+        {
+            return new T();
+        }
+        catch (TargetInvocationException e) when (e.InnerException is { } inner)
+        {
+            ExceptionDispatchInfo.Throw(inner);
+            throw;
+        }
     }
 
     private static class Slot<T>

@@ -6,6 +6,8 @@ namespace Keltrava.Engine;
 /// <summary>The settings file: a JSON object whose sections each belong to one reader.</summary>
 public sealed class Settings
 {
+    private const string TheFile = "the file";
+
     private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -16,6 +18,7 @@ public sealed class Settings
     };
 
     private readonly Dictionary<string, JsonElement> sections;
+    private readonly HashSet<string> sectionsRead = [];
 
     private Settings(Dictionary<string, JsonElement> sections, string folder)
     {
@@ -29,7 +32,7 @@ public sealed class Settings
     public string Folder { get; }
 
     public static Settings Parse(string json, string folder = ".") =>
-        new(Read("the file", () => JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, Format)), folder);
+        new(Read(TheFile, () => JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, Format)), folder);
 
     public static Settings Load(string path)
     {
@@ -44,8 +47,20 @@ public sealed class Settings
     }
 
     /// <summary>A fresh copy of a section, or its defaults when the file has none.</summary>
-    public T Section<T>(string name) where T : class, new() =>
-        sections.TryGetValue(name, out var section) ? Read($"\"{name}\"", () => section.Deserialize<T>(Format)) : new T();
+    public T Section<T>(string name) where T : class, new()
+    {
+        if (!sections.TryGetValue(name, out var section))
+            return new T();
+        sectionsRead.Add(name);
+        return Read($"\"{name}\"", () => section.Deserialize<T>(Format));
+    }
+
+    /// <summary>Refuses a section that no reader has asked for, most often a misspelt name, which would otherwise change nothing.</summary>
+    public void RequireAllRead()
+    {
+        if (sections.Keys.FirstOrDefault(name => !sectionsRead.Contains(name)) is { } unknown)
+            throw new StartupException($"The settings are not valid: nothing reads a section \"{unknown}\"; ARCHITECTURE.md lists the sections.");
+    }
 
     private static T Read<T>(string what, Func<T?> read) where T : class
     {
@@ -55,7 +70,8 @@ public sealed class Settings
         }
         catch (JsonException e)
         {
-            throw new StartupException($"The settings are not valid: {what} has a fault at {e.Path ?? "$"}.");
+            var line = e.LineNumber is { } number && what == TheFile ? $" on line {number + 1}" : "";
+            throw new StartupException($"The settings are not valid: {what} has a fault{line} at {e.Path ?? "$"}.");
         }
     }
 }

@@ -3,15 +3,23 @@ namespace Keltrava.Desktop.Tests;
 public class CommandLineTests
 {
     [Theory]
-    [InlineData("", "display")]
-    [InlineData("--frobnicate", "--frobnicate")]
-    [InlineData("--size huge", "1280x720")]
-    [InlineData("--settings no-such-file.json", "settings file")]
-    public void Bad_input_gives_one_sentence_and_a_failing_exit(string arguments, string mention)
+    [InlineData("", null, "display")]
+    [InlineData("--frobnicate", null, "--frobnicate")]
+    [InlineData("--size huge", null, "1280x720")]
+    [InlineData("--settings no-such-file.json", null, "settings file")]
+    [InlineData("--settings SETTINGS", "{\"device\": ", "line 1")]
+    [InlineData("--settings SETTINGS", "{\"device\": 5}", "\"device\"")]
+    [InlineData("--settings SETTINGS", "{\"ads\": {\"noSuchSetting\": 1}}", "noSuchSetting")]
+    [InlineData("--settings SETTINGS", "{\"devise\": {}}", "\"devise\"")]
+    public void Bad_input_gives_one_sentence_and_a_failing_exit(string arguments, string? settings, string mention)
     {
         var folder = Directory.CreateTempSubdirectory("keltrava-");
+        var settingsFile = Path.Combine(folder.FullName, "settings.json");
+        if (settings is not null)
+            File.WriteAllText(settingsFile, settings);
         using var game = new GameProcess(
-            display: null, ["--data-dir", folder.FullName, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+            display: null,
+            ["--data-dir", folder.FullName, .. arguments.Replace("SETTINGS", settingsFile).Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
         var (exitCode, _, complaint) = game.AwaitExit();
         folder.Delete(recursive: true);
 
