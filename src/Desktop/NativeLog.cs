@@ -14,6 +14,12 @@ internal static unsafe class NativeLog
 
     public static void Listen() => Raylib.SetTraceLogCallback(&Hear);
 
+    /// <summary>
+    /// The errors by which the window's library says that no context of the version asked for can be had. The window library
+    /// then crashes on the missing window before it reports the failure itself.
+    /// </summary>
+    private static bool LacksOpenGl(string message) => message.Contains(" 65542 ", StringComparison.Ordinal) || message.Contains(" 65543 ", StringComparison.Ordinal);
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Hear(int level, sbyte* format, sbyte* arguments)
     {
@@ -27,7 +33,8 @@ internal static unsafe class NativeLog
         {
             ShaderError = Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments);
         }
-        else if (level >= (int)TraceLogLevel.Warning && (line.Contains("Failed to initialize Window") || line.Contains("Failed to initialize GLFW")))
+        else if (level >= (int)TraceLogLevel.Warning && (line.Contains("Failed to initialize Window") || line.Contains("Failed to initialize GLFW")
+            || (line.StartsWith("GLFW: Error", StringComparison.Ordinal) && LacksOpenGl(Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments)))))
         {
             // The library would go on without a window and crash, and no exception can cross it.
             Console.Error.WriteLine("Keltrava cannot open its window: it needs OpenGL 3.3.");

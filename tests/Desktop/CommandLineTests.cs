@@ -1,3 +1,5 @@
+using Keltrava.Desktop.Tests.Support;
+
 namespace Keltrava.Desktop.Tests;
 
 public class CommandLineTests
@@ -25,6 +27,19 @@ public class CommandLineTests
 
         Assert.Equal(2, exitCode);
         Assert.Contains(mention, Assert.Single(complaint.TrimEnd().Split('\n')));
+    }
+
+    [Fact]
+    public void A_display_without_the_OpenGL_version_that_the_game_needs_gives_one_sentence()
+    {
+        var folder = Directory.CreateTempSubdirectory("keltrava-");
+
+        // The virtual display draws with Mesa, which can be told to offer less.
+        using var game = new GameProcess([("DISPLAY", VirtualDisplay.Name), ("MESA_GL_VERSION_OVERRIDE", "2.1")], "--data-dir", folder.FullName);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        folder.Delete(recursive: true);
+
+        Assert.Equal((2, "Keltrava cannot open its window: it needs OpenGL 3.3."), (exitCode, complaint.TrimEnd()));
     }
 
     [Theory]

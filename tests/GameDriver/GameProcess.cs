@@ -16,12 +16,19 @@ public sealed class GameProcess : IDisposable
     private readonly Task<string> errors;
 
     public GameProcess(string? display, params string[] arguments)
+        : this([("DISPLAY", display)], arguments)
+    {
+    }
+
+    /// <param name="environment">Variables to set, or with a null value to clear, for the program.</param>
+    public GameProcess((string Name, string? Value)[] environment, params string[] arguments)
     {
         var start = Environment.GetEnvironmentVariable("KELTRAVA_PROGRAM") is { Length: > 0 } published
             ? new ProcessStartInfo(Path.GetFullPath(published), arguments)
             : new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Keltrava.dll"), .. arguments]);
         (start.RedirectStandardOutput, start.RedirectStandardError, start.WorkingDirectory) = (true, true, Path.GetTempPath());
-        start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
 
         process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
