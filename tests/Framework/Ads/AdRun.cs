@@ -83,9 +83,7 @@ public sealed class AdRun : IDisposable
                 Driver.PressBack();
             shown = label;
         }
-        var heard = string.Join(", ", Heard);
-        Heard.Clear();
-        return heard;
+        return Heard.Drain(", ");
     }
 
     public string ShowInterstitial(double seconds = 1.5)

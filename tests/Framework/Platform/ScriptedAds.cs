@@ -32,12 +32,7 @@ public sealed class ScriptedAds : IDisposable
     public ScriptedProvider this[string tag] => providers[tag];
 
     /// <summary>The journal since the last call.</summary>
-    public string Take()
-    {
-        var text = string.Join(' ', journal);
-        journal.Clear();
-        return text;
-    }
+    public string Take() => journal.Drain(" ");
 
     /// <summary>Asks for interstitials, and lets each one end.</summary>
     public string Show(string variant = "STANDARD", int times = 1)

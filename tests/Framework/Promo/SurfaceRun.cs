@@ -56,12 +56,7 @@ public sealed class SurfaceRun : IDisposable
     public static string Banner(string id, int priority = 5, string? picture = null) => $"{id},{picture ?? Pictures + id},,{priority},b,";
 
     /// <summary>What the game has heard since the last call.</summary>
-    public string Heard()
-    {
-        var heard = string.Join(", ", Events);
-        Events.Clear();
-        return heard;
-    }
+    public string Heard() => Events.Drain(", ");
 
     public void OpenMoreGames(double seconds = 1)
     {

@@ -30,9 +30,7 @@ internal static class ServiceRun
     public static string Take(this FrameworkDriver run, List<string> heard)
     {
         run.Step(12);
-        var text = string.Join(", ", heard);
-        heard.Clear();
-        return text;
+        return heard.Drain(", ");
     }
 
     /// <summary>The texts on the open card.</summary>

@@ -67,9 +67,7 @@ public sealed class CampaignRun : IDisposable
     public string Heard()
     {
         Settle();
-        var text = string.Join(' ', journal);
-        journal.Clear();
-        return text;
+        return journal.Drain(" ");
     }
 
     public string ShowAd()
