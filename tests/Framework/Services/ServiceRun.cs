@@ -33,7 +33,6 @@ internal static class ServiceRun
         return heard.Drain(", ");
     }
 
-    /// <summary>The texts on the open card.</summary>
     public static IEnumerable<string> CardTexts => SystemScreen.OpenCard?.View!.GetAllInChildren<Label>().Select(label => label.Text) ?? [];
 
     public static void AssertNotLogged(this FrameworkDriver run, string secret) =>
