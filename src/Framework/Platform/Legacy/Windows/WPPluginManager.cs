@@ -3,7 +3,7 @@ using Keltrava.Framework.Ads.Sequences;
 
 namespace Keltrava.Framework.Platform.Legacy.Windows;
 
-/// <summary>The beginnings of a platform for Windows phones: it reads a test configuration, and can show nothing yet.</summary>
+/// <summary>A platform for Windows phones that only reads a test configuration. What it cannot show or ask for fails as not implemented.</summary>
 public sealed class WPPluginManager : PlatformPluginManager
 {
     public override void Initialize()
