@@ -65,7 +65,9 @@ public sealed class XmlLoaderTests : IDisposable
     [Fact]
     public void A_file_where_the_folder_belongs_fails_the_load()
     {
-        Load(server.Serve("/a", Good));
+        // On a busy machine the first download can outlast the default patience, and then no file stands in the way.
+        run.NetworkPatience = TimeSpan.FromSeconds(20);
+        Assert.Equal(GoodRead, Load(server.Serve("/a", Good)));
 
         Assert.Equal("failed", Load(server.Serve("/a/b.xml", Good)));
         Assert.Contains("Cannot create", Assert.Single(run.Errors));
