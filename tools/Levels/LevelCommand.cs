@@ -20,6 +20,7 @@ internal sealed class LevelCommand : Command
     {
         var all = Enumerable.Range(1, LevelsConfiguration.NumberOfLevels()).ToArray();
         levels.AcceptOnlyFromAmong([.. all.Select(level => $"{level}")]);
+        levels.HelpName = $"1-{all.Length}";
         Add(levels);
         Add(content);
         SetAction(arguments =>
