@@ -30,6 +30,34 @@ public class CrossPromoTests
         Assert.Equal((view, null), (game.TopView, game.App.ExitCode));
     }
 
+    /// <summary>
+    /// The first launch gives the mechanism its address and the promotion follows that document; a relaunch finds the address
+    /// stored, and the promotion follows the configuration. The mediation caches a promotion meanwhile, but does not show it.
+    /// </summary>
+    [Fact]
+    public void Every_launch_of_the_showcase_opens_with_its_own_promotion_and_not_with_the_mediation()
+    {
+        var openings = 0;
+        using var game = new GameDriver(DriverOptions.Showcase, () =>
+        {
+            PMCrossPromoMechanism.InterstitialWillShowEvent += () => openings++;
+            Scene.Load(GameModule.FirstScene);
+        });
+        for (var launch = 1; launch <= 2; launch++)
+        {
+            game.RunUntil(() => PMCrossPromoObject.Instance is { IsDisplayed: true });
+            game.Run(1);
+            Assert.Equal((launch, 1, true, true), (launch, openings, PMCrossPromoMechanism.FirstInterstitialOn, Scene.Find("SimulatedAd") is null));
+
+            game.Tap("CrossPromo/Close");
+            game.Run(1);
+            Assert.Equal((launch, false, false), (launch, PMCrossPromoObject.Instance!.IsDisplayed, PMCrossPromoMechanism.FirstInterstitialOn));
+            openings = 0;
+            if (launch == 1)
+                game.Restart();
+        }
+    }
+
     [Fact]
     public void A_tap_on_the_banner_does_not_press_the_button_under_it()
     {
