@@ -1,25 +1,37 @@
-using System.Runtime.InteropServices;
 using Keltrava.Desktop.Rendering.Gpu;
 
 namespace Keltrava.Desktop.Rendering;
 
-/// <summary>Lays a blurred copy of a finished view's brightest parts over it.</summary>
-internal sealed partial class BloomPass(GpuAssets assets)
+/// <summary>
+/// Draws a view into a picture of its own, then lays it into its target with a blurred copy of its brightest parts.
+/// Drawing it there at once costs less than copying the finished view out of its target and back.
+/// </summary>
+internal sealed class BloomPass(GpuAssets assets)
 {
     private const int GlowWidth = 256, GlowHeight = 144;
-    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
-    private const int ColorBuffer = 0x4000;
 
     private readonly ShaderProgram extract = new("Bloom", "EXTRACT");
     private readonly ShaderProgram blur = new("Bloom", "BLUR");
-    private readonly ShaderProgram overlay = new("Bloom");
+    private readonly ShaderProgram composite = new("Bloom");
     private readonly GpuTexture glow = new(GlowWidth, GlowHeight);
     private readonly GpuTexture spare = new(GlowWidth, GlowHeight);
-    private GpuTexture? copy;
+    private GpuTexture? view;
+
+    /// <summary>Sends drawing to the view's own picture, whose bottom left is the view's.</summary>
+    public void Begin(Vector2 size)
+    {
+        var (width, height) = ((int)size.X, (int)size.Y);
+        if (view is null || view.Width != width || view.Height != height)
+        {
+            view?.Dispose();
+            view = new GpuTexture(width, height);
+        }
+        GpuState.Target(view.Framebuffer, new Rect(0, 0, width, height));
+    }
 
     public void Apply(Bloom bloom, uint framebuffer, Rect viewport)
     {
-        var source = Copy(framebuffer, viewport);
+        var source = view ?? throw new InvalidOperationException("A view is laid in before it is drawn.");
         GpuState.Opaque();
         Rlgl.DisableDepthTest();
         GpuState.Sides(both: true);
@@ -29,27 +41,8 @@ internal sealed partial class BloomPass(GpuAssets assets)
         Draw(extract, source, glow.Framebuffer, small, new Vector4(texel / 4, bloom.Threshold, bloom.Intensity / (1 - bloom.Threshold)));
         Draw(blur, glow, spare.Framebuffer, small, new Vector4(texel.X, 0, 0, 0));
         Draw(blur, spare, glow.Framebuffer, small, new Vector4(0, texel.Y, 0, 0));
-        GpuState.Blended(testDepth: false);
-        Draw(overlay, glow, framebuffer, viewport, default);
-    }
-
-    /// <summary>The library's own binding of this call lacks its parameters.</summary>
-    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void Blit(int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
-
-    private GpuTexture Copy(uint framebuffer, Rect viewport)
-    {
-        var (x, y, width, height) = ((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
-        if (copy is null || copy.Width != width || copy.Height != height)
-        {
-            copy?.Dispose();
-            copy = new GpuTexture(width, height);
-        }
-        Rlgl.BindFramebuffer(DrawFramebuffer, copy.Framebuffer);
-        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
-        Rlgl.DisableScissorTest();
-        Blit(x, y, x + width, y + height, 0, 0, width, height, ColorBuffer);
-        return copy;
+        composite.Use().SetTexture("view", 1, source.Id);
+        Draw(composite, glow, framebuffer, viewport, default);
     }
 
     private void Draw(ShaderProgram program, GpuTexture source, uint framebuffer, Rect area, Vector4 settings)

@@ -98,7 +98,9 @@ internal sealed class FrameRenderer
     {
         if (viewport.Width < 1 || viewport.Height < 1)
             return;
-        var view = new View(camera, viewport, sun) { Blobs = blobs.Count > 0 ? blobs : null };
+        var bloom = camera.Object.Get<Bloom>() is { Enabled: true } on ? on : null;
+        var area = bloom is null ? viewport : new Rect(0, 0, viewport.Width, viewport.Height);
+        var view = new View(camera, area, sun) { Blobs = blobs.Count > 0 ? blobs : null };
         if (water is not null && camera.Layers.Contains(water.Object.Layer))
             view = view with { Water = (water.Object, reflection.Draw(view, water, renderers)) };
         if (sun is { CastsShadows: true } && !camera.Orthographic)
@@ -106,9 +108,17 @@ internal sealed class FrameRenderer
             view = view with { Shadows = shadowMap ??= new ShadowMap() };
             shadowMap.Draw(view, sun, renderers, assets);
         }
-        GpuState.Target(framebuffer, viewport);
+        if (bloom is null)
+        {
+            GpuState.Target(framebuffer, viewport);
+            painter.Paint(view, renderers);
+            return;
+        }
+        bloomPass ??= new BloomPass(assets);
+        bloomPass.Begin(viewport.Size);
+        if (camera.Background is null)
+            GpuState.Clear(Color.Black);
         painter.Paint(view, renderers);
-        if (camera.Object.Get<Bloom>() is { Enabled: true } bloom)
-            (bloomPass ??= new BloomPass(assets)).Apply(bloom, framebuffer, viewport);
+        bloomPass.Apply(bloom, framebuffer, viewport);
     }
 }

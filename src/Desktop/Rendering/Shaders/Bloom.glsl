@@ -1,4 +1,4 @@
-// The steps of the bloom effect, each over its whole target: EXTRACT, BLUR along one axis, and else the overlay.
+// The steps of the bloom effect, each over its whole target: EXTRACT, BLUR along one axis, and else the view laid in with its glow.
 
 VARYING vec2 at;
 
@@ -11,7 +11,7 @@ void main()
     gl_Position = vec4(position.xy * 2.0, 0.0, 1.0);
 }
 #else
-uniform sampler2D picture;
+uniform sampler2D picture, view;
 uniform vec4 settings; // the step between samples, the threshold, the gain
 out vec4 result;
 
@@ -30,7 +30,7 @@ void main()
 #else
     // Part of the glow covers the view instead of adding to it, so that pale colours do not burn out.
     vec3 glow = texture(picture, at).rgb;
-    result = vec4(glow, min(glow.r, min(glow.g, glow.b)) * 0.7);
+    result = vec4(glow + texture(view, at).rgb * (1.0 - min(glow.r, min(glow.g, glow.b)) * 0.7), 1.0);
 #endif
 }
 #endif
