@@ -10,11 +10,12 @@ internal sealed class ViewPainter(GpuAssets assets)
     private readonly MeshBatches opaque = new();
     private readonly List<(int Order, float Nearness, int Index)> blended = [];
 
-    public void Paint(in View view, List<Renderer> renderers)
+    /// <param name="clear">Unset to draw over what the target holds, depth included.</param>
+    public void Paint(in View view, List<Renderer> renderers, bool clear = true)
     {
         Sort(view, renderers);
-        var hasDepth = opaque.All.Length > 0;
-        if (hasDepth || view.Camera.Background is not null)
+        var hasDepth = opaque.All.Length > 0 || !clear;
+        if (clear && (hasDepth || view.Camera.Background is not null))
             GpuState.Clear(view.Camera.Background);
 
         GpuState.Opaque();

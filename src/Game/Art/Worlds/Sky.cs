@@ -17,7 +17,7 @@ internal static class Sky
     public static SceneObject Build(Site site, Climate climate, int clouds)
     {
         var paint = new Material { Lit = false, TakesFog = false };
-        var sky = new SceneObject("Sky", Looks.Landmark(new Mesh(m => ModelDome(m, climate)), paint, order: 2)).At(site.Middle, 0);
+        var sky = new SceneObject("Sky", Looks.Landmark(new Mesh(m => ModelDome(m, climate)), paint, order: 2, still: true)).At(site.Middle, 0);
         var drift = sky.AddChild("Clouds");
         var dice = new Random(site.Seed);
         for (var cloud = 0; cloud < clouds; cloud++)

@@ -42,10 +42,10 @@ internal abstract class World(Site site, River river, Climate climate, Geology g
         });
 
         var root = environment.AddChild(RootName);
-        root.AddChild("Near", Looks.Landmark(Mesh.Deferred(() => still.Value.Solid[Baker.Tiles]), new Material()));
+        root.AddChild("Near", Looks.Landmark(Mesh.Deferred(() => still.Value.Solid[Baker.Tiles]), new Material(), still: true));
         foreach (var tile in Enumerable.Range(0, Baker.Tiles))
-            root.AddChild($"Far{tile}", Looks.Landmark(Mesh.Deferred(() => still.Value.Solid[tile]), Painted));
-        root.AddChild("Glow", Looks.Landmark(Mesh.Deferred(() => still.Value.Glow), Painted));
+            root.AddChild($"Far{tile}", Looks.Landmark(Mesh.Deferred(() => still.Value.Solid[tile]), Painted, still: true));
+        root.AddChild("Glow", Looks.Landmark(Mesh.Deferred(() => still.Value.Glow), Painted, still: true));
         root.AddChild("ShoreGradient", new MeshRenderer(Mesh.Deferred(() => still.Value.Surf), Looks.Veil()) { Order = -2 });
 
         WaterSurface.Build(water, Site, Climate, Baker);

@@ -6,8 +6,9 @@ namespace Keltrava.Game.Art.Worlds.Modelling;
 internal static class Looks
 {
     /// <summary>A renderer that even the coarsest reflection shows.</summary>
-    public static MeshRenderer Landmark(Mesh mesh, Material material, int order = 0) =>
-        new(mesh, material) { Order = order, Mirrored = true };
+    /// <param name="still">Set for what neither moves nor changes its looks, so that its picture may be kept.</param>
+    public static MeshRenderer Landmark(Mesh mesh, Material material, int order = 0, bool still = false) =>
+        new(mesh, material) { Order = order, Mirrored = true, IsStill = still };
 
     /// <summary>Adds an object for scenery that the lowest quality does without.</summary>
     public static SceneObject AddLuxuries(this SceneObject parent) =>
