@@ -27,6 +27,7 @@ internal static class Launcher
         Display.Require();
         var last = Stopwatch.GetTimestamp();
         using var speaker = OpenWhileBuildingFirstScene(window, app);
+        var shown = Stopwatch.GetTimestamp();
 
         // A signal ends the game as closing its window does, so that nothing is lost.
         using var ending = new CancellationTokenSource();
@@ -39,6 +40,8 @@ internal static class Launcher
             var now = Stopwatch.GetTimestamp();
             app.Step(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
+            if (Stopwatch.GetElapsedTime(shown, now).TotalSeconds > StartupProfile.Recorded)
+                StartupProfile.End();
             window.DeliverInput();
             speaker.Follow();
         }
