@@ -33,6 +33,25 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void Water_keeps_its_picture_of_still_scenery_only_while_the_view_and_the_scenery_stay()
+    {
+        var (blue, red) = (new Color(0, 0, 1), new Color(1, 0, 0));
+        Floor(new Material { Lit = false, Color = Color.Black }).Add(new ReflectingWater());
+        var rock = new SceneObject("Rock", new MeshRenderer(Mesh.Cube, new Material { Lit = false, Color = blue }) { IsStill = true }).At(-5, 3, 0).Scaled(2);
+        var cube = Cube(new Vector3(5, 3, 0), red);
+        Assert.Equal((blue, red), (ColorAt(new Vector3(-5, -3, 0)), ColorAt(new Vector3(5, -3, 0))), Near);
+
+        cube.Transform.Position = new Vector3(0, 3, 0);
+        Assert.Equal((blue, Color.Black, red), (ColorAt(new Vector3(-5, -3, 0)), ColorAt(new Vector3(5, -3, 0)), ColorAt(new Vector3(0, -3, 0))), Near);
+
+        camera.Transform.Position += new Vector3(-3, 1, 0);
+        Assert.Equal((blue, red), (ColorAt(new Vector3(-5, -3, 0)), ColorAt(new Vector3(0, -3, 0))), Near);
+
+        rock.Active = false;
+        Assert.Equal(Color.Black, ColorAt(new Vector3(-5, -3, 0)), Near);
+    }
+
+    [Fact]
     public void Bloom_spreads_from_bright_things_only_and_only_while_enabled()
     {
         var bloom = camera.Object.Add(new Bloom { Intensity = 1 });
@@ -60,10 +79,14 @@ public sealed class EffectTests : IDisposable
 
     private static bool Near(Color a, Color b) => Vector4.Distance(a.Vector, b.Vector) < 0.1f;
 
+    private static bool Near((Color, Color) a, (Color, Color) b) => Near(a.Item1, b.Item1) && Near(a.Item2, b.Item2);
+
+    private static bool Near((Color, Color, Color) a, (Color, Color, Color) b) => Near((a.Item1, a.Item2), (b.Item1, b.Item2)) && Near(a.Item3, b.Item3);
+
     private static SceneObject Floor(Material material) =>
         new SceneObject("Floor", new MeshRenderer(Mesh.Quad, material) { Mirrored = false }).Rotated(90, 0, 0).Scaled(100);
 
-    private static void Cube(Vector3 at, Color color) =>
+    private static SceneObject Cube(Vector3 at, Color color) =>
         new SceneObject("Cube", new MeshRenderer(Mesh.Cube, new Material { Lit = false, Color = color })).At(at).Scaled(2);
 
     private Color ColorAt(Vector3 point)
