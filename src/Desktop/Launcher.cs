@@ -10,10 +10,12 @@ internal static class Launcher
 {
     public static int Play(LaunchOptions options)
     {
+        var dataFolder = options.DataFolder is { Length: > 0 } folder ? folder : DefaultDataFolder();
+        StartupProfile.Begin(dataFolder);
         using var window = new GameWindow(options.Window);
         using var app = new Application(new RunOptions
         {
-            DataFolder = options.DataFolder is { Length: > 0 } folder ? folder : DefaultDataFolder(),
+            DataFolder = dataFolder,
             Settings = options.SettingsFile is { } file ? Settings.Load(file) : Settings.Empty,
 #pragma warning disable RS0030 // The one place where the real date and real chance enter a run.
             StartTime = DateTimeOffset.Now,

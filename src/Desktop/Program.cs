@@ -1,8 +1,6 @@
 using System.CommandLine;
 using Keltrava.Desktop;
 
-StartupProfile.Begin();
-
 var dataFolder = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Keep progress in this folder" };
 var settings = new Option<string?>("--settings") { HelpName = "FILE", Description = "Override parameters and stand-ins from this JSON file" };
 var size = new Option<string>("--size") { HelpName = "WxH", Description = "The window's size", DefaultValueFactory = _ => "1280x720" };

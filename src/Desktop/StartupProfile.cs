@@ -3,8 +3,9 @@ using System.Runtime;
 namespace Keltrava.Desktop;
 
 /// <summary>
-/// Records which methods a start compiles, so that the next start of the same build compiles them ahead, on spare cores.
-/// The record lies beside the program, the only one that it fits; where that folder is read-only, there is none.
+/// Records which methods a start compiles, so that the next start compiles them ahead, on spare cores.
+/// The record is kept in the data folder, like every file of the game; the runtime uses only what matches the running build,
+/// and records nothing while the folder does not yet exist or cannot be written.
 /// </summary>
 internal static class StartupProfile
 {
@@ -15,9 +16,9 @@ internal static class StartupProfile
 
     private static bool recording;
 
-    public static void Begin()
+    public static void Begin(string dataFolder)
     {
-        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(FileName);
         recording = true;
     }

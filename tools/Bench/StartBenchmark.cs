@@ -8,23 +8,29 @@ internal static class StartBenchmark
 {
     private const int Starts = 5;
 
+    /// <summary>
+    /// A returning player's start, the median of several on one data folder, and a new player's, the first of them:
+    /// a start compiles ahead what the one before it recorded in the folder.
+    /// </summary>
     public static IEnumerable<Figure> Measure()
-    {
-        yield return new Figure("start.menu", Enumerable.Range(0, Starts).Select(_ => SecondsToMenu()).Order().ElementAt(Starts / 2), "s");
-    }
-
-    private static double SecondsToMenu()
     {
         var folder = Directory.CreateTempSubdirectory("keltrava-");
         try
         {
-            var clock = Stopwatch.StartNew();
-            using var game = new GameProcess(Environment.GetEnvironmentVariable("DISPLAY"), "--data-dir", folder.FullName, "--verbose");
-            return game.AwaitView("ModeView") ? clock.Elapsed.TotalSeconds : throw new TimeoutException("The title screen did not come.");
+            var seconds = Enumerable.Range(0, Starts).Select(_ => SecondsToMenu(folder)).ToList();
+            yield return new Figure("start.menu", seconds.Skip(1).Order().ElementAt(Starts / 2 - 1), "s");
+            yield return new Figure("start.menu.first", seconds[0], "s");
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    private static double SecondsToMenu(DirectoryInfo folder)
+    {
+        var clock = Stopwatch.StartNew();
+        using var game = new GameProcess(Environment.GetEnvironmentVariable("DISPLAY"), "--data-dir", folder.FullName, "--verbose");
+        return game.AwaitView("ModeView") ? clock.Elapsed.TotalSeconds : throw new TimeoutException("The title screen did not come.");
     }
 }
