@@ -11,7 +11,7 @@ internal static class Launcher
     public static int Play(LaunchOptions options)
     {
         var dataFolder = options.DataFolder is { Length: > 0 } folder ? folder : DefaultDataFolder();
-        StartupProfile.Begin(dataFolder);
+        var profile = StartupProfile.Begin(dataFolder);
         using var window = new GameWindow(options.Window);
         using var app = new Application(new RunOptions
         {
@@ -43,7 +43,7 @@ internal static class Launcher
             app.Step(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
             if (Stopwatch.GetElapsedTime(shown, now).TotalSeconds > StartupProfile.Recorded)
-                StartupProfile.End();
+                profile.End();
             window.DeliverInput();
             speaker.Follow();
         }

@@ -7,24 +7,28 @@ namespace Keltrava.Desktop;
 /// The record is kept in the data folder, like every file of the game; the runtime uses only what matches the running build,
 /// and records nothing while the folder does not yet exist or cannot be written.
 /// </summary>
-internal static class StartupProfile
+internal sealed class StartupProfile
 {
     /// <summary>Of the first scene's frames, in seconds: its first view is on its way in, and a quick hand has not closed the window.</summary>
     public const double Recorded = 0.2;
 
     private const string FileName = "start.jitprofile";
 
-    private static bool recording;
+    private bool recording = true;
 
-    public static void Begin(string dataFolder)
+    private StartupProfile()
+    {
+    }
+
+    public static StartupProfile Begin(string dataFolder)
     {
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(FileName);
-        recording = true;
+        return new StartupProfile();
     }
 
     /// <summary>Writes the record. Later calls do nothing.</summary>
-    public static void End()
+    public void End()
     {
         if (!recording)
             return;

@@ -17,9 +17,10 @@ internal static class StartBenchmark
         var folder = Directory.CreateTempSubdirectory("keltrava-");
         try
         {
-            var seconds = Enumerable.Range(0, Starts).Select(_ => SecondsToMenu(folder)).ToList();
-            yield return new Figure("start.menu", seconds.Skip(1).Order().ElementAt(Starts / 2 - 1), "s");
-            yield return new Figure("start.menu.first", seconds[0], "s");
+            var first = SecondsToMenu(folder);
+            var later = Enumerable.Range(1, Starts - 1).Select(_ => SecondsToMenu(folder)).Order().ToList();
+            yield return new Figure("start.menu", later[later.Count / 2], "s");
+            yield return new Figure("start.menu.first", first, "s");
         }
         finally
         {
