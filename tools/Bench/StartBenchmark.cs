@@ -3,7 +3,10 @@ using Keltrava.Driver;
 
 namespace Keltrava.Tools.Bench;
 
-/// <summary>The real program, from the start of its process until its title screen takes presses. This needs a display.</summary>
+/// <summary>
+/// The program as players get it, from the start of its process until its title screen takes presses: the published,
+/// ahead-compiled build that ./run.sh and ./test.sh make, or the one that KELTRAVA_PROGRAM names. This needs a display.
+/// </summary>
 internal static class StartBenchmark
 {
     private const int Starts = 5;
@@ -14,6 +17,7 @@ internal static class StartBenchmark
     /// </summary>
     public static IEnumerable<Figure> Measure()
     {
+        UsePublishedProgram();
         var folder = Directory.CreateTempSubdirectory("keltrava-");
         try
         {
@@ -26,6 +30,17 @@ internal static class StartBenchmark
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    private static void UsePublishedProgram()
+    {
+        if (Environment.GetEnvironmentVariable("KELTRAVA_PROGRAM") is { Length: > 0 })
+            return;
+        // The bench runs from artifacts/bin/<project>/<configuration>, and the published build is artifacts/publish.
+        var published = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "publish", "Keltrava"));
+        if (!File.Exists(published) && !File.Exists(published + ".exe"))
+            throw new FileNotFoundException("Publish the program first, with dotnet publish src/Desktop -o artifacts/publish.", published);
+        Environment.SetEnvironmentVariable("KELTRAVA_PROGRAM", OperatingSystem.IsWindows() ? published + ".exe" : published);
     }
 
     private static double SecondsToMenu(DirectoryInfo folder)
