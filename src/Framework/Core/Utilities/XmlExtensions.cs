@@ -23,7 +23,15 @@ public static class XmlExtensions
 
         using var reader = CreateReader(text);
         var document = new XmlDocument { XmlResolver = null };
-        document.Load(reader);
+        try
+        {
+            document.Load(reader);
+        }
+        catch (ArgumentException e)
+        {
+            // The reader lets some malformed declarations through, such as a version of "1.0e3", that the document refuses.
+            throw new XmlException(e.Message, e);
+        }
         return document;
     }
 
