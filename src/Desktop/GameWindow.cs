@@ -26,13 +26,14 @@ public sealed class GameWindow(WindowOptions options) : IHost, IDisposable
         Display.Require();
         NativeLog.Listen();
         var expectsGraphicsCard = Display.MayHaveGraphicsCard && !NativeLog.SawSoftwareRenderer;
-        Create(options.SmoothEdges ?? expectsGraphicsCard);
+        var smoothEdges = options.SmoothEdges ?? expectsGraphicsCard;
+        Create(smoothEdges);
         if (options.SmoothEdges is null && expectsGraphicsCard && NativeLog.SawSoftwareRenderer)
         {
             // Only an open window tells who draws it, and multisampling is fixed when it opens.
             Raylib.ClearWindowState(ConfigFlags.Msaa4xHint);
             Raylib.CloseWindow();
-            Create(smoothEdges: false);
+            Create(smoothEdges = false);
         }
 
         if (NativeLog.SawSoftwareRenderer)
@@ -43,7 +44,7 @@ public sealed class GameWindow(WindowOptions options) : IHost, IDisposable
         Raylib.SetTargetFPS(options.Uncapped ? 0 : FramesPerSecond);
         if (options.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
-        renderer = new FrameRenderer();
+        renderer = new FrameRenderer(multisampled: smoothEdges);
         return this;
     }
 

@@ -52,6 +52,39 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void The_view_keeps_its_picture_of_still_scenery_only_while_the_view_and_the_scenery_stay()
+    {
+        var (blue, red) = (new Color(0, 0, 1), new Color(1, 0, 0));
+        new SceneObject("Ground", new MeshRenderer(Mesh.Quad, new Material()) { IsStill = true }).Rotated(90, 0, 0).Scaled(100);
+        var rock = new SceneObject("Rock", new MeshRenderer(Mesh.Cube, new Material { Lit = false, Color = blue }) { IsStill = true }).At(-5, 6, 0).Scaled(2);
+        var (cube, hidden) = (Cube(new Vector3(5, 6, 0), red), Cube(new Vector3(-5, 6, 4), red));
+        var (atRock, atCube, behindRock, onGround) = (new Vector3(-5, 6, -1), new Vector3(5, 6, -1), new Vector3(-5, 6, 3), new Vector3(4, 0, -6));
+        var open = ColorAt(onGround);
+
+        // The first frame of a view draws it all at once, and the frames after it draw what moves over the kept picture.
+        for (var frame = 0; frame < 3; frame++)
+            Assert.Equal((blue, red, blue), (ColorAt(atRock), ColorAt(atCube), ColorAt(behindRock)), Near);
+
+        cube.Transform.Position = new Vector3(0, 6, 0);
+        Assert.Equal((Color.Black, red), (ColorAt(atCube), ColorAt(new Vector3(0, 6, -1))), Near);
+
+        // Still ground that a blob shades is drawn again, with the blob where it is now.
+        var blob = new SceneObject("Blob").At(onGround + new Vector3(0, 11, 0)).Rotated(90, 0, 0).Add(new BlobShadow());
+        Assert.Equal(open.Shaded(0.5f), ColorAt(onGround), Near);
+        blob.Transform.Position += new Vector3(-8, 0, 0);
+        Assert.Equal(open, ColorAt(onGround), Near);
+
+        camera.Transform.Position += new Vector3(-3, 1, 0);
+        for (var frame = 0; frame < 2; frame++)
+            Assert.Equal((blue, red, blue), (ColorAt(atRock), ColorAt(new Vector3(0, 6, -1)), ColorAt(behindRock)), Near);
+
+        rock.Active = false;
+        Assert.Equal(red, ColorAt(behindRock), Near);
+        hidden.Active = false;
+        Assert.Equal(Color.Black, ColorAt(behindRock), Near);
+    }
+
+    [Fact]
     public void Bloom_spreads_from_bright_things_only_and_only_while_enabled()
     {
         var bloom = camera.Object.Add(new Bloom { Intensity = 1 });

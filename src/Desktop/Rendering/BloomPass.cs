@@ -29,9 +29,10 @@ internal sealed class BloomPass(GpuAssets assets)
         GpuState.Target(view.Framebuffer, new Rect(0, 0, width, height));
     }
 
-    public void Apply(Bloom bloom, uint framebuffer, Rect viewport)
+    /// <param name="drawn">The view, when it was drawn elsewhere than into its own picture.</param>
+    public void Apply(Bloom bloom, uint framebuffer, Rect viewport, GpuTexture? drawn = null)
     {
-        var source = view ?? throw new InvalidOperationException("A view is laid in before it is drawn.");
+        var source = drawn ?? view ?? throw new InvalidOperationException("A view is laid in before it is drawn.");
         GpuState.Opaque();
         Rlgl.DisableDepthTest();
         GpuState.Sides(both: true);

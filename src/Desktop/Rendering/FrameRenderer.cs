@@ -11,17 +11,22 @@ internal sealed class FrameRenderer
     private readonly List<Component> components = [];
     private readonly List<BlobShadow> blobs = [];
     private readonly Reflection reflection;
+    private readonly StillScenery mainScenery;
+    private readonly bool multisampled;
     private ShadowMap? shadowMap;
     private BloomPass? bloomPass;
     private ReflectingWater? water;
     private Light? sun;
 
-    public FrameRenderer()
+    /// <param name="multisampled">Whether the window smooths edges, which a picture of our own would not.</param>
+    public FrameRenderer(bool multisampled = false)
     {
+        this.multisampled = multisampled;
         // The library remembers an earlier window's blend mode, and would not set ours again for this one.
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         painter = new ViewPainter(assets);
         reflection = new Reflection(painter);
+        mainScenery = new StillScenery(painter);
     }
 
     public int GpuObjects => assets.Count;
@@ -107,6 +112,20 @@ internal sealed class FrameRenderer
         {
             view = view with { Shadows = shadowMap ??= new ShadowMap() };
             shadowMap.Draw(view, sun, renderers, assets);
+        }
+
+        // A kept picture covers all of the view, so only a camera that clears its own area can have one; the interface's
+        // camera looks at no still scenery. A view drawn straight into a multisampled window would be smoother.
+        if (camera is { Orthographic: false, Background: not null } && (bloom is not null || !multisampled)
+            && mainScenery.IsSteady(view, renderers))
+        {
+            var (width, height) = ((int)viewport.Width, (int)viewport.Height);
+            var picture = mainScenery.Paint(view with { Viewport = new Rect(0, 0, width, height) }, width, height);
+            if (bloom is null)
+                picture.CopyTo(framebuffer, viewport);
+            else
+                (bloomPass ??= new BloomPass(assets)).Apply(bloom, framebuffer, viewport, drawn: picture);
+            return;
         }
         if (bloom is null)
         {

@@ -13,7 +13,8 @@ internal readonly struct View
     }
 
     public Camera Camera { get; }
-    public Rect Viewport { get; }
+    /// <summary>Where the view lies in its target. Changing it keeps the projection, which follows the size.</summary>
+    public Rect Viewport { get; init; }
     public Light? Sun { get; }
     public Vector3 Position { get; init; }
     public Vector3 Right { get; init; }

@@ -5,9 +5,11 @@ using PixelFormat = Raylib_cs.PixelFormat;
 namespace Keltrava.Desktop.Rendering.Gpu;
 
 /// <summary>A picture on the graphics card, bottom row first and with premultiplied alpha. It can be drawn into.</summary>
-internal sealed unsafe class GpuTexture : IDisposable
+internal sealed unsafe partial class GpuTexture : IDisposable
 {
     private const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
+    private const int ColorBuffer = 0x4000, DepthBuffer = 0x100;
+    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
 
     private uint framebuffer;
 
@@ -58,12 +60,31 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
+    /// <summary>
+    /// Copies the picture into an area of a framebuffer, pixel for pixel when the sizes agree. Depth can be copied only into
+    /// another picture's framebuffer: the window's depth may be of another kind.
+    /// </summary>
+    public void CopyTo(uint target, Rect area, bool withDepth = false)
+    {
+        // Making a framebuffer unbinds all, so both are made before either is bound.
+        var source = Framebuffer;
+        Rlgl.BindFramebuffer(ReadFramebuffer, source);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target);
+        Rlgl.DisableScissorTest();
+        var (left, bottom, right, top) = ((int)area.X, (int)area.Y, (int)(area.X + area.Width), (int)(area.Y + area.Height));
+        Blit(0, 0, Width, Height, left, bottom, right, top, withDepth ? ColorBuffer | DepthBuffer : ColorBuffer);
+    }
+
     public void Dispose()
     {
         if (framebuffer != 0)
             Rlgl.UnloadFramebuffer(framebuffer);
         Rlgl.UnloadTexture(Id);
     }
+
+    /// <summary>The library's own binding of this call lacks its parameters.</summary>
+    [System.Runtime.InteropServices.LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void Blit(int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 
     private static byte[] Flipped(byte[] pixels, int rows)
     {
