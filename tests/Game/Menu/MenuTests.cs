@@ -161,6 +161,26 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void Once_everything_is_unlocked_the_menu_offers_no_video_for_worlds_or_levels_in_any_mode()
+    {
+        using var game = GameDriver.InMenu();
+        game.Tap("RightContainer/Store", leadsTo: "StoreView");
+        game.Tap("StoreView/Content/UnlockEverything");
+        game.WatchVideo();
+        game.Tap("StoreView/Content/Back", leadsTo: "ModeView");
+
+        foreach (var mode in new[] { "NormalMode", "HardMode" })
+        {
+            game.Tap($"GameModes/{mode}", leadsTo: "ChooseWorldView");
+            Assert.Null(Scene.Find("UnlockAllWorlds"));
+            game.Tap("ChooseWorldView/Content/World3", leadsTo: "ChooseLevelView");
+            Assert.Null(Scene.Find("Offer/UnlockAllLevels"));
+            game.Tap("ChooseLevelView/Content/Back", leadsTo: "ChooseWorldView");
+            game.Tap("ChooseWorldView/Content/Back", leadsTo: "ModeView");
+        }
+    }
+
+    [Fact]
     public void The_level_choice_shows_stars_and_locks_and_drops_its_offer_with_the_last_lock()
     {
         using var game = GameDriver.InMenu(prepare: () =>

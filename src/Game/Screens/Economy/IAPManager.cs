@@ -1,4 +1,5 @@
 using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.Menu;
 using Keltrava.Game.Screens.TobrinHelper;
 using Keltrava.StandIns.Partner;
 
@@ -93,7 +94,7 @@ public sealed class IAPManager : Component
         switch (id)
         {
             case IAP_unlockAll:
-                ProgressController.UnlockAllLevels();
+                UnlockAllLevels();
                 GameModeHelper.SetModeAsAvailable(GameMode.EasyMode);
                 GameModeHelper.SetModeAsAvailable(GameMode.HardMode);
                 CoinsManager.Instance.MakeUnlimited();
@@ -109,9 +110,18 @@ public sealed class IAPManager : Component
                 GrantMode(GameMode.HardMode, "Hard:");
                 break;
             case IAP_unlockAllLevels:
-                ProgressController.UnlockAllLevels();
+                UnlockAllLevels();
                 break;
         }
+    }
+
+    /// <summary>The menu's offers of worlds and of a world's levels go too, and an open menu drops them at once.</summary>
+    private void UnlockAllLevels()
+    {
+        ProgressController.UnlockAllLevels();
+        MenuUnlocks.GiveNothingMore();
+        PartnerPackage.Events.Fire<UpdateUnlockSceneState>(this);
+        PartnerPackage.Events.Fire<UpdateUnlockLevelState>(this);
     }
 
     private void GrantMode(GameMode mode, string logPrefix)

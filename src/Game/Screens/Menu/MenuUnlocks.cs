@@ -18,7 +18,22 @@ public static class MenuUnlocks
         set => PartnerPackage.Settings.SetBool(LevelsSetting, value);
     }
 
-    private static string AllWorldsSetting => $"archiveMsgLockAllScene{GameModeHelper.currentMode}";
+    /// <summary>Once every level is open, neither offer has anything left to give, in any mode or world.</summary>
+    public static void GiveNothingMore()
+    {
+        foreach (var mode in Enum.GetValues<GameMode>())
+        {
+            PartnerPackage.Settings.SetBool(AllWorldsSettingOf(mode), true);
+            for (var stage = 1; stage <= Stages.Regular; stage++)
+                PartnerPackage.Settings.SetBool(LevelsSettingOf(mode, stage), true);
+        }
+    }
 
-    private static string LevelsSetting => $"UnLock{GameModeHelper.currentMode}{GameState.CurrentStage}";
+    private static string AllWorldsSetting => AllWorldsSettingOf(GameModeHelper.currentMode);
+
+    private static string LevelsSetting => LevelsSettingOf(GameModeHelper.currentMode, GameState.CurrentStage);
+
+    private static string AllWorldsSettingOf(GameMode mode) => $"archiveMsgLockAllScene{mode}";
+
+    private static string LevelsSettingOf(GameMode mode, int stage) => $"UnLock{mode}{stage}";
 }
