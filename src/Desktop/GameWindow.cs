@@ -33,7 +33,8 @@ public sealed class GameWindow(WindowOptions options) : IHost, IDisposable
             // Only an open window tells who draws it, and multisampling is fixed when it opens.
             Raylib.ClearWindowState(ConfigFlags.Msaa4xHint);
             Raylib.CloseWindow();
-            Create(smoothEdges = false);
+            smoothEdges = false;
+            Create(smoothEdges);
         }
 
         if (NativeLog.SawSoftwareRenderer)

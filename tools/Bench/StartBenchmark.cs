@@ -37,10 +37,11 @@ internal static class StartBenchmark
         if (Environment.GetEnvironmentVariable("KELTRAVA_PROGRAM") is { Length: > 0 })
             return;
         // The bench runs from artifacts/bin/<project>/<configuration>, and the published build is artifacts/publish.
-        var published = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "publish", "Keltrava"));
-        if (!File.Exists(published) && !File.Exists(published + ".exe"))
+        var published = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "publish", "Keltrava"))
+            + (OperatingSystem.IsWindows() ? ".exe" : "");
+        if (!File.Exists(published))
             throw new FileNotFoundException("Publish the program first, with dotnet publish src/Desktop -o artifacts/publish.", published);
-        Environment.SetEnvironmentVariable("KELTRAVA_PROGRAM", OperatingSystem.IsWindows() ? published + ".exe" : published);
+        Environment.SetEnvironmentVariable("KELTRAVA_PROGRAM", published);
     }
 
     private static double SecondsToMenu(DirectoryInfo folder)

@@ -117,7 +117,7 @@ internal sealed class FrameRenderer
         // A kept picture covers all of the view, so only a camera that clears its own area can have one; the interface's
         // camera looks at no still scenery. A view drawn straight into a multisampled window would be smoother.
         if (camera is { Orthographic: false, Background: not null } && (bloom is not null || !multisampled)
-            && mainScenery.IsSteady(view, renderers))
+            && mainScenery.Prepare(view, renderers))
         {
             var (width, height) = ((int)viewport.Width, (int)viewport.Height);
             var picture = mainScenery.Paint(view with { Viewport = new Rect(0, 0, width, height) }, width, height);

@@ -25,7 +25,8 @@ internal sealed class Reflection(ViewPainter painter)
         rows.Z = new Vector4(0, 1, 0, -level) * 0.5f - rows.W;
 
         var mirrored = view with { ViewProjection = Matrix4x4.Transpose(rows), Shadows = null, Blobs = null, MirrorOf = water };
-        scenery.IsSteady(mirrored, renderers);
+        // Kept even while the view changes: so small a picture costs little to copy.
+        scenery.Prepare(mirrored, renderers);
         return scenery.Paint(mirrored, water.ReflectionSize, water.ReflectionSize * Screen.Height / Screen.Width);
     }
 }

@@ -7,7 +7,7 @@ namespace Keltrava.Desktop.Rendering;
 /// that scenery stay as they were: each frame copies it and draws only the rest over it. Scenery that takes a shade from
 /// what moves, a blob or a shadow map, is drawn with what moves.
 /// </summary>
-internal sealed class StillScenery(ViewPainter painter) : IDisposable
+internal sealed class StillScenery(ViewPainter painter)
 {
     private readonly List<Renderer> still = [];
     private readonly List<Renderer> moving = [];
@@ -17,10 +17,11 @@ internal sealed class StillScenery(ViewPainter painter) : IDisposable
     private int lastKey;
 
     /// <summary>
-    /// True when the view and its still scenery are as they were in the frame before. A view that keeps changing is better
-    /// drawn at once, for keeping its scenery costs a copy more.
+    /// Sorts the view's renderers into still scenery and the rest, for <see cref="Paint"/>. Gives true when the view and its
+    /// still scenery are as they were in the frame before: a view that keeps changing is better drawn at once, for keeping
+    /// its scenery costs a copy more.
     /// </summary>
-    public bool IsSteady(in View view, List<Renderer> renderers)
+    public bool Prepare(in View view, List<Renderer> renderers)
     {
         Split(view, renderers);
         var key = KeyOf(view);
@@ -28,12 +29,12 @@ internal sealed class StillScenery(ViewPainter painter) : IDisposable
         return steady;
     }
 
-    /// <summary>Draws the view, which must be the one last asked about, into a picture of this size, and gives the picture.</summary>
+    /// <summary>Draws the view, which must be the one last prepared, into a picture of this size, and gives the picture.</summary>
     public GpuTexture Paint(in View view, int width, int height)
     {
         if (picture?.Width != width || picture.Height != height)
         {
-            Dispose();
+            Release();
             picture = new GpuTexture(width, height);
             stillPicture = new GpuTexture(width, height);
         }
@@ -52,7 +53,7 @@ internal sealed class StillScenery(ViewPainter painter) : IDisposable
         return picture;
     }
 
-    public void Dispose()
+    private void Release()
     {
         picture?.Dispose();
         stillPicture?.Dispose();
