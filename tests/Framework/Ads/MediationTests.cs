@@ -218,7 +218,7 @@ public class MediationTests
         ads.Driver.Tap(new Vector2(640, 360));
         Assert.True(unit.VumekBannersOn);
         ads.Driver.Tap(new Vector2(640, 40));
-        Assert.Equal((false, ""), (unit.VumekBannersOn, ads.Run(0.1)));
+        Assert.Equal((false, "", new Vector3(640, 40, 0)), (unit.VumekBannersOn, ads.Run(0.1), unit.position));
 
         unit.moreScreenSeqString = unit.mainMenuSeqString = "0x";
         unit.UpdateSequences();

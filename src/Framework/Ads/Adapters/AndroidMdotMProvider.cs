@@ -15,6 +15,11 @@ public sealed class AndroidMdotMProvider : ProviderBase, IAdsProvider, IBannerPr
     private readonly MdotMSdk sdk = new();
     private bool showsMoreGames;
 
+    /// <summary>The plug-in tells of no show, so these are never raised.</summary>
+    public event AdAction? ShowAdEvent { add { } remove { } }
+
+    public event AdAction? ShowMoreGamesEvent { add { } remove { } }
+
     protected override int RequiredIds => 1;
 
     public bool ShowAd(string variant) => Show(variant, moreGames: false);

@@ -9,9 +9,9 @@ public interface IBannerProvider
 
     bool IsBannerShowed { get; }
 
-    bool IsBannerEnable { get; set; }
-
     bool ShowBanner(BannerPosition bannerPosition);
 
     bool HideBanner();
+
+    bool IsBannerEnable { get; set; }
 }

@@ -9,12 +9,12 @@ public interface IVideoAds
 
     PMVideoAvailability Availability { get; }
 
-    bool IsVideoEnable { get; set; }
-
     bool IsVideoAvailable();
 
     void CacheVideo(string variant);
 
     /// <summary>To be called only after <see cref="IsVideoAvailable"/> has answered true.</summary>
     void ShowVideoForCoin(string variant);
+
+    bool IsVideoEnable { get; set; }
 }

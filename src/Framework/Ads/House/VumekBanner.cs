@@ -22,6 +22,9 @@ public sealed partial class VumekBanner : Component
     /// <summary>The numbers of the next pictures.</summary>
     public int bannerCounter = 1, fullscreenCounter = 1;
 
+    /// <summary>Where the pointer was held last, in screen pixels.</summary>
+    public Vector3 position;
+
     /// <summary>The present press has hit something already.</summary>
     private bool buttonHitted;
 
@@ -94,6 +97,13 @@ public sealed partial class VumekBanner : Component
     /// <summary>The unit has no pop-up to draw.</summary>
     public void ShowPopUp() => PMLogger.Log("Vumek ShowPopUp");
 
+    /// <summary>The unit's pictures come with its template, so there is nothing to load, set or step through.</summary>
+    public void LoadGraphics(TYPE type, int number) { }
+
+    public void SetFullScreenBkg() { }
+
+    public void Sequencer() { }
+
     public void CloseButtonClicked()
     {
         PMLogger.Log("CloseButtonClicked");
@@ -144,9 +154,16 @@ public sealed partial class VumekBanner : Component
     protected override void Update()
     {
         if (!Input.PointerHeld)
+        {
             buttonHitted = false;
-        else if (VumekBannersOn && !buttonHitted)
-            Tap(PhysicsWorld.Raycast(VumekCamera.ScreenToRay(GetScreenMousePosition()), VumekCamera.Far, LayerMask.Of(Layers.Overlay))?.Object);
+            return;
+        }
+        var pointer = GetScreenMousePosition();
+        position = new Vector3(pointer, 0);
+
+        // A hidden unit has nothing that a ray could hit.
+        if (VumekBannersOn && !buttonHitted)
+            Tap(PhysicsWorld.Raycast(VumekCamera.ScreenToRay(pointer), VumekCamera.Far, LayerMask.Of(Layers.Overlay))?.Object);
     }
 
     private void Tap(SceneObject? hit)
