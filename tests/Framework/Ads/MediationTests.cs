@@ -173,6 +173,18 @@ public class MediationTests
         Assert.Equal(seen, string.Join(',', ads.Seen));
     }
 
+    [Fact]
+    public void A_video_variant_that_neither_it_nor_the_default_has_fails_under_its_own_name()
+    {
+        using var ads = new AdRun("AdMob");
+        PMLogger.DEBUG = true;
+        Assert.False(PluginManager.IsAnyVideoAdAvaileable("unknown"));
+        PluginManager.ShowVideoForCoin("unknown");
+
+        Assert.Equal("fail", ads.Run(0.1));
+        Assert.Equal(2, ads.Driver.Logged.Count(entry => entry.Message.EndsWith("SEQUENCE unknown DONT EXIST")));
+    }
+
     [Theory]
     [InlineData("", false, 3)]
     [InlineData("1", false, 1)]

@@ -76,7 +76,8 @@ public sealed partial class PMFreePointsEarning
 
     private AdSequenceReader? VideoSequence(string variant)
     {
-        var sequence = SequenceOf(videoAds, videoAds.ContainsKey(variant) ? variant : "default");
+        // A variant without videos of its own shows the default ones; a miss of both is reported under the name asked for.
+        var sequence = videoAds.GetValueOrDefault(variant) ?? videoAds.GetValueOrDefault("default") ?? SequenceOf(videoAds, variant);
         sequence?.SortByPriorities();
         return sequence;
     }
