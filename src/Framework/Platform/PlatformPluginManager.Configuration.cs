@@ -112,15 +112,16 @@ public abstract partial class PlatformPluginManager
                 parameters[key] = value;
         }
 
+        PrepareUpdatePopup(actualVersionOnAppstore);
         Preferences.SetInt(HaveConfigKey, 1);
-        SetConfiguration(parameters);
         if (isXMLReaded)
         {
             InitAdProviders();
             freePoints.InitProviders(providers);
         }
+        SetConfiguration(parameters);
 
-        PrepareUpdatePopup(actualVersionOnAppstore);
+        // Shown only once the configuration is set, so that the prompt names the store's version and text of this one.
         if (!DoIHaveNewestVersion())
         {
             etceteraDisplayed = true;
@@ -164,6 +165,7 @@ public abstract partial class PlatformPluginManager
 
     private void InitDefaultXmlParams()
     {
+        timeOfChangeVersion = PMUtils.PreferencesGetDate("timeOfChangeVersion", Time.Now);
         delayBetweenAds = Preferences.GetFloat("delayBetweenAds", 5);
         delayBeforeFirstAdInFirstSession = Preferences.GetFloat("delayBeforeFirstAdInFirstSession");
         delayBeforeFirstAd = Preferences.GetFloat("delayBeforeFirstAd");

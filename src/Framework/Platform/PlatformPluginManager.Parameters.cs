@@ -38,6 +38,9 @@ public abstract partial class PlatformPluginManager
 
     protected string updateString { get; private set; } = "";
 
+    /// <summary>When the store's version was last found to be another than ours. Nothing reads it.</summary>
+    public DateTime timeOfChangeVersion { get; private set; }
+
     private int OrderAgainstStore => Versions.CompareVersion(Versions.ParseVersion(actualVersion), actualVersionOnAppstoreParts);
 
     /// <summary>A running version that is newer than the store's is taken to be in the store's review.</summary>
@@ -117,12 +120,15 @@ public abstract partial class PlatformPluginManager
         }
     }
 
-    /// <summary>Each version that the store moves to allows the update prompt once.</summary>
+    /// <summary>
+    /// The store version is compared with a preference that nothing writes, so that while the store offers another
+    /// version than ours, every configuration allows the update prompt again.
+    /// </summary>
     private void SetStoreVersion(string version)
     {
         if (version != Preferences.GetString("actualVersionOnAppstore", PMNativeUtils.GetAppVersion()))
         {
-            Preferences.SetString("actualVersionOnAppstore", version);
+            timeOfChangeVersion = Time.Now;
             Preferences.SetInt("updatePopupCounter", 0);
         }
         PMLogger.Log($"ACTUAL_VERSION_ON_APPSTORE with tempString={version}");

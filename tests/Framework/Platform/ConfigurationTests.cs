@@ -1,4 +1,5 @@
 using Keltrava.Framework.Platform;
+using Keltrava.Framework.Promo.Rating;
 using Keltrava.StandIns.Publisher;
 using Keltrava.StandIns.SystemUi;
 
@@ -67,16 +68,33 @@ public class ConfigurationTests
     }
 
     [Fact]
-    public void Each_new_version_in_the_store_allows_the_update_prompt_once()
+    public void A_house_provider_that_a_refreshed_configuration_first_names_is_made_by_the_configuration_after()
+    {
+        using var run = FrameworkDriver.Ready();
+        Publisher.Config["AD_SEQUENCE"] = "RTA";
+        List<bool> made = [];
+        for (var i = 0; i < 2; i++)
+        {
+            PluginManager.RefreshConfig();
+            run.Step(5);
+            made.Add(Scene.Find<RTAProvider>() is not null);
+        }
+        Assert.Equal([false, true], made);
+    }
+
+    [Fact]
+    public void While_the_store_offers_another_version_every_configuration_brings_the_update_prompt_back_with_its_own_text()
     {
         using var ads = new ScriptedAds("AD_SEQUENCE=A", "UPDATE_POPUP_ON=TRUE", "ACTUAL_VERSION_ON_APPSTORE=1.1", "UPDATE_DESCRIPTION=Old");
         Assert.Equal(("What's new in 1.1: Old", "fail"), (Prompt(), ads.Show()));
         ads.Driver.PressBack();
         Assert.Equal("A end", ads.Show());
 
-        ads.Driver.Restart();
+        ads.Driver.Restart(TimeSpan.FromDays(2));
         ads.Driver.UntilReady();
-        Assert.Equal((null, "A end"), (Prompt(), ads.Show()));
+        Assert.Equal("What's new in 1.1: Old", Prompt());
+        Assert.Equal(Time.Now, PlatformPluginManager.instance!.timeOfChangeVersion, TimeSpan.FromSeconds(5));
+        ads.Driver.PressBack();
 
         (Publisher.Config["ACTUAL_VERSION_ON_APPSTORE"], Publisher.Config["UPDATE_DESCRIPTION"]) = ("1.2", "New");
         PluginManager.RefreshConfig();

@@ -44,7 +44,7 @@ public class NativeDialogTests
     [InlineData("Dialog/Button0", null)]
     [InlineData("Dialog/Button1", "market://details?id=" + OwnId)]
     [InlineData(null, null)]
-    public void The_update_prompt_comes_once_and_every_answer_finishes_it(string? button, string? page)
+    public void Every_answer_finishes_the_update_prompt_which_comes_again_at_the_next_start(string? button, string? page)
     {
         using var run = new SurfaceRun([], "ACTUAL_VERSION_ON_APPSTORE=2.0", "UPDATE_POPUP_ON=true", "UPDATE_DESCRIPTION=More levels");
         var finished = 0;
@@ -59,7 +59,7 @@ public class NativeDialogTests
 
         Assert.Equal((1, page, ""), (finished, StorePage, run.Heard()));
         run.Restart();
-        Assert.Null(SystemScreen.OpenCard);
+        Assert.Equal("What's new in 2.0", SystemScreen.OpenCard?.Title);
     }
 
     [Fact]
