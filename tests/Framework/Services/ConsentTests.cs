@@ -1,4 +1,5 @@
 using Keltrava.Framework.Core.Legacy;
+using Keltrava.Framework.Platform.Android;
 using Keltrava.Framework.Services.Consent;
 using Keltrava.Framework.Tests.Ads;
 using Keltrava.StandIns.Android;
@@ -55,22 +56,24 @@ public sealed class ConsentTests
         Assert.Equal((asks, asks), (Consents.IsUE(), FormIsOpen));
     }
 
-    [Fact]
-    public void Providers_and_the_sign_in_wait_for_the_first_answer_which_is_asked_for_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Providers_wait_for_the_first_answer_which_is_asked_for_once_and_the_sign_in_only_when_told_to(bool signInWaits)
     {
-        using var run = InRegion(["PM_GPGS_AUTO_LOGIN=TRUE"]);
+        using var run = InRegion(["PM_GPGS_AUTO_LOGIN=TRUE"], signInWaits: signInWaits);
         Assert.Matches(
             @"\?formType=multi&appID=com.Qorbel.Keltrava&userID=[0-9a-f]{32}&lang=Chinese&device=tablet&width=1280&height=720&os=Android$",
             Assert.Single(Requested("/consent")));
         run.PressBack();
         PluginManager.RefreshConfig();
         run.Run(2);
-        Assert.Equal((true, false, 0), (FormIsOpen, PluginManager.GameCenterIsSignedIn(), AppsFlyerSdk.Current.Calls.Count));
+        Assert.Equal((true, !signInWaits, 0), (FormIsOpen, PluginManager.GameCenterIsSignedIn(), AppsFlyerSdk.Current.Calls.Count));
 
         run.Tap("Consent/Purposes/Purpose0");
         run.Tap("Consent/Save");
         run.Run(0.5);
-        Assert.Equal((false, true, "0"), (FormIsOpen, PluginManager.GameCenterIsSignedIn(), Given));
+        Assert.Equal((false, true, false, "0"), (FormIsOpen, PluginManager.GameCenterIsSignedIn(), AndroidPluginManager.IsWaitingForConsent, Given));
         Assert.Contains("SetDeviceTrackingDisabled(False)", AppsFlyerSdk.Current.Calls);
         Assert.Equal(["False"], AdRun.Calls("ironSource", "SetConsent"));
 
@@ -195,16 +198,23 @@ public sealed class ConsentTests
         Assert.Equal(registers, Requested("/cpdev/register").Length > 0);
     }
 
-    private static FrameworkDriver InRegion(string[]? config = null, Action? launch = null) => new FrameworkDriver(
-        ["PM_PROVIDER_INIT_TIME=0", "VIDEO_VARIANT_V=SS", .. config ?? []],
-        """
-        {
-          "publisher": { "country": "DE" },
-          "adNetworks": { "scripts": [{ "load": "Fill", "show": "Complete" }] },
-          "framework": { "localParameters": { "appsflyer_key": "a", "supersonic_key": "s" } }
-        }
-        """,
-        launch).Started();
+    /// <param name="signInWaits">Whether the automatic sign-in is told to wait for the consents, between the start and the ready.</param>
+    private static FrameworkDriver InRegion(string[]? config = null, Action? launch = null, bool signInWaits = false)
+    {
+        var run = new FrameworkDriver(
+            ["PM_PROVIDER_INIT_TIME=0", "VIDEO_VARIANT_V=SS", .. config ?? []],
+            """
+            {
+              "publisher": { "country": "DE" },
+              "adNetworks": { "scripts": [{ "load": "Fill", "show": "Complete" }] },
+              "framework": { "localParameters": { "appsflyer_key": "a", "supersonic_key": "s" } }
+            }
+            """,
+            launch);
+        PluginManager.StartPluginManager();
+        AndroidPluginManager.IsWaitingForConsent = signInWaits;
+        return run.Started();
+    }
 
     private static void Answer(FrameworkDriver run, string button)
     {

@@ -6,7 +6,7 @@ public sealed partial class AndroidPluginManager
 {
     private readonly AndroidGameCenterProvider gameCenter = new();
 
-    /// <summary>True while the automatic sign-in waits for the consents.</summary>
+    /// <summary>Makes the automatic sign-in wait for the consents, if set before the framework is ready.</summary>
     public static bool IsWaitingForConsent
     {
         get => Application.State<SignIn>().WaitsForConsent;
@@ -71,12 +71,6 @@ public sealed partial class AndroidPluginManager
         // The game has no events for a deletion, and hears of it as of a save.
         gameCenter.DeleteCloudSuccessEvent += OnSaveCloudSuccess;
         gameCenter.DeleteCloudFailEvent += OnSaveCloudFail;
-    }
-
-    private void SignInAtStart()
-    {
-        IsWaitingForConsent = true;
-        consentManager.WhenReady(LoginGCAfterConsent);
     }
 
     private void LoginGCAfterConsent()

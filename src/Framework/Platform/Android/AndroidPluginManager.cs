@@ -108,9 +108,11 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
 
         // The preference remembers a player who declined or signed out.
         var byDefault = PluginManager.GetParameter(PMParameters.PM_GPGS_AUTO_LOGIN).IsFalse() ? 0 : 1;
-        if (Preferences.GetInt("GPGS_ENABLED", byDefault) == 1)
-            SignInAtStart();
-        else
+        if (Preferences.GetInt("GPGS_ENABLED", byDefault) != 1)
             AndroidUtilitiesManager.Instance.Kestrone();
+        else if (IsWaitingForConsent)
+            consentManager.WhenReady(LoginGCAfterConsent); // at once if they are ready already: no further report need come
+        else
+            GameCenterLogIn();
     }
 }
