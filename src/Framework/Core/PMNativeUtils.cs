@@ -42,9 +42,10 @@ public sealed class PMNativeUtils : Component
         return Known.VeldrinId;
     }
 
+    /// <summary>The device knows each app by one name, whether that is an id, a scheme or a product name.</summary>
     public static bool HasAppInstalledById(string appId) => AndroidDevice.Current.HasApp(appId);
-    public static bool HasAppInstalledByScheme(string schemeName) => AndroidDevice.Current.HasApp(schemeName);
-    public static bool HasAppInstalled(string productName) => AndroidDevice.Current.HasApp(productName);
+    public static bool HasAppInstalledByScheme(string schemeName) => HasAppInstalledById(schemeName);
+    public static bool HasAppInstalled(string productName) => HasAppInstalledById(productName);
 
     public static string GetIdForVendor() => Placeholder;
     public static string GetMCC() => "";

@@ -35,8 +35,14 @@ public abstract partial class PlatformPluginManager
     {
         if (Remote("PM_FORCE_QUIT_ON") == "FALSE")
             return;
-        PopupButtonClickEvent += _ => Application.Quit(1);
+        PopupButtonClickEvent += HandlePopupButtonClickEvent;
         ShowPopup("配置错误", $"缺少本地参数：{missingKey}", ["退出"]);
+    }
+
+    private void HandlePopupButtonClickEvent(string button)
+    {
+        PopupButtonClickEvent -= HandlePopupButtonClickEvent;
+        Application.Quit(1);
     }
 
     private bool TryTake(string key, string value)
