@@ -4,6 +4,7 @@ using Keltrava.Framework.Ads.Adapters.Native;
 using Keltrava.Framework.Ads.Adapters.Orrin;
 using Keltrava.Framework.Ads.Adapters.Tags;
 using Keltrava.Framework.Ads.Adapters.Tapjoy;
+using Keltrava.Framework.Ads.Adapters.YouAppi;
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Platform.Android;
 using Keltrava.StandIns.Publisher;
@@ -81,15 +82,16 @@ public class AdapterQuirkTests
         Assert.Equal("fail", ads.Run(0.5));
     }
 
+    /// <summary>AOL answers a video that it does not have with silence, as the mediation never asks for one.</summary>
     [Theory]
-    [InlineData("AOL")]
-    [InlineData("YA")]
-    public void Without_its_plug_in_an_adapter_fails_and_leaves_the_banner_to_the_next(string tag)
+    [InlineData("AOL", "")]
+    [InlineData("YA", "fail")]
+    public void Without_its_plug_in_an_adapter_fails_and_leaves_the_banner_to_the_next(string tag, string video)
     {
         using var ads = new AdRun($"{tag};AdMob", config: [$"AD_SEQUENCE={tag}"], plugIns: false);
         Assert.Equal("fail", ads.ShowInterstitial());
         AdRun.Provider<IVideoAds>(tag).ShowVideoForCoin(AdRun.Variant);
-        Assert.Equal("fail", ads.Run(0.2));
+        Assert.Equal(video, ads.Run(0.2));
         PluginManager.ShowBanner();
         ads.Run(1.5);
         Assert.Equal("AdMob", AdRun.Banner);
@@ -158,6 +160,20 @@ public class AdapterQuirkTests
     }
 
     [Fact]
+    public void An_Audience_Network_banner_hidden_while_its_load_failed_leaves_the_next_banner_alone()
+    {
+        using var ads = new AdRun("FB", NoFill, ["PM_FAN_BANNER_DELAY=0"]);
+        var fan = AdRun.Provider<IBannerProvider>("FB");
+        Assert.Equal((true, false), (fan.ShowBanner(BannerPosition.bottom_center), fan.HideBanner()));
+        ads.Run(1);
+
+        AdRun.Script(AdRun.Filled());
+        Assert.True(fan.ShowBanner(BannerPosition.bottom_center));
+        ads.Run(1);
+        Assert.Equal(("Audience Network", true), (AdRun.Banner, fan.IsBannerShowed));
+    }
+
+    [Fact]
     public void Chartboost_keeps_a_show_with_nothing_loaded_waiting_and_shows_the_ad_when_it_comes()
     {
         using var ads = new AdRun("CB", new() { Load = LoadAnswer.Silence });
@@ -181,6 +197,20 @@ public class AdapterQuirkTests
         using var ads = new AdRun("CB@Pause", new() { Load = load, Show = ShowAnswer.Complete });
         Assert.Equal([outcome, outcome], [ads.ShowInterstitial(), ads.ShowInterstitial()]);
         Assert.Contains("Pause", AdRun.Calls("Chartboost", "LoadInterstitial"));
+    }
+
+    [Theory]
+    [InlineData(LoadAnswer.Fill, "")]
+    [InlineData(LoadAnswer.Silence, "auto")]
+    public void Chartboost_at_its_main_location_reports_a_request_only_for_a_show_that_waited_for_its_cache(LoadAnswer first, string requests)
+    {
+        using var ads = new AdRun("CB@Default", new() { Load = first, Show = ShowAnswer.Complete });
+        List<string> variants = [];
+        AdRun.Provider<IInterstitialTracking>("CB").GetInterstitialRequestEvent += (_, variant) => variants.Add(variant);
+        AdRun.Script(AdRun.Filled(ShowAnswer.Complete));
+
+        Assert.Equal("end", ads.ShowInterstitial());
+        Assert.Equal((requests, "Chartboost"), (string.Join(" ", variants), string.Join(" ", ads.Seen)));
     }
 
     [Fact]
@@ -255,9 +285,10 @@ public class AdapterQuirkTests
     }
 
     [Fact]
-    public void Flurry_repeats_its_answer_for_half_a_second_and_never_logs_its_key()
+    public void Flurry_repeats_its_answer_for_half_a_second_and_logs_its_ad_space_but_never_its_key()
     {
-        using var ads = new AdRun("FL");
+        using var ads = new AdRun("FL", config: ["PM_DEBUG_ON=TRUE"]);
+        Assert.Contains(ads.Driver.Logged, line => line.Message.EndsWith("[PM] [FL] START FLURRY INITIALIZE <flurry_video_space>"));
         var flurry = AdRun.Provider<AndroidFlurryProvider>("FL");
         var before = AdRun.Calls("Flurry", "CheckIfAdIsAvailable").Count();
         int AskAfter(double seconds)
@@ -271,6 +302,23 @@ public class AdapterQuirkTests
         PMLogger.DEBUG = true;
         flurry.InitNormal(null, ["the-key"]);
         Assert.DoesNotContain(ads.Driver.Logged, line => line.Message.Contains("the-key"));
+    }
+
+    [Fact]
+    public void A_refused_AdColony_request_and_a_YouAppi_interstitial_request_are_raised_without_their_reporting_lines()
+    {
+        using var ads = new AdRun("YA");
+        var (adColony, youAppi) = (new SceneObject("Idle").Add(new AdColonyProvider()), AdRun.Provider<YouAppiProvider>("YA"));
+        List<string> heard = [];
+        adColony.VideoCachedFailEvent += heard.Add;
+        youAppi.GetInterstitialRequestEvent += (tag, variant) => heard.Add($"{tag} {variant}");
+        PMLogger.DEBUG = true;
+        var since = ads.Driver.Logged.Count;
+
+        adColony.CacheVideo(AdRun.Variant);
+        youAppi.CacheInterstitial(AdRun.Variant);
+        Assert.Equal(["AC", "YA DEFAULT"], heard);
+        Assert.Equal(["LOG INFO : YouAppiProvider : LOAD INTERSTITIAL"], ads.Driver.Logged.Skip(since).Select(line => line.Message));
     }
 
     [Fact]

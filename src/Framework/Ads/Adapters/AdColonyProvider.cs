@@ -25,7 +25,7 @@ public sealed class AdColonyProvider : ProviderBase, IVideoAds, ITouchesDisablin
     {
         if (!IsInitialized)
         {
-            OnVideoCachedFailEvent(Tag);
+            Unreported(() => OnVideoCachedFailEvent(Tag));
         }
         else if (!hasVideo && !whileVideoCache)
         {

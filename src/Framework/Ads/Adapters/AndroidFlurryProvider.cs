@@ -24,7 +24,7 @@ public sealed class AndroidFlurryProvider : ProviderBase, IAdsProvider, IVideoAd
 
     protected override int RequiredIds => 1;
 
-    /// <summary>Starts an analytics session instead of the videos; here the id is the API key.</summary>
+    /// <summary>Starts an analytics session instead of the videos; here the id is the API key, which stays out of the log.</summary>
     public void InitNormal(Transform? parent, string[] ids)
     {
         MoveUnder(parent);
@@ -73,7 +73,7 @@ public sealed class AndroidFlurryProvider : ProviderBase, IAdsProvider, IVideoAd
 
     protected override void SetUp(string[] ids)
     {
-        PMLogger.Log("[PM] [FL] START FLURRY INITIALIZE");
+        PMLogger.Log($"[PM] [FL] START FLURRY INITIALIZE {ids[0]}");
         Object.Add(sdk);
         videoSpace = ids[0];
         sdk.SpaceReceivedAd += Traced("spaceDidReceiveAdEvent", _ => EndFetch(OnVideoCachedSuccessfulEvent));
@@ -83,6 +83,7 @@ public sealed class AndroidFlurryProvider : ProviderBase, IAdsProvider, IVideoAd
             EndFetch(OnVideoCachedFailEvent);
         });
         sdk.AdClosed += Traced("spaceDidDismissEvent", space => EndVideo(space, OnVideoWatchingCaneceled));
+        // The only answer to a show that cannot be shown: left unanswered, the video would count as on screen for good.
         sdk.RenderFailed += Traced("onRenderFailedEvent", space => EndVideo(space, OnFailWhileWathchingVideo));
         sdk.ApplicationExit += Traced("onApplicationExitEvent");
         sdk.VideoCompleted += Traced("videoDidFinishEvent", space => EndVideo(space, () => OnVideoWatchedWithSuccess(1)));

@@ -16,6 +16,9 @@ public abstract partial class ProviderBase
     public event AdActionString? VideoClickEvent;
     public event AdActionString? VideoDisplayEvent;
 
+    /// <summary>Set while <see cref="Unreported"/> raises an event.</summary>
+    private bool quiet;
+
     /// <summary>Whether each tracking event is announced in the debug log.</summary>
     protected virtual bool LogsReports => true;
 
@@ -41,6 +44,20 @@ public abstract partial class ProviderBase
     protected virtual void OnVideoClickEvent(string providerTag) => Report(VideoClickEvent, providerTag);
     protected virtual void OnVideoDisplayEvent(string providerTag) => Report(VideoDisplayEvent, providerTag);
 
+    /// <summary>Raises tracking events through their raisers without announcing them, for the few reports that go unannounced.</summary>
+    protected void Unreported(Action raise)
+    {
+        quiet = true;
+        try
+        {
+            raise();
+        }
+        finally
+        {
+            quiet = false;
+        }
+    }
+
     private void Report(AdActionString? handlers, string providerTag, [CallerMemberName] string raiser = "")
     {
         LogReport(raiser, providerTag);
@@ -49,7 +66,7 @@ public abstract partial class ProviderBase
 
     private void LogReport(string step, string providerTag)
     {
-        if (LogsReports)
+        if (LogsReports && !quiet)
             PMLogger.Log($"-----> Reporting {step} for: {providerTag}");
     }
 }

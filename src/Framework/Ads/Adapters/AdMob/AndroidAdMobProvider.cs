@@ -25,6 +25,12 @@ public sealed partial class AndroidAdMobProvider
         remove => StaticEvents<AndroidAdMobProvider>.Remove(value);
     }
 
+#pragma warning disable CS0067 // Offered beside the contract's events; nothing raises them.
+    public event AdAction? ShowAdEvent;
+
+    public event AdAction? ShowMoreGamesEvent;
+#pragma warning restore CS0067
+
     /// <summary>The adapter, once one has started.</summary>
     public static AndroidAdMobProvider? Instance => Singleton<AndroidAdMobProvider>.Known;
 

@@ -63,13 +63,9 @@ public sealed class AOLProvider
     public void ShowVideoForCoin(string variant)
     {
         Trace($"show video :: whileShowingVideo={whileShowingVideo}");
-        if (whileShowingVideo)
+        // The mediation asks for availability in the same call; only a tester's stale button comes here without a video.
+        if (whileShowingVideo || !PMAolBinding.IsVideoReady())
             return;
-        if (!PMAolBinding.IsVideoReady())
-        {
-            Defer(OnFailWhileWathchingVideo);
-            return;
-        }
         OnFalseBackFromBackground();
         PMAolBinding.ShowVideo();
         whileShowingVideo = true;

@@ -5,13 +5,16 @@ namespace Keltrava.Framework.Ads.Adapters.AudienceNetwork;
 
 public sealed partial class FANProvider
 {
-    /// <summary>After this long a banner is given up, so that the rotation moves on.</summary>
+    /// <summary>This long after a load or an impression, a banner that is still up is given up, so that the rotation moves on.</summary>
     private const float BannerSeconds = 30;
 
     private const float LargestPhoneInches = 6.5f;
 
     private BannerUnit? bannerAd;
     private bool tryShowBanner;
+
+    /// <summary>The present view has loaded or logged an impression, and counts as shown.</summary>
+    private bool bannerDidActualyShoved;
 
     /// <summary>A hide came while the banner was loading.</summary>
     private bool bannerShouldBeDestroyed;
@@ -31,11 +34,18 @@ public sealed partial class FANProvider
         banner.Loaded += () => OnBannerLoaded(banner, bannerPosition);
         banner.LoadFailed += error =>
         {
-            Trace($"Ad view failed to load with error: {error}");
             lastNoFillBanner = Time.Real;
-            DisposeBanner(OnBannerNotShown);
+            if (!tryShowBanner)
+                return;
+            banner.Remove();
+
+            // A hide that waited for this banner would otherwise destroy the next one on its arrival.
+            tryShowBanner = bannerShouldBeDestroyed = false;
+            Trace($"Ad view failed to load with error: {error}");
+            IsBannerShowed = false;
+            Defer(OnBannerNotShown);
         };
-        banner.Opened += () => Trace("Ad view logged impression.");
+        banner.Opened += OnBannerImpression;
         banner.Clicked += () =>
         {
             Trace("Ad view clicked.");
@@ -45,33 +55,60 @@ public sealed partial class FANProvider
         return true;
     }
 
+    /// <summary>False while nothing has been shown; a banner that is still loading is then hidden when it arrives.</summary>
     public bool HideBanner()
     {
-        bannerShouldBeDestroyed = tryShowBanner;
-        if (!IsBannerShowed)
+        if (!bannerDidActualyShoved)
+        {
+            bannerShouldBeDestroyed |= tryShowBanner;
             return false;
-        DisposeBanner(OnBannerHide);
+        }
+        bannerAd?.Remove();
+        IsBannerShowed = bannerDidActualyShoved = false;
+        Defer(OnBannerHide);
         return true;
     }
 
     private void OnBannerLoaded(BannerUnit banner, BannerPosition position)
     {
         Trace("Ad view loaded.");
+        bannerDidActualyShoved = true;
+        StartRefreshTimer();
         if (bannerShouldBeDestroyed)
         {
-            DisposeBanner(OnBannerHide);
+            banner.Remove();
+            bannerShouldBeDestroyed = bannerDidActualyShoved = IsBannerShowed = tryShowBanner = false;
+            Defer(OnBannerHide);
             return;
         }
         (tryShowBanner, IsBannerShowed) = (false, true);
         banner.Show(position.ToEdge());
-        After(Wait.RealSeconds(BannerSeconds), () => DisposeBanner(OnBannerNotShown), nameof(BannerSeconds));
     }
 
-    private void DisposeBanner(Action outcome)
+    /// <summary>An impression of a banner that is no longer wanted tells the rotation that it has gone.</summary>
+    private void OnBannerImpression()
     {
-        StopRoutines(nameof(BannerSeconds));
-        bannerAd?.Remove();
-        tryShowBanner = bannerShouldBeDestroyed = IsBannerShowed = false;
-        Defer(outcome);
+        Trace("Ad view logged impression.");
+        if (!bannerShouldBeDestroyed && (tryShowBanner || bannerDidActualyShoved || IsBannerShowed))
+        {
+            bannerDidActualyShoved = true;
+            StartRefreshTimer();
+        }
+        else
+        {
+            bannerShouldBeDestroyed = bannerDidActualyShoved = IsBannerShowed = false;
+            Defer(OnBannerHide);
+        }
+        tryShowBanner = false;
     }
+
+    /// <summary>Several may run; the first to expire gives the banner up, and the others find nothing left to do.</summary>
+    private void StartRefreshTimer() => After(Wait.RealSeconds(BannerSeconds), () =>
+    {
+        if (!bannerDidActualyShoved)
+            return;
+        IsBannerShowed = bannerDidActualyShoved = false;
+        bannerAd?.Remove();
+        Defer(OnBannerNotShown);
+    });
 }

@@ -8,7 +8,13 @@ public static class PMFANBinding
     private static Bridged State => Application.State<Bridged>();
 
     /// <summary>Does nothing while a load is under way, whatever its placement.</summary>
-    public static void CacheVideo(string placement)
+    public static void CacheVideo(string placement) => _FANCacheVideo(placement);
+
+    public static bool IsVideoReady() => _FANIsVideoReady();
+
+    public static void ShowVideo() => _FANShowVideo();
+
+    private static void _FANCacheVideo(string placement)
     {
         if (State.IsVideoCaching)
             return;
@@ -21,9 +27,9 @@ public static class PMFANBinding
         });
     }
 
-    public static bool IsVideoReady() => State is { Ad: { } ad, IsVideoCaching: false } && ad.Call<bool>("isAdLoaded");
+    private static bool _FANIsVideoReady() => State is { Ad: { } ad, IsVideoCaching: false } && ad.Call<bool>("isAdLoaded");
 
-    public static void ShowVideo()
+    private static void _FANShowVideo()
     {
         if (State.Ad is { } ad)
             OnUiThread(() => ad.Call("show"));

@@ -45,10 +45,13 @@ public sealed partial class ChartBoostProvider : ProviderBase,
         return ShowOrWait(cbLocation, hasCachedInterestitial);
     }
 
+    /// <summary>A show at a location has no variant to report; one that waits for its cache reports the automatic show.</summary>
     public bool ShowAdWithLocation(string location)
     {
-        if (!IsInitialized || IsMain(location))
-            return ShowAd(location);
+        if (!IsInitialized)
+            return false;
+        if (IsMain(location))
+            return ShowOrWait(cbLocation, hasCachedInterestitial);
         if (!haveCachedLocations.TryGetValue(location, out var cached))
             return ShowOrWait(location, cached: false);
 

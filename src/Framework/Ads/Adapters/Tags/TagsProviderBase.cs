@@ -22,9 +22,9 @@ public abstract class TagsProviderBase(string defaultInter, string defaultVideo)
         return true;
     }
 
-    public bool IsInterstitialCached() => false;
+    public virtual bool IsInterstitialCached() => false;
 
-    public bool IsVideoAvailable() => false;
+    public virtual bool IsVideoAvailable() => false;
 
     public void CacheInterstitial(string variant) { }
 

@@ -20,7 +20,7 @@ public sealed class YouAppiProvider : ProviderBase, IAdsProvider, IVideoAds, IVi
 
     public void CacheInterstitial(string variant)
     {
-        Trace("LOAD INTERSTITIAL", () => OnGetInterstitialRequestEvent(Tag, variant));
+        Trace("LOAD INTERSTITIAL", () => Unreported(() => OnGetInterstitialRequestEvent(Tag, variant)));
         YouAppiBinding.LoadInterstitial();
     }
 
@@ -39,7 +39,7 @@ public sealed class YouAppiProvider : ProviderBase, IAdsProvider, IVideoAds, IVi
         Show(ref videoAvailable, YouAppiBinding.ShowVideo, OnFailWhileWathchingVideo);
     }
 
-    /// <summary>Accepts, and ends at once: there is no such unit.</summary>
+    /// <summary>Accepts, and ends at once: there is no such unit, and a request that never ended would hold back every later ad.</summary>
     public override bool ShowMoreGames(string variant)
     {
         Defer(OnEndOfMoreGames);
