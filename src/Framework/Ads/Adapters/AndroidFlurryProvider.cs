@@ -73,7 +73,7 @@ public sealed class AndroidFlurryProvider : ProviderBase, IAdsProvider, IVideoAd
 
     protected override void SetUp(string[] ids)
     {
-        PMLogger.Log("[PM] [FL] START FLURRY INITIALIZE");
+        PMLogger.Log($"[PM] [FL] START FLURRY INITIALIZE {ids[0]}");
         Object.Add(sdk);
         videoSpace = ids[0];
         sdk.SpaceReceivedAd += Traced("spaceDidReceiveAdEvent", _ => EndFetch(OnVideoCachedSuccessfulEvent));
