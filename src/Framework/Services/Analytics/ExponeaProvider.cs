@@ -66,6 +66,7 @@ public sealed partial class ExponeaProvider : ProviderBase
         }
 
         Singleton<ExponeaProvider>.Known = this;
+        // The project token is a secret, and stays out of the log.
         PMLogger.Log("START EXPONEA INITIALIZE");
         Client.SessionStarted += OnSessionStart;
         Client.SessionEnded += OnSessionEnd;
