@@ -28,7 +28,7 @@ public sealed partial class PluginManagerFacade
     public void ShowVideoAd(string variant)
     {
         Engine.Log.Warning($"ShowVideoAd : IsPluginManagerReady = {IsPluginManagerReady}\nvariant: {variant}");
-        PartnerPackage.Ads.ShowRewardVideo(Rewards.Video);
+        PartnerScreens.ShowRewardVideo(Rewards.Video);
     }
 
     public void HandleVideoAdStartEvent()

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Keltrava.Framework.Tests;
@@ -32,7 +33,7 @@ public sealed class FrameworkDriver : RunDriver
 
     private static string WithConfig(string settings, string[] config)
     {
-        var root = JsonNode.Parse(settings)!;
+        var root = JsonNode.Parse(settings, documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!;
         var parameters = (root["publisher"] ??= new JsonObject())["config"] ??= new JsonObject();
         foreach (var pair in config.Select(line => line.Split('=', 2)))
             parameters[pair[0]] = pair[1];

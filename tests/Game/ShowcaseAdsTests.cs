@@ -2,6 +2,25 @@ namespace Keltrava.Game.Tests;
 
 public class ShowcaseAdsTests
 {
+    [Theory]
+    [InlineData("GameModes/HardMode", "RewardVideo/Close")]
+    [InlineData("Policy", "Sheet/Close")]
+    public void Coming_back_from_the_partners_video_or_page_is_no_return_from_the_background(string button, string close)
+    {
+        using var game = GameDriver.InShowcaseMenu();
+        var returns = 0;
+        PluginManager.BackFromBackgroundEvent += () => returns++;
+
+        game.Tap(button);
+        game.Run(1);
+        game.Tap(close);
+        game.Run(1);
+        Assert.Equal(0, returns);
+
+        game.GoToBackground(1);
+        Assert.Equal(1, returns);
+    }
+
     [Fact]
     public void A_failed_level_brings_a_labelled_interstitial_after_which_the_game_goes_on()
     {

@@ -81,6 +81,7 @@ public partial interface IPlatformPluginManager
     void ShowRateThisApp();
     void CloseRateThisApp();
     void ShowPopup(string title, string message, string[] buttons);
+    void ShowPopup(string title, string message, string[] buttons, int backButton) => ShowPopup(title, message, buttons);
     void ShowPrompt(string title, string message, string[] placeHolders, bool autocomplete);
 
     bool ShowMailComposer(string toAddress, string subject, string text, bool isHTML);

@@ -18,6 +18,10 @@ public sealed partial class PluginManager
     public static void CloseRateThisApp() => Instance?.closeRateThisApp();
     public static void ShowPopup(string title, string message, string[] buttons) => Instance?.showPopup(title, message, buttons);
     public static void ShowPopup(string title, string message, string button) => ShowPopup(title, message, [button]);
+
+    /// <summary>For a popup whose last button accepts an offer, which the back key must never do.</summary>
+    public static void ShowPopup(string title, string message, string[] buttons, int backButton) =>
+        Instance?.showPopup(title, message, buttons, backButton);
     public static void ShowPrompt(string title, string message, string placeHolder, bool autocomplete) =>
         Instance?.showPrompt(title, message, [placeHolder], autocomplete);
     public static void ShowPrompt(string title, string message, string placeHolder1, string placeHolder2, bool autocomplete) =>
@@ -50,6 +54,7 @@ public sealed partial class PluginManager
     public void showRateThisApp() => Platform.ShowRateThisApp();
     public void closeRateThisApp() => Platform.CloseRateThisApp();
     public void showPopup(string title, string message, string[] buttons) => Platform.ShowPopup(title, message, buttons);
+    public void showPopup(string title, string message, string[] buttons, int backButton) => Platform.ShowPopup(title, message, buttons, backButton);
     public void showPrompt(string title, string message, string[] placeHolders, bool autocomplete) =>
         Platform.ShowPrompt(title, message, placeHolders, autocomplete);
 

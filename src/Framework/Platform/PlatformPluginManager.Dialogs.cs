@@ -5,6 +5,9 @@ public abstract partial class PlatformPluginManager
 {
     public abstract void ShowPopup(string title, string message, string[] buttons);
 
+    /// <summary>Shows a popup whose back key answers the button of that index, where the platform lets the back key answer.</summary>
+    public virtual void ShowPopup(string title, string message, string[] buttons, int backButton) => ShowPopup(title, message, buttons);
+
     public abstract void ShowPrompt(string title, string message, string[] placeHolders, bool autocomplete);
 
     public abstract void ShowUpdatePopup();

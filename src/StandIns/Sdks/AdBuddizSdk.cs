@@ -15,10 +15,13 @@ public sealed class AdBuddizSdk : SdkFace
         ad.Closed += () => ad.Load();
     }
 
-    public void ShowAd()
+    /// <summary>Shows the ad that is loaded, if there is one, and answers whether there was.</summary>
+    public bool ShowAd()
     {
-        if (ad.KeepLoaded())
-            ad.Show();
+        if (!ad.KeepLoaded())
+            return false;
+        ad.Show();
+        return true;
     }
 
     protected override void OnEnable() => ad.KeepLoaded();

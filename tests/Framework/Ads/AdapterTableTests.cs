@@ -69,6 +69,10 @@ public class AdapterTableTests
         foreach (var (index, script) in Scripts.Index())
         {
             using var ads = new AdRun(tag, script);
+
+            // Every ad pauses the game, and coming back from one, or from the page of a clicked banner, is no return from the background.
+            var returns = 0;
+            PluginManager.BackFromBackgroundEvent += () => returns++;
             var provider = AdRun.Provider<IProvider>(tag);
             Assert.Equal((row.Video is not null, row.Banner is not null, row.Wall is not null),
                 (provider is IVideoAds, provider is IBannerProvider, provider is IOfferWallProvider));
@@ -90,7 +94,8 @@ public class AdapterTableTests
                     return;
                 ads.Seen.Clear();
                 var what = $"{format}, {script.Load}, {script.Show}";
-                Assert.Equal((what, expected[index], appears && fullScreen ? row.Network! : ""), (what, play(), string.Join(',', ads.Seen)));
+                Assert.Equal((what, expected[index], appears && fullScreen ? row.Network! : "", 0),
+                    (what, play(), string.Join(',', ads.Seen), returns));
                 Assert.False(Application.IsPaused, what);
                 Assert.True(Scene.Find<PlatformPluginManager>()!.IsShowingAdsPossible(PMFunctionality.interestitials), what);
             }

@@ -3,7 +3,7 @@ using Keltrava.StandIns.Sdks.Simulation;
 
 namespace Keltrava.Framework.Tests.Ads;
 
-/// <summary>What each adapter reports of an ad that is clicked, and whether the return from it counts as one from the background.</summary>
+/// <summary>What each adapter reports of an ad that is clicked; the return from it never counts as one from the background.</summary>
 public class AdapterTrackingTests
 {
     [Theory]
@@ -11,11 +11,11 @@ public class AdapterTrackingTests
     [InlineData("FB", "FB", "request cached display click")]
     [InlineData("NA", "NativeAdInterstitial", "cached display click")]
     [InlineData("AL", "AL", "request cached display click")]
-    [InlineData("SS", "SS", "request cached display click return")]
+    [InlineData("SS", "SS", "request cached display click")]
     [InlineData("CB", "CB", "request click cached")]
-    [InlineData("TJ", "TJ", "request cached display request return cached")]
+    [InlineData("TJ", "TJ", "request cached display request cached")]
     [InlineData("AOL", "AOL", "cached display click")]
-    [InlineData("YA", "YA", "request cached display return")]
+    [InlineData("YA", "YA", "request cached display")]
     [InlineData("LB", "LB", "request cached display")]
     [InlineData("MM", "MM MdotM", "request cached click")]
     public void The_road_of_an_interstitial(string tag, string reportedAs, string steps)
@@ -40,8 +40,8 @@ public class AdapterTrackingTests
     [InlineData("TJ", "request cached display click cached")]
     [InlineData("AC", "request cached display")]
     [InlineData("AOL", "cached display click")]
-    [InlineData("AOB", "click display return")]
-    [InlineData("YA", "cached display return")]
+    [InlineData("AOB", "click display")]
+    [InlineData("YA", "cached display")]
     [InlineData("LB", "request cached display")]
     public void The_road_of_a_video(string tag, string steps)
     {

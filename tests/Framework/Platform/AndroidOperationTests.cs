@@ -31,6 +31,20 @@ public class AndroidOperationTests
     }
 
     [Fact]
+    public void A_popup_that_cannot_be_shown_leaves_no_dialog_marked_open()
+    {
+        using var run = FrameworkDriver.Ready();
+        var platform = PlatformPluginManager.instance!;
+
+        // The prompt marks a dialog as open until an answer of any dialog comes.
+        platform.ShowPrompt("title", "message", ["hint"], autocomplete: false);
+        Assert.False(platform.IsShowingAdsPossible(PMFunctionality.videos));
+        PluginManager.ShowPopup("title", "message", ["a", "b", "c"]);
+
+        Assert.True(platform.IsShowingAdsPossible(PMFunctionality.videos));
+    }
+
+    [Fact]
     public void A_prompt_answers_through_the_plug_in_and_its_text_is_not_logged()
     {
         using var run = FrameworkDriver.Ready();

@@ -54,7 +54,7 @@ public class RatingTests
 
     [Theory]
     [InlineData("Star5", "true", "end", OwnPage)]
-    [InlineData("Star5", "", "end, return", OwnPage)]
+    [InlineData("Star5", "", "end", OwnPage)]
     [InlineData("Star2 Send", "", "end", null)]
     [InlineData("back", "", "end", null)]
     public void As_an_ad_every_outcome_is_an_ordinary_end(string steps, string throughOpener, string heard, string? page)

@@ -20,9 +20,17 @@ public sealed class AndroidAdbuddizProvider : ProviderBase, IAdsProvider
     public override bool ShowMoreGames(string variant)
     {
         IsAdShowed = true;
-        sdk.ShowAd();
+
+        // The ad covers the game, so coming back from it is no return from the background.
+        if (sdk.ShowAd())
+            OnFalseBackFromBackground();
         StartRoutine(InstantFinish());
         return true;
+    }
+
+    /// <summary>The plug-in reports nothing, so there is nothing to connect.</summary>
+    public void InitEventHandlers()
+    {
     }
 
     // For a plug-in that does report; this one is connected to none of them.

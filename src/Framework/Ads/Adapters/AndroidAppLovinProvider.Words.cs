@@ -34,9 +34,11 @@ public sealed partial class AndroidAppLovinProvider
         outcome();
     });
 
+    /// <summary>A click on the banner leaves the game; one on the interstitial does so from the ad, whose show was announced.</summary>
     private void AdWasClicked()
     {
-        OnFalseBackFromBackground();
+        if (!IsAdShowed)
+            OnFalseBackFromBackground();
         EndInterstitial(() =>
         {
             OnEndOfAd();
@@ -104,7 +106,6 @@ public sealed partial class AndroidAppLovinProvider
         EndShownAd(OnEndOfAd);
         if (!videoForCoinShowed)
             return;
-        OnFalseBackFromBackground();
         videoForCoinShowed = false;
         OnVideoWatchedWithSuccess(pointsForVideo ??= AdapterTerms.ConfiguredVideoPoints());
     }

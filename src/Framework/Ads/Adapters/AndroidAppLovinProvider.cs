@@ -29,6 +29,7 @@ public sealed partial class AndroidAppLovinProvider
             return false;
         }
         (IsAdShowed, hasCachedInterstitial) = (true, false);
+        OnFalseBackFromBackground();
         sdk.Interstitial.Show();
         return true;
     }
@@ -92,6 +93,7 @@ public sealed partial class AndroidAppLovinProvider
         }
         (isVideoAdCached, videoForCoinShowed) = (false, true);
         PMLogger.Log("SHOW PM_AppLovin VIDEO FOR COIN YEAH");
+        OnFalseBackFromBackground();
         sdk.Rewarded.Show();
     }
 

@@ -61,6 +61,7 @@ public sealed class AndroidFlurryProvider : ProviderBase, IAdsProvider, IVideoAd
         Log.Info("Flurry : ShowVideoForCoin");
         if (isAdAvailable)
         {
+            OnFalseBackFromBackground();
             sdk.DisplayAd(videoSpace, Timeout);
             showVideo = true;
         }

@@ -30,7 +30,8 @@ public sealed class AndroidLinkPopupProvider : ProviderBase, IAdsProvider
             PMLogger.Log("You dont have content for link popup on server,please ad tags : LINK_POPUP_TITLE LINK_POPUP_TEXT LINK_POPUP_URL");
             return false;
         }
-        PluginManager.ShowPopup(Title, Text, [Decline, Accept]);
+        // Dismissing the dialog declines: the back key must not open the link.
+        PluginManager.ShowPopup(Title, Text, [Decline, Accept], backButton: 0);
         return IsAdShowed = true;
     }
 
@@ -39,8 +40,9 @@ public sealed class AndroidLinkPopupProvider : ProviderBase, IAdsProvider
     {
         if (!IsAdShowed || button is not (Decline or Accept))
             return;
-        if (button == Accept)
-            Sheet.OpenLink(Url);
+        // The page takes the player out of the game, so coming back from it is no return from the background.
+        if (button == Accept && Sheet.OpenLink(Url))
+            OnFalseBackFromBackground();
         EndShownAd(OnEndOfAd);
     }
 

@@ -51,7 +51,10 @@ public sealed class AppOnboardProvider : ProviderBase, IVideoAds, IVideoTracking
         PMLogger.Log("AppOnboard : show ad");
         isVideoShowed = Sdk.ShouldShowPresentation(zoneId);
         if (isVideoShowed)
+        {
+            OnFalseBackFromBackground();
             Sdk.ShowPresentation(zoneId);
+        }
         else
             OnFailWhileWathchingVideo();
     }

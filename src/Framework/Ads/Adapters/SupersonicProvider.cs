@@ -36,7 +36,10 @@ public sealed class SupersonicProvider : ProviderBase,
             return true;
         IsAdShowed = sdk.Interstitial.IsReady;
         if (IsAdShowed)
+        {
+            OnFalseBackFromBackground();
             sdk.Interstitial.Show();
+        }
         else
             CacheInterstitial(variant);
         return IsAdShowed;

@@ -1,8 +1,8 @@
 using Keltrava.Engine.Immediate;
 using Keltrava.Framework.Ads.Tracking;
 using Keltrava.Framework.DevTools.Counters;
+using Keltrava.Framework.Platform;
 using Keltrava.Framework.Services.Cloud;
-using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Framework.DevTools.Tester;
 
@@ -26,7 +26,7 @@ public sealed partial class PMTesterGUI
     private void DrawFirstRow()
     {
         if (Gui.Button(buttonArranger.FirstButton(), "Open HELP"))
-            Sheet.OpenLink(helpDocUrl);
+            LeavingTheGame.OpenLink(helpDocUrl);
         if (Button("Clear all Prefs"))
         {
             Preferences.DeleteAll();

@@ -8,18 +8,21 @@ public sealed partial class AndroidPluginManager
     private AndroidEtceteraProvider etcetera = null!;
 
     /// <summary>A popup always ends in a click: leaving it with the back key counts as its last button.</summary>
-    public override void ShowPopup(string title, string message, string[] buttons)
+    public override void ShowPopup(string title, string message, string[] buttons) => ShowPopup(title, message, buttons, buttons.Length - 1);
+
+    public override void ShowPopup(string title, string message, string[] buttons, int backButton)
     {
+        etceteraDisplayed = true;
         if (buttons.Length is not (1 or 2))
         {
+            etceteraDisplayed = false;
             PMLogger.LogWarning("POPUPS WITH MORE BUTTONS THAN 3 ARE NOT IMPLEMENTED!!!");
             return;
         }
-        etceteraDisplayed = true;
         if (AndroidUtilitiesManager.IsAndroidTV())
             AndroidUtilitiesManager.Instance.ShowPopUp(title, message, buttons);
         else
-            Dialogs.Show(title, message, buttons, answer => OnPopupClick(answer == 0 ? buttons[0] : buttons[^1]));
+            Dialogs.Show(title, message, buttons, answer => OnPopupClick(buttons[answer == Dialogs.Dismissed ? backButton : answer]));
     }
 
     public override void ShowPrompt(string title, string message, string[] placeHolders, bool autocomplete)

@@ -46,7 +46,11 @@ public sealed partial class AndroidPluginManager
         return found;
     }
 
-    public override void SendWhatsAppMessage(string message) => VumekAndroidNative.Instance.ShareWithWhatsApp(message);
+    public override void SendWhatsAppMessage(string message)
+    {
+        if (VumekAndroidNative.Instance.ShareWithWhatsApp(message))
+            BlockBackFromBackground();
+    }
 
     private void InitSharing()
     {

@@ -1,3 +1,4 @@
+using Keltrava.StandIns.SystemUi;
 using Keltrava.Framework.Promo.Store;
 
 namespace Keltrava.Framework.Platform.Android;
@@ -21,7 +22,8 @@ public sealed partial class AndroidPluginManager
     public override void OpenWebView(string url)
     {
         PMLogger.Log("WebVewPlugin OPEN WebVew");
-        VumekAndroidNative.Instance.LoadURL(url);
+        if (VumekAndroidNative.Instance.LoadURL(url) && Sheet.CanOpen(url))
+            BlockBackFromBackground();
     }
 
     private void InitStoreKit()

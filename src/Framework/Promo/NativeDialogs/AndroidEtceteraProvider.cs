@@ -96,8 +96,8 @@ public sealed class AndroidEtceteraProvider : Component
     /// <summary>The update prompt's answers are known by their labels.</summary>
     public void OnPopupClick(string button)
     {
-        if (button == UpdateLabel)
-            Sheet.OpenLink(StoreLink.Of(StorePage.OwnId));
+        if (button == UpdateLabel && Sheet.OpenLink(StoreLink.Of(StorePage.OwnId)))
+            FalseBackFromBackgroundEvent?.Invoke();
         if (button is UpdateLabel or WaitLabel)
             OnUpdatePopupFinnished();
         else

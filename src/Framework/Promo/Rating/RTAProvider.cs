@@ -23,13 +23,13 @@ public sealed class RTAProvider : ProviderBase, IAdsProvider
 
     public bool HideBanner() => false;
 
-    private static void OpenOwnStorePage()
+    private void OpenOwnStorePage()
     {
         var appId = StorePage.OwnId;
         if (PluginManager.GetRemoteParameter("AFTER_RTA_DISPLAY_STORE_IN_VIEW").IsTrue())
             PluginManager.DisplayAppInStore(appId);
-        else
-            Sheet.OpenLink(StoreLink.Of(appId));
+        else if (Sheet.OpenLink(StoreLink.Of(appId)))
+            OnFalseBackFromBackground();
     }
 
     private void HandleRated(int stars)

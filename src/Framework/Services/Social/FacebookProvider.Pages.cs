@@ -1,4 +1,4 @@
-using Keltrava.StandIns.SystemUi;
+using Keltrava.Framework.Platform;
 
 namespace Keltrava.Framework.Services.Social;
 
@@ -31,6 +31,6 @@ public sealed partial class FacebookProvider
         if (page.Length == 0)
             PMLogger.Log("NEED TO SET FB PAGE LIKE");
         else
-            Sheet.OpenLink(PluginManager.GetRemoteParameter("PM_FB_LIKE_SAFARI") == "FALSE" ? page : page + "?ref=0");
+            LeavingTheGame.OpenLink(PluginManager.GetRemoteParameter("PM_FB_LIKE_SAFARI") == "FALSE" ? page : page + "?ref=0");
     }
 }

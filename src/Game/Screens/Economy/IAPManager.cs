@@ -43,7 +43,7 @@ public sealed class IAPManager : Component
         Trace("PurchaseProduct :)");
         ConstantRewardParam.rewardId = id;
         ConstantRewardParam.additionalInfo = additionalInfo;
-        PartnerPackage.Ads.ShowRewardVideo(Rewards.Offer);
+        PartnerScreens.ShowRewardVideo(Rewards.Offer);
     }
 
     public void HandlePurchaseSuccessful(string id, string? additionalData)

@@ -27,11 +27,11 @@ public sealed class MainMenu : Component
         (UpdateUnlockLevelState.EventId, UpdateUnlockLevelState.Only(UpdateUnlockLevelState1)),
     ];
 
-    public void Policy() => PartnerPackage.Ads.OpenPrivacyPolicy();
+    public void Policy() => PartnerScreens.Open(static ads => ads.OpenPrivacyPolicy());
 
-    public void Connect() => PartnerPackage.Ads.OpenCustomerService();
+    public void Connect() => PartnerScreens.Open(static ads => ads.OpenCustomerService());
 
-    public void MoreExcited() => PartnerPackage.Ads.OpenMoreGames();
+    public void MoreExcited() => PartnerScreens.Open(static ads => ads.OpenMoreGames());
 
     /// <summary>Offers the current world's levels.</summary>
     public void LockLevel()
@@ -41,7 +41,7 @@ public sealed class MainMenu : Component
     }
 
     /// <summary>Offers all worlds.</summary>
-    public void LockScene() => PartnerPackage.Ads.ShowRewardVideo(Rewards.AllWorlds);
+    public void LockScene() => PartnerScreens.ShowRewardVideo(Rewards.AllWorlds);
 
     public void UnlockWorld1Level() => OfferLevels(1);
 
@@ -68,7 +68,7 @@ public sealed class MainMenu : Component
     private void OfferLevels(int stage)
     {
         (minLevelIndex, maxLevelIndex) = Stages.LockableLevels(stage);
-        PartnerPackage.Ads.ShowRewardVideo(Rewards.WorldLevels);
+        PartnerScreens.ShowRewardVideo(Rewards.WorldLevels);
     }
 
     private void AdUnlockWordLevels(object? sender, GlobalEventArgs e)

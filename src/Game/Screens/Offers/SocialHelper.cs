@@ -1,5 +1,5 @@
+using Keltrava.Framework.Platform;
 using Keltrava.Game.Screens.Economy;
-using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Game.Screens.Offers;
 
@@ -47,7 +47,7 @@ public sealed class SocialHelper : Component
 
     public void LikeFBPage() => Begin(Like, () => PluginManagerFacade.Instance.FacebookLike(fbLikeViaSafariUrl));
 
-    public void Tweet() => Begin(Follow, () => Sheet.OpenLink(tweetUrl));
+    public void Tweet() => Begin(Follow, () => LeavingTheGame.OpenLink(tweetUrl));
 
     protected override void OnPause(bool paused)
     {

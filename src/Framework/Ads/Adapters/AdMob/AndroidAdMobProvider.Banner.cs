@@ -41,6 +41,8 @@ public sealed partial class AndroidAdMobProvider
 
     private void ListenToBanner()
     {
+        // The banner's page takes the player out of the game.
+        sdk.Banner.Clicked += OnFalseBackFromBackground;
         sdk.Banner.Loaded += () =>
         {
             PMLogger.Log("AndroidAdMobProvider BannerWasShow");

@@ -95,7 +95,12 @@ public sealed class AOLProvider
         manager.AOLVideoEndEvent += Handler(() => EndVideo(() => OnVideoWatchedWithSuccess(1)), "OnEndOfVideo");
         manager.AOLBannerClosedEvent += Handler(OnBannerHide);
         manager.AOLBannerFailEvent += Handler(OnBannerNotShown);
-        manager.AOLBannerTapped += Handler(() => OnClickOnBanner(Tag));
+        manager.AOLBannerTapped += Handler(() =>
+        {
+            // The banner's page takes the player out of the game.
+            OnFalseBackFromBackground();
+            OnClickOnBanner(Tag);
+        });
     }
 
     protected override void PassConsentOn() => PMAolBinding.ChangeConsent(Consent);

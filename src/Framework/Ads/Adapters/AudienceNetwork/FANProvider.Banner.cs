@@ -49,6 +49,7 @@ public sealed partial class FANProvider
         banner.Clicked += () =>
         {
             Trace("Ad view clicked.");
+            OnFalseBackFromBackground();
             OnClickOnBanner(Tag);
         };
         banner.Load(placements.Value.Banner);

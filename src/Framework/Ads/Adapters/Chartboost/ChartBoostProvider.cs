@@ -104,6 +104,7 @@ public sealed partial class ChartBoostProvider : ProviderBase,
         cacheAndShow = cached ? null : location;
         if (cached)
         {
+            OnFalseBackFromBackground();
             sdk.ShowInterstitial(location);
             Mark(location, cached: false);
         }
@@ -176,7 +177,6 @@ public sealed partial class ChartBoostProvider : ProviderBase,
     private void OnClicked(string location) => EndShownAd(() =>
     {
         PMLogger.Log($"didClickInterstitialEvent: {location}");
-        OnFalseBackFromBackground();
         OnInterstitialClickedEvent(Tag);
         OnEndOfAd();
     });

@@ -18,6 +18,7 @@ public sealed partial class TapjoyProvider
             return;
         }
         isOfferWallShown = waitingForOfferwallReward = true;
+        OnFalseBackFromBackground();
         offerwallPlacement.ShowContent();
     }
 

@@ -74,7 +74,10 @@ public sealed class YouAppiProvider : ProviderBase, IAdsProvider, IVideoAds, IVi
     private void Show(ref bool loaded, Action show, Action fail)
     {
         if (loaded && YouAppiBinding.HasPlugin)
+        {
+            OnFalseBackFromBackground();
             show();
+        }
         else
             Defer(fail);
         loaded = false;

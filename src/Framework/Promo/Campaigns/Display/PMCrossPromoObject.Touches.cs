@@ -3,7 +3,6 @@ using Keltrava.Framework.Platform;
 using Keltrava.Framework.Promo.Campaigns.Model;
 using Keltrava.Framework.Promo.Store;
 using Keltrava.Framework.Ui.Touches;
-using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Framework.Promo.Campaigns.Display;
 
@@ -51,7 +50,7 @@ public sealed partial class PMCrossPromoObject
         else
         {
             PMLogger.Log($"PMCrossPromoObject :: DisplayStoreOrLink :: display link :: {app.link}");
-            Sheet.OpenLink(app.link);
+            LeavingTheGame.OpenLink(app.link);
         }
     }
 

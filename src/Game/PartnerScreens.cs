@@ -1,0 +1,24 @@
+using Keltrava.Framework.Platform;
+using Keltrava.StandIns.Partner;
+
+namespace Keltrava.Game;
+
+/// <summary>
+/// The partner's videos cover the game and its pages leave it, behind the framework's back: the framework hears of each first, so
+/// that coming back from one is no return from the background.
+/// </summary>
+public static class PartnerScreens
+{
+    public static void ShowRewardVideo(string rewardId)
+    {
+        LeavingTheGame.Announce();
+        PartnerPackage.Ads.ShowRewardVideo(rewardId);
+    }
+
+    /// <summary>Opens one of the partner's pages, such as <see cref="PartnerAds.OpenPrivacyPolicy"/>.</summary>
+    public static void Open(Action<PartnerAds> page)
+    {
+        LeavingTheGame.Announce();
+        page(PartnerPackage.Ads);
+    }
+}
