@@ -24,7 +24,7 @@ public sealed partial class PluginManagerFacade
         return PluginManager.IsAnyVideoAdAvaileable(variant);
     }
 
-    /// <summary>Shows the partner's video, whatever the variant. Only a success is ever reported.</summary>
+    /// <summary>Shows the partner's video, whatever the variant. A cancelled video is not reported.</summary>
     public void ShowVideoAd(string variant)
     {
         Engine.Log.Warning($"ShowVideoAd : IsPluginManagerReady = {IsPluginManagerReady}\nvariant: {variant}");
@@ -43,6 +43,16 @@ public sealed partial class PluginManagerFacade
             return;
         Engine.Log.Warning("wywolaj HandleVideoWatchedWithSuccessEvent w edytorze");
         CallLater(0.5f, HandleVideoWatchedWithSuccessEvent);
+    }
+
+    /// <summary>
+    /// A partner's video that failed, for an offer as well as one of ours, is the game's failure too: the view on top tells the
+    /// player, who would otherwise be left waiting for a reward that never comes.
+    /// </summary>
+    private void VideoFailed(object? sender, GlobalEventArgs? eventArgs)
+    {
+        if (eventArgs is VideoFailedArgs)
+            HandleFailWhileWathchingVideoEvent();
     }
 
     private void HandleVideoWatchedWithSuccessEvent()

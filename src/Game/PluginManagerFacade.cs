@@ -66,9 +66,17 @@ public sealed partial class PluginManagerFacade : Component
 
     protected override void OnCreate() => Object.Persistent = true;
 
-    protected override void Start() => PartnerPackage.Events.Subscribe(RewardArgs2.EventId, VideoWatchedWithSuccess);
+    protected override void Start()
+    {
+        PartnerPackage.Events.Subscribe(RewardArgs2.EventId, VideoWatchedWithSuccess);
+        PartnerPackage.Events.Subscribe(VideoFailedArgs.EventId, VideoFailed);
+    }
 
-    protected override void OnDestroy() => PartnerPackage.Events.Unsubscribe(RewardArgs2.EventId, VideoWatchedWithSuccess);
+    protected override void OnDestroy()
+    {
+        PartnerPackage.Events.Unsubscribe(RewardArgs2.EventId, VideoWatchedWithSuccess);
+        PartnerPackage.Events.Unsubscribe(VideoFailedArgs.EventId, VideoFailed);
+    }
 
     private static void Log(string text)
     {

@@ -1,5 +1,6 @@
 using Keltrava.StandIns.Android;
 using Keltrava.StandIns.GameServices;
+using Keltrava.StandIns.Partner;
 using Keltrava.StandIns.Publisher;
 using Keltrava.StandIns.Sdks;
 
@@ -13,6 +14,7 @@ public static class StandInsModule
         // Read now, so that a fault in the settings is reported before anything starts.
         _ = Device.Current;
         _ = GameServicesClient.Current;
+        _ = PartnerPackage.Ads;
         AndroidClasses.Register();
         PublisherServer.Register();
         SdksModule.Register();

@@ -8,6 +8,10 @@ public sealed class PartnerAds
     private const string Site = "https://partner.invalid/";
 
     private readonly Dictionary<string, Action> rewards = [];
+    private Action? failed;
+
+    /// <summary>A change holds from the next video on.</summary>
+    public PartnerAdSettings Settings { get; } = Application.Settings.Section<PartnerAdSettings>("partner");
 
     public bool IsBannerShown { get; private set; }
 
@@ -19,10 +23,20 @@ public sealed class PartnerAds
     /// <summary>Names the event that is fired when a video with this reward has been watched to its end.</summary>
     public void MapReward<T>(string rewardId) where T : GlobalEventArgs, new() => rewards[rewardId] = () => PartnerPackage.Events.Fire<T>(this);
 
+    /// <summary>Names the event that is fired when a video, whatever its reward, could not be shown or broke off.</summary>
+    public void MapFailure<T>() where T : GlobalEventArgs, new() => failed = () => PartnerPackage.Events.Fire<T>(this);
+
     public void ShowRewardVideo(string rewardId)
     {
         LastRewardId = rewardId;
-        new PlaceholderVideo(() => rewards.GetValueOrDefault(rewardId)?.Invoke()).Play();
+        var answer = Device.Current.Reachability == Reachability.None ? VideoAnswer.NoFill : Settings.Video;
+        if (answer == VideoAnswer.NoFill)
+        {
+            // As a request to a network would, the answer comes after the call, never inside it.
+            Singleton<Line>.FindOrCreate(nameof(PartnerAds), static () => new Line()).After(Wait.EndOfFrame, Fail);
+            return;
+        }
+        new PlaceholderVideo(() => rewards.GetValueOrDefault(rewardId)?.Invoke(), answer == VideoAnswer.Error ? Fail : null).Play();
     }
 
     public void ShowInterstitial() => InterstitialRequests++;
@@ -36,4 +50,8 @@ public sealed class PartnerAds
     public void OpenCustomerService() => Sheet.OpenLink(Site + "support");
 
     public void OpenMoreGames() => Sheet.OpenLink(Site + "games");
+
+    private void Fail() => failed?.Invoke();
+
+    private sealed class Line : Component;
 }

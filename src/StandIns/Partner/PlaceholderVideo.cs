@@ -3,7 +3,10 @@ using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.StandIns.Partner;
 
-/// <summary>The card "RewardVideo", which stands for a rewarded video. Its button "Close" ends it early, for no reward.</summary>
+/// <summary>
+/// The card "RewardVideo", which stands for a rewarded video. Its button "Close" ends it early, for no reward; a video that
+/// breaks off closes by itself halfway.
+/// </summary>
 public sealed class PlaceholderVideo
 {
     public const float Seconds = 3;
@@ -14,12 +17,13 @@ public sealed class PlaceholderVideo
 
     private readonly Card card;
     private readonly Action watched;
+    private readonly Action? brokeOff;
     private Label countdown = null!;
     private Sprite bar = null!;
 
-    public PlaceholderVideo(Action watched)
+    public PlaceholderVideo(Action watched, Action? brokeOff = null)
     {
-        this.watched = watched;
+        (this.watched, this.brokeOff) = (watched, brokeOff);
         card = new Card("RewardVideo")
         {
             Title = "激励视频（占位）",
@@ -44,7 +48,7 @@ public sealed class PlaceholderVideo
         return Widgets.Plate("Screen", Width, Height, Palette.Ink, 18).With(
             Widgets.Icon("Gift", Icons.Gift, 92, Palette.Gold).At(-52, 34),
             countdown.Object,
-            Widgets.Text("Note", "Placeholder video", 22, Palette.Disabled).At(0, -50),
+            Widgets.Text("Note", "占位视频，非真实广告", 22, Palette.Disabled).At(0, -50),
             Widgets.Plate("Track", BarWidth, 12, Palette.Slate).At(0, -94),
             new SceneObject("Progress", bar).At(-BarWidth / 2, -94));
     }
@@ -53,7 +57,9 @@ public sealed class PlaceholderVideo
     {
         bar.Size = bar.Size with { X = float.Lerp(bar.Size.Y, BarWidth, Scalar.Clamp01(card.Age / Seconds)) };
         countdown.Text = (Seconds - card.Age) switch { > 2 => "3", > 1 => "2", _ => "1" };
-        if (card.Age >= Seconds)
+        if (brokeOff is not null && card.Age >= Seconds / 2)
+            card.Close(brokeOff);
+        else if (card.Age >= Seconds)
             card.Close(watched);
     }
 }

@@ -17,6 +17,7 @@ internal static class InterfaceShots
         Controls(studio);
         OverBudget(studio);
         Popups(studio);
+        UnavailableVideos(studio);
     }
 
     private static void BuildingTutorial(Studio studio)
@@ -89,6 +90,26 @@ internal static class InterfaceShots
         studio.Shoot("Warnings");
     }
 
+    /// <summary>With a partner whose videos break off halfway.</summary>
+    private static void UnavailableVideos(Studio studio)
+    {
+        using var game = GameDriver.InLevel(4, options: studio.Options.With("partner", "video", "Error"));
+        Open(studio, game, GameDriver.Gameplay + "/Hint", "HintsPopup", "HintsPopup-empty");
+        game.Tap("HintsPopup/Content/BuyHints");
+        game.Run(1.2);
+        studio.Shoot("RewardVideo-breaking");
+        game.AwaitView("VideoIsNotAvailablePopup");
+        game.Run(0.3);
+        studio.Shoot("VideoIsNotAvailablePopup-hints");
+        game.Tap("VideoIsNotAvailablePopup/Content/Ok", leadsTo: "HintsPopup");
+        game.Tap("HintsPopup/Content/Back", leadsTo: GameDriver.Gameplay);
+        game.TestBridge();
+        game.Tap("EndScreenView/Content/Get1Free");
+        game.AwaitView("VideoIsNotAvailablePopup");
+        game.Run(0.3);
+        studio.Shoot("VideoIsNotAvailablePopup");
+    }
+
     /// <summary>The popups that take a long history of play to come up by themselves.</summary>
     private static void Popups(Studio studio)
     {
@@ -97,7 +118,7 @@ internal static class InterfaceShots
         Show("NewMaterialAvailablePopup", new() { ["NewMaterialAvailable"] = "Steel" });
         Show("NewMaterialAvailablePopup", new() { ["NewMaterialAvailable"] = "Cables" }, "-cables");
         Show("QualityInfoPopup", new() { ["Text"] = "画质已根据您的设备自动调整" });
-        foreach (var popup in (string[])["VideoIsNotAvailablePopup", "UnlockEasyModePopup",
+        foreach (var popup in (string[])["UnlockEasyModePopup",
             "UnlockHardModePopup", "Show3StarSolutionPopup", "RateMePopupSafe", "RateMePopup"])
             Show(popup);
 

@@ -57,20 +57,27 @@ internal static class MenuShots
         }
     }
 
+    /// <summary>On a device without a connection, so that the doubling video fails.</summary>
     private static void FirstLaunch(Studio studio)
     {
-        using var game = new GameDriver(studio.Options);
+        using var game = new GameDriver(studio.Options.With("device", "reachability", "None"));
         game.RunUntil(() => Scene.Find<DailyBonusManager>() is { isDailyBonusVisible: true });
         game.Run(1);
         studio.Shoot("DailyBonusView");
 
-        // The partner's videos never fail, so the notice is put in place by hand.
-        Scene.Find("dailyBonus/VideoPopup")!.At(0, 0, -250);
+        game.Tap("doubleReward");
+        game.Run(1);
         studio.Shoot("DailyBonusView-noVideo");
         game.Tap("VideoPopup/Content/Ok");
         game.Tap("collectReward");
         game.Run(1);
         studio.Shoot("DailyBonusView-claimed");
+        game.Tap("Pop/Content/Ok");
+        game.AwaitView("ModeView");
+
+        game.Tap("RightContainer/GetFreeHint", leadsTo: "VideoIsNotAvailablePopup");
+        game.Run(0.5);
+        studio.Shoot("VideoIsNotAvailablePopup-menu");
     }
 
     /// <summary>With a slow publisher the player is in a level before the bonus is due.</summary>

@@ -13,6 +13,7 @@ internal static class ShotsCommand
         ["interface"] = InterfaceShots.Take,
         ["levels"] = LevelShots.Take,
         ["worlds"] = WorldShots.Take,
+        ["ghosts"] = WorldShots.Ghosts,
         ["toolkit"] = ToolkitShots.Take,
     };
 

@@ -2,6 +2,7 @@ using Keltrava.Driver;
 using Keltrava.Game.Core;
 using Keltrava.Game.Presentation.Cameras;
 using Keltrava.Game.Presentation.QualityChanger;
+using Keltrava.Game.Screens.Economy;
 
 namespace Keltrava.Tools.Levels.Shots;
 
@@ -26,6 +27,24 @@ internal static class WorldShots
 
         Cameras(studio);
         Collapse(studio);
+    }
+
+    /// <summary>The first part of each world's hint over an empty level, over its three-star bridge and over a bare road.</summary>
+    public static void Ghosts(Studio studio)
+    {
+        foreach (var (level, world) in Worlds)
+        {
+            foreach (var (built, build) in ((string, Action<GameDriver>)[])[("", _ => { }), ("-built", g => g.DrawSolution()), ("-road", g => g.DrawRoad())])
+            {
+                using var game = GameDriver.InLevel(level, options: studio.Options, prepare: () => CoinsManager.Instance.IncreaseNumberOfCoins(1));
+                build(game);
+                game.Tap(GameDriver.Gameplay + "/Hint", leadsTo: "HintsPopup");
+                game.Tap("HintsPopup/Content/UseHint", leadsTo: "HintBuildOrShowGhostPopup");
+                game.Tap("Content/Show", leadsTo: GameDriver.Gameplay);
+                game.Run(0.5);
+                studio.Shoot($"ghost-{world}{built}");
+            }
+        }
     }
 
     /// <summary>The camera button steps through the fixed positions, then outside and inside the vehicle, then back.</summary>

@@ -1,35 +1,94 @@
+using Keltrava.Game.Core;
 using Keltrava.Game.Core.Bridge;
 using static Keltrava.Game.Core.Bridge.BridgeLayout;
 
 namespace Keltrava.Game.Art.BridgeParts;
 
-/// <summary>Traces a ghost's near truss in pale strokes with dark edges, which read against any scenery and tell the materials apart.</summary>
-internal static class GhostOutline
+/// <summary>
+/// Traces a ghost's near truss in pale strokes with dark edges, which read against any scenery and tell the materials apart.
+/// It lies in front of the player's beams, so that none of them hides or crosses it, though his joints stay on top. What he has
+/// built as the hint has it shrinks to a thin line, so that over a bridge the hint shows what is still to be done.
+/// </summary>
+internal sealed class GhostOutline(MapObject ghost) : Component
 {
     private const float Edge = 0.1f;
     private const float DashSpacing = 1.1f;
 
+    /// <summary>World units in front of the near truss: in front of the faces of its beams, behind those of its joints and anchors.</summary>
+    private const float Lift = 0.23f;
+
+    private const float MatchedWidth = 0.2f;
+
     private static readonly Color Navy = Color.Hex(0x14304F);
 
-    /// <summary>No stroke is wider than the real thing, which covers it once it is built.</summary>
-    public static SceneObject Of(MapObject bridge)
+    private MeshRenderer strokes = null!;
+    private int drawnFor;
+
+    public static SceneObject Of(MapObject bridge) => new SceneObject("Outline").With(new GhostOutline(bridge)).At(0, 0, -TrussZ - Lift);
+
+    protected override void OnCreate()
     {
-        var strokes = new Mesh(m =>
+        // Blended, so that it is painted in order, and after the rest of the ghost.
+        var ink = new Material { Lit = false, Blend = Blend.Alpha, DoubleSided = true, TakesFog = false };
+        strokes = new MeshRenderer(Draw(Built()), ink) { Order = 2, CastsShadow = false };
+        Object.Add(strokes);
+        drawnFor = Signature(Built());
+    }
+
+    protected override void LateUpdate()
+    {
+        var built = Built();
+        if (Signature(built) == drawnFor)
+            return;
+        drawnFor = Signature(built);
+        strokes.Mesh = Draw(built);
+    }
+
+    /// <summary>The bridge that the player is building, if this ghost is shown over one.</summary>
+    private static MapObject? Built() => Refs.Find<PhysicsEngine>()?.bridge;
+
+    /// <summary>Changes when an element is built or removed, in whatever order.</summary>
+    private static int Signature(MapObject? built)
+    {
+        if (built is null)
+            return 0;
+        var signature = built.constraints.Count;
+        foreach (var element in built.constraints)
+            signature ^= Key(element).GetHashCode();
+        return signature;
+    }
+
+    private static (Vector2, Vector2, ConstraintType) Key(Constraint element)
+    {
+        var (a, b) = (element.pp1.vOriginalPos, element.pp2.vOriginalPos);
+        var inOrder = a.X < b.X || (a.X == b.X && a.Y < b.Y);
+        return (inOrder ? a : b, inOrder ? b : a, element.materialConfig.type);
+    }
+
+    private Mesh Draw(MapObject? built)
+    {
+        var done = built?.constraints.Select(Key).ToHashSet() ?? [];
+        var joints = built?.particlePoints.Select(point => point.vOriginalPos).ToHashSet() ?? [];
+        var matched = ghost.constraints.Where(element => done.Contains(Key(element))).ToList();
+        var missing = ghost.constraints.Except(matched).ToList();
+        var loose = ghost.particlePoints.Where(point => !point.IsAnchor && !joints.Contains(point.vOriginalPos)).ToList();
+        return new Mesh(m =>
         {
-            foreach (var element in bridge.constraints)
+            // What is built as the hint has it keeps a thin line down its middle, so that the hint is seen to be there.
+            foreach (var element in matched)
+                Stroke(m, element, MatchedWidth, Navy);
+            foreach (var element in matched)
+                Stroke(m, element, MatchedWidth - Edge, Look(element).Fill);
+            foreach (var element in missing)
                 Stroke(m, element, Look(element).Width, Navy);
-            foreach (var element in bridge.constraints)
+            foreach (var element in missing)
                 Stroke(m, element, MathF.Max(Look(element).Width - 2 * Edge, 1.4f * Edge), Look(element).Fill);
-            foreach (var joint in bridge.particlePoints.Where(point => !point.IsAnchor))
+            foreach (var joint in loose)
             {
                 Disc(m, joint.vOriginalPos, JointRadius * 0.95f, Navy);
                 Disc(m, joint.vOriginalPos, JointRadius * 0.95f - Edge, Color.White);
             }
         });
-
-        // Blended, so that it is painted in order, and after the rest of the ghost.
-        var ink = new Material { Lit = false, Blend = Blend.Alpha, DoubleSided = true, TakesFog = false };
-        return new SceneObject("Outline", new MeshRenderer(strokes, ink) { Order = 2, CastsShadow = false }).At(0, 0, -TrussZ);
     }
 
     private static (float Width, Color Fill) Look(Constraint element) => element.materialConfig.type switch

@@ -19,5 +19,6 @@ public static class Rewards
         ads.MapReward<RewardArgs3>(Spare);
         ads.MapReward<AdUnLockAllLevels>(WorldLevels);
         ads.MapReward<AdUnLockAllScenes>(AllWorlds);
+        ads.MapFailure<VideoFailedArgs>();
     }
 }
