@@ -11,7 +11,9 @@ public static class PartnerScreens
 {
     public static void ShowRewardVideo(string rewardId)
     {
-        LeavingTheGame.Announce();
+        // An announcement swallows the next resume, so a video that will not cover the game must not make one.
+        if (PartnerPackage.Ads.HasVideo)
+            LeavingTheGame.Announce();
         PartnerPackage.Ads.ShowRewardVideo(rewardId);
     }
 

@@ -22,6 +22,20 @@ public class ShowcaseAdsTests
     }
 
     [Fact]
+    public void A_partners_video_that_has_no_fill_leaves_the_next_return_counted()
+    {
+        using var game = GameDriver.InShowcaseMenu(options: DriverOptions.Showcase.With("partner", "video", "NoFill"));
+        var returns = 0;
+        PluginManager.BackFromBackgroundEvent += () => returns++;
+
+        game.Tap("GameModes/HardMode");
+        game.AwaitView("VideoIsNotAvailablePopup");
+        game.GoToBackground(1);
+
+        Assert.Equal(1, returns);
+    }
+
+    [Fact]
     public void A_failed_level_brings_a_labelled_interstitial_after_which_the_game_goes_on()
     {
         using var game = GameDriver.InLevel(3, options: DriverOptions.Showcase);

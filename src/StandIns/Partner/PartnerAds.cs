@@ -26,10 +26,15 @@ public sealed class PartnerAds
     /// <summary>Names the event that is fired when a video, whatever its reward, could not be shown or broke off.</summary>
     public void MapFailure<T>() where T : GlobalEventArgs, new() => failed = () => PartnerPackage.Events.Fire<T>(this);
 
+    /// <summary>Whether a video asked for now would cover the game; without one, the failure comes at once.</summary>
+    public bool HasVideo => Answer != VideoAnswer.NoFill;
+
+    private VideoAnswer Answer => Device.Current.Reachability == Reachability.None ? VideoAnswer.NoFill : Settings.Video;
+
     public void ShowRewardVideo(string rewardId)
     {
         LastRewardId = rewardId;
-        var answer = Device.Current.Reachability == Reachability.None ? VideoAnswer.NoFill : Settings.Video;
+        var answer = Answer;
         if (answer == VideoAnswer.NoFill)
         {
             // As a request to a network would, the answer comes after the call, never inside it.
