@@ -19,15 +19,17 @@ public sealed class StarBar : Component
         Stretch("Divider1Parent", row.gold, row.bronze);
         Stretch("Divider2Parent", row.silver, row.bronze);
         Object.Require<Label>("LevelNumber").Text = $"{LevelsConfiguration.GetLevelNumber(Scene.Name)}";
-        Object.Require<Label>("BudgetLimit").Text = $"/ {row.bronze}";
         Refs.PhysicsEngine.Object.Require<TouchesInput>().costChange += ShowCost;
 
         // The input reports nothing while it is locked, as it is when the hint tutorial begins.
-        ShowCost(Refs.EngineController.Bridge.cost, row.bronze);
+        var bridge = Refs.EngineController.Bridge;
+        ShowCost(bridge.cost, bridge.maxTotalCost);
     }
 
+    /// <summary>Shows the cost against the budget that building is held to, which the input reports with it.</summary>
     private void ShowCost(int actual, int max)
     {
+        Object.Require<Label>("BudgetLimit").Text = $"/ {max}";
         var stars = Math.Max(1, row.StarsFor(actual));
         Stretch("ProgressPivot", actual, max);
         Object.Child("StarsPanel/Star2").Active = stars >= 2;
