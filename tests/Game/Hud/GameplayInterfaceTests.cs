@@ -68,6 +68,20 @@ public sealed class GameplayInterfaceTests
         static int LitStars() => Scene.Find("StarsPanel")!.Children.Count(star => star.Active);
     }
 
+    [Theory]
+    [InlineData(GameMode.EasyMode, 10000)]
+    [InlineData(GameMode.HardMode, 10000)]
+    [InlineData(GameMode.NormalMode, 1800)]
+    public void A_winter_level_shows_the_budget_that_building_is_held_to_and_marks_its_star_limits_in_every_mode(GameMode mode, int budget)
+    {
+        using var game = InLevel(33, mode);
+        game.DrawRoad();
+
+        Assert.Equal((budget, $"/ {budget}"), (game.Bridge.maxTotalCost, Text("BudgetLimit")));
+        Assert.Equal((float)game.Bridge.cost / budget, Scene.Find("ProgressPivot")!.Transform.LocalScale.X, 0.001);
+        Assert.All(["Divider1Parent/Divider", "Divider2Parent/Divider"], path => Assert.Equal(1, Scene.Find(path)!.Transform.Scale.X, 0.001));
+    }
+
     [Fact]
     public void The_help_notes_stay_until_the_next_tap_anywhere()
     {

@@ -53,7 +53,7 @@ public sealed class HastyPlayerTests
     }
 
     [Fact]
-    public void A_late_daily_bonus_waits_for_the_run_to_end_and_keeps_the_back_key_from_the_view_under_it()
+    public void A_late_daily_bonus_waits_for_the_run_to_end_and_keeps_the_back_key_from_the_view_under_it_until_it_pays()
     {
         using var game = new GameDriver(RemoteOptions.With("", delay: 3));
         game.AwaitView("ModeView");
@@ -66,11 +66,15 @@ public sealed class HastyPlayerTests
 
         game.PressBack(leadsTo: Gameplay);
         game.Run(0.5);
-        game.Tap("collectReward");
         game.PressBack();
         game.Run(0.5);
+        Assert.Equal(Gameplay, game.TopView);
+        game.Tap("collectReward");
+        game.PressBack(leadsTo: "PauseView");
         game.Tap("Pop/Content/Ok");
+        Assert.False(Refs.EngineController.IsUserInteractionEnabled);
 
-        Assert.Equal((Gameplay, true), (game.TopView, Refs.EngineController.IsUserInteractionEnabled));
+        game.PressBack(leadsTo: Gameplay);
+        Assert.True(Refs.EngineController.IsUserInteractionEnabled);
     }
 }

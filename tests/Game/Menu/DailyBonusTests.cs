@@ -66,23 +66,27 @@ public sealed class DailyBonusTests
         Assert.Equal(2, CoinsManager.Instance.NumberOfCoins);
     }
 
-    [Fact]
-    public void Over_a_level_it_keeps_the_back_key_from_the_views_until_it_is_closed()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Over_a_level_it_keeps_the_back_key_from_the_views_until_it_pays_and_then_leaves_building_to_the_top_one(bool overPause)
     {
         using var game = GameDriver.InLevel(options: RemoteOptions.With(""));
-        game.PressBack(leadsTo: "PauseView");
+        var (shownOver, other) = overPause ? ("PauseView", GameDriver.Gameplay) : (GameDriver.Gameplay, "PauseView");
+        if (overPause)
+            game.PressBack(leadsTo: "PauseView");
         DailyBonusManager.Initialize();
         game.RunUntil(() => IsShown, timeout: 5);
 
-        foreach (var button in (string[])["collectReward", "Pop/Content/Ok"])
-        {
-            game.PressBack();
-            game.Run(0.6);
-            Assert.Equal("PauseView", game.TopView);
-            game.Tap(button);
-        }
+        game.PressBack();
+        game.Run(0.6);
+        Assert.Equal(shownOver, game.TopView);
+        game.Tap("collectReward");
+        game.PressBack(leadsTo: other);
+        game.Tap("Pop/Content/Ok");
+        Assert.Equal(other == GameDriver.Gameplay, Refs.EngineController.IsUserInteractionEnabled);
 
-        game.PressBack(leadsTo: GameDriver.Gameplay);
-        Assert.True(Refs.EngineController.IsUserInteractionEnabled);
+        game.PressBack(leadsTo: shownOver);
+        Assert.Equal(shownOver == GameDriver.Gameplay, Refs.EngineController.IsUserInteractionEnabled);
     }
 }

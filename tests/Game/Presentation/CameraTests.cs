@@ -112,6 +112,45 @@ public class CameraTests
         Assert.True(CameraChanger.activeCamera!.IsRunning);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void A_won_run_is_pictured_from_the_view_that_showed_it(int presses)
+    {
+        var host = new PictureTaker();
+        using var game = GameDriver.InLevel(options: new DriverOptions { Host = host });
+        game.DrawTutorialTruss();
+        game.Tap("LeftPanel/Start");
+        game.Run(0.5);
+        for (var i = 0; i < presses; i++)
+            game.Tap("ChangeCamera");
+        var showing = CameraChanger.activeCamera;
+
+        game.RunUntil(() => Refs.FinishOnTriggerEnterObserver.isFinished, timeout: 40);
+        game.Step();
+
+        Assert.Equal(presses == 0 ? Camera.Main : Refs.CameraChanger.additionalCamera, showing);
+        Assert.Same(showing, host.Pictured.Single().Single());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_failure_leaves_the_view_from_inside_the_vehicle_however_many_fixed_views_come_before(int extraPositions)
+    {
+        using var game = GameDriver.InLevel();
+        for (var i = 0; i < extraPositions; i++)
+            Refs.CameraChanger.Object.AddChild($"Extra{i}").At(0, 10, -30);
+        game.StartRun();
+        NextView(game, Refs.CameraChanger.InsideView + 1);
+        Assert.Equal(Refs.CameraChanger.additionalCamera, CameraChanger.activeCamera);
+
+        game.RunUntil(() => game.Outcome == RunOutcome.Failed, timeout: 40);
+
+        Assert.Equal((CameraChanger.MainView, Camera.Main), (Refs.CameraChanger.activeCameraNumber, CameraChanger.activeCamera));
+    }
+
     [Fact]
     public void Drags_add_up_to_at_most_thirty_degrees_and_the_next_view_starts_straight()
     {
@@ -189,5 +228,19 @@ public class CameraTests
         for (var i = 0; i < times; i++)
             Refs.CameraChanger.NextCamera();
         game.Step();
+    }
+
+    /// <summary>A window that records which cameras each picture was taken with.</summary>
+    private sealed class PictureTaker : IHost
+    {
+        public List<IReadOnlyList<Camera>> Pictured { get; } = [];
+
+        public void Present() { }
+
+        public Texture Capture(IReadOnlyList<Camera> cameras, int width, int height)
+        {
+            Pictured.Add([.. cameras]);
+            return Texture.Solid(Color.Black, width, height);
+        }
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class MapObject
     {
         var bridge = new MapObject
         {
-            maxTotalCost = LevelsConfiguration.levelInfoBinding.GetValueOrDefault(Scene.Name)?.bronze ?? UnlimitedBudget,
+            maxTotalCost = Budget(Scene.Name),
             Tuning = PhysicsTuning.Current,
             sprites = Refs.BridgeSpritesManager,
             stressMaterials = Refs.StressMaterials,
@@ -40,6 +40,14 @@ public sealed partial class MapObject
             bridge.AddBaseParticle(anchor.Transform.LocalPosition.XY()).spriteColorFace = anchor.Require<MeshRenderer>("Circle/Disc");
         return bridge;
     }
+
+    /// <summary>
+    /// A level's bronze limit in the current mode. A level that the mode has no row for (the winter levels outside normal mode)
+    /// is played and scored by the row that the mode answers for it, so its budget is that row's bronze too: the star bar
+    /// shows it, and a bridge within it always earns a star. Only a scene that is no level has no limit.
+    /// </summary>
+    private static int Budget(string scene) =>
+        LevelsConfiguration.GetLevelNumber(scene) > 0 ? LevelsConfiguration.LevelInfoForLevel(scene).bronze : UnlimitedBudget;
 
     public static MapObject? GetMapObjectFromPreferences(string name)
     {

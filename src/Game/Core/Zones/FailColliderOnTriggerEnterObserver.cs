@@ -10,9 +10,6 @@ namespace Keltrava.Game.Core.Zones;
 /// <summary>The depths under the gap: a vehicle that gets here has failed, and after a moment the end screen says so.</summary>
 public sealed class FailColliderOnTriggerEnterObserver() : OutcomeZone(GameLayers.Vehicle)
 {
-    /// <summary>The view from inside the vehicle, which would now be under water.</summary>
-    private const int InsideView = 6;
-
     /// <summary>Raised just before the end screen.</summary>
     public event Action? TrigerEnterDetectedWithDelay;
 
@@ -26,7 +23,8 @@ public sealed class FailColliderOnTriggerEnterObserver() : OutcomeZone(GameLayer
     protected override void Decide()
     {
         AnaliticsHelper.Instance.ReportLevelFail(GameState.CurrentLevel, GameModeHelper.currentMode.ToString());
-        if (Refs.Find<CameraChanger>() is { activeCameraNumber: InsideView } cameraChanger)
+        // The view from inside the vehicle would now be under water.
+        if (Refs.Find<CameraChanger>() is { } cameraChanger && cameraChanger.activeCameraNumber == cameraChanger.InsideView)
             cameraChanger.NextCamera();
         Refs.GameplayGUIVC.cameraBS.Object.Reveal(false);
         Refs.GameplayGUIVC.runTestBS.Object.Reveal(false);

@@ -32,9 +32,11 @@ public sealed class CameraChanger : Component
     public Camera? additionalCamera { get; private set; }
     public SceneObject? outsideCameraParent { get; private set; }
 
+    /// <summary>The number of the view from inside the vehicle: it follows the fixed positions and the outside view.</summary>
+    public int InsideView => cameraPositions.Count + 1;
+
     private IReadOnlyList<SceneObject> cameraPositions => Object.Children;
     private int OutsideView => cameraPositions.Count;
-    private int InsideView => cameraPositions.Count + 1;
 
     public void NextCamera() => Show(activeCameraNumber >= InsideView ? MainView : activeCameraNumber + 1);
 

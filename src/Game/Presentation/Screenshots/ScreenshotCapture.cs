@@ -23,6 +23,9 @@ public sealed class ScreenshotCapture : Component
     public static ScreenshotCapture Instance => Singleton<ScreenshotCapture>.FindOrCreate("ScreenshotCapture", () => new());
     public static bool IsNull => Singleton<ScreenshotCapture>.Known is null;
 
+    /// <summary>The main camera while it shows the level. During a run watched from another view it is switched off and shows nothing.</summary>
+    private static Camera? MainCamera => Camera.Main is { IsRunning: true } camera ? camera : null;
+
     public Texture? LastScreenShot { get; private set; }
 
     /// <summary>Asks for a picture late in this frame. A size of 0 keeps the last one.</summary>
@@ -44,7 +47,7 @@ public sealed class ScreenshotCapture : Component
     protected override void Update()
     {
         if (takeScreenShot)
-            justInCaseCamera = Camera.Main;
+            justInCaseCamera = MainCamera;
     }
 
     protected override void LateUpdate()
@@ -53,7 +56,7 @@ public sealed class ScreenshotCapture : Component
             return;
 
         takeScreenShot = false;
-        if ((Camera.Main ?? FallbackCamera()) is not { } camera)
+        if ((MainCamera ?? FallbackCamera()) is not { } camera)
             return;
 
         LastScreenShot = Render(camera);

@@ -11,6 +11,7 @@ public sealed partial class DailyBonusManager
 
     private SceneObject? root;
     private bool isUserInterAction;
+    private UIViewController? shownOver;
 
     public bool isDailyBonusVisible { get; private set; }
 
@@ -76,7 +77,7 @@ public sealed partial class DailyBonusManager
         }
         else
         {
-            isUserInterAction = Refs.EngineController.IsUserInteractionEnabled;
+            (isUserInterAction, shownOver) = (Refs.EngineController.IsUserInteractionEnabled, UIViewNavigation.Instance.TopViewController);
             Refs.EngineController.IsUserInteractionEnabled = false;
             Object.SetParent(LevelContainer());
             Object.At(0, 10, -100);
@@ -86,11 +87,11 @@ public sealed partial class DailyBonusManager
 
     private void HideDailyBonusView()
     {
-        if (Object.Parent != root)
+        // The views take the back key again once the bonus is paid. One that came up since then has settled building for itself.
+        if (Object.Parent != root && UIViewNavigation.Instance.TopViewController == shownOver)
             Refs.EngineController.IsUserInteractionEnabled = isUserInterAction;
         Object.SetParent(root);
         Transform.Position = HiddenPosition;
-        BlockTopView(false);
         isDailyBonusVisible = false;
     }
 

@@ -166,6 +166,9 @@ public sealed partial class DailyBonusManager : Component
         AnaliticsHelper.Instance.ReportDailyBonus(multiplyReward == 2, day);
         CoinsManager.Instance.IncreaseNumberOfCoins(int.CreateSaturating((long)rewardsValues[day - 1] * multiplyReward));
         StoreDate(LAST_REWARD_RECIVE_DATE, Time.Now);
+
+        // Paid: the view under the confirmation takes back and video results again, and the panel listens to no more videos.
+        BlockTopView(false);
         StopListeningToVideos();
         Preferences.SetString(KEEP_DAILY_REWARDS_ENABLED, "TRUE");
         var dailyBonusStart = NewDailyBonusTime().AddHours(24);

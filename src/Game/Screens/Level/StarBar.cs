@@ -16,18 +16,20 @@ public sealed class StarBar : Component
     protected override void Start()
     {
         row = LevelsConfiguration.LevelInfoForLevel(Scene.Name);
-        Stretch("Divider1Parent", row.gold, row.bronze);
-        Stretch("Divider2Parent", row.silver, row.bronze);
+        Mark("Divider1Parent", row.gold, row.bronze);
+        Mark("Divider2Parent", row.silver, row.bronze);
         Object.Require<Label>("LevelNumber").Text = $"{LevelsConfiguration.GetLevelNumber(Scene.Name)}";
-        Object.Require<Label>("BudgetLimit").Text = $"/ {row.bronze}";
         Refs.PhysicsEngine.Object.Require<TouchesInput>().costChange += ShowCost;
 
         // The input reports nothing while it is locked, as it is when the hint tutorial begins.
-        ShowCost(Refs.EngineController.Bridge.cost, row.bronze);
+        var bridge = Refs.EngineController.Bridge;
+        ShowCost(bridge.cost, bridge.maxTotalCost);
     }
 
+    /// <summary>Shows the cost against the budget that building is held to, which the input reports with it.</summary>
     private void ShowCost(int actual, int max)
     {
+        Object.Require<Label>("BudgetLimit").Text = $"/ {max}";
         var stars = Math.Max(1, row.StarsFor(actual));
         Stretch("ProgressPivot", actual, max);
         Object.Child("StarsPanel/Star2").Active = stars >= 2;
@@ -38,6 +40,15 @@ public sealed class StarBar : Component
 
         // Pure red is hard to read on the dark panel.
         (label.OutlineColor, label.OutlineWidth) = (Color.White, actual > max ? 2 : 0);
+    }
+
+    /// <summary>Puts a divider at its share of the bar, keeping its own width: a thin stretch would squeeze a low limit's mark away.</summary>
+    private void Mark(string path, float amount, float whole)
+    {
+        Stretch(path, amount, whole);
+        var share = MathF.Max(Object.Child(path).Transform.LocalScale.X, 0.01f);
+        foreach (var divider in Object.Child(path).Children)
+            divider.Transform.LocalScale = new Vector3(1 / share, 1, 1);
     }
 
     private void Stretch(string path, float amount, float whole) =>
