@@ -33,10 +33,15 @@ public sealed class DataFolder : IDisposable
         return Path.Combine(Root, name);
     }
 
-    public static bool WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
+    public static bool WriteText(string path, string text) => WriteText(path, text, out _);
+
+    /// <summary>The same, with the reason when it fails.</summary>
+    public static bool WriteText(string path, string text, out string? error) => WriteBytes(path, Encoding.UTF8.GetBytes(text), out error);
+
+    public static bool WriteBytes(string path, byte[] bytes) => WriteBytes(path, bytes, out _);
 
     /// <summary>Replaces a file by write, flush and rename, so that it is never seen half written.</summary>
-    public static bool WriteBytes(string path, byte[] bytes) => Change(path, full =>
+    public static bool WriteBytes(string path, byte[] bytes, out string? error) => Change(path, out error, full =>
     {
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var draft = full + ".tmp";
@@ -95,10 +100,16 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    private static bool Change(string path, Action<string> change)
+    private static bool Change(string path, Action<string> change) => Change(path, out _, change);
+
+    private static bool Change(string path, out string? error, Action<string> change)
     {
+        error = null;
         if (Resolve(path) is not { } full)
+        {
+            error = $"{path} lies outside the data folder.";
             return false;
+        }
         try
         {
             change(full);
@@ -107,6 +118,7 @@ public sealed class DataFolder : IDisposable
         catch (Exception e) when (IsFileFault(e))
         {
             Application.State<DataFolder>().SayUnwritable(e);
+            error = e.Message;
             return false;
         }
     }

@@ -1,4 +1,3 @@
-using Keltrava.Framework.Core.Legacy;
 using Keltrava.StandIns.Android;
 
 namespace Keltrava.Framework.Core;
@@ -37,7 +36,7 @@ public sealed class PMNativeUtils : Component
         var package = GetBundleIdentifier();
         Known.VeldrinId ??= package == "com.veldringames.Murrowin"
             ? GetIdForVendor()
-            : PMIOSApplicationInfo.CreateMD5(string.Join('.', package.SplitWithoutEmpty('.').Take(2)) + GetAdvertisingId());
+            : Digest.CreateMD5(string.Join('.', package.SplitWithoutEmpty('.').Take(2)) + GetAdvertisingId());
         PMLogger.Log($"PMNativeUtils :: GetVeldrinId :: {Known.VeldrinId}");
         return Known.VeldrinId;
     }

@@ -1,4 +1,5 @@
 using Keltrava.Engine.Immediate;
+using Keltrava.Framework.Core.Legacy.WSA;
 using Keltrava.Framework.DevTools.Tester;
 
 namespace Keltrava.Framework.DevTools;
@@ -35,9 +36,15 @@ public sealed class PMHelper : Component
     public static string[] GetFolderNames(string directory)
     {
         Log.Info(directory);
-        return Directory.Exists(directory)
-            ? [.. new DirectoryInfo(directory).GetDirectories().Select(folder => folder.Name).Where(name => Path.GetExtension(name) != ".meta")]
-            : [];
+        if (!Directory.Exists(directory))
+            return [];
+        return
+        [
+            .. Directory.GetDirectories(directory)
+                .Where(path => !path.EndsWith(".meta", StringComparison.Ordinal))
+                .Select(path => path[(path.LastIndexOf(Helper.DirectorySeparatorChar) + 1)..])
+                .Where(name => name.Length > 0),
+        ];
     }
 
     public void Init()

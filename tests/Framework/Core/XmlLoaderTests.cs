@@ -73,6 +73,19 @@ public sealed class XmlLoaderTests : IDisposable
         Assert.Contains("Cannot create", Assert.Single(run.Errors));
     }
 
+    [Fact]
+    public void A_copy_that_cannot_be_written_is_told_with_its_reason_and_the_load_stands()
+    {
+        run.NetworkPatience = TimeSpan.FromSeconds(20);
+        var url = server.Serve("/a.xml", Good);
+        Directory.CreateDirectory(XmlLoader.GetCachePath(url));
+
+        Assert.Equal(GoodRead, Load(url));
+
+        var told = Assert.Single(run.Logged, entry => entry.Message.Contains("method stopped")).Message;
+        Assert.Equal("ERROR: XmlLoader: LoadXmlFromServer: File.WriteAllText -> method stopped " + UnwritableReason(), told);
+    }
+
     [Theory]
     [InlineData("http://host/a/b.xml?c=/d", "host/a/b.xml")]
     [InlineData("https://host:8/a.xml", "host%3A8/a.xml")]
@@ -81,6 +94,10 @@ public sealed class XmlLoaderTests : IDisposable
     [InlineData("http://..", "_")]
     public void Every_address_has_its_copy_inside_the_cache_folder(string url, string path) =>
         Assert.Equal(Path.GetFullPath(Path.Combine(run.Folder, "PMXmls", path)), XmlLoader.GetCachePath(url));
+
+    /// <summary>What the system says of a copy whose place a folder holds.</summary>
+    private string UnwritableReason() =>
+        run.Logged.Single(entry => entry.Message.StartsWith("The data folder cannot be written")).Message.Split(": ", 2)[1];
 
     public void Dispose()
     {

@@ -65,6 +65,27 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_preset_is_known_by_its_place_and_not_by_the_kind_that_it_names()
+    {
+        using var run = new RunDriver();
+        var animation = new SceneObject("Icon").Add(new GameObjectAnimationPMGUI
+        {
+            animationData =
+            [
+                new() { animationType = AnimationType.Scale, isUsed = true, positionTo = new(5, 0, 0) },
+                new() { animationType = AnimationType.Move, scaleTo = new(3) },
+            ],
+        });
+
+        animation.SetLastFrame();
+
+        Assert.Equal((true, false, false), (animation.IsTypeDefined(AnimationType.Move),
+            animation.IsTypeDefined(AnimationType.Scale), animation.IsTypeDefined(AnimationType.Rotate)));
+        Assert.Equal((new Vector3(5, 0, 0), Vector3.One), (animation.Transform.LocalPosition, animation.Transform.LocalScale));
+        Assert.Equal(new Vector3(3), animation.GetScaleTo());
+    }
+
+    [Fact]
     public void Each_timed_tween_ends_with_exactly_one_event()
     {
         using var run = new RunDriver();

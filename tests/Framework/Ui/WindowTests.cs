@@ -111,7 +111,7 @@ public class WindowTests
     private static GameObjectAnimationPMGUI Growing() => new()
     {
         animationTime = 1,
-        animationData = [new() { animationType = AnimationType.Scale, isUsed = true, scaleFrom = Vector3.Zero }],
+        animationData = [new(), new() { animationType = AnimationType.Scale, isUsed = true, scaleFrom = Vector3.Zero }],
     };
 
     private static MenuWindowPMGUI Window(string name, MenuWindowPMGUI window, bool slides, params ScenePart[] parts)

@@ -72,6 +72,7 @@ public sealed class EndScreenTests
 
         foreach (var offer in (string[])["EasyMode", "HardMode", "BuyHints", "UnlockEverything"])
         {
+            Assert.Equal(new Color(0.25f, 0.25f, 0.25f), Scene.Find($"StoreView/Content/{offer}/Face")!.Require<Sprite>().Color);
             game.Tap($"StoreView/Content/{offer}/Owned");
             game.Run(0.2);
             Assert.Null(Scene.Find("RewardVideo"));

@@ -114,6 +114,8 @@ public sealed class GameplayInterfaceTests
         if (tapAt is { } seconds)
         {
             game.RunUntil(() => Time.Game >= opened + seconds);
+            Assert.Equal(1, Scene.Find("Tips/TipsBkg")!.Require<Renderer>().Color.A);
+            Assert.InRange(Scene.Find("TipsImages/Img11")!.Require<Renderer>().Color.A, 0.9f, 0.95f);
             game.Tap(Screen.Size / 2);
         }
 

@@ -141,8 +141,8 @@ public sealed class XmlLoader : Component
             return false;
         }
         PMLogger.Log($"XmlLoader :: WriteAllText in File :: {path}");
-        if (!DataFolder.WriteText(path, text))
-            Log.Info("ERROR: XmlLoader: LoadXmlFromServer: File.WriteAllText -> method stopped " + path);
+        if (!DataFolder.WriteText(path, text, out var error))
+            Log.Info("ERROR: XmlLoader: LoadXmlFromServer: File.WriteAllText -> method stopped " + error);
         return true;
     }
 }

@@ -65,7 +65,7 @@ public abstract class AppInfoClient : Component
         Json.TryObject(reply) is { } root && root.GetValueOrDefault("Ss") is true ? root : null;
 
     private string Signed(string action, string query, string signedText) =>
-        $"{ServerAddress}/cpdev/{action}?{query}&r={PMIOSApplicationInfo.CreateMD5(FrameworkSettings.Current.AppInfoSalt + signedText)}";
+        $"{ServerAddress}/cpdev/{action}?{query}&r={Digest.CreateMD5(FrameworkSettings.Current.AppInfoSalt + signedText)}";
 
     private void RegisterAppCallback(WebRequest request)
     {

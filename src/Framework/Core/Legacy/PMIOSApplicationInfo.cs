@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Keltrava.Framework.Services.Consent;
 
 namespace Keltrava.Framework.Core.Legacy;
@@ -27,7 +25,7 @@ public sealed class PMIOSApplicationInfo : AppInfoClient
 
     protected override string ServerAddress => serverAddress = serverAddress.NullIfEmpty() ?? PluginManager.GetParameter(ServerKeyName);
 
-    protected override string DeviceUID => HasConsent ? CreateMD5(PMNativeUtils.GetAdvertisingId()) : "NO_CONSENT";
+    protected override string DeviceUID => HasConsent ? Digest.CreateMD5(PMNativeUtils.GetAdvertisingId()) : "NO_CONSENT";
 
     private static PMIOSApplicationInfo? Instance => Singleton<PMIOSApplicationInfo>.Known;
 
@@ -35,7 +33,7 @@ public sealed class PMIOSApplicationInfo : AppInfoClient
     private static bool HasConsent => ConsentManager.Instance?.HasConsent(ConsentType.analytics) ?? false;
 
     /// <summary>The digest of the text's UTF-8 bytes as 32 lowercase hexadecimal digits.</summary>
-    public static string CreateMD5(string stringToHash) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(stringToHash)));
+    public static string CreateMD5(string stringToHash) => Digest.CreateMD5(stringToHash);
 
     /// <summary>The address of the table of schemes.</summary>
     public static string GetWhitelistConfigUrl()

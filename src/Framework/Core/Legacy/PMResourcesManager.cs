@@ -3,12 +3,16 @@ using static Keltrava.Framework.Core.Signatures.StaticEvents<Keltrava.Framework.
 
 namespace Keltrava.Framework.Core.Legacy;
 
-/// <summary>The older texture cache: pictures by category and tag, in memory only.</summary>
+/// <summary>
+/// The older texture cache: pictures by category and tag, in memory only. A picture that is cleared is only forgotten: the
+/// engine lets go of it, shipped or downloaded, once nothing else holds it.
+/// </summary>
 public sealed class PMResourcesManager : Component
 {
     private const PMResourceType Standard = PMResourceType.resources;
 
-    private readonly Dictionary<(PMResourceType Category, string Tag), Texture> textures = [];
+    private Dictionary<string, Texture>? bubbleIcons;
+    private Dictionary<string, Texture>? resources;
 
     public static event ResourceLoaded? PMResorcesLoadedEvent { add => Add(value); remove => Remove(value); }
 
@@ -19,37 +23,88 @@ public sealed class PMResourcesManager : Component
     public static PMResourcesManager Instance =>
         Singleton<PMResourcesManager>.FindOrCreate(nameof(PMResourcesManager), static () => new PMResourcesManager(), persistent: false);
 
+    private Dictionary<string, Texture> BubbleIcons => bubbleIcons ??= [];
+
+    private Dictionary<string, Texture> StandardResources => resources ??= [];
+
     public static Texture? GetResource(string tag) => GetResource(Standard, tag);
     public static bool HaveResource(string tag) => HaveResource(Standard, tag);
     public static void ClearResource(string tag) => ClearResource(Standard, tag);
     public static void TryLoadResourceFromPath(string tag, string path) => TryLoadResourceFromPath(Standard, tag, path);
     public static void TryLoadResourceFromUrl(string tag, string url) => TryLoadResourceFromUrl(Standard, tag, url);
 
-    public static Texture? GetResource(PMResourceType category, string tag) => Instance.textures.GetValueOrDefault((category, tag));
-    public static bool HaveResource(PMResourceType category, string tag) => GetResource(category, tag) is not null;
-    public static void ClearResource(PMResourceType category, string tag) => Instance.textures.Remove((category, tag));
-    public static void ClearResources() => Instance.textures.Clear();
+    public static Texture? GetResource(PMResourceType category, string tag) => category switch
+    {
+        PMResourceType.bubbles => Instance.getBubbleIcon(tag),
+        PMResourceType.resources => Instance.getStandardResource(tag),
+        _ => null,
+    };
+
+    public static bool HaveResource(PMResourceType category, string tag) => category switch
+    {
+        PMResourceType.bubbles => Instance.haveBubbleIcon(tag),
+        PMResourceType.resources => Instance.haveStandardResource(tag),
+        _ => false,
+    };
+
+    public static void ClearResource(PMResourceType category, string tag)
+    {
+        if (category == PMResourceType.bubbles)
+            Instance.clearBubbleResource(tag);
+        else if (category == PMResourceType.resources)
+            Instance.clearStandardResource(tag);
+    }
 
     public static void ClearResources(PMResourceType category)
     {
-        foreach (var key in Instance.textures.Keys.Where(key => key.Category == category))
-            Instance.textures.Remove(key);
+        if (category == PMResourceType.bubbles)
+            Instance.clearBubbleResources();
+        else if (category == PMResourceType.resources)
+            Instance.clearStandardResources();
     }
 
-    public static void TryLoadResourceFromPath(PMResourceType category, string tag, string path)
+    public static void ClearResources() => Instance.clearResources();
+
+    public static void TryLoadResourceFromPath(PMResourceType category, string tag, string path) =>
+        Instance.tryLoadResourceFromPath(category, tag, path);
+
+    public static void TryLoadResourceFromUrl(PMResourceType category, string tag, string url) =>
+        Instance.tryLoadResourceFromUrl(category, tag, url);
+
+    public Texture? getBubbleIcon(string tag) => BubbleIcons.GetValueOrDefault(tag);
+    public Texture? getStandardResource(string tag) => StandardResources.GetValueOrDefault(tag);
+    public bool haveBubbleIcon(string tag) => BubbleIcons.ContainsKey(tag);
+    public bool haveStandardResource(string tag) => StandardResources.ContainsKey(tag);
+    public void clearBubbleResource(string tag) => BubbleIcons.Remove(tag);
+    public void clearStandardResource(string tag) => StandardResources.Remove(tag);
+
+    /// <summary>A category that was never used stays unmade.</summary>
+    public void clearBubbleResources() => bubbleIcons?.Clear();
+
+    public void clearStandardResources() => resources?.Clear();
+
+    public void clearResources()
     {
-        if ((GetResource(category, tag) ?? Resources.Load<Texture>(path)) is { } texture)
-            Instance.Keep(category, tag, texture);
-        else
-            Get<ResourceLoaded>(nameof(FailToLoadPMResourceEvent))?.Invoke(category, tag);
+        clearBubbleResources();
+        clearStandardResources();
     }
 
-    public static void TryLoadResourceFromUrl(PMResourceType category, string tag, string url)
+    public void tryLoadResourceFromPath(PMResourceType category, string tag, string path)
     {
-        if (GetResource(category, tag) is { } texture)
-            Instance.Keep(category, tag, texture);
+        if (Has(category, tag))
+            OnResourcesLoaded(category, tag);
+        else if (Resources.Load<Texture>(path) is { } texture)
+            Keep(category, tag, texture);
         else
-            Instance.StartRoutine(Instance.LoadResource(category, tag, url));
+            OnFailToLoadResource(category, tag);
+    }
+
+    public void tryLoadResourceFromUrl(PMResourceType category, string tag, string url)
+    {
+        if (Has(category, tag))
+            OnResourcesLoaded(category, tag);
+        else
+            StartRoutine(LoadResource(category, tag, url));
     }
 
     protected override void OnCreate()
@@ -57,6 +112,15 @@ public sealed class PMResourcesManager : Component
         if (Scene.Find<PlatformPluginManager>() is { } platform)
             Object.SetParent(platform.Object);
     }
+
+    private static void OnResourcesLoaded(PMResourceType category, string tag) =>
+        Get<ResourceLoaded>(nameof(PMResorcesLoadedEvent))?.Invoke(category, tag);
+
+    private static void OnFailToLoadUrlResource(PMResourceType category, string tag) =>
+        Get<ResourceLoaded>(nameof(FailToLoadUrlPMResourceEvent))?.Invoke(category, tag);
+
+    private static void OnFailToLoadResource(PMResourceType category, string tag) =>
+        Get<ResourceLoaded>(nameof(FailToLoadPMResourceEvent))?.Invoke(category, tag);
 
     private IEnumerator<Wait> LoadResource(PMResourceType category, string tag, string url)
     {
@@ -70,14 +134,23 @@ public sealed class PMResourcesManager : Component
             yield break;
         }
         Log.Warning("WARNING PMResourcesManager : problem with connections");
-        Get<ResourceLoaded>(nameof(FailToLoadUrlPMResourceEvent))?.Invoke(category, tag);
+        OnFailToLoadUrlResource(category, tag);
     }
+
+    private bool Has(PMResourceType category, string tag) => Category(category)?.ContainsKey(tag) ?? false;
+
+    /// <summary>Another category keeps nothing.</summary>
+    private Dictionary<string, Texture>? Category(PMResourceType category) => category switch
+    {
+        PMResourceType.bubbles => BubbleIcons,
+        PMResourceType.resources => StandardResources,
+        _ => null,
+    };
 
     /// <summary>Of two downloads of one tag, the first to arrive is kept.</summary>
     private void Keep(PMResourceType category, string tag, Texture texture)
     {
-        if (Enum.IsDefined(category))
-            textures.TryAdd((category, tag), texture);
-        Get<ResourceLoaded>(nameof(PMResorcesLoadedEvent))?.Invoke(category, tag);
+        Category(category)?.TryAdd(tag, texture);
+        OnResourcesLoaded(category, tag);
     }
 }

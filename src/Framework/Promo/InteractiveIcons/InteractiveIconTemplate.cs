@@ -44,7 +44,11 @@ public static class InteractiveIconTemplate
             scaleFrom = Vector3.UnitZ,
             scaleTo = new Vector3(scale, scale, 1),
         };
-        var animation = new GameObjectAnimationPMGUI { animationData = [growth], actionOnAwake = GameObjectAnimationPMGUI.ActionOnAwake.Hide };
+        var animation = new GameObjectAnimationPMGUI
+        {
+            animationData = [new(), growth, new() { animationType = AnimationDataPMGUI.AnimationType.Rotate }],
+            actionOnAwake = GameObjectAnimationPMGUI.ActionOnAwake.Hide,
+        };
         return new SceneObject(name, image, animation, new PMInteractiveIconController { colliderPMGUI = observer });
     }
 

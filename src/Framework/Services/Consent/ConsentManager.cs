@@ -1,4 +1,3 @@
-using Keltrava.Framework.Core.Legacy;
 
 namespace Keltrava.Framework.Services.Consent;
 
@@ -42,14 +41,14 @@ public sealed partial class ConsentManager : Component
 
     public static PMConsentManager? GetConsentManager() => Instance?.eventManager;
 
-    public static string GetUserConsentId(int seed) => PMIOSApplicationInfo.CreateMD5($"{seed}_{RawId()}_{seed}");
+    public static string GetUserConsentId(int seed) => Digest.CreateMD5($"{seed}_{RawId()}_{seed}");
 
     public void Initialize(Transform parent)
     {
         Object.SetParent(parent.Object);
         Singleton<ConsentManager>.Known = this;
         // Only the digest leaves the device.
-        userConsetId = PMIOSApplicationInfo.CreateMD5(RawId());
+        userConsetId = Digest.CreateMD5(RawId());
         eventManager = parent.Object.AddChild(nameof(PMConsentManager)).Add<PMConsentManager>();
         eventManager.ConsentLoadFailEvent += OnConsentFail;
         eventManager.UserChooseConsentEvent += OnUserChoosedConsent;

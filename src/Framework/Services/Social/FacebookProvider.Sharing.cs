@@ -1,5 +1,4 @@
 using System.Net.Http.Headers;
-using Keltrava.Framework.Core.Legacy;
 
 namespace Keltrava.Framework.Services.Social;
 
@@ -26,7 +25,7 @@ public sealed partial class FacebookProvider
         using var form = new MultipartFormDataContent(Rng.NewGuid().ToString("N"))
         {
             { new StringContent(nonce), "\"r\"" },
-            { new StringContent(PMIOSApplicationInfo.CreateMD5(ServiceSettings.Current.UploadSalt + nonce)), "\"auth\"" },
+            { new StringContent(Digest.CreateMD5(ServiceSettings.Current.UploadSalt + nonce)), "\"auth\"" },
             { image, "\"image\"", "\"screenShot.jpg\"" },
         };
         using var body = new MemoryStream();

@@ -33,7 +33,7 @@ public sealed partial class GameObjectAnimationPMGUI : Component
     public BoundsObjectPMGUI? boundsObject { get; set; }
     public TimeMode timeMode { get; set; }
 
-    /// <summary>The presets. Each is found by its <see cref="AnimationDataPMGUI.animationType"/>.</summary>
+    /// <summary>The presets, each at the index of its kind: move, scale, rotate. Their own <see cref="AnimationDataPMGUI.animationType"/> is not read.</summary>
     public AnimationDataPMGUI[] animationData { get; set; } = [];
 
     public float CurrentTime { get; set; }
@@ -91,12 +91,13 @@ public sealed partial class GameObjectAnimationPMGUI : Component
         return isOver;
     }
 
-    public AnimationDataPMGUI? GetDataOfType(AnimationType type) =>
-        Array.Find(animationData, data => data.isUsed && data.animationType == type);
+    public AnimationDataPMGUI? GetDataOfType(AnimationType type) => IsTypeDefined(type) ? animationData[(int)type] : null;
 
-    public bool IsTypeDefined(AnimationType type) => GetDataOfType(type) is not null;
+    /// <summary>A kind without a slot in a shorter array is not used.</summary>
+    public bool IsTypeDefined(AnimationType type) => PresetAt(type)?.isUsed ?? false;
 
-    public Vector3 GetScaleTo() => GetDataOfType(AnimationType.Scale)?.scaleTo ?? Vector3.One;
+    /// <summary>The scale preset's target as it is stored, used or not.</summary>
+    public Vector3 GetScaleTo() => PresetAt(AnimationType.Scale)?.scaleTo ?? Vector3.One;
 
     protected override void OnCreate()
     {
@@ -110,6 +111,8 @@ public sealed partial class GameObjectAnimationPMGUI : Component
         else if (actionOnAwake == ActionOnAwake.Hide)
             Hide();
     }
+
+    private AnimationDataPMGUI? PresetAt(AnimationType type) => (int)type < animationData.Length ? animationData[(int)type] : null;
 
     private void Play(float startTime, bool reversed)
     {

@@ -26,8 +26,11 @@ internal static class Beams
     private static readonly Color Asphalt = Color.Hex(0x4A4E57);
     private static readonly Color Paint = Color.Hex(0xF4F1E6);
 
-    /// <summary>The stress colours, whose channels run up to 2, are multiplied by this.</summary>
-    private static readonly Color StressBase = new(0.48f, 0.42f, 0.5f);
+    /// <summary>
+    /// The stress colours, whose channels run up to 2, are multiplied by this. They have no blue, so blue only tells in the white
+    /// of hidden stress, which it keeps a plain grey.
+    /// </summary>
+    private static readonly Color StressBase = new(0.48f, 0.42f, 0.36f);
 
     private static readonly FrozenDictionary<ElementTemplate, (Mesh Detailed, Mesh Plain, Mesh Stress)> Meshes =
         ElementTemplate.AllBeams.ToFrozenDictionary(beam => beam, beam => (

@@ -35,7 +35,7 @@ public sealed partial class MapObject
         foreach (var joint in particlePoints.FindAll(point => !point.IsAnchor))
         {
             // Every run starts with the standard joints, however they were weighed while building.
-            joint.SetMass(PhysicsEngine.mass);
+            joint.SetMass(PhysicsTuning.Standard.mass);
             var weight = new GravityParticlePoint(joint) { vGravity = Tuning.Fall };
             particlePoints.Add(weight);
             constraints.Add(new GravityConstraint(joint, weight));

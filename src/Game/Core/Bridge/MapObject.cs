@@ -66,7 +66,8 @@ public sealed partial class MapObject
 
     public ParticlePoint AddParticlePoint(Vector2 pos)
     {
-        var joint = new ParticlePoint(pos, PhysicsEngine.mass) { vGravity = Tuning.Fall };
+        // A tuning whose mass is no mass leaves the standard one.
+        var joint = new ParticlePoint(pos, PhysicsTuning.Standard.mass) { vGravity = Tuning.Fall };
         joint.SetMass(Tuning.mass);
         sprites?.CreateParticlePointSprite(joint);
         particlePoints.Add(joint);

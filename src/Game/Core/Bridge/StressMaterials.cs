@@ -14,13 +14,18 @@ public sealed class StressMaterials : Component
     /// <summary>The look of joints during a run.</summary>
     public Material praticlePointRedMaterial { get; } = Resources.Require<Material>(RedPath);
 
-    /// <summary>Colours the face of a beam, or the line of a cable.</summary>
+    /// <summary>Colours the face of a beam, or the line of a cable. The neutral look of a beam is white.</summary>
     public void Show(Renderer face, int stress)
     {
         if (face is MeshRenderer strip)
-            (strip.Material, strip.Enabled) = (constraintMaterials[stress], stress != Neutral);
+        {
+            strip.Material = constraintMaterials[stress];
+            strip.Enabled = true;
+        }
         else if (face is LineRenderer line)
+        {
             line.Material.Color = ropeConstraintMaterials[stress].Color; // Each rope has its own material, tiled to its length.
+        }
     }
 
     protected override void OnCreate() => Initialize();

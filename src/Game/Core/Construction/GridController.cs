@@ -18,18 +18,17 @@ public sealed class GridController : QualityFollower
 
     public static string MaterialPath(int style) => $"Graphics/GridMaterials/Grid{style}TransparentMat";
 
-    /// <summary>The grid button: goes to the next style, or switches the plain grid on or off.</summary>
+    /// <summary>
+    /// The grid button: goes to the next style, which it stores, or at the lowest quality switches the plain grid on or off and
+    /// goes to the next style without storing it, so that a later rise in quality shows that one.
+    /// </summary>
     public void ChangeGrid()
     {
+        gridId = (gridId + 1) % Styles;
         if (IsLowQuality)
-        {
             plainGridIsWanted = !plainGridIsWanted;
-        }
         else
-        {
-            gridId = (gridId + 1) % Styles;
             Preferences.SetInt(StyleKey, gridId);
-        }
         UpdateGridQuality(IsLowQuality);
     }
 

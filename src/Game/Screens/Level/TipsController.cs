@@ -14,6 +14,7 @@ public sealed class TipsController : Component
     private const float Gone = 0.05f;
 
     private List<Renderer> parts = [];
+    private Renderer? picture;
 
     /// <summary>True while the tip fades in or out, when a tap does not close it.</summary>
     private bool wasClosed;
@@ -58,6 +59,7 @@ public sealed class TipsController : Component
         Object.Require<Label>("Text").Text = texts[showedHintId];
 
         parts = Object.GetAllInChildren<Renderer>();
+        picture = images.FirstOrDefault(image => image.Active)?.Get<Renderer>();
         After(Wait.Seconds(ShownSeconds), Close);
         StartRoutine(Fadein());
     }
@@ -90,7 +92,8 @@ public sealed class TipsController : Component
             parts.SetAlpha(alpha);
             yield return Wait.EndOfFrame;
         }
-        parts.SetAlpha(1);
+        // The picture keeps the alpha of the fade's last frame.
+        parts.FindAll(part => part != picture).SetAlpha(1);
         wasClosed = false;
     }
 

@@ -58,9 +58,9 @@ public sealed class StoreViewController : GameView
             return;
         button.DestroyNow();
         foreach (var renderer in offer.GetAllInChildren<Renderer>())
-            renderer.Color *= Grey;
+            renderer.Color = Grey;
         foreach (var sprite in offer.GetAllInChildren<Sprite>())
-            sprite.BottomColor *= Grey;
+            sprite.BottomColor = null;
         offer.ShowEither(true, "Owned", "Price");
     }
 }

@@ -6,9 +6,14 @@ public sealed class IconSizeHelper : Component
     /// <summary>An icon is this many times as wide as its marker.</summary>
     public const float SizeFactor = 2.4f;
 
-    private static Camera? IconsCamera => Scene.Name == "menu" ? Camera.Main : Camera.All.FirstOrDefault(c => c.Object.Name == "GUICamera");
+    /// <summary>Seconds from a show to the place's registration.</summary>
+    public float timeToWait { get; set; }
 
-    public void Show(float timeToShow) => After(Wait.Seconds(timeToShow), Register);
+    public void Show(float timeToShow)
+    {
+        timeToWait = timeToShow;
+        After(Wait.Seconds(timeToWait), Register);
+    }
 
     /// <summary>Withdraws every marker's place, not only this one's.</summary>
     public void Hide(float time)
@@ -19,9 +24,17 @@ public sealed class IconSizeHelper : Component
 
     protected override void OnCreate() => Object.Get<Renderer>()?.Enabled = false;
 
+    /// <summary>The camera through which markers are seen, looked for once in each scene.</summary>
+    private static Camera? FindIconsCamera()
+    {
+        var kept = Application.State<IconsCamera>();
+        return kept.Camera = kept.Camera.OrNull()
+            ?? (Scene.Name == "menu" ? Camera.Main : Camera.All.FirstOrDefault(camera => camera.Object.Name == "GUICamera"));
+    }
+
     private void Register()
     {
-        if (IconsCamera is not { } camera)
+        if (FindIconsCamera() is not { } camera)
         {
             Log.Error("LogERROR iconsCamera is null");
             return;
@@ -29,5 +42,12 @@ public sealed class IconSizeHelper : Component
         var centre = camera.WorldToScreen(Transform.Position);
         var corner = camera.WorldToScreen(Object.Child("UpLeft").Transform.Position);
         PluginManager.RegisterInteractiveIconPlace((int)centre.X, (int)centre.Y, (int)((centre.X - corner.X) * 2 * SizeFactor));
+    }
+
+    private sealed class IconsCamera
+    {
+        public IconsCamera() => Scene.Loaded += _ => Camera = null;
+
+        public Camera? Camera { get; set; }
     }
 }

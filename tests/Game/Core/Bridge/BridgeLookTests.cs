@@ -22,7 +22,7 @@ public sealed class BridgeLookTests
     }
 
     [Fact]
-    public void A_run_colours_elements_from_green_to_red_unless_stress_is_hidden()
+    public void A_run_colours_elements_from_green_to_red_and_white_while_stress_is_hidden()
     {
         using var game = GameDriver.InLevel();
         game.DrawRoad();
@@ -37,7 +37,8 @@ public sealed class BridgeLookTests
 
         game.Bridge.isStressEnabled = false;
         game.Step(2);
-        Assert.False(face.Enabled);
+        Assert.True(face.Enabled);
+        Assert.Equal(Color.White, face.Material.Color);
     }
 
     [Theory]

@@ -35,7 +35,7 @@ public sealed class GridTests
     }
 
     [Fact]
-    public void At_the_lowest_quality_the_button_switches_the_plain_grid_and_stores_nothing()
+    public void At_the_lowest_quality_the_button_switches_the_plain_grid_and_moves_on_the_style_unstored()
     {
         using var game = GameDriver.InLevel();
 
@@ -46,6 +46,13 @@ public sealed class GridTests
         game.Tap("RightPanel/Grid");
         Assert.Null(Scene.Find("GridLow"));
         Assert.False(Preferences.HasKey("GridId"));
+
+        // The style went on from 4 to 0, no grid, and the next press shows style 1.
+        QualityController.Instance.SetQuality((int)Quality.High);
+        Assert.Null(Scene.Find("GridHigh"));
+        game.Tap("RightPanel/Grid");
+        Assert.Same(Resources.Require<Material>(GridController.MaterialPath(1)), Scene.Find("GridHigh")!.Require<MeshRenderer>().Material);
+        Assert.Equal(1, Preferences.GetInt("GridId"));
     }
 
     [Theory]

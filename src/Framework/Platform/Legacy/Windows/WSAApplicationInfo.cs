@@ -7,7 +7,7 @@ public sealed class WSAApplicationInfo : AppInfoClient
 {
     protected override string ServerAddress => PluginManager.GetLocalParameter(ServerKeyName);
 
-    protected override string DeviceUID => PMIOSApplicationInfo.CreateMD5(Device.Current.Id);
+    protected override string DeviceUID => Digest.CreateMD5(Device.Current.Id);
 
     public static bool AppIsInstalled(string appId)
     {
