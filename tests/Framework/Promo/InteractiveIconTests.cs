@@ -13,7 +13,7 @@ public class InteractiveIconTests
 {
     private const string Missing = PublisherServer.Address + "/missing.png";
 
-    private static IconAppQueue Queue => PMInteractiveIconsManager.Instance!.Queue;
+    private static PMInteractiveIconsManager Manager => PMInteractiveIconsManager.Instance!;
 
     /// <summary>The apps of the icons that have a size, from left to right.</summary>
     private static string Shown => string.Join(' ', Scene.FindAll<PMInteractiveIconController>()
@@ -47,7 +47,7 @@ public class InteractiveIconTests
         Assert.Equal("a.c a.bc a.b y", Shown);
 
         PluginManager.UnregisterAllInteractiveIcons(0);
-        Assert.Equal(["owned", "a.c", "a.bc", "a.b", "x", "y"], Queue.appIds);
+        Assert.Equal(["owned", "a.c", "a.bc", "a.b", "x", "y"], Manager.appIds);
     }
 
     [Theory]
@@ -160,7 +160,7 @@ public class InteractiveIconTests
 
         Register(run, 100);
 
-        Assert.Equal((shown, shown), (Shown, string.Join(' ', Queue.actualUsedAppIds)));
+        Assert.Equal((shown, shown), (Shown, string.Join(' ', Manager.actualUsedAppIds)));
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public class InteractiveIconTests
             run.Driver.Run(1);
             Assert.Equal(shown, Shown);
         }
-        Assert.Empty(Queue.appIds);
+        Assert.Empty(Manager.appIds);
     }
 
     [Fact]
@@ -213,7 +213,7 @@ public class InteractiveIconTests
 
         Load();
         Assert.Equal("a", Shown);
-        Assert.Equal(["b"], Queue.appIds);
+        Assert.Equal(["b"], Manager.appIds);
 
         void Load()
         {
