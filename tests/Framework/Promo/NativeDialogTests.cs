@@ -17,7 +17,7 @@ public class NativeDialogTests
         using var run = new SurfaceRun([]);
         (Action Open, SheetContent Expected)[] cases =
         [
-            (() => PluginManager.DisplayAppInStore("a&b=c"), new(SheetKind.Store, "market://details?id=a%26b%3Dc")),
+            (() => PluginManager.DisplayAppInStore("a&b=c"), new(SheetKind.Store, "market://details?id=a%26b%3dc")),
             (() => PluginManager.DisplayAppInStore("a.b", "x y/桥", "me"),
                 new(SheetKind.Store, "market://details?id=a.b&referrer=utm_source%3dme%26utm_campaign%3dx+y%2f%e6%a1%a5")),
             (() => PluginManager.ShowMailComposer("to", "S", "Hi", "u'><b>"),
@@ -155,6 +155,6 @@ public class NativeDialogTests
         owner.Add<MacOSStoreKitProvider>().DisplayAppInStore("1/2");
 
         Assert.Contains(run.Driver.Logged, entry => entry.Message == "Received appData: a.b");
-        Assert.Equal("https://publisher.invalid/app/id1%2F2", Sheet.Opened[0].Target);
+        Assert.Equal("https://publisher.invalid/app/id1%2f2", Sheet.Opened[0].Target);
     }
 }
