@@ -68,7 +68,7 @@ public abstract class PMCounter : Component
     }
 
     public void SetCounterStyle() => counterStyle =
-        PMUtils.CreateStyle(PanelLook.Teal, CounterOpacity, Color.White, PMDeviceInfo.GetFontSizeForGUI(), TextAnchor.MiddleCenter);
+        PMUtils.CreateStyle(PanelLook.Teal, CounterOpacity, Color.White, PMDeviceInfo.GetFontSizeForGUI(), TextAnchor.UpperCenter);
 
     public void RecalculateCounterPosition()
     {
