@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Keltrava.Framework.DevTools.Logging;
 
-public sealed partial class Console
+public sealed partial class PMConsole
 {
     private const string SendAsText = "Mail text";
     private const string SendAsRtf = "RTF attachment";

@@ -3,7 +3,7 @@ using Keltrava.Engine.Theme;
 
 namespace Keltrava.Framework.DevTools.Logging;
 
-public sealed partial class Console
+public sealed partial class PMConsole
 {
     private const string Title = $"Console v. {Version}. PM v. {PMVersion.Version}";
     private const float WindowMargin = 20, TitleHeight = 36, Padding = 8, LineGap = 4;
