@@ -1,3 +1,4 @@
+using Keltrava.Engine.Immediate;
 using Keltrava.Framework.DevTools.Logging;
 using Keltrava.StandIns.SystemUi;
 
@@ -73,6 +74,22 @@ public sealed class ConsoleTests
         run.Click("Unpause");
         run.Click("Log NORMAL");
         Assert.Equal((1, PMLogLevel.HIGH), (Time.Scale, PMLogger.LogLevel));
+    }
+
+    [Theory]
+    [InlineData("Clear", "Clear the contents of the console.")]
+    [InlineData("Collapse", "Hide repeated messages.")]
+    [InlineData("Stop Log", null)]
+    public void Resting_the_pointer_on_a_button_shows_what_it_does(string button, string? tooltip)
+    {
+        using var run = Open();
+
+        run.MoveTo(Gui.FromScreen(run.Control(button).Area.Center));
+        run.Step();
+
+        Assert.Equal(tooltip ?? "", Gui.Tooltip);
+        if (tooltip is not null)
+            Assert.Contains(tooltip, run.GuiTexts);
     }
 
     [Fact]
