@@ -67,10 +67,15 @@ public static partial class Gui
             Plate(area, Color.White).Texture = texture;
     }
 
+    /// <summary>The tooltip of the control under the pointer, as the last pass drew it; empty when it has none.</summary>
+    public static string Tooltip => Pass.Hovered is { } hovered ? Drawn.FirstOrDefault(control => control.Id == hovered).Tooltip ?? "" : "";
+
     /// <summary>True in the frame in which a press that began on it ends on it.</summary>
-    public static bool Button(Rect place, string text, GuiStyle? style = null)
+    public static bool Button(Rect place, string text, GuiStyle? style = null) => Button(place, new GuiContent(text), style);
+
+    public static bool Button(Rect place, GuiContent content, GuiStyle? style = null)
     {
-        Draw(GuiKind.Button, place, text, style ?? Skin.Button);
+        Draw(GuiKind.Button, place, content.Text, style ?? Skin.Button, content.Tooltip);
         return IsDown(GuiKind.Button, place) && Pass.Input.PointerReleased;
     }
 
@@ -82,12 +87,14 @@ public static partial class Gui
     }
 
     /// <summary>A check box; gives its new value.</summary>
-    public static bool Toggle(Rect place, bool value, string text, GuiStyle? style = null)
+    public static bool Toggle(Rect place, bool value, string text, GuiStyle? style = null) => Toggle(place, value, new GuiContent(text), style);
+
+    public static bool Toggle(Rect place, bool value, GuiContent content, GuiStyle? style = null)
     {
         style ??= Skin.Toggle;
         value ^= IsDown(GuiKind.Toggle, place) && Pass.Input.PointerReleased;
-        var area = Pass.OnScreen(place);
-        if (!Pass.Add(Pass.IdOf(GuiKind.Toggle, place), area, text))
+        var (area, text) = (Pass.OnScreen(place), content.Text);
+        if (!Pass.Add(Pass.IdOf(GuiKind.Toggle, place), area, text, content.Tooltip))
             return value;
 
         var row = new GuiRow(Inset(area, style.Padding, 0));
@@ -101,10 +108,10 @@ public static partial class Gui
 
     private static bool IsDown(GuiKind kind, Rect place) => Pass.Held == Pass.Hovered && Pass.Held == Pass.IdOf(kind, place);
 
-    private static Label? Draw(GuiKind kind, Rect place, string text, GuiStyle style)
+    private static Label? Draw(GuiKind kind, Rect place, string text, GuiStyle style, string tooltip = "")
     {
         var (id, area) = (Pass.IdOf(kind, place), Pass.OnScreen(place));
-        if (!Pass.Add(id, area, text))
+        if (!Pass.Add(id, area, text, tooltip))
             return null;
         Background(area, style, glow: kind != GuiKind.Button || id != Pass.Hovered ? 0 : id == Pass.Held ? 0.3f : 0.12f);
         return Text(area, text, style, style.WordWrap);

@@ -5,5 +5,7 @@ public readonly record struct GuiControl(GuiKind Kind, string Text, Rect Area)
 {
     internal GuiId Id { get; init; }
 
+    public string Tooltip { get; init; } = "";
+
     internal int Depth { get; init; }
 }

@@ -97,12 +97,12 @@ internal sealed class GuiPass
         new(owner ?? throw new InvalidOperationException("Controls are drawn from a component's OnGui."), kind, groups.Count, place);
 
     /// <summary>Enters a control in this pass; false when none of it can be seen.</summary>
-    public bool Add(GuiId id, Rect area, string text)
+    public bool Add(GuiId id, Rect area, string text, string tooltip = "")
     {
         var visible = Clip.Intersect(area);
         if (visible.Width <= 0 || visible.Height <= 0)
             return false;
-        drawing.Add(new GuiControl(id.Kind, text, visible) { Id = id, Depth = Depth });
+        drawing.Add(new GuiControl(id.Kind, text, visible) { Id = id, Depth = Depth, Tooltip = tooltip });
         focusWasDrawn |= id == Focused;
         return true;
     }

@@ -1,9 +1,9 @@
 using Keltrava.Framework.Core.Configuration;
 using Keltrava.Framework.DevTools.Counters;
+using Keltrava.Framework.DevTools.Logging;
 using Keltrava.Framework.DevTools.Tester;
 using Keltrava.Framework.Platform.Android;
 using Keltrava.Framework.Ui.Overlay;
-using LogConsole = Keltrava.Framework.DevTools.Logging.Console;
 
 namespace Keltrava.Framework.Core;
 
@@ -70,7 +70,7 @@ public sealed partial class PluginManager : Component
         VumekCameraScript.RecalculateCameraSize();
         PMTesterGUI.RecalculateScreenSize();
         PMFPS.RecalculateScreenSize();
-        LogConsole.RecalculateScreenSize();
+        PMConsole.RecalculateScreenSize();
     }
 
     protected override void OnDestroy() => Shared.WasDestroyed = true;

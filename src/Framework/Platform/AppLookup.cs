@@ -4,7 +4,7 @@ namespace Keltrava.Framework.Platform;
 public static class AppLookup
 {
     public static WebRequest Request(string appId) =>
-        WebRequest.Get($"{FrameworkSettings.Current.AppLookupUrl}?id={Uri.EscapeDataString(appId)}");
+        WebRequest.Get($"{FrameworkSettings.Current.AppLookupUrl}?id={Url.Escape(appId)}");
 
     /// <summary>The first text of this name in a reply; null when there is none.</summary>
     public static string? Field(string reply, string name) => reply.Split(name + "\":\"", 2) is [_, var rest] ? rest.Split('"', 2)[0] : null;

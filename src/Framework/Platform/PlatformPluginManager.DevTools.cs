@@ -1,5 +1,5 @@
+using Keltrava.Framework.DevTools.Logging;
 using Keltrava.Framework.DevTools.Tester;
-using LogConsole = Keltrava.Framework.DevTools.Logging.Console;
 
 namespace Keltrava.Framework.Platform;
 
@@ -24,7 +24,7 @@ public abstract partial class PlatformPluginManager
         manager.OnEnableAllTouches();
     }
 
-    private void CreateConsole() => LogConsole.CreateUnder(Object);
+    private void CreateConsole() => PMConsole.CreateUnder(Object);
 
     private void PrepareTesterGUI() => (Scene.Find(nameof(PMTesterGUI)) ?? Resources.Create(PMTesterGUI.TemplatePath)).SetParent(Object);
 }

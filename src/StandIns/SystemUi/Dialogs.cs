@@ -26,9 +26,11 @@ public static class Dialogs
 
     /// <summary>
     /// Shows "Prompt", with one field for each placeholder ("Fields/Field0" and so on) and the buttons "Ok" and "Cancel".
-    /// The answer is the fields' texts, or null when the prompt was cancelled.
+    /// The answer is the fields' texts, or null when the prompt was cancelled. The back key cancels it too, unless
+    /// <paramref name="dismissed"/> takes that answer instead.
     /// </summary>
-    public static Card Prompt(string title, string message, IReadOnlyList<string> placeholders, Action<string[]?> answered, PromptStyle? style = null)
+    public static Card Prompt(
+        string title, string message, IReadOnlyList<string> placeholders, Action<string[]?> answered, PromptStyle? style = null, Action? dismissed = null)
     {
         style ??= new PromptStyle();
         TextField[] fields =
@@ -44,7 +46,7 @@ public static class Dialogs
             Body = () => new SceneObject("Fields",
                 [.. fields.Select((field, i) => field.Build($"Field{i}", () => focus = i).At(0, ((fields.Length - 1) / 2f - i) * FieldPitch))]),
             Buttons = [new("Cancel", style.Cancel, Palette.Slate, Cancel), new("Ok", style.Ok, Palette.Green, Confirm)],
-            Dismissed = Cancel,
+            Dismissed = dismissed ?? Cancel,
             Tick = Edit,
             PausesGame = style.PausesGame,
         };

@@ -33,8 +33,8 @@ public static class Sheet
     public static void Share(string subject, string text, Texture? picture = null, string via = "", Action? closed = null) =>
         Open(new SheetContent(SheetKind.Share, via, subject, text, Picture: picture), closed);
 
-    public static void Mail(string to, string subject, string body, string attachment = "", Action? closed = null) =>
-        Open(new SheetContent(SheetKind.Mail, to, subject, body, attachment), closed);
+    public static void Mail(string to, string subject, string body, string attachment = "", Action? closed = null, bool isHtml = false) =>
+        Open(new SheetContent(SheetKind.Mail, to, subject, body, attachment, IsHtml: isHtml), closed);
 
     public static void Sms(string recipients, string body, Action? closed = null) =>
         Open(new SheetContent(SheetKind.Sms, recipients, Text: body), closed);
@@ -54,7 +54,7 @@ public static class Sheet
             SheetKind.Store => ("应用商店", Icons.Cart, "在手机上，这里会打开商店页面。", "地址"),
             SheetKind.Link => ("打开链接", Icons.Globe, "在手机上，这里会打开网页。", "地址"),
             SheetKind.Share => ("分享", Icons.Share, "在手机上，这里会分享以下内容。", "应用"),
-            SheetKind.Mail => ("邮件", Icons.Mail, "在手机上，这里会发送以下邮件。", "收件人"),
+            SheetKind.Mail => ("邮件", Icons.Mail, content.IsHtml ? "在手机上，这里会发送以下 HTML 邮件。" : "在手机上，这里会发送以下邮件。", "收件人"),
             _ => ("短信", Icons.Chat, "在手机上，这里会发送以下短信。", "收件人"),
         };
         (string Caption, string Value, float Height)[] all =

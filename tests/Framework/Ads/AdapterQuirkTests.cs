@@ -381,7 +381,7 @@ public class AdapterQuirkTests
             return tags.GetTag(IOSPMTagsProvider.DefaultVideo);
         }
 
-        const string Fetched = "http://publisher.invalid/Tags/..%2Fa%3Fb_video";
+        const string Fetched = "http://publisher.invalid/Tags/..%2fa%3fb_video";
         Assert.Equal([Fetched, Fetched, ""], [Apply("PM_TAG_FILE", "../a?b"), Apply("PM_TAG_FILE", "other"), Apply("PM_TAGS_REMOTE_ON", "FALSE")]);
     }
 

@@ -138,7 +138,7 @@ public class MediationTests
             $"requested{Identity}KX&Ads=&Type=bn&Placement=MENU&Variant=&Repetition=0",
             $"displayed{Identity}KX&Ads=&Type=bn&Placement=MENU&Variant=&Repetition=0",
             $"clicked{Identity}FB&Type=bn&From=&Placement=MENU&Variant=&Repetition=0",
-            $"displayed{Identity}II&Ads=a%26b%3Dc&Type=ii&Placement=&Variant=%231&Repetition=1",
+            $"displayed{Identity}II&Ads=a%26b%3dc&Type=ii&Placement=&Variant=%231&Repetition=1",
         ], Tracked.Select(url => url.Split("/trackcp/")[1]));
     }
 

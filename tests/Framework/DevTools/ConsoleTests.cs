@@ -1,12 +1,12 @@
+using Keltrava.Engine.Immediate;
 using Keltrava.Framework.DevTools.Logging;
 using Keltrava.StandIns.SystemUi;
-using Console = Keltrava.Framework.DevTools.Logging.Console;
 
 namespace Keltrava.Framework.Tests.DevTools;
 
 public sealed class ConsoleTests
 {
-    private static Console Console => Console.Instance!;
+    private static PMConsole LogWindow => PMConsole.Instance!;
 
     [Fact]
     public void Long_messages_are_split_and_the_oldest_dropped()
@@ -14,11 +14,11 @@ public sealed class ConsoleTests
         using var run = Open();
 
         Log.Warning(new string('x', 20_000));
-        Assert.Equal([8192, 8192, 3616], Console.Messages.Select(entry => entry.message.Length));
+        Assert.Equal([8192, 8192, 3616], LogWindow.Messages.Select(entry => entry.message.Length));
 
         LogLines(799);
         run.Step();
-        Assert.Equal((800, 3616), (Console.Messages.Count(), Console.Messages.First().message.Length));
+        Assert.Equal((800, 3616), (LogWindow.Messages.Count(), LogWindow.Messages.First().message.Length));
         Assert.Equal("line 798", Lines(run).Last());
     }
 
@@ -32,7 +32,7 @@ public sealed class ConsoleTests
         using var run = Open($$"""{"framework": {"localParameters": {"DEBUG_LIMIT":"{{limit}}"} } }""");
         LogLines(500);
 
-        Assert.Equal(Math.Min(count, 500) - 1, Console.FindPrevious("line"));
+        Assert.Equal(Math.Min(count, 500) - 1, LogWindow.FindPrevious("line"));
         run.Click($"Log {count}");
         Assert.Contains(afterButton, run.GuiTexts);
     }
@@ -55,7 +55,7 @@ public sealed class ConsoleTests
             run.Step();
             Assert.Equal(top, Lines(run).First());
         }
-        Assert.Equal(-1, Console.FindNext("nothing"));
+        Assert.Equal(-1, LogWindow.FindNext("nothing"));
     }
 
     [Fact]
@@ -74,6 +74,22 @@ public sealed class ConsoleTests
         run.Click("Unpause");
         run.Click("Log NORMAL");
         Assert.Equal((1, PMLogLevel.HIGH), (Time.Scale, PMLogger.LogLevel));
+    }
+
+    [Theory]
+    [InlineData("Clear", "Clear the contents of the console.")]
+    [InlineData("Collapse", "Hide repeated messages.")]
+    [InlineData("Stop Log", null)]
+    public void Resting_the_pointer_on_a_button_shows_what_it_does(string button, string? tooltip)
+    {
+        using var run = Open();
+
+        run.MoveTo(Gui.FromScreen(run.Control(button).Area.Center));
+        run.Step();
+
+        Assert.Equal(tooltip ?? "", Gui.Tooltip);
+        if (tooltip is not null)
+            Assert.Contains(tooltip, run.GuiTexts);
     }
 
     [Fact]
@@ -111,7 +127,7 @@ public sealed class ConsoleTests
     public void Nothing_that_is_logged_becomes_markup_in_the_rich_text()
     {
         using var run = new FrameworkDriver();
-        Console.ConsoleMessage[] entries =
+        PMConsole.ConsoleMessage[] entries =
             [new(@"{\object} http", "", LogKind.Info), new("w", "", LogKind.Warning), new("e", @"C:\a{", LogKind.Error)];
 
         var path = PMRTFTool.SaveLogToRTF(PMUtils.TemporaryCachePath, "a/b.rtf", entries, "s}", "first");

@@ -54,6 +54,32 @@ public sealed class CounterTests
     }
 
     [Fact]
+    public void The_current_rate_is_none_until_a_frame_has_passed_since_the_last_sample()
+    {
+        using var run = FrameworkDriver.Ready();
+        List<float> seen = [];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            run.Step();
+            seen.Add(MathF.Round(PMFPS.Instance!.Fps));
+        }
+
+        Assert.Equal([0, 60], seen.Distinct().Order());
+    }
+
+    [Fact]
+    public void A_reset_of_the_minimum_without_a_delay_lays_the_box_out_again()
+    {
+        using var run = FrameworkDriver.Ready("PM_SHOW_FPS=TRUE", "PM_DEBUG_ON=TRUE", "PM_LOG_LEVEL=LOW");
+        var layouts = run.Logged.Count(entry => entry.Message.Contains("Counter rect: "));
+
+        PMFPS.ResetMinimumFPS(0, 1);
+        PMFPS.ResetMinimumFPS(1, 1);
+
+        Assert.Equal(layouts + 1, run.Logged.Count(entry => entry.Message.Contains("Counter rect: ")));
+    }
+
+    [Fact]
     public void The_testers_toggle_holds_until_the_next_configuration()
     {
         using var run = TesterRun.Open();

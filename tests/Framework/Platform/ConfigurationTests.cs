@@ -101,7 +101,8 @@ public class ConfigurationTests
         ads.Driver.Step(5);
         Assert.Equal("What's new in 1.2: New", Prompt());
 
-        static string? Prompt() => SystemScreen.OpenCard is { } card ? $"{card.Title}: {card.Message}" : null;
+        static string? Prompt() =>
+            SystemScreen.OpenCard is { } card ? $"{card.Title}: {Scene.Find("Prompt/Fields/Field0/Text")?.Require<Label>().Text}" : null;
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public class IconListTests
             ["a,u,u,1,", App("a", 5, rating: "4.5"), "untitled,u,u,1,1,", "short,u,u,", "", Banner("a"), "a,u,u,1,", App("b", 3, rating: "x")]);
         var manager = PMInteractiveIconsManager.Instance!;
 
-        Assert.Equal(["untitled", "b", "a"], manager.Queue.appIdsByPriority);
+        Assert.Equal(["untitled", "b", "a"], manager.appIdsByPriority);
         Assert.Equal([("a", 4.5f), ("b", 0)], PMMGAppList.mgAppList!.Select(app => (app.appId, app.rating)));
         Assert.Equal("PMMGB_a", Assert.Single(PMMGAppList.mgBannerList!).iconInResources);
         Assert.Equal(2, manager.GetAlternativesCount("a"));

@@ -1,7 +1,9 @@
+using System.Globalization;
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Ads.Tracking;
 using Keltrava.Framework.Core.Caching;
 using Keltrava.Framework.Promo.InteractiveIcons;
+using Keltrava.Framework.Ui.Animation;
 using Keltrava.Framework.Ui.Overlay;
 using Keltrava.StandIns.Android;
 using Keltrava.StandIns.Publisher;
@@ -13,7 +15,7 @@ public class InteractiveIconTests
 {
     private const string Missing = PublisherServer.Address + "/missing.png";
 
-    private static IconAppQueue Queue => PMInteractiveIconsManager.Instance!.Queue;
+    private static PMInteractiveIconsManager Manager => PMInteractiveIconsManager.Instance!;
 
     /// <summary>The apps of the icons that have a size, from left to right.</summary>
     private static string Shown => string.Join(' ', Scene.FindAll<PMInteractiveIconController>()
@@ -47,7 +49,7 @@ public class InteractiveIconTests
         Assert.Equal("a.c a.bc a.b y", Shown);
 
         PluginManager.UnregisterAllInteractiveIcons(0);
-        Assert.Equal(["owned", "a.c", "a.bc", "a.b", "x", "y"], Queue.appIds);
+        Assert.Equal(["owned", "a.c", "a.bc", "a.b", "x", "y"], Manager.appIds);
     }
 
     [Theory]
@@ -160,7 +162,7 @@ public class InteractiveIconTests
 
         Register(run, 100);
 
-        Assert.Equal((shown, shown), (Shown, string.Join(' ', Queue.actualUsedAppIds)));
+        Assert.Equal((shown, shown), (Shown, string.Join(' ', Manager.actualUsedAppIds)));
     }
 
     [Fact]
@@ -177,7 +179,7 @@ public class InteractiveIconTests
             run.Driver.Run(1);
             Assert.Equal(shown, Shown);
         }
-        Assert.Empty(Queue.appIds);
+        Assert.Empty(Manager.appIds);
     }
 
     [Fact]
@@ -213,7 +215,7 @@ public class InteractiveIconTests
 
         Load();
         Assert.Equal("a", Shown);
-        Assert.Equal(["b"], Queue.appIds);
+        Assert.Equal(["b"], Manager.appIds);
 
         void Load()
         {
@@ -223,6 +225,44 @@ public class InteractiveIconTests
             PluginManager.RegisterSceneInteractiveIcon(8);
             run.Driver.Run(1);
         }
+    }
+
+    /// <param name="moves">After the pointer has gone down on the icon: "in" and "out" move it over the icon and away, and "."
+    /// lets a tenth of a second pass.</param>
+    /// <param name="scales">The icon's size at each ".", as a share of its full size.</param>
+    [Theory]
+    [InlineData(". out . in .", "0.9 1 1")]
+    [InlineData("out . in . out .", "0.9 0.9 1")]
+    public void A_held_scene_icon_lets_go_on_leaving_only_once_its_press_has_ended(string moves, string scales)
+    {
+        using var run = new SurfaceRun([App("a")]);
+        Scene.Register("Icons", () => new SceneObject("Set",
+            new SceneObject("Camera", new Camera { Orthographic = true }).At(0, 0, -10),
+            InteractiveIconTemplate.SceneIcon(7, width: 96)));
+        Scene.Load("Icons");
+        run.Driver.Step();
+        PluginManager.RegisterSceneInteractiveIcon(7);
+        run.Driver.Run(1);
+        var icon = Scene.Find<GameObjectAnimationPMGUI>()!;
+        var (over, away) = (Screen.Size / 2, Screen.Size / 2 + new Vector2(200, 0));
+
+        List<string> seen = [];
+        run.Driver.Press(over);
+        foreach (var move in moves.Split(' '))
+        {
+            if (move == ".")
+            {
+                run.Driver.Run(0.1);
+                seen.Add(MathF.Round(icon.Transform.LocalScale.X / icon.GetScaleTo().X, 2).ToString(CultureInfo.InvariantCulture));
+            }
+            else
+            {
+                run.Driver.MoveTo(move == "in" ? over : away);
+            }
+        }
+        run.Driver.Release();
+
+        Assert.Equal(scales, string.Join(' ', seen));
     }
 
     [Theory]

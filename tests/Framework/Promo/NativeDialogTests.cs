@@ -17,11 +17,13 @@ public class NativeDialogTests
         using var run = new SurfaceRun([]);
         (Action Open, SheetContent Expected)[] cases =
         [
-            (() => PluginManager.DisplayAppInStore("a&b=c"), new(SheetKind.Store, "market://details?id=a%26b%3Dc")),
+            (() => PluginManager.DisplayAppInStore("a&b=c"), new(SheetKind.Store, "market://details?id=a%26b%3dc")),
             (() => PluginManager.DisplayAppInStore("a.b", "x y/桥", "me"),
                 new(SheetKind.Store, "market://details?id=a.b&referrer=utm_source%3dme%26utm_campaign%3dx+y%2f%e6%a1%a5")),
             (() => PluginManager.ShowMailComposer("to", "S", "Hi", "u'><b>"),
-                new(SheetKind.Mail, "to", "S", "Hi<br /><br /><img src='u&#39;&gt;&lt;b&gt;' alt='' />")),
+                new(SheetKind.Mail, "to", "S", "Hi<br /><br /><img src='u&#39;&gt;&lt;b&gt;' alt='' />", IsHtml: true)),
+            (() => PluginManager.ShowMailComposer("to", "S", "<b>Hi</b>", true), new(SheetKind.Mail, "to", "S", "<b>Hi</b>", IsHtml: true)),
+            (() => PluginManager.ShowMailComposer("to", "S", "a < b", false), new(SheetKind.Mail, "to", "S", "a < b")),
             (() => PluginManager.ShowMailComposerWithAttachment("log.rtf", "text/rtf", "name", "to", "S", "B", false),
                 new(SheetKind.Mail, "to", "S", "B", "log.rtf")),
             (() => PluginManager.ShowSMSComposer(["1", "2"], "Hi"), new(SheetKind.Sms, "1;2", Text: "Hi")),
@@ -41,15 +43,20 @@ public class NativeDialogTests
     }
 
     [Theory]
-    [InlineData("Dialog/Button0", null)]
-    [InlineData("Dialog/Button1", "market://details?id=" + OwnId)]
+    [InlineData("Prompt/Ok", null)]
+    [InlineData("Prompt/Cancel", "market://details?id=" + OwnId)]
     [InlineData(null, null)]
     public void Every_answer_finishes_the_update_prompt_which_comes_again_at_the_next_start(string? button, string? page)
     {
         using var run = new SurfaceRun([], "ACTUAL_VERSION_ON_APPSTORE=2.0", "UPDATE_POPUP_ON=true", "UPDATE_DESCRIPTION=More levels");
         var finished = 0;
-        Scene.Find<AndroidEtceteraProvider>()!.UpdatePopupFinnishedEvent += () => finished++;
-        Assert.Equal(("What's new in 2.0", "More levels"), (SystemScreen.OpenCard!.Title, SystemScreen.OpenCard.Message));
+        var provider = Scene.Find<AndroidEtceteraProvider>()!;
+        provider.UpdatePopupFinnishedEvent += () => finished++;
+        provider.PromptWithOneFieldFinishedEvent += _ => finished += 100;
+        provider.PromptCancelledEvent += () => finished += 100;
+        var card = SystemScreen.OpenCard!;
+        Assert.Equal(("What's new in 2.0", "", "Cancel Update Now, Ok Wait", "More levels"), (card.Title, card.Message,
+            string.Join(", ", card.Buttons.Select(b => $"{b.Name} {b.Text}")), Scene.Find("Prompt/Fields/Field0/Text")!.Require<Label>().Text));
 
         if (button is null)
             run.Driver.PressBack();
@@ -148,6 +155,6 @@ public class NativeDialogTests
         owner.Add<MacOSStoreKitProvider>().DisplayAppInStore("1/2");
 
         Assert.Contains(run.Driver.Logged, entry => entry.Message == "Received appData: a.b");
-        Assert.Equal("https://publisher.invalid/app/id1%2F2", Sheet.Opened[0].Target);
+        Assert.Equal("https://publisher.invalid/app/id1%2f2", Sheet.Opened[0].Target);
     }
 }

@@ -39,6 +39,45 @@ public sealed class NotificationTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("Android", """{"u":"{\"a\":1}","title":"Hi"}""",
+        "PushNotificationsAndroid onPushNotificationsReceived|$P|PushNotificationsAndroid onNewPushNotificationsReceived"
+        + "|PushNotificationsAndroid OnReceivePush json: $P when: NORMAL|onPushNotificationsReceived payload:=$P"
+        + "|onPushNotificationsReceived additionalDataFound|onPushNotificationsReceived Hi additionalData=\"a\":1 type=PW"
+        + "|PushNotificationsAndroid OnReceivePushWithParams text: Hi additinalData: \"a\":1 type: PW_NORMAL")]
+    [InlineData("Amazon", """{"P":"p","C":"c","title":"Hi"}""",
+        "PushNotificationsAmazon onPushNotificationsReceived|PushNotificationsAmazon OnReceivePush json: $P when: NORMAL"
+        + "|onPushNotificationsReceived idx:=1|additionalData {\"P\":\"p\",|additionalData {\"P\":\"p\",\"C\":\"c\","
+        + "|last idx 26|onPushNotificationsReceived Hi additionalData=\"P\":\"p\",\"C\":\"c\", type=PW"
+        + "|PushNotificationsAmazon OnReceivePushWithParams text: Hi additinalData: \"P\":\"p\",\"C\":\"c\", type: PW_NORMAL"
+        + "|PushNotificationsAmazon ReceivePushWithParamsEvent == null")]
+    public void A_push_bridge_logs_each_step_of_a_payload(string bridge, string payload, string lines)
+    {
+        var name = "PushNotifications" + bridge;
+        _ = bridge == "Android" ? new SceneObject(name, new PushNotificationsAndroid()) : new SceneObject(name, new PushNotificationsAmazon());
+        run.Step(3);
+        var before = run.Logged.Count;
+
+        AndroidBridge.SendMessage(name, "onPushNotificationsReceived", payload);
+        run.Step();
+
+        // The engine's own lines, without the framework's.
+        Assert.Equal(lines.Replace("$P", payload).Split('|'),
+            run.Logged.Skip(before).Select(entry => entry.Message).Where(line => !line.StartsWith("LOG ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_bridge_of_the_other_platform_logs_a_registration_without_its_token()
+    {
+        new SceneObject("PushNotificationsIOS", new PushNotificationsIOS());
+        AndroidBridge.SendMessage("PushNotificationsIOS", "onRegisteredForPushNotifications", "secret-token");
+        run.Step();
+
+        Assert.Equal("secret-token", PushNotificationsIOS.PushToken);
+        Assert.Contains(run.Logged, entry => entry.Message == "onRegisteredforPush: ");
+        run.AssertNotLogged("secret-token");
+    }
+
     [Fact]
     public void The_bridge_registers_at_each_start_until_that_fails_and_logs_no_token()
     {

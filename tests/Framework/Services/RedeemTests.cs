@@ -21,9 +21,9 @@ public sealed class RedeemTests
         PluginManager.GetRewardForCode();
         Assert.Equal("coins 5, hints 2", Redeem(run, "Zq7 &桥"));
 
-        // The digest of "key_Zq7 &?_2026-3-14-12".
+        // The digest of "key_Zq7 &?_2026-3-14-12". The code goes out escaped, and the address's hex digits in capitals.
         const string signature = "db400aab9414eb9645712d1088f6be4a";
-        Assert.Equal($"/r/send?code=Zq7%20%26%E6%A1%A5&t=2026-3-14-12&r={signature}", Assert.Single(server.Requests));
+        Assert.Equal($"/r/send?code=Zq7+%26%E6%A1%A5&t=2026-3-14-12&r={signature}", Assert.Single(server.Requests));
         Assert.Null(SystemScreen.OpenCard);
         Assert.Contains(run.Logged, entry => entry.Message.EndsWith(" : GetRewardFromServer : " + reply));
         run.AssertNotLogged("Zq7");
@@ -31,16 +31,16 @@ public sealed class RedeemTests
     }
 
     [Fact]
-    public void Every_refusal_and_every_broken_answer_is_reported()
+    public void Every_known_refusal_and_every_broken_answer_is_reported_and_an_unknown_refusal_is_not()
     {
         using var server = new LoopbackServer();
         using var run = Listening($"PM_REWARD_URL={server.Url("")}");
-        (string? Reply, string Code, string Message)[] cases =
+        (string? Reply, string Code, string? Message)[] cases =
         [
             ("""{"Success":false,"Error":"WRONG_CODE"}""", "WRONG_CODE", "WRONG CODE, PLEASE TRY AGAIN"),
             ("""{"Success":false,"Error":"CODE_USED"}""", "CODE_USED", "This Code has already been Redeemed"),
             ("""{"Success":false,"Error":"CAMPAIGN_DISABLED"}""", "CAMPAIGN_DISABLED", Unavailable),
-            ("""{"Success":false,"Error":"NEW_TROUBLE"}""", "SERVICE_NOT_WORK", Unavailable),
+            ("""{"Success":false,"Error":"NEW_TROUBLE"}""", "", null),
             ("""{"Success":"true","Rewards":{"coins":1}}""", "SERVICE_NOT_WORK", Unavailable),
             ("""{"Success":true}""", "SERVICE_NOT_WORK", Unavailable),
             ("<html>", "SERVICE_NOT_WORK", Unavailable),
@@ -50,6 +50,11 @@ public sealed class RedeemTests
         {
             _ = reply is null ? server.Fail("/send") : server.Serve("/send", reply);
             Assert.Equal(code, Redeem(run, "x"));
+            if (message is null)
+            {
+                Assert.Null(SystemScreen.OpenCard);
+                continue;
+            }
             Assert.Contains(message, ServiceRun.CardTexts);
             run.Tap("Dialog/Button0");
         }

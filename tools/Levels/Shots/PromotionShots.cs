@@ -32,7 +32,7 @@ internal static class PromotionShots
         mechanism.ParseCrossPromoConfig(FullScreenCampaign, initialConfig: true);
         Show("CrossPromo-full-screen", () => mechanism.ShowInterstitial(location, isFirstAd: false), () => game.PressBack());
         mechanism.CacheInterstitialVideo(location, "");
-        Show("CrossPromo-interstitial-video", mechanism.ShowInterstitialVideo, () => game.PressBack());
+        Show("CrossPromo-interstitial-video", () => mechanism.ShowInterstitialVideo(""), () => game.PressBack());
         Show("CrossPromo-video", () => mechanism.ShowVideoOnStart(location), () => game.PressBack());
 
         void Show(string picture, Action show, Action hide)

@@ -89,7 +89,7 @@ public sealed class PMAdTracker : Component
         _ => "",
     };
 
-    private static string Escape(string value) => Uri.EscapeDataString(value);
+    private static string Escape(string value) => Url.Escape(value);
 
     private static IEnumerator<Wait> MakeRequestCoroutine(string url)
     {

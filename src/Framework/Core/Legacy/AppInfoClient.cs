@@ -49,7 +49,7 @@ public abstract class AppInfoClient : Component
     protected void RegisterAppInstallation()
     {
         if (IsServerSet())
-            MakeRequest(Signed("register", $"D={DeviceUID}&A={Uri.EscapeDataString(AppID)}", $"{DeviceUID}_{AppID}_"), RegisterAppCallback);
+            MakeRequest(Signed("register", $"D={DeviceUID}&A={Url.Escape(AppID)}", $"{DeviceUID}_{AppID}_"), RegisterAppCallback);
     }
 
     /// <summary>The query holds the signature, and stays out of the log.</summary>

@@ -1,7 +1,7 @@
 using Keltrava.Engine.Immediate;
+using Keltrava.Framework.DevTools.Logging;
 using Keltrava.Framework.Platform;
 using static Keltrava.Framework.Core.Params.PMParamValues.PM_COUNTER_POS;
-using LogConsole = Keltrava.Framework.DevTools.Logging.Console;
 
 namespace Keltrava.Framework.DevTools.Counters;
 
@@ -68,7 +68,7 @@ public abstract class PMCounter : Component
     }
 
     public void SetCounterStyle() => counterStyle =
-        PMUtils.CreateStyle(PanelLook.Teal, CounterOpacity, Color.White, PMDeviceInfo.GetFontSizeForGUI(), TextAnchor.MiddleCenter);
+        PMUtils.CreateStyle(PanelLook.Teal, CounterOpacity, Color.White, PMDeviceInfo.GetFontSizeForGUI(), TextAnchor.UpperCenter);
 
     public void RecalculateCounterPosition()
     {
@@ -76,7 +76,7 @@ public abstract class PMCounter : Component
         var corner = (Screen.Size - size) * new Vector2((int)displayPosition % 3, (int)displayPosition / 3) / 2;
 
         // The console's button stands at the top centre, in front: a counter placed there would be unreadable under it.
-        consoleButton = LogConsole.DebugButtonArea;
+        consoleButton = PMConsole.DebugButtonArea;
         if (consoleButton is { } button && button.Intersect(Rect.Between(corner, corner + size)) is { Width: > 0, Height: > 0 })
             corner.Y = button.Max.Y;
         backgroundRect = Rect.Between(corner, corner + size);
@@ -99,7 +99,7 @@ public abstract class PMCounter : Component
     {
         if (!show || displayString.Length == 0)
             return;
-        if (LogConsole.DebugButtonArea != consoleButton)
+        if (PMConsole.DebugButtonArea != consoleButton)
             RecalculateCounterPosition();
         Gui.Depth = PanelLook.CounterDepth;
         Gui.Label(backgroundRect, displayString, counterStyle);

@@ -22,8 +22,8 @@ public sealed class PMFPS : PMCounter
 
     public static bool IsFpsShown => Instance is { show: true };
 
-    /// <summary>Over the frames since the last sample, or that sample's while there are none.</summary>
-    public float Fps => timePassed > 0 ? frames / timePassed : currentFps;
+    /// <summary>Over the frames since the last sample; 0 until time has passed since it.</summary>
+    public float Fps => timePassed > 0 ? frames / timePassed : 0;
 
     /// <summary>Over the last forty samples.</summary>
     public float AverageFPS { get; private set; }
@@ -93,9 +93,14 @@ public sealed class PMFPS : PMCounter
     public void ResetMinFPS(float delay, int times)
     {
         if (delay > 0 && Enabled && Object.ActiveInScene)
+        {
             StartRoutine(ResetLater());
+        }
         else
+        {
             ForgetMinimum();
+            RecalculateScreen();
+        }
 
         IEnumerator<Wait> ResetLater()
         {

@@ -9,7 +9,7 @@ public static class PMRTFTool
 
     /// <summary>Gives the file's path, or null when it could not be written.</summary>
     public static string? SaveLogToRTF(
-        string folderPath, string fileName, IReadOnlyList<Console.ConsoleMessage> entries, string subject, string firstMessage)
+        string folderPath, string fileName, IReadOnlyList<PMConsole.ConsoleMessage> entries, string subject, string firstMessage)
     {
         var path = Path.Combine(folderPath, fileName.Replace('/', '-'));
         PMLogger.Log($"PMRTFTool : SaveLogToRTF: '{path}'", PMLogLevel.LOW);

@@ -2,8 +2,8 @@ using Keltrava.Engine.Immediate;
 using Keltrava.Framework.Core.Params;
 using Keltrava.Framework.DevTools.ConfigEditor;
 using Keltrava.Framework.DevTools.Counters;
+using Keltrava.Framework.DevTools.Logging;
 using Keltrava.Framework.Platform;
-using LogConsole = Keltrava.Framework.DevTools.Logging.Console;
 
 namespace Keltrava.Framework.DevTools.Tester;
 
@@ -50,9 +50,9 @@ public sealed partial class PMTesterGUI : Component
     public static void ForceDebug()
     {
         PMLogger.DEBUG = true;
-        LogConsole.CreateUnder(Instance?.Object);
+        PMConsole.CreateUnder(Instance?.Object);
         PMLogger.Log("Force enabled DEBUG log", Instance);
-        LogConsole.ChangeDebugButtonPosition(IsShown);
+        PMConsole.ChangeDebugButtonPosition(IsShown);
     }
 
     public void RecalculateScreen()
@@ -99,7 +99,7 @@ public sealed partial class PMTesterGUI : Component
     {
         PMLogger.Log("ShowTesterGUI", this);
         hidden = false;
-        LogConsole.ChangeDebugButtonPosition(isTesterGUIShown: true);
+        PMConsole.ChangeDebugButtonPosition(isTesterGUIShown: true);
         ShowScreen(DisplayScreen.ConfigEditor);
         PlatformPluginManager.DisableTouchesforPMTesterGUI();
         WasShown = true;
@@ -198,7 +198,7 @@ public sealed partial class PMTesterGUI : Component
         PMLogger.Log("HideAllTesterGUI", this);
         hidden = true;
         HideAllScreens();
-        LogConsole.ChangeDebugButtonPosition(isTesterGUIShown: false);
+        PMConsole.ChangeDebugButtonPosition(isTesterGUIShown: false);
         PlatformPluginManager.EnableTouchesforPMTesterGUI();
         if (PMFPS.IsFpsShown)
             PMFPS.ResetMinimumFPS(1.5f, 3);

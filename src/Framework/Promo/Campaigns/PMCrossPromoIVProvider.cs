@@ -37,7 +37,7 @@ public sealed class PMCrossPromoIVProvider : CrossPromoProviderBase, IAdsProvide
         }
         OnInterstitialDisplayEvent(Tag);
         OnFalseBackFromBackground();
-        crossPromoMechanism.ShowInterstitialVideo();
+        crossPromoMechanism.ShowInterstitialVideo(variant);
         BlockTouches();
         return true;
     }

@@ -19,8 +19,8 @@ public sealed partial class PMCrossPromoMechanism
 
     public bool IsCachedBanner(string location) => Cached(location, PMAdType.banner) is not null;
 
-    /// <summary>Like every banner request, this one is tracked under the last banner's variant.</summary>
-    public void CacheBanner(string location)
+    /// <summary>Like every banner request, this one is tracked under the last banner's variant, not the one given.</summary>
+    public void CacheBanner(string location, string variant)
     {
         if (IsCachedBanner(location))
         {

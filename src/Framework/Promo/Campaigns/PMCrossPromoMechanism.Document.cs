@@ -34,10 +34,14 @@ public sealed partial class PMCrossPromoMechanism
             CrossPromoAfterInitEvent += RefreshConfigWhenReady;
     }
 
-    /// <summary>A text that is no JSON object changes nothing. A fault further in keeps what was read before it.</summary>
+    /// <summary>
+    /// Every document that arrives replaces the campaigns, even one that is no JSON object and so leaves none. A fault
+    /// further in keeps what was read before it.
+    /// </summary>
     public void ParseCrossPromoConfig(string config, bool initialConfig)
     {
         PMLogger.Log($"Start Parsing Cross Promo Config:\n{config[..Math.Min(config.Length, LoggedCharacters)]}\n... message TRUNCATED ...");
+        campaigns.Clear();
         try
         {
             Read(Json.DecodeObject(config));
@@ -87,7 +91,6 @@ public sealed partial class PMCrossPromoMechanism
 
     private void Read(Dictionary<string, object?> document)
     {
-        campaigns.Clear();
         var (domainName, trackerDomain) = (Text("domain") ?? "", Text("tracker") ?? "");
         if (Text("cross") is { } cross)
             DownloadRedCross(cross);

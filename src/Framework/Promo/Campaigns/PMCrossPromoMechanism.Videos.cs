@@ -39,9 +39,11 @@ public sealed partial class PMCrossPromoMechanism
             VideoCacheFailEvent?.Invoke(variant);
     }
 
-    public void ShowInterstitialVideo() => Play(currentInterstitialVideoApp, CPVideoType.interstitial);
+    /// <summary>Plays the video that was prepared last, whatever the variant; without one it does nothing.</summary>
+    public void ShowInterstitialVideo(string variant) => Play(currentInterstitialVideoApp, CPVideoType.interstitial);
 
-    public void ShowVideoForCoin() => Play(currentVideoApp, CPVideoType.video);
+    /// <summary>Plays the video that was prepared last, whatever the variant; without one it does nothing.</summary>
+    public void ShowVideoForCoin(string variant) => Play(currentVideoApp, CPVideoType.video);
 
     public void ShowVideoOnStart(string location)
     {

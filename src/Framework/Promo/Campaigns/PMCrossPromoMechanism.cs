@@ -66,11 +66,11 @@ public sealed partial class PMCrossPromoMechanism : Component
     public static void StartCrossPromoMechanism(Transform? parent)
     {
         if (!ExistsInstance)
-            Singleton<PMCrossPromoMechanism>.FindOrCreate("PMCPMechanism", () => new PMCrossPromoMechanism()).Initialize(parent);
+            Singleton<PMCrossPromoMechanism>.FindOrCreate("PMCPMechanism", () => new PMCrossPromoMechanism()).Initialize(parent, isOnStart: true);
     }
 
-    /// <summary>Starts with the address that the last run was given.</summary>
-    public void Initialize(Transform? parent)
+    /// <summary>Starts with the address that the last run was given; the flag makes no difference.</summary>
+    public void Initialize(Transform? parent, bool isOnStart)
     {
         Shared.LastRefreshTime = Time.Now;
         PMLogger.Log("Start PM Cross Promo Mechanism Initialization without Config");

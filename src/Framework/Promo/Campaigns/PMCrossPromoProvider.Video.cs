@@ -40,7 +40,7 @@ public sealed partial class PMCrossPromoProvider : IVideoAds, IVideoTracking
         PMLogger.Log("PM Cross Promo video display");
         OnVideoDisplayEvent(Tag);
         BlockTouches();
-        crossPromoMechanism.ShowVideoForCoin();
+        crossPromoMechanism.ShowVideoForCoin(variant);
     }
 
     private void ListenToVideos(PMCrossPromoMechanism mechanism)

@@ -4,7 +4,7 @@ using Keltrava.Framework.Promo.MoreGames;
 namespace Keltrava.Framework.Promo.InteractiveIcons;
 
 /// <summary>Which app an icon shows next. A lower priority is better: the best apps keep their places, and the rest take turns.</summary>
-public sealed class IconAppQueue
+internal sealed class IconAppQueue
 {
     /// <summary>Up to this priority, an app that is given back goes in front of worse ones.</summary>
     private const int KeepsItsPlace = 3;
@@ -45,7 +45,7 @@ public sealed class IconAppQueue
         PMLogger.Log($"GetNextIconAppId - appIds: {appIds.Count}, used: {actualUsedAppIds.Count}", PMLogLevel.LOW);
         for (iconAppId = ""; appIds.Count > 0;)
         {
-            iconAppId = appIds.Dequeue();
+            iconAppId = GetFromQueue();
             if (PMNewResourceManager.IsReourceExist(PMMGAppList.II_PREFIX + iconAppId) && !PluginManager.AppIsInstalled(iconAppId))
             {
                 PMLogger.Log($"GetNextIconAppId - YES APPID: {iconAppId}");
@@ -55,6 +55,9 @@ public sealed class IconAppQueue
         PMLogger.Log($"GetNextIconAppId - NO APPID: {iconAppId}");
         return false;
     }
+
+    /// <summary>Takes the head off; the empty text when nothing waits.</summary>
+    public string GetFromQueue() => appIds.Count > 0 ? appIds.Dequeue() : "";
 
     public void PutToQueue(string appId)
     {

@@ -11,7 +11,8 @@ public sealed class PMInteractiveIconController : Component
     private const float PressSeconds = 0.05f;
     private const int NoTween = -1;
 
-    private int scaleDownId = NoTween;
+    /// <summary>The running press and release tweens.</summary>
+    private int scaleDownId = NoTween, scaleUpId = NoTween;
 
     public ObserverColliderPMGUI? colliderPMGUI { get; set; }
 
@@ -23,7 +24,7 @@ public sealed class PMInteractiveIconController : Component
     /// <summary>Starts the press animation and gives its id; -1 while the icon is blocked.</summary>
     public int MouseDown(Vector3 targetScale) => BlockIcon ? NoTween : scaleDownId = AnimMaster.ScaleTo(Object, targetScale, PressSeconds);
 
-    public int MouseExit(Vector3 targetScale) => AnimMaster.ScaleTo(Object, targetScale, PressSeconds);
+    public int MouseExit(Vector3 targetScale) => scaleUpId = AnimMaster.ScaleTo(Object, targetScale, PressSeconds);
 
     public void MouseUpAsButton() => After(Wait.EndOfFrame, () => InteractiveIcon?.Clicked());
 
@@ -37,6 +38,17 @@ public sealed class PMInteractiveIconController : Component
         colliderPMGUI.TouchDown += HandleTouchDown;
         colliderPMGUI.TouchUp += HandleTouchUp;
         colliderPMGUI.TouchCancel += HandleTouchCancel;
+        AnimMaster.stopAnimationEvent += EndOfAnim;
+    }
+
+    protected override void OnDestroy() => AnimMaster.stopAnimationEvent -= EndOfAnim;
+
+    private void EndOfAnim(int id)
+    {
+        if (id == scaleDownId)
+            scaleDownId = NoTween;
+        else if (id == scaleUpId)
+            scaleUpId = NoTween;
     }
 
     private ObserverColliderPMGUI? FindCollider()
@@ -48,7 +60,11 @@ public sealed class PMInteractiveIconController : Component
         return null;
     }
 
-    private void HandleTouchDown(ObserverTouchPMGUI touch) => MouseDown(new Vector3(SCALE_TO_VALUE, SCALE_TO_VALUE, 1));
+    private void HandleTouchDown(ObserverTouchPMGUI touch)
+    {
+        if (Object.Active)
+            MouseDown(new Vector3(SCALE_TO_VALUE, SCALE_TO_VALUE, 1));
+    }
 
     private void HandleTouchUp(ObserverTouchPMGUI touch)
     {
@@ -68,7 +84,8 @@ public sealed class PMInteractiveIconController : Component
         // An icon that hid under the finger has to stay at no size.
         if (!Object.Active)
             return;
-        AnimMaster.StopCoroutine(scaleDownId);
+        if (scaleDownId != NoTween)
+            AnimMaster.StopCoroutine(scaleDownId);
         MouseExit(Vector3.One);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class PMInteractiveIconsManager
     public void ParseInteractiveIconsCSV(string csv, bool isShipped)
     {
         PMMGAppList.ClearMGAppList();
-        Queue.appIdsByPriority.Clear();
+        appIdsByPriority.Clear();
         alternativesCount.Clear();
         foreach (var row in IconListRow.ReadAll(csv))
         {
@@ -54,8 +54,8 @@ public sealed partial class PMInteractiveIconsManager
         if (isShipped)
             return;
 
-        Queue.usedAppIds = [.. Queue.appIdsByPriority];
-        Queue.RefreshQueue();
+        queue.usedAppIds = [.. appIdsByPriority];
+        RefreshQueue();
         if (!haveConfig)
         {
             haveConfig = true;
@@ -148,9 +148,9 @@ public sealed partial class PMInteractiveIconsManager
             Preferences.SetInt(tag + "_V", 0);
         }
 
-        var priority = Queue.appIdsPriority[row.AppId] = row.Integer(4);
-        if (!Queue.appIdsByPriority.Contains(row.AppId))
-            Queue.PutToQueueByPriority(row.AppId);
+        var priority = appIdsPriority[row.AppId] = row.Integer(4);
+        if (!appIdsByPriority.Contains(row.AppId))
+            PutToQueueByPriority(row.AppId);
         if (row.Fields is [_, _, _, _, _, var title, var text, ..])
             PMMGAppList.AddMGApp(row.AppId, priority, title, text, row.Decimal(7));
     }

@@ -54,7 +54,7 @@ public sealed partial class PMInteractiveIconsManager
             PMLogger.Log($"Removing icon: {id}");
             Forget(id);
             if (usedIcons.Remove(id))
-                Queue.actualUsedAppIds.Remove(icon.Appid);
+                actualUsedAppIds.Remove(icon.Appid);
 
             // Nobody listens to it any more; this only gives its picture back.
             icon.Hide(0);
@@ -64,6 +64,6 @@ public sealed partial class PMInteractiveIconsManager
             if (!pooled.Exists())
                 interactiveIconObjectsHidden.Remove(id);
         }
-        Queue.RefreshQueue();
+        RefreshQueue();
     }
 }

@@ -66,8 +66,8 @@ public sealed partial class PMInteractiveIconsManager
         var appId = "";
         var refusal = PMCamera is null ? "there is no camera"
             : usedIcons.Contains(icon.Id) ? $"{icon.Id} is still in use"
-            : !Queue.GetNextIconAppId(out appId) ? "there is no icon to show"
-            : Queue.actualUsedAppIds.Contains(appId) ? "this icon is still shown"
+            : !GetNextIconAppId(out appId) ? "there is no icon to show"
+            : actualUsedAppIds.Contains(appId) ? "this icon is still shown"
             : null;
         if (refusal is not null)
         {
@@ -76,13 +76,13 @@ public sealed partial class PMInteractiveIconsManager
         }
 
         // Held before it is shown, because a failure may end the hold from inside Show.
-        Queue.actualUsedAppIds.Add(appId);
+        actualUsedAppIds.Add(appId);
         usedIcons.Add(icon.Id);
         if (icon.Show(appId))
             return true;
-        Queue.actualUsedAppIds.Remove(appId);
+        actualUsedAppIds.Remove(appId);
         usedIcons.Remove(icon.Id);
-        Queue.PutToQueue(appId);
+        PutToQueue(appId);
         return false;
     }
 
@@ -97,9 +97,12 @@ public sealed partial class PMInteractiveIconsManager
         ShowIcon(free);
     }
 
+    // An icon can leave the registry while it is still subscribed (two places that fall on one after a resize), so every
+    // handler looks its icon up instead of counting on it.
     private void OnInteractiveIconWasShown(int id)
     {
-        var icon = usedIconsDict[id];
+        if (!usedIconsDict.TryGetValue(id, out var icon))
+            return;
         PMActivityTracker.TrackAppImpression(icon.Appid, PMImpressionType.interactive_icon);
         PMAdTracker.instance?.TrackDisplay(ProviderTag, PMAdType.interactive_icon, icon.Appid, "", icon.GetCreative());
         InteractiveIconWasShownEvent?.Invoke(icon.X, icon.Y);
@@ -107,7 +110,8 @@ public sealed partial class PMInteractiveIconsManager
 
     private void IconClicked(int iconId)
     {
-        var icon = usedIconsDict[iconId];
+        if (!usedIconsDict.TryGetValue(iconId, out var icon))
+            return;
         PMAdTracker.instance?.TrackClick(ProviderTag, PMAdType.interactive_icon, icon.Appid, "", icon.GetCreative());
         PMLogger.Log($"IconClicked: {iconId}");
         After(Wait.EndOfFrame, () => HideIfHolding(iconId));
@@ -115,12 +119,15 @@ public sealed partial class PMInteractiveIconsManager
 
     private void IconHide(GameObjectAnimationPMGUI? goa, int iconId)
     {
-        var icon = usedIconsDict[iconId];
-        Queue.PutToQueue(icon.Appid);
-        EndHold(goa, icon);
+        // Given back before the hold ends: the end of the last hold starts the queue afresh, and must find the app in it.
+        var icon = usedIconsDict.GetValueOrDefault(iconId);
+        if (icon is not null)
+            PutToQueue(icon.Appid);
+        EndHold(goa, iconId);
         failCounter = 0;
         PMLogger.Log($"IconHide {iconId}");
-        InteractiveIconWasHiddenEvent?.Invoke(icon.X, icon.Y);
+        if (icon is not null)
+            InteractiveIconWasHiddenEvent?.Invoke(icon.X, icon.Y);
         ShowOnNextAvailableIcon();
     }
 
@@ -128,22 +135,28 @@ public sealed partial class PMInteractiveIconsManager
     private void ShowIconFail(GameObjectAnimationPMGUI? goa, int iconId)
     {
         PMLogger.Log($"ShowIconFail: {iconId}");
-        EndHold(goa, usedIconsDict[iconId]);
+        EndHold(goa, iconId);
         if (failCounter++ >= MostRetries)
             return;
         PMLogger.Log($"FAIL COUNTER IS: {failCounter - 1}", PMLogLevel.HIGHEST);
         ShowOnNextAvailableIcon();
     }
 
-    private void EndHold(GameObjectAnimationPMGUI? goa, IInteractiveIcon icon)
+    private void EndHold(GameObjectAnimationPMGUI? goa, int iconId)
     {
-        Queue.actualUsedAppIds.Remove(icon.Appid);
+        if (!usedIconsDict.TryGetValue(iconId, out var icon))
+        {
+            PMLogger.Log($"Can't hide icon: {iconId}, icon not shown.");
+            return;
+        }
+        actualUsedAppIds.Remove(icon.Appid);
         usedIcons.Remove(icon.Id);
         if (unregisteredIcons.Contains(icon.Id))
             Remove(icon.Id);
-        if (!goa.Exists())
-            return;
-        goa.Object.Active = false;
-        interactiveIconObjectsHidden[icon.Id] = goa;
+        if (goa.Exists())
+        {
+            goa.Object.Active = false;
+            interactiveIconObjectsHidden[icon.Id] = goa;
+        }
     }
 }

@@ -28,8 +28,6 @@ public sealed partial class PMInteractiveIconsManager : Component
 
     public static PMInteractiveIconsManager? Instance => Singleton<PMInteractiveIconsManager>.Known;
 
-    public IconAppQueue Queue { get; } = new();
-
     public Camera? PMCamera { get => field.OrNull(); private set; }
 
     public bool TouchesOn { get; private set; } = true;
@@ -50,8 +48,6 @@ public sealed partial class PMInteractiveIconsManager : Component
         OverlayCamera.EnsureDispatcher(Object.Parent);
         LoadListOfTheStart();
     }
-
-    public int GetAvailableIconsCount() => Queue.GetAvailableIconsCount();
 
     /// <summary>A place that gets no app stays registered and waits for one.</summary>
     public void RegisterIconPlace(int x, int y, int iconSize = -1)
@@ -146,7 +142,7 @@ public sealed partial class PMInteractiveIconsManager : Component
     {
         Forget(id);
         if (usedIconsDict.Count == 0)
-            Queue.RefreshQueueAfterHidingPanel();
+            RefreshQueueAfterHidingPanel();
     }
 
     private void Forget(int id)

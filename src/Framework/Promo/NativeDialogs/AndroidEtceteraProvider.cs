@@ -52,7 +52,10 @@ public sealed class AndroidEtceteraProvider : Component
         }
     }
 
-    /// <summary>Shown once for each version in the store. Dismissing it is the answer "Wait".</summary>
+    /// <summary>
+    /// Shown once for each version in the store: a prompt whose field holds what is new, confirmed by "Wait" and declined by
+    /// "Update Now". The back key is the answer "Wait", so that it never opens the store.
+    /// </summary>
     public void ShowUpdatePopup(string actualVersion, string updateDescription)
     {
         Log.Info("[PM] updatePopupOn=" + PluginManager.GetLocalParameter("updatePopupOn"));
@@ -65,13 +68,15 @@ public sealed class AndroidEtceteraProvider : Component
         }
         Log.Info("[PM] Try To Show UpdatePopup");
         Preferences.SetInt(CounterKey, 1);
-        Alert("What's new in " + actualVersion, updateDescription, [WaitLabel, UpdateLabel], OnUpdatePopupFinnished);
+        Leave(() => Dialogs.Prompt(
+            "What's new in " + actualVersion, "", [updateDescription], texts => OnPopupClick(texts is null ? UpdateLabel : WaitLabel),
+            new PromptStyle(WaitLabel, UpdateLabel, IsPrefilled: true, PausesGame: true), dismissed: () => OnPopupClick(WaitLabel)));
     }
 
     public bool ShowMailComposer(string toAddress, string subject, string text, bool isHTML)
     {
         PMLogger.Log("showMailComposer");
-        return Leave(() => Sheet.Mail(toAddress, subject, text));
+        return Leave(() => Sheet.Mail(toAddress, subject, text, isHtml: isHTML));
     }
 
     public bool ShowMailComposer(string toAddress, string subject, string text, string imageUrl) =>
@@ -81,7 +86,7 @@ public sealed class AndroidEtceteraProvider : Component
         string filePathToAttachment, string attachmentMimeType, string toAddress, string subject, string body, bool isHTML)
     {
         PMLogger.Log($"ShowMailComposerWithAttachment: '{filePathToAttachment}'", PMLogLevel.LOW, this);
-        return Leave(() => Sheet.Mail(toAddress, subject, body, filePathToAttachment));
+        return Leave(() => Sheet.Mail(toAddress, subject, body, filePathToAttachment, isHtml: isHTML));
     }
 
     public bool ShowSMSComposer(string body) => ShowSMSComposer([], body);

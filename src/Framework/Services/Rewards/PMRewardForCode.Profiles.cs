@@ -31,7 +31,7 @@ public sealed partial class PMRewardForCode
 
     private static WebRequest Post(string parameters, string defaultUrl, string field, string value) => WebRequest.Post(
         $"{Remote(parameters + "_URL", defaultUrl)}?{Signature(parameters + "_PRIVKEY")}",
-        Encoding.ASCII.GetBytes($"{field}={Uri.EscapeDataString(value)}"),
+        Encoding.ASCII.GetBytes($"{field}={Url.Escape(value)}"),
         "application/x-www-form-urlencoded");
 
     private static IEnumerator<Wait> Exchange(

@@ -47,7 +47,7 @@ public sealed partial class PMRewardForCode : Component
     {
         var service = Remote("PM_REWARD_URL", ServiceSettings.Current.RewardUrl);
         PMLogger.Log("PMRewardForCode : GetRewardFromServer");
-        var request = WebRequest.Get($"{service}/send?code={Uri.EscapeDataString(code)}&{Signature("PM_REWARD_PRIVKEY", code + "_")}");
+        var request = WebRequest.Get($"{service}/send?code={Url.Escape(code)}&{Signature("PM_REWARD_PRIVKEY", code + "_")}");
         var showsFailure = PluginManager.GetRemoteParameter("PM_REWARD_SHOW_FAIL") != "FALSE";
         yield return Wait.For(request);
         if ((request.Error is null ? ReadReply(request.Text) : ServiceNotWorking) is not { } failure)
@@ -67,7 +67,10 @@ public sealed partial class PMRewardForCode : Component
         Get<AdActionString>(nameof(FailToGetRewardEvent))?.Invoke(failure);
     }
 
-    /// <summary>Reports the rewards of an accepted code, or gives the failure's code.</summary>
+    /// <summary>
+    /// Reports the rewards of an accepted code, or gives the failure's code. A refusal for a reason that the game does not
+    /// know is passed over in silence, and gives null like an accepted code.
+    /// </summary>
     private static string? ReadReply(string body)
     {
         Log.Info("PMRewardForCode : GetRewardFromServer : " + body);
@@ -78,7 +81,7 @@ public sealed partial class PMRewardForCode : Component
             if (!reply.Member<bool>("Success"))
             {
                 var error = reply.Member<string>("Error");
-                return error is "AUTHORIZATION_FAILED" or "CAMPAIGN_DISABLED" or "WRONG_CODE" or "CODE_USED" ? error : ServiceNotWorking;
+                return error is "AUTHORIZATION_FAILED" or "CAMPAIGN_DISABLED" or "WRONG_CODE" or "CODE_USED" ? error : null;
             }
 
             rewards = reply.Member<Dictionary<string, object?>>("Rewards");

@@ -72,7 +72,7 @@ public class DisplayTests
     public void A_creative_that_was_laid_out_for_another_camera_size_follows_its_correction()
     {
         using var run = new CampaignRun(Campaign(App("a")));
-        Mechanism.CacheBanner("DEFAULT");
+        Mechanism.CacheBanner("DEFAULT", "auto");
         run.Settle();
         OverlayCamera.Camera.OrthographicSize = 100;
         PluginManager.ShowBanner();

@@ -111,18 +111,19 @@ public class DocumentTests
     }
 
     [Theory]
-    [InlineData("<html>", true)]
-    [InlineData("[]", true)]
-    [InlineData("", true)]
-    [InlineData("{}", false)]
-    [InlineData("""{"campaigns": 3}""", false)]
-    public void Only_a_JSON_object_replaces_the_campaigns(string text, bool stays)
+    [InlineData("<html>")]
+    [InlineData("[]")]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("""{"campaigns": 3}""")]
+    public void Every_document_that_arrives_replaces_the_campaigns_even_one_that_is_no_JSON_object(string text)
     {
         using var run = new CampaignRun(Campaign(App("a")));
+        Assert.True(PluginManager.IsAdCached("STANDARD"));
 
         run.Refresh(text);
 
-        Assert.Equal(stays ? "lock" : "lock unlock fail", run.ShowAd());
+        Assert.Equal("lock unlock fail", run.ShowAd());
     }
 
     [Fact]

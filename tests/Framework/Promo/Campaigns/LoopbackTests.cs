@@ -28,13 +28,13 @@ public sealed class LoopbackTests : IDisposable
         // The first banner is requested before the mediation has noted its entry.
         string[] expected =
         [
-            Track("requested", "Ads=a%20b&Type=in&Placement=auto&Variant=1&Repetition=0"),
-            Track("displayed", "Ads=a%20b&Type=in&Placement=unrecognized&Variant=1&Repetition=1"),
-            Track("clicked", "Type=in&From=a%20b&Placement=default&Variant=1&Repetition=1"),
-            Track("requested", "Ads=a%20b&Type=in&Placement=auto&Variant=1&Repetition=1"),
-            Track("requested", "Ads=a%20b&Type=bn&Placement=unrecognized&Variant=2&Repetition=0"),
-            Track("displayed", "Ads=a%20b&Type=bn&Placement=default&Variant=2&Repetition=0"),
-            Track("clicked", "Type=bn&From=a%20b&Placement=default&Variant=2&Repetition=1"),
+            Track("requested", "Ads=a+b&Type=in&Placement=auto&Variant=1&Repetition=0"),
+            Track("displayed", "Ads=a+b&Type=in&Placement=unrecognized&Variant=1&Repetition=1"),
+            Track("clicked", "Type=in&From=a+b&Placement=default&Variant=1&Repetition=1"),
+            Track("requested", "Ads=a+b&Type=in&Placement=auto&Variant=1&Repetition=1"),
+            Track("requested", "Ads=a+b&Type=bn&Placement=unrecognized&Variant=2&Repetition=0"),
+            Track("displayed", "Ads=a+b&Type=bn&Placement=default&Variant=2&Repetition=0"),
+            Track("clicked", "Type=bn&From=a+b&Placement=default&Variant=2&Repetition=1"),
         ];
         Assert.Equal(expected.Order(), server.Requests.Where(request => request.StartsWith("/trackcp")).Order());
         Assert.Contains($"/document?lang={PluginManager.GetDeviceLocalization()}", server.Requests);

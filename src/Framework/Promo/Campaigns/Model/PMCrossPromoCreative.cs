@@ -8,6 +8,18 @@ public class PMCrossPromoCreative(PMCrossPromoApplication app, float chance, str
     {
     }
 
+    /// <param name="extra">Not read.</param>
+    public PMCrossPromoCreative(PMCrossPromoApplication app, float chance, string link, PMCrossPromoCreativeType type, object? extra)
+        : this(app, chance, link, type)
+    {
+    }
+
+    /// <param name="extra">Not read.</param>
+    public PMCrossPromoCreative(PMCrossPromoApplication app, float chance, string link, int type, object? extra)
+        : this(app, chance, link, (PMCrossPromoCreativeType)type)
+    {
+    }
+
     /// <summary>Its place among all of the application's creatives, counted from 1.</summary>
     public string Id { get; set; } = "";
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Keltrava.Framework.Services.Notifications.Legacy;
 
 /// <summary>Turns a push service's messages into events, of which each kind of bridge has its own. Tokens stay out of the log.</summary>
@@ -40,13 +42,13 @@ public abstract class PushBridge<TSelf> : Component where TSelf : PushBridge<TSe
     public virtual void onFailedToRegisteredForPushNotifications(string error) => Log.Info(error);
 
     [Message]
-    public void onPushNotificationsReceived(string payload) => onNewPushNotificationsReceived(payload, start: false, background: false);
+    public void onPushNotificationsReceived(string payload) => Receive(payload, start: false, background: false);
 
     [Message]
-    public void onStartPushNotificationsReceived(string payload) => onNewPushNotificationsReceived(payload, start: true, background: false);
+    public void onStartPushNotificationsReceived(string payload) => Receive(payload, start: true, background: false);
 
     [Message]
-    public void onPausePushNotificationsReceived(string payload) => onNewPushNotificationsReceived(payload, start: false, background: true);
+    public void onPausePushNotificationsReceived(string payload) => Receive(payload, start: false, background: true);
 
     public virtual void onNewPushNotificationsReceived(string payload, bool start, bool background)
     {
@@ -67,6 +69,17 @@ public abstract class PushBridge<TSelf> : Component where TSelf : PushBridge<TSe
         StaticEvents<TSelf>.Get<PushNotificationsParams>(nameof(ReceivePushWithParamsEvent))?.Invoke(text, additionalData, type);
 
     protected abstract PushPayload Read(string payload);
+
+    /// <summary>Called with the name of each push message, before it is handled.</summary>
+    protected virtual void OnPushMessage(string message)
+    {
+    }
+
+    private void Receive(string payload, bool start, bool background, [CallerMemberName] string message = "")
+    {
+        OnPushMessage(message);
+        onNewPushNotificationsReceived(payload, start, background);
+    }
 
     private sealed class Registration
     {

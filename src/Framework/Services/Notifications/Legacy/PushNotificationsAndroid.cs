@@ -16,7 +16,18 @@ public sealed class PushNotificationsAndroid : PushwooshBridge<PushNotifications
         Singleton<PushNotificationsAndroid>.Known = this;
     }
 
+    public override void onNewPushNotificationsReceived(string payload, bool start, bool background)
+    {
+        Log.Info(payload);
+        Log.Info("PushNotificationsAndroid onNewPushNotificationsReceived");
+        base.onNewPushNotificationsReceived(payload, start, background);
+    }
+
     protected override void OnProxyObtained() => clearLocalNotifications();
 
-    protected override PushPayload Read(string payload) => PushPayload.FromAndroid(payload);
+    protected override PushPayload Read(string payload)
+    {
+        Log.Info("onPushNotificationsReceived payload:=" + payload);
+        return PushPayload.FromAndroid(payload, Log.Info);
+    }
 }

@@ -36,6 +36,13 @@ public sealed class PushNotificationsIOS : PushBridge<PushNotificationsIOS>
     [Message]
     public void onPauseLocalNotificationsReceived(string userInfo) => OnLocal(WhenPush(start: false, background: true), userInfo);
 
+    /// <summary>The token itself stays out of the log.</summary>
+    public override void onRegisteredForPushNotifications(string token)
+    {
+        Log.Info("onRegisteredforPush: ");
+        base.onRegisteredForPushNotifications(token);
+    }
+
     protected override PushPayload Read(string payload) => PushPayload.FromIOS(payload);
 
     private static void OnLocal(string when, string userInfo, [CallerMemberName] string message = "")

@@ -12,20 +12,38 @@ public readonly record struct PushPayload(string Title, string Data, bool IsPart
     private const string JsonTitle = "\"title\":\"";
     private const string JsonTag = "\"t\":\"vxqrt\"";
 
-    public static PushPayload FromAndroid(string text) => text.StartsWith("Bundle", StringComparison.Ordinal)
-        ? new(Between(text, "title=", ","), Between(text, "u={", "}").Replace("\\", ""), text.Contains("t=vxqrt"))
-        : new(Between(text, JsonTitle, "\""), Between(text, "\"u\":\"{", "}").Replace("\\", ""), text.Contains(JsonTag));
+    /// <param name="progress">Hears that the data's marker was found.</param>
+    public static PushPayload FromAndroid(string text, Action<string>? progress = null)
+    {
+        var isBundle = text.StartsWith("Bundle", StringComparison.Ordinal);
+        var dataMarker = isBundle ? "u={" : "\"u\":\"{";
+        if (text.Contains(dataMarker, StringComparison.Ordinal))
+            progress?.Invoke("onPushNotificationsReceived additionalDataFound");
+        var data = Between(text, dataMarker, "}").Replace("\\", "");
+        return isBundle
+            ? new(Between(text, "title=", ","), data, text.Contains("t=vxqrt"))
+            : new(Between(text, JsonTitle, "\""), data, text.Contains(JsonTag));
+    }
 
     public static PushPayload FromIOS(string text) =>
         new(Between(text, "\"alert\":\"", "\""), Between(text, "\"u\":{", "}"), text.Contains(JsonTag));
 
     /// <summary>The data is made of four named members. Only "type" is copied without its comma.</summary>
-    public static PushPayload FromAmazon(string text)
+    /// <param name="progress">Hears where the first member and the title stand, and the data after each member found.</param>
+    public static PushPayload FromAmazon(string text, Action<string>? progress = null)
     {
-        var data = Member("P") + Member("C") + Member("O") + Member("type").TrimEnd(',');
-        return new(Between(text, JsonTitle, "\""), string.Concat(data.Split('\\', '{', '}')), text.Contains(JsonTag));
-
-        string Member(string key) => Find(text, $"\"{key}\":\"", "\",") is { } value ? $"\"{key}\":\"{value}\"," : "";
+        progress?.Invoke($"onPushNotificationsReceived idx:={text.IndexOf("\"P\":\"", StringComparison.Ordinal)}");
+        var data = "{";
+        foreach (var key in (string[])["P", "C", "O", "type"])
+        {
+            if (Find(text, $"\"{key}\":\"", "\",") is not { } value)
+                continue;
+            data += $"\"{key}\":\"{value}\"{(key == "type" ? "" : ",")}";
+            progress?.Invoke("additionalData " + data);
+        }
+        var titleAt = text.IndexOf(JsonTitle, StringComparison.Ordinal);
+        progress?.Invoke($"last idx {(titleAt < 0 ? -1 : titleAt + JsonTitle.Length)}");
+        return new(Between(text, JsonTitle, "\""), string.Concat((data + "}").Split('\\', '{', '}')), text.Contains(JsonTag));
     }
 
     private static string Between(string text, string marker, string end) => Find(text, marker, end) ?? "";

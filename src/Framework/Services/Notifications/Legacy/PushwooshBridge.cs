@@ -30,8 +30,18 @@ public abstract class PushwooshBridge<TSelf> : PushBridge<TSelf> where TSelf : P
     public static string getPushToken() => pushwoosh?.Call<string>("getPushToken") ?? "";
     public static string getPushwooshHWID() => pushwoosh?.Call<string>("getPushwooshHWID") ?? "";
 
-    public void registerForPushNotifications() => pushwoosh?.Call("registerForPushNotifications");
-    public void unregisterForPushNotifications() => pushwoosh?.Call("unregisterFromPushNotifications");
+    public void registerForPushNotifications()
+    {
+        Trace(">>>>>>>>>>>>>>>>>>>>>>> registerForPushNotifications");
+        pushwoosh?.Call("registerForPushNotifications");
+    }
+
+    public void unregisterForPushNotifications()
+    {
+        Trace(">>>>>>>>>>>>>>>>>>>>>>> unregisterForPushNotifications");
+        pushwoosh?.Call("unregisterFromPushNotifications");
+    }
+
     public void setIntTag(string tagName, int tagValue) => pushwoosh?.Call("setIntTag", tagName, tagValue);
     public void setStringTag(string tagName, string tagValue) => pushwoosh?.Call("setStringTag", tagName, tagValue);
     public void setListTag(string tagName, List<object> tagValues) => pushwoosh?.Call("setListTag", tagName, TagValues(tagValues));
@@ -62,6 +72,7 @@ public abstract class PushwooshBridge<TSelf> : PushBridge<TSelf> where TSelf : P
 
     public override void onRegisteredForPushNotifications(string token)
     {
+        Trace("REGISTERED FOR PUSH NOTIFICATIONS! ");
         isRegisteredForPushNotifications = true;
         base.onRegisteredForPushNotifications(token);
     }
@@ -69,6 +80,7 @@ public abstract class PushwooshBridge<TSelf> : PushBridge<TSelf> where TSelf : P
     public override void onFailedToRegisteredForPushNotifications(string error)
     {
         PMLogger.Log("FAILED TO REGISTER PUSH NOTIFICATION");
+        Trace("onFailedToRegisteredForPushNotifications");
         isRegisteredForPushNotifications = false;
         base.onFailedToRegisteredForPushNotifications(error);
     }
@@ -77,6 +89,7 @@ public abstract class PushwooshBridge<TSelf> : PushBridge<TSelf> where TSelf : P
     public void onUnRegisteredForPushNotifications(string token)
     {
         PMLogger.Log("UNREGISTERED FROM PUSH NOTIFICATIONS");
+        Trace("UNREGISTERED FROM PUSH NOTIFICATIONS");
         isRegisteredForPushNotifications = false;
         StaticEvents<TSelf>.Get<PushNotifications>(nameof(OnUnRegisteredForPushNotificationsEvent))?.Invoke(token);
     }
@@ -115,8 +128,13 @@ public abstract class PushwooshBridge<TSelf> : PushBridge<TSelf> where TSelf : P
 
     protected override void OnQuit() => Log.Info("OnApplicationQuit received");
 
+    protected override void OnPushMessage(string message) => Log.Info($"{typeof(TSelf).Name} {message}");
+
     /// <summary>Runs once, when the proxy has been obtained and knows its listener.</summary>
     protected virtual void OnProxyObtained() { }
+
+    /// <summary>A line of the bridge's progress, which only some bridges write. No token may be passed.</summary>
+    protected virtual void Trace(string line) { }
 
     private static AndroidObject TagValues(List<object> values)
     {
@@ -129,12 +147,14 @@ public abstract class PushwooshBridge<TSelf> : PushBridge<TSelf> where TSelf : P
     {
         if (pushwoosh is not null)
             return;
+        Trace(">>>>>>>>>>>>>>>>>>>>>>> InitPushwoosh Start");
         try
         {
             var proxy = AndroidBridge.Class(Package + "PushwooshProxy").Call<AndroidObject>("instance");
             proxy.Call("setListenerName", Object.Name);
             Application.State<Handle>().Proxy = proxy;
             OnProxyObtained();
+            Trace(">>>>>>>>>>>>>>>>>>>>>>> InitPushwoosh End");
         }
         catch (AndroidException e)
         {

@@ -3,11 +3,8 @@ using Keltrava.Framework.Platform;
 
 namespace Keltrava.Framework.DevTools.Logging;
 
-/// <summary>
-/// The log on the screen, present while debug logging is on. It shares its name with <see cref="System.Console"/>,
-/// so other namespaces reach it through an alias and never import this one.
-/// </summary>
-public sealed partial class Console : Component
+/// <summary>The log on the screen, present while debug logging is on.</summary>
+public sealed partial class PMConsole : Component
 {
     public const string Version = "2.7.0";
 
@@ -26,7 +23,7 @@ public sealed partial class Console : Component
     private bool enableTouch;
     private bool show;
 
-    public static Console? Instance => Singleton<Console>.Known;
+    public static PMConsole? Instance => Singleton<PMConsole>.Known;
 
     public static bool isInstance => Instance is not null;
 
@@ -39,7 +36,7 @@ public sealed partial class Console : Component
     public static void CreateUnder(SceneObject? parent)
     {
         if (!isInstance)
-            new SceneObject("PluginManagerConsole", new Console()) { Persistent = true }.SetParent(parent);
+            new SceneObject("PluginManagerConsole", new PMConsole()) { Persistent = true }.SetParent(parent);
     }
 
     public void HandleLog(string message, string stackTrace, LogKind type)
@@ -122,7 +119,7 @@ public sealed partial class Console : Component
 
     public int FindPrevious(string text) => Find(text, step: -1);
 
-    protected override void OnCreate() => Singleton<Console>.Known = this;
+    protected override void OnCreate() => Singleton<PMConsole>.Known = this;
 
     protected override void OnEnable() => StartLog();
 

@@ -3,7 +3,7 @@ using Keltrava.Engine.Theme;
 
 namespace Keltrava.Framework.DevTools.Logging;
 
-public sealed partial class Console
+public sealed partial class PMConsole
 {
     private const string Title = $"Console v. {Version}. PM v. {PMVersion.Version}";
     private const float WindowMargin = 20, TitleHeight = 36, Padding = 8, LineGap = 4;
@@ -15,6 +15,11 @@ public sealed partial class Console
     private static readonly int ScrollbarWidth = PMUtils.GetPixelWidth(0.036f);
     private static readonly int ScrollButtonWidth = PMUtils.GetPixelWidth(0.1f);
     private static readonly int ScrollSpeed = 2 * ButtonHeight;
+
+    private const float TooltipWidth = 420;
+
+    private static readonly GuiContent clearLabel = new("Clear", "Clear the contents of the console.");
+    private static readonly GuiContent collapseLabel = new("Collapse", "Hide repeated messages.");
 
     private Rect windowRect = DefaultWindow;
     private Rect rectDebug = RectDebugTopCenter;
@@ -57,6 +62,18 @@ public sealed partial class Console
         DrawFirstRow(controls);
         DrawSecondRow(controls with { Y = controls.Max.Y });
         Gui.EndGroup();
+        DrawTooltip(styles);
+    }
+
+    /// <summary>Above the pointer, kept on the screen.</summary>
+    private static void DrawTooltip(Styles look)
+    {
+        if (Gui.Tooltip is not { Length: > 0 } tip)
+            return;
+        var height = MathF.Ceiling(look.Tooltip.HeightOf(tip, TooltipWidth)) + 2 * Padding;
+        var corner = Gui.FromScreen(Input.PointerPosition) - new Vector2(TooltipWidth / 2, height + 12);
+        corner = Vector2.Clamp(corner, Vector2.Zero, Screen.Size - new Vector2(TooltipWidth, height));
+        Gui.Label(new Rect(corner.X, corner.Y, TooltipWidth, height), tip, look.Tooltip);
     }
 
     private void RecalculateScreenRects()
@@ -106,7 +123,7 @@ public sealed partial class Console
     private void DrawFirstRow(Rect area)
     {
         var row = new GuiRow(area with { Width = area.Width - ScrollButtonWidth });
-        if (Gui.Button(row.Share(6), "Clear"))
+        if (Gui.Button(row.Share(6), clearLabel))
             ClearConsole();
         if (Gui.Button(row.Share(5), "Find Prev"))
             FindPrevious(findText);
@@ -126,7 +143,7 @@ public sealed partial class Console
         var row = new GuiRow(area with { Width = area.Width - ScrollButtonWidth });
         if (Gui.Button(row.Share(6), "Hide"))
             HideConsole();
-        collapse = Gui.Toggle(row.Share(5), collapse, "Collapse");
+        collapse = Gui.Toggle(row.Share(5), collapse, collapseLabel);
 
         // In slow motion both buttons stand in the place of one.
         var (time, mayPause, mayUnpause) = (new GuiRow(row.Share(4)), Time.Scale > 0, Time.Scale < 1);
@@ -163,6 +180,7 @@ public sealed partial class Console
             warning = skin.Label with { TextColor = Palette.Gold };
             error = skin.Label with { TextColor = Color.Lerp(Palette.Red, Color.White, 0.3f) };
             Found = skin.Label with { TextColor = new Color(0, 1, 1) };
+            Tooltip = skin.Label with { Background = Palette.Ink, TextColor = Color.White, WordWrap = true, Alignment = TextAnchor.MiddleCenter };
         }
 
         public static Color Marker => new(0.7f, 0, 0.7f);
@@ -172,6 +190,8 @@ public sealed partial class Console
         public GuiStyle DebugButton { get; }
 
         public GuiStyle Found { get; }
+
+        public GuiStyle Tooltip { get; }
 
         public GuiStyle Of(LogKind kind) => kind == LogKind.Info ? Skin.Label : kind == LogKind.Warning ? warning : error;
     }

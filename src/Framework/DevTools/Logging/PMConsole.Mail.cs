@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Keltrava.Framework.DevTools.Logging;
 
-public sealed partial class Console
+public sealed partial class PMConsole
 {
     private const string SendAsText = "Mail text";
     private const string SendAsRtf = "RTF attachment";
@@ -25,7 +25,16 @@ public sealed partial class Console
         if (!sendLogProcess)
             PluginManager.PopupButtonClickEvent += SendDebugButtonClicked;
         sendLogProcess = true;
-        PluginManager.ShowPopup("Send debug to mail", "Choose method", [SendAsText, SendAsRtf]);
+        try
+        {
+            PluginManager.ShowPopup("Send debug to mail", "Choose method", [SendAsText, SendAsRtf]);
+        }
+        catch (Exception e)
+        {
+            // Whatever keeps the choice from the tester, the log still goes out.
+            PMLogger.LogWarning($"CAN'T SHOW POPUP! Sending text. Exception: {e}", this);
+            SendDebugButtonClicked(SendAsText);
+        }
     }
 
     public void SendDebugButtonClicked(string? button)
@@ -61,6 +70,8 @@ public sealed partial class Console
             PMLogger.LogWarning("CAN'T SEND ATTACHMENT! Sending text. Exception: The file cannot be written.", this);
             return false;
         }
+        if (!DataFolder.Exists(path))
+            PMLogger.LogWarning("FILE DOESN'T EXIST! " + path, this);
         var body = $"{summary}\nFile: '{fileName}' - is in attachment.";
         PluginManager.ShowMailComposerWithAttachment(path, "text/plain", fileName, Recipient, Subject, body, isHTML: false);
         return true;
