@@ -14,6 +14,11 @@ public static class InteractiveIconTemplate
 
     private const float Radius = 30;
 
+    /// <summary>The tag stays inside the picture: a row of icons stands on the screen's edge, which would cut off anything below.</summary>
+    private const float TagInset = 5;
+
+    private static readonly Vector2 TagSize = new(76, 34);
+
     /// <summary>An icon of this width for a scene, which registers it by its id.</summary>
     public static SceneObject SceneIcon(int id, float width)
     {
@@ -33,7 +38,8 @@ public static class InteractiveIconTemplate
             new BoxCollider { Size = new Vector3(Size, Size, 0) },
             shadow,
             new SceneObject("Rim", new Sprite { Size = new Vector2(Size + 2), CornerRadius = Radius + 1, RimWidth = 6 }),
-            Widgets.Plate("Tag", 76, 34, Palette.Orange, 17).With(Widgets.Text("Label", "推荐", 24, Color.White)).At(0, -Size / 2 + 8));
+            Widgets.Plate("Tag", TagSize.X, TagSize.Y, Palette.Orange, TagSize.Y / 2).With(Widgets.Text("Label", "推荐", 24, Color.White))
+                .At(0, (TagSize.Y - Size) / 2 + TagInset));
         image.Add(new Animator(new AnimationState("Nod", 3, share => image.Rotated(0, 0, Nod(share)))));
 
         var growth = new AnimationDataPMGUI

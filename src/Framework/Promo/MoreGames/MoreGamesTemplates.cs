@@ -17,6 +17,10 @@ internal static class MoreGamesTemplates
     private const float Radius = 26;
     private const float StarSize = 38;
 
+    /// <summary>The heading is scaled up by this much, so it stands well out of the panel's rim.</summary>
+    private const float TitleScale = 1.25f;
+    private const float TitleWidth = 300;
+
     private static readonly Vector2 Card = new(416, 254);
 
     public static SceneObject Window()
@@ -25,8 +29,10 @@ internal static class MoreGamesTemplates
         var panel = Widgets.Panel("Panel", PanelWidth, 0, radius: 0);
         foreach (var layer in panel.GetAllInChildren<Sprite>())
             layer.CornerRadius += 34;
+        // The heading lines up with the banner's left edge rather than the middle, where the tester's debug button sits.
         var head = new SceneObject("Head",
-            Widgets.Heading("Title", "更多游戏", 300, Palette.Purple, Icons.MoreGames).Scaled(1.25f),
+            Widgets.Heading("Title", "更多游戏", TitleWidth, Palette.Purple, Icons.MoreGames)
+                .Scaled(TitleScale).At((TitleWidth * TitleScale - Inner) / 2, 0),
             Button.Create("Exit", new Vector2(84), Palette.Red, Icons.Close, null, () => manager!.Exit()).At(PanelWidth / 2 - 10, -10));
         var (banner, list) = (Banner(), List());
         var bannerArea = new LayoutElement(Inner) { MaxHeight = BannerHeight };
