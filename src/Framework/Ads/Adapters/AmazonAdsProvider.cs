@@ -29,7 +29,6 @@ public sealed class AmazonAdsProvider : ProviderBase, IAdsProvider, IBannerProvi
     {
         if (!IsInitialized)
             return false;
-        OnFalseBackFromBackground();
         Log.Info($"Amazon Ads : ShowAd : {isAdCached}");
         if (!isAdCached)
         {
@@ -40,6 +39,7 @@ public sealed class AmazonAdsProvider : ProviderBase, IAdsProvider, IBannerProvi
 
         (isAdCached, IsAdShowed) = (false, true);
         Log.Info("Amazon Ads : ShowAd : Ad cached. Showing Ad.");
+        OnFalseBackFromBackground();
         Sdk.Interstitial.Show();
         return true;
     }
@@ -48,7 +48,6 @@ public sealed class AmazonAdsProvider : ProviderBase, IAdsProvider, IBannerProvi
     {
         if (!IsInitialized)
             return false;
-        OnFalseBackFromBackground();
         if (IsBannerShowed)
         {
             Sdk.RemoveAds();
@@ -75,6 +74,9 @@ public sealed class AmazonAdsProvider : ProviderBase, IAdsProvider, IBannerProvi
         AddSibling("AmazonAdsManager", Sdk);
         Sdk.Initialize(ids[0], logging: false, testing: false, geolocation: false);
         Sdk.Banner.Loaded += () => IsBannerShowed = true;
+
+        // Only a banner that is pressed leaves the game: one announced with every request would swallow a real return while it is up.
+        Sdk.Banner.Clicked += OnFalseBackFromBackground;
         Sdk.Banner.LoadFailed += OnError;
         Sdk.BannerDismissed += OnError;
         Sdk.Collapsed += Collapse;

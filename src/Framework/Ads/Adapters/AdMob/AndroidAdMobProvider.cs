@@ -51,7 +51,6 @@ public sealed partial class AndroidAdMobProvider
             sdk.Interstitial.Show();
             (IsAdShowed, hasCachedInterestitial) = (true, false);
             Defer(OnEndOfAd);
-            Defer(OnFalseBackFromBackground);
         }
         else
         {
@@ -122,5 +121,8 @@ public sealed partial class AndroidAdMobProvider
             OnInterstitialCachedFailEvent(Tag);
         };
         sdk.Interstitial.Closed += () => PMLogger.Log("ADMOB::interstitialDidDismissEvent");
+
+        // Announced once the ad is up, since its end has been reported by then and an ad that fails to appear brings no pause.
+        sdk.Interstitial.Opened += OnFalseBackFromBackground;
     }
 }
