@@ -84,7 +84,8 @@ public class AdapterTableTests
                 Check("interstitial", row.Interstitial, () => ads.ShowInterstitial(seconds: tag == "AB" ? 5.5 : 1.5));
                 Check("video", row.Video, () => ads.ShowVideo());
                 Check("offer wall", row.Wall, ads.ShowOfferWall);
-                Check("banner", row.Banner, () => ShowBanner(ads, row.Network), fullScreen: false);
+                Check("banner", row.Banner, () => ShowBanner(ads, row.Network, whileUp: () => ReturnCountsOnce($"banner up, {script.Load}, {script.Show}")),
+                    fullScreen: false);
             }
             Assert.Empty(ads.Driver.Errors);
 
@@ -98,11 +99,23 @@ public class AdapterTableTests
                     (what, play(), string.Join(',', ads.Seen), returns));
                 Assert.False(Application.IsPaused, what);
                 Assert.True(Scene.Find<PlatformPluginManager>()!.IsShowingAdsPossible(PMFunctionality.interestitials), what);
+
+                // And what was announced for it is spent, whether it was shown or not.
+                ReturnCountsOnce(what);
+            }
+
+            // The player's own return from the background counts, once.
+            void ReturnCountsOnce(string what)
+            {
+                ads.Driver.GoToBackground(1);
+                Assert.Equal((what, 1), (what, returns));
+                returns = 0;
             }
         }
     }
 
-    private static string ShowBanner(AdRun ads, string? network)
+    /// <param name="whileUp">Runs before the banner is hidden, after the page of a click is closed.</param>
+    private static string ShowBanner(AdRun ads, string? network, Action whileUp)
     {
         var sheets = Sheet.Opened.Count;
         PluginManager.ShowBanner();
@@ -112,6 +125,7 @@ public class AdapterTableTests
         var clicked = Sheet.Opened.Count > sheets;
         if (clicked)
             ads.Driver.Tap("Sheet/Close");
+        whileUp();
 
         PluginManager.HideBanner();
         var heard = ads.Run(0.5);

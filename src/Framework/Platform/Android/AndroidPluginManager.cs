@@ -13,6 +13,10 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
     /// <summary>Counts the announced false returns; each swallows one resume.</summary>
     private readonly PMSemafor backgroundPMSemafor = new();
 
+    private readonly UnspentAnnouncements unspentAnnouncements;
+
+    public AndroidPluginManager() => unspentAnnouncements = new(backgroundPMSemafor);
+
     public override void Initialize()
     {
         PMLogger.Log("{PM} AndroidPluginManager Initialize 1");
@@ -40,13 +44,12 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
     protected override void OnPause(bool paused)
     {
         PMLogger.Log("{PM} OVERRIDED ON APPLICATION PAUSE");
-        if (!paused)
-        {
-            if (backgroundPMSemafor.IsBlocked)
-                backgroundPMSemafor.Unblock();
-            else
-                OnBackFromBackground();
-        }
+        if (paused)
+            unspentAnnouncements.Paused();
+        else if (backgroundPMSemafor.IsBlocked)
+            backgroundPMSemafor.Unblock();
+        else
+            OnBackFromBackground();
         base.OnPause(paused);
     }
 
