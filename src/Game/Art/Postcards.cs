@@ -7,21 +7,12 @@ public static class Postcards
 {
     private const float Deck = 104;
 
-    private static readonly (string Name, Texture Picture)[] All =
-    [
-        ("城市", Paint(City)),
-        ("瀑布", Paint(Waterfall)),
-        ("峡谷", Paint(Canyon)),
-        ("高山", Paint(Mountains)),
-        ("圣诞", Paint(Winter)),
-    ];
-
-    public static string NameOf(int stage) => All[stage - 1].Name;
+    private static readonly Texture[] All = [Paint(City), Paint(Waterfall), Paint(Canyon), Paint(Mountains), Paint(Winter)];
 
     /// <summary>The picture with rounded corners, cropped at the top and bottom or at the sides to fill a size.</summary>
     public static SceneObject Picture(string name, int stage, float width, float height)
     {
-        var texture = All[stage - 1].Picture;
+        var texture = All[stage - 1];
         var shown = new Vector2(width, height) / texture.Size;
         shown /= MathF.Max(shown.X, shown.Y);
         var uv = Rect.Between((Vector2.One - shown) / 2, (Vector2.One + shown) / 2);

@@ -138,6 +138,20 @@ public sealed class MenuTests
         Assert.Equal(shown, Scene.Find("SolutionsIndicator/Counter")!.Require<Label>().Text);
     }
 
+    [Theory]
+    [InlineData("World2", "瀑布场景尚未解锁")]
+    [InlineData("World4", "高山场景尚未解锁")]
+    public void A_locked_world_is_named_as_its_card_names_it(string world, string told)
+    {
+        using var game = GameDriver.InMenu();
+        game.Tap("GameModes/NormalMode", leadsTo: "ChooseWorldView");
+        var name = Scene.Find($"ChooseWorldView/Content/{world}/Caption/Name")!.Require<Label>().Text;
+
+        game.Tap($"ChooseWorldView/Content/{world}", leadsTo: "UnlockLevelView");
+        Assert.Equal(told, Scene.Find("UnlockLevelView/Content/InfoText")!.Require<Label>().Text);
+        Assert.StartsWith(name, told);
+    }
+
     [Fact]
     public void Videos_unlock_all_worlds_and_then_one_worlds_levels_for_good()
     {

@@ -72,7 +72,7 @@ public static class ChoiceViews
 
     /// <summary>A world's name and the stars won in it.</summary>
     private static SceneObject Caption(int stage, float width) => new("Caption",
-        Widgets.Text("Name", Postcards.NameOf(stage), 34, align: 0).At(-width / 2, 0),
+        Widgets.Text("Name", Stages.Name(stage), 34, align: 0).At(-width / 2, 0),
         Widgets.Icon("Star", Badges.Star, 34).At(width / 2 - 94, 1),
         LiveText("Stars", 24, Palette.Muted, () => StarsOf(stage)).At(width / 2 - 37, 0));
 

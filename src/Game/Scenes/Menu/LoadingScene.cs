@@ -2,6 +2,7 @@ using Keltrava.Engine.Theme;
 using Keltrava.Game.Art;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens;
+using Keltrava.Game.Screens.Menu;
 
 namespace Keltrava.Game.Scenes.Menu;
 
@@ -40,6 +41,6 @@ public static class LoadingScene
         var stage = GameState.GetLevelStage(level);
         return Widgets.Panel("Postcard", 300, 400).Rotated(0, 0, 3).With(
             Postcards.Picture("Picture", stage, 276, 310).At(0, 33),
-            Widgets.Text("Name", $"{Postcards.NameOf(stage)} · 第{level}关", 32).At(0, -160));
+            Widgets.Text("Name", $"{Stages.Name(stage)} · 第{level}关", 32).At(0, -160));
     }
 }

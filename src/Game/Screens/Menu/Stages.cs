@@ -11,6 +11,11 @@ public static class Stages
     public const int Winter = 5;
     public const int LevelsEach = GameState.LevelsPerStage;
 
+    private static readonly string[] Names = ["城市", "瀑布", "峡谷", "高山", "圣诞"];
+
+    /// <summary>What the player knows a world by: its card, the loading screen and its unlock say this.</summary>
+    public static string Name(int stage) => Names[stage - 1];
+
     public static int Level(int stage, int place) => place + LevelsEach * (stage - 1);
 
     /// <summary>The level that opens a world.</summary>

@@ -51,7 +51,7 @@ public sealed class UnlockLevelViewController : GameView
         if (!isWorld)
             head.Transform.LocalScale = GameState.CurrentStage == Stages.Winter ? new Vector3(1, 1, HeadScale) : new Vector3(HeadScale);
         Object.Require<Label>("Content/InfoText").Text = isWorld
-            ? $"世界 {GameState.GetLevelStage(LevelToUnlock)} 尚未解锁" : $"第 {LevelToUnlock} 关尚未解锁";
+            ? $"{Stages.Name(GameState.GetLevelStage(LevelToUnlock))}场景尚未解锁" : $"第 {LevelToUnlock} 关尚未解锁";
     }
 
     private void WatchVideo()
