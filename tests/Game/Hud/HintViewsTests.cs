@@ -96,4 +96,37 @@ public sealed class HintViewsTests
 
         Assert.Equal(1, Coins);
     }
+
+    [Fact]
+    public void The_hints_card_ends_as_far_below_its_lowest_button_with_the_way_back_to_an_opened_part_as_without_it()
+    {
+        using var game = InLevel(2, prepare: () => CoinsManager.Instance.IncreaseNumberOfCoins(1));
+        var without = RoomBelowButtons();
+        game.Tap(HintButton, leadsTo: "HintsPopup");
+        game.Tap("UseHint", leadsTo: Choice);
+        game.Tap("Content/Show", leadsTo: Gameplay);
+        var with = RoomBelowButtons();
+
+        Assert.InRange(without, 40, 60);
+        Assert.InRange(with, 40, 60);
+
+        float RoomBelowButtons()
+        {
+            game.Tap(HintButton, leadsTo: "HintsPopup");
+            var content = Scene.Find("HintsPopup/Content")!;
+            var panel = Assert.Single(content.Children, child => child.Active && child.Name.EndsWith("Panel"));
+            var lowest = ((string[])["WatchVideo", "BuyHints", "UseHint", "UsePreviousHint", "UnlockAll"])
+                .Select(content.Child).Where(button => button.Active).Min(button => LowerEdge(button.Find("Content") ?? button));
+            var room = lowest - LowerEdge(panel);
+            game.Tap("HintsPopup/Content/Back", leadsTo: Gameplay);
+            return room;
+        }
+    }
+
+    /// <summary>Where on the screen the lower edge of a look's face lies.</summary>
+    private static float LowerEdge(SceneObject look)
+    {
+        var face = look.Child("Face");
+        return RunDriver.ScreenPositionOf(face, new Vector2(0, -face.Require<Sprite>().Size.Y / 2)).Y;
+    }
 }

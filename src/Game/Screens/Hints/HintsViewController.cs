@@ -15,6 +15,10 @@ public sealed class HintsViewController : LevelView
 {
     private const int ReportedHintPart = 100;
 
+    /// <summary>The card's faces: the tall one holds the button back to the part already opened as well.</summary>
+    public const string TallPanel = "Panel";
+    public const string ShortPanel = "ShortPanel";
+
     public ButtonScript watchVideoBS { get; private set; } = null!;
     public ButtonScript unlockAll { get; private set; } = null!;
     public ButtonScript useHintBS { get; private set; } = null!;
@@ -64,6 +68,8 @@ public sealed class HintsViewController : LevelView
     {
         var hasPart = HintOffers.OpenParts(HintHelper.HINT_TYPE_BEST_SOLUTION) > 0;
         usePreviousHintBS.Object.Active = hasPart;
+        Object.Child("Content/" + TallPanel).Active = hasPart;
+        Object.Child("Content/" + ShortPanel).Active = !hasPart;
         useHintBS.Object.At(0, hasPart ? -0.7f : -14.6f);
         buyHintsBS.Object.At(0, hasPart ? 36 : 23.7f);
         watchVideoBS.Object.At(0, hasPart ? 72.2f : 62.4f);
