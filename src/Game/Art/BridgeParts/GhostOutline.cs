@@ -30,17 +30,19 @@ internal sealed class GhostOutline(MapObject ghost) : Component
     {
         // Blended, so that it is painted in order, and after the rest of the ghost.
         var ink = new Material { Lit = false, Blend = Blend.Alpha, DoubleSided = true, TakesFog = false };
-        strokes = new MeshRenderer(Draw(Built()), ink) { Order = 2, CastsShadow = false };
+        var built = Built();
+        strokes = new MeshRenderer(Draw(built), ink) { Order = 2, CastsShadow = false };
         Object.Add(strokes);
-        drawnFor = Signature(Built());
+        drawnFor = Signature(built);
     }
 
     protected override void LateUpdate()
     {
         var built = Built();
-        if (Signature(built) == drawnFor)
+        var signature = Signature(built);
+        if (signature == drawnFor)
             return;
-        drawnFor = Signature(built);
+        drawnFor = signature;
         strokes.Mesh = Draw(built);
     }
 
