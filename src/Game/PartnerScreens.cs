@@ -17,10 +17,10 @@ public static class PartnerScreens
         PartnerPackage.Ads.ShowRewardVideo(rewardId);
     }
 
-    /// <summary>Opens one of the partner's pages, such as <see cref="PartnerAds.OpenPrivacyPolicy"/>.</summary>
-    public static void Open(Action<PartnerAds> page)
+    /// <summary>Opens one of the partner's pages, such as <see cref="PartnerAds.OpenPrivacyPolicy"/>, announced as a link is.</summary>
+    public static void Open(Func<PartnerAds, bool> page)
     {
-        LeavingTheGame.Announce();
-        page(PartnerPackage.Ads);
+        if (page(PartnerPackage.Ads))
+            LeavingTheGame.Announce();
     }
 }

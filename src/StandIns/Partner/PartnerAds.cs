@@ -50,11 +50,11 @@ public sealed class PartnerAds
 
     public void HideBanner() => IsBannerShown = false;
 
-    public void OpenPrivacyPolicy() => Sheet.OpenLink(Site + "privacy");
+    public bool OpenPrivacyPolicy() => Sheet.OpenLink(Site + "privacy");
 
-    public void OpenCustomerService() => Sheet.OpenLink(Site + "support");
+    public bool OpenCustomerService() => Sheet.OpenLink(Site + "support");
 
-    public void OpenMoreGames() => Sheet.OpenLink(Site + "games");
+    public bool OpenMoreGames() => Sheet.OpenLink(Site + "games");
 
     private void Fail() => failed?.Invoke();
 
