@@ -9,18 +9,8 @@ namespace Keltrava.Game;
 /// </summary>
 public static class PartnerScreens
 {
-    public static void ShowRewardVideo(string rewardId)
-    {
-        // An announcement swallows the next resume, so a video that will not cover the game must not make one.
-        if (PartnerPackage.Ads.HasVideo)
-            LeavingTheGame.Announce();
-        PartnerPackage.Ads.ShowRewardVideo(rewardId);
-    }
+    public static void ShowRewardVideo(string rewardId) => LeavingTheGame.Open(() => PartnerPackage.Ads.ShowRewardVideo(rewardId));
 
     /// <summary>Opens one of the partner's pages, such as <see cref="PartnerAds.OpenPrivacyPolicy"/>, announced as a link is.</summary>
-    public static void Open(Func<PartnerAds, bool> page)
-    {
-        if (page(PartnerPackage.Ads))
-            LeavingTheGame.Announce();
-    }
+    public static void Open(Func<PartnerAds, bool> page) => LeavingTheGame.Open(() => page(PartnerPackage.Ads));
 }

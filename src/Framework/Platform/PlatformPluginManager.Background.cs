@@ -1,3 +1,4 @@
+using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Promo.Campaigns;
 
 namespace Keltrava.Framework.Platform;
@@ -28,6 +29,18 @@ public abstract partial class PlatformPluginManager
 
     /// <summary>Announces that the player is being sent out of the game, so that the next resume is no return from the background.</summary>
     public abstract void BlockBackFromBackground();
+
+    /// <summary>
+    /// Announces a surface that may still fail to appear, such as a video asked for from outside the providers. It is taken back by
+    /// <see cref="LeavingClosed"/> with an equal value.
+    /// </summary>
+    public virtual void AnnounceLeaving(object surface) => BlockBackFromBackground();
+
+    /// <summary>The announced surface is over, whether or not it appeared.</summary>
+    public virtual void LeavingClosed(object surface) { }
+
+    /// <summary>Connects a provider's announcements to <see cref="BlockBackFromBackground"/>; listened to before its outcomes.</summary>
+    protected virtual void ListenToLeaving(IProvider provider) => provider.FalseBackFromBackgroundEvent += BlockBackFromBackground;
 
     protected override void OnPause(bool paused)
     {

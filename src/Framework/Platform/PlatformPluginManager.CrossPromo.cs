@@ -31,7 +31,7 @@ public abstract partial class PlatformPluginManager
     /// <summary>Fills tags that a sequence names and that have all lost their provider. The new one is not connected, so it shows nothing.</summary>
     protected PMCrossPromoProvider? AddCrossPromoIfMissing(params string[] tags) =>
         !tags.Any(providers.ContainsKey) && tags.Any(AdSequenceReader.usedTags.Contains)
-            ? AddHouseProvider<PMCrossPromoProvider>(nameof(PMCrossPromoProvider), tags)
+            ? AddHouseProvider<PMCrossPromoProvider>(nameof(PMCrossPromoProvider), tags, announces: true)
             : null;
 
     /// <summary>Opens the run with a network's ad in place of the promotion, once, if the configuration says so.</summary>
@@ -92,6 +92,7 @@ public abstract partial class PlatformPluginManager
 
         ConfigUpdateEvent += UpdateConfiguration;
         PMCrossPromoMechanism.InterstitialWillShowEvent += OnInterstitialWillShow;
+        ListenToLeaving(provider);
         ListenToAds(provider);
         ListenToTouches(provider);
         provider.VideoCachedSuccessfulEvent += OnVideoAvailable;

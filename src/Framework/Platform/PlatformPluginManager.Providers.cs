@@ -19,12 +19,18 @@ public abstract partial class PlatformPluginManager
     }
 
     /// <summary>Creates one of the framework's own providers, registers it under these tags, starts it and listens to it.</summary>
-    public T AddHouseProvider<T>(string objectName, params string[] tags) where T : Component, IProvider, new()
+    public T AddHouseProvider<T>(string objectName, params string[] tags) where T : Component, IProvider, new() =>
+        AddHouseProvider<T>(objectName, tags, announces: false);
+
+    /// <param name="announces">Whether what it announces reaches the platform; heard before its outcomes, which may start the next show.</param>
+    protected T AddHouseProvider<T>(string objectName, string[] tags, bool announces) where T : Component, IProvider, new()
     {
         var provider = AddPart<T>(objectName);
         foreach (var tag in tags)
             providers.Add(tag, provider);
         provider.Initialize(Transform, null);
+        if (announces)
+            ListenToLeaving(provider);
         ListenToAds(provider);
         ListenToTouches(provider);
         return provider;
@@ -34,7 +40,7 @@ public abstract partial class PlatformPluginManager
     protected void AddPromotionProviders()
     {
         if (AdSequenceReader.usedTags.Contains("RTA") && !providers.GetProviders().ContainsKey("RTA"))
-            AddHouseProvider<RTAProvider>("RTAProvider", "RTA", "Rate").FalseBackFromBackgroundEvent += BlockBackFromBackground;
+            AddHouseProvider<RTAProvider>("RTAProvider", ["RTA", "Rate"], announces: true);
         if (!providers.GetProviders().ContainsKey("MG"))
             AddHouseProvider<VXMoreGamesProvider>("MoreGamesProvider", "MG");
     }

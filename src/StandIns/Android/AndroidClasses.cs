@@ -40,7 +40,7 @@ internal static class AndroidClasses
 
     private sealed class WebView
     {
-        public void Call(HostActivity activity, string url) => Sheet.OpenLink(url);
+        public bool Call(HostActivity activity, string url) => Sheet.OpenLink(url);
     }
 
     /// <summary>Collects nothing; the bridge's record shows that it was called.</summary>

@@ -26,22 +26,21 @@ public sealed class PartnerAds
     /// <summary>Names the event that is fired when a video, whatever its reward, could not be shown or broke off.</summary>
     public void MapFailure<T>() where T : GlobalEventArgs, new() => failed = () => PartnerPackage.Events.Fire<T>(this);
 
-    /// <summary>Whether a video asked for now would cover the game; without one, the failure comes at once.</summary>
-    public bool HasVideo => Answer != VideoAnswer.NoFill;
-
     private VideoAnswer Answer => Device.Current.Reachability == Reachability.None ? VideoAnswer.NoFill : Settings.Video;
 
-    public void ShowRewardVideo(string rewardId)
+    /// <summary>True when the video's card opened, or will once the cards before it are closed.</summary>
+    public bool ShowRewardVideo(string rewardId)
     {
         LastRewardId = rewardId;
         var answer = Answer;
         if (answer == VideoAnswer.NoFill)
         {
-            // As a request to a network would, the answer comes after the call, never inside it.
+            // As a request to a network would, the failure comes after the call, at the end of the frame.
             Singleton<Line>.FindOrCreate(nameof(PartnerAds), static () => new Line()).After(Wait.EndOfFrame, Fail);
-            return;
+            return false;
         }
         new PlaceholderVideo(() => rewards.GetValueOrDefault(rewardId)?.Invoke(), answer == VideoAnswer.Error ? Fail : null).Play();
+        return true;
     }
 
     public void ShowInterstitial() => InterstitialRequests++;

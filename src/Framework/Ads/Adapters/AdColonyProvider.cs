@@ -47,7 +47,7 @@ public sealed class AdColonyProvider : ProviderBase, IVideoAds, ITouchesDisablin
         }
         awaitsOutcome = true;
         OnTouchesDisable();
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.Video);
         Sdk.Video.Show();
     }
 

@@ -39,7 +39,7 @@ public sealed class AmazonAdsProvider : ProviderBase, IAdsProvider, IBannerProvi
 
         (isAdCached, IsAdShowed) = (false, true);
         Log.Info("Amazon Ads : ShowAd : Ad cached. Showing Ad.");
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.FullScreen);
         Sdk.Interstitial.Show();
         return true;
     }
@@ -76,7 +76,7 @@ public sealed class AmazonAdsProvider : ProviderBase, IAdsProvider, IBannerProvi
         Sdk.Banner.Loaded += () => IsBannerShowed = true;
 
         // Only a banner that is pressed leaves the game: one announced with every request would swallow a real return while it is up.
-        Sdk.Banner.Clicked += OnFalseBackFromBackground;
+        Sdk.Banner.Clicked += () => OnFalseBackFromBackground(AdSurface.Page);
         Sdk.Banner.LoadFailed += OnError;
         Sdk.BannerDismissed += OnError;
         Sdk.Collapsed += Collapse;

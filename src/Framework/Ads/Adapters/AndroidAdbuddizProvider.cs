@@ -23,7 +23,7 @@ public sealed class AndroidAdbuddizProvider : ProviderBase, IAdsProvider
 
         // The ad covers the game, so coming back from it is no return from the background.
         if (sdk.ShowAd())
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(AdSurface.FullScreen);
         StartRoutine(InstantFinish());
         return true;
     }
@@ -47,7 +47,7 @@ public sealed class AndroidAdbuddizProvider : ProviderBase, IAdsProvider
     public void didFinishMoreAppsEvent(string param)
     {
         if (param == "click")
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(AdSurface.FullScreen);
         Hear($"didFinishMoreAppsEvent: {param}", OnEndOfMoreGames);
     }
 

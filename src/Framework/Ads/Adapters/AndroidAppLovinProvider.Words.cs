@@ -1,3 +1,5 @@
+using Keltrava.Framework.Ads.Contract;
+
 namespace Keltrava.Framework.Ads.Adapters;
 
 // The plug-in reports everything as one word in one message.
@@ -38,7 +40,7 @@ public sealed partial class AndroidAppLovinProvider
     private void AdWasClicked()
     {
         if (!IsAdShowed)
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(AdSurface.Page);
         EndInterstitial(() =>
         {
             OnEndOfAd();

@@ -29,7 +29,7 @@ public sealed partial class AndroidAppLovinProvider
             return false;
         }
         (IsAdShowed, hasCachedInterstitial) = (true, false);
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.FullScreen);
         sdk.Interstitial.Show();
         return true;
     }
@@ -93,7 +93,7 @@ public sealed partial class AndroidAppLovinProvider
         }
         (isVideoAdCached, videoForCoinShowed) = (false, true);
         PMLogger.Log("SHOW PM_AppLovin VIDEO FOR COIN YEAH");
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.Video);
         sdk.Rewarded.Show();
     }
 

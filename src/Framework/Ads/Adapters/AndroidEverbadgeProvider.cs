@@ -1,5 +1,5 @@
 using Keltrava.Framework.Ads.Contract;
-using Keltrava.StandIns.SystemUi;
+using Keltrava.Framework.Platform;
 
 namespace Keltrava.Framework.Ads.Adapters;
 
@@ -14,8 +14,9 @@ public sealed class AndroidEverbadgeProvider : ProviderBase, IAdsProvider
 
     public override bool ShowMoreGames(string variant)
     {
-        if (Sheet.OpenLink($"{AdSettings.Current.MoreGamesUrl}{everbadgeId}?source={PluginManager.GetLocalParameter("app_name")}"))
-            OnFalseBackFromBackground();
+        LeavingTheGame.OpenLink(
+            $"{AdSettings.Current.MoreGamesUrl}{everbadgeId}?source={PluginManager.GetLocalParameter("app_name")}",
+            () => OnFalseBackFromBackground(AdSurface.Page));
         PMLogger.Log("EVERBADGE");
         CallLater(EndAfterSeconds, OnEndOfAd);
         return true;

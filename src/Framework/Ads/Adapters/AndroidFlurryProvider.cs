@@ -61,7 +61,7 @@ public sealed class AndroidFlurryProvider : ProviderBase, IAdsProvider, IVideoAd
         Log.Info("Flurry : ShowVideoForCoin");
         if (isAdAvailable)
         {
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(AdSurface.Video);
             sdk.DisplayAd(videoSpace, Timeout);
             showVideo = true;
         }

@@ -51,7 +51,7 @@ public sealed class AndroidLeadboltProvider : ProviderBase, IAdsProvider, ICache
             return false;
         }
 
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.FullScreen);
         (IsAdShowed, isAdCached) = (true, false);
         Log.Info("LB : ShowAd : YES ");
         sdk.LoadModule(LeadboltSdk.Interstitial);
@@ -77,7 +77,7 @@ public sealed class AndroidLeadboltProvider : ProviderBase, IAdsProvider, ICache
         if (!videoCached)
             EndVideo(OnFailWhileWathchingVideo);
         videoCached = videoWhileCaching = false;
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.Video);
         sdk.LoadModule(LeadboltSdk.Video);
     }
 

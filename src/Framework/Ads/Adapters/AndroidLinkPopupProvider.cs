@@ -1,5 +1,5 @@
 using Keltrava.Framework.Ads.Contract;
-using Keltrava.StandIns.SystemUi;
+using Keltrava.Framework.Platform;
 
 namespace Keltrava.Framework.Ads.Adapters;
 
@@ -40,9 +40,8 @@ public sealed class AndroidLinkPopupProvider : ProviderBase, IAdsProvider
     {
         if (!IsAdShowed || button is not (Decline or Accept))
             return;
-        // The page takes the player out of the game, so coming back from it is no return from the background.
-        if (button == Accept && Sheet.OpenLink(Url))
-            OnFalseBackFromBackground();
+        if (button == Accept)
+            LeavingTheGame.OpenLink(Url, () => OnFalseBackFromBackground(AdSurface.Page));
         EndShownAd(OnEndOfAd);
     }
 

@@ -81,7 +81,7 @@ public sealed class AndroidMdotMProvider : ProviderBase, IAdsProvider, IBannerPr
     protected override void OnPause(bool paused)
     {
         if (paused && IsAdShowed)
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(AdSurface.FullScreen);
     }
 
     private bool Show(string variant, bool moreGames)
@@ -104,7 +104,7 @@ public sealed class AndroidMdotMProvider : ProviderBase, IAdsProvider, IBannerPr
     private void OnBannerClicked()
     {
         PMLogger.Log("[PM] [MM] clickBanner");
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.Page);
         OnClickOnBanner(Tag);
         if (!IsBannerShowed)
             return;

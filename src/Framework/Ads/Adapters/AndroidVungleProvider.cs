@@ -52,7 +52,7 @@ public sealed class AndroidVungleProvider : ProviderBase, IVideoAds, IVideoTrack
             Defer(OnFailWhileWathchingVideo);
             return;
         }
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.Video);
         PMLogger.Log("SHOW VUNGLE VIDEO FOR COIN");
         Play();
     }
@@ -78,14 +78,14 @@ public sealed class AndroidVungleProvider : ProviderBase, IVideoAds, IVideoTrack
     [Message] public void InterestitalDidLoad(string text) => Trace(text);
     [Message] public void AdDidLoad(string text) => Trace(text);
     [Message] public void VideoAdDidFail(string text) => Trace(text);
-    [Message] public void AdWasClicked(string text) => Trace(text, OnFalseBackFromBackground);
+    [Message] public void AdWasClicked(string text) => Trace(text, () => OnFalseBackFromBackground(AdSurface.Video));
     [Message] public void VideoAdDidLoad(string text) => Trace(text, () => isVideoAdCached = true);
     [Message] public void VideoPlaybackBegin(string text) => Trace(text, () => OnVideoDisplayEvent(Tag));
 
     [Message]
     public void VideoPlaybackEnd(string text)
     {
-        Trace(text, OnFalseBackFromBackground);
+        Trace(text, () => OnFalseBackFromBackground(AdSurface.Video));
         isVideoAdCached = false;
         EndVideo(() => OnVideoWatchedWithSuccess(pointsForVideo ??= AdapterTerms.ConfiguredVideoPoints()));
     }

@@ -52,7 +52,7 @@ public sealed class AppOnboardProvider : ProviderBase, IVideoAds, IVideoTracking
         isVideoShowed = Sdk.ShouldShowPresentation(zoneId);
         if (isVideoShowed)
         {
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(AdSurface.Video);
             Sdk.ShowPresentation(zoneId);
         }
         else

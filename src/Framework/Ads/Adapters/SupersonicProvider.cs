@@ -37,7 +37,7 @@ public sealed class SupersonicProvider : ProviderBase,
         IsAdShowed = sdk.Interstitial.IsReady;
         if (IsAdShowed)
         {
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(AdSurface.FullScreen);
             sdk.Interstitial.Show();
         }
         else
@@ -66,7 +66,7 @@ public sealed class SupersonicProvider : ProviderBase,
             return;
         }
         OnGetVideoRequestEvent(Tag, variant);
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.Video);
         sdk.Rewarded.Show();
         Trace("showRewardedVideo OK");
     }
@@ -78,7 +78,7 @@ public sealed class SupersonicProvider : ProviderBase,
             OnFailWhileOfferWall();
             return;
         }
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.OfferWall);
         PMLogger.Log("SUPERSONIC SHOW OFFERWALL");
         sdk.OfferWall.Show();
     }

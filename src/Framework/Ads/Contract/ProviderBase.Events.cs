@@ -3,6 +3,9 @@ namespace Keltrava.Framework.Ads.Contract;
 public abstract partial class ProviderBase
 {
     public event AdAction? FalseBackFromBackgroundEvent;
+
+    /// <summary>Raised with each <see cref="FalseBackFromBackgroundEvent"/>, just before it, with what is about to open.</summary>
+    public event AdAction<AdSurface>? LeavingAnnouncedEvent;
     public event AdAction? TouchesEnableEvent;
     public event AdAction? TouchesDisableEvent;
 
@@ -25,7 +28,12 @@ public abstract partial class ProviderBase
     public event AdAction<int, string>? GetOfferWallPointsEvent;
     public event AdAction? FailToGetOfferWallPointsEvent;
 
-    protected void OnFalseBackFromBackground() => FalseBackFromBackgroundEvent?.Invoke();
+    /// <summary>Announces, just before it opens, that this surface takes the player away, so that coming back is no return from the background.</summary>
+    protected void OnFalseBackFromBackground(AdSurface surface)
+    {
+        LeavingAnnouncedEvent?.Invoke(surface);
+        FalseBackFromBackgroundEvent?.Invoke();
+    }
     protected virtual void OnTouchesEnable() => TouchesEnableEvent?.Invoke();
     protected virtual void OnTouchesDisable() => TouchesDisableEvent?.Invoke();
 

@@ -31,7 +31,7 @@ public sealed partial class AndroidPluginManager
             consenting.SetConsent(consentManager.HasConsent(PMProvidersManager.ConsentTypeOf(consenting)));
         provider.Initialize(Transform, ids);
         CheckThatProviderIsDisabled(provider, entry);
-        unspentAnnouncements.Listen(provider);
+        ListenToLeaving(provider);
         ListenToAds(provider);
         providers.Add(entry.tag, provider);
         freePoints.AddNewProvider(entry.tag, provider);

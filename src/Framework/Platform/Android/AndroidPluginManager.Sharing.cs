@@ -48,8 +48,7 @@ public sealed partial class AndroidPluginManager
 
     public override void SendWhatsAppMessage(string message)
     {
-        if (VumekAndroidNative.Instance.ShareWithWhatsApp(message))
-            BlockBackFromBackground();
+        LeavingTheGame.Open(() => VumekAndroidNative.Instance.ShareWithWhatsApp(message));
     }
 
     private void InitSharing()

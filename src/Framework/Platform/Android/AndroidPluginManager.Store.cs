@@ -1,4 +1,3 @@
-using Keltrava.StandIns.SystemUi;
 using Keltrava.Framework.Promo.Store;
 
 namespace Keltrava.Framework.Platform.Android;
@@ -22,8 +21,7 @@ public sealed partial class AndroidPluginManager
     public override void OpenWebView(string url)
     {
         PMLogger.Log("WebVewPlugin OPEN WebVew");
-        if (VumekAndroidNative.Instance.LoadURL(url) && Sheet.CanOpen(url))
-            BlockBackFromBackground();
+        LeavingTheGame.Open(() => VumekAndroidNative.Instance.LoadURL(url));
     }
 
     private void InitStoreKit()

@@ -1,3 +1,4 @@
+using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Ads.House;
 using Keltrava.Framework.Core.Params;
 
@@ -10,12 +11,11 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
 
     private readonly Dictionary<string, string[]> providerKey = [];
 
-    /// <summary>Counts the announced false returns; each swallows one resume.</summary>
-    private readonly PMSemafor backgroundPMSemafor = new();
-
-    private readonly UnspentAnnouncements unspentAnnouncements;
-
-    public AndroidPluginManager() => unspentAnnouncements = new(backgroundPMSemafor);
+    /// <summary>
+    /// Which pauses the game made itself. A counting semaphore, one resume swallowed for each announcement, cannot say whose
+    /// announcement a show's end takes back, and lets two announcements for one surface swallow the player's next real return.
+    /// </summary>
+    private readonly LeavingAnnouncements leavings = new();
 
     public override void Initialize()
     {
@@ -32,7 +32,11 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
         PMLogger.Log("{PM} AndroidPluginManager Initialize 5");
     }
 
-    public override void BlockBackFromBackground() => backgroundPMSemafor.Block();
+    public override void BlockBackFromBackground() => leavings.Announce(null);
+
+    public override void AnnounceLeaving(object surface) => leavings.Announce(surface);
+
+    public override void LeavingClosed(object surface) => leavings.Closed(surface);
 
     public string[] GetProviderKeys(string tag)
     {
@@ -45,13 +49,13 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
     {
         PMLogger.Log("{PM} OVERRIDED ON APPLICATION PAUSE");
         if (paused)
-            unspentAnnouncements.Paused();
-        else if (backgroundPMSemafor.IsBlocked)
-            backgroundPMSemafor.Unblock();
-        else
+            leavings.PauseBegins();
+        else if (leavings.ResumeIsReturn())
             OnBackFromBackground();
         base.OnPause(paused);
     }
+
+    protected override void ListenToLeaving(IProvider provider) => leavings.Listen(provider);
 
     protected override void InitUtilityProviders()
     {
@@ -70,7 +74,7 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
     protected override void InitAdProviders()
     {
         PMLogger.Log("{PM} AFTER FB");
-        AddCrossPromoIfMissing(CrossPromoTags)?.FalseBackFromBackgroundEvent += BlockBackFromBackground;
+        AddCrossPromoIfMissing(CrossPromoTags);
         AddPromotionProviders();
     }
 

@@ -24,8 +24,13 @@ public sealed class VumekAndroidNative : Component
     public bool ShareByFacebook(string message, string subject, Texture texture, string panelTitle) =>
         TryCall("ShowTweetComposer", message, AsText(texture), FrameworkSettings.Current.ConsumerKey, FrameworkSettings.Current.ConsumerSecret);
 
-    public bool LoadURL(string url) =>
-        Try(() => AndroidBridge.Class("com.vumek.webview.WebViewOrrinPlugin").Call("Call", AndroidBridge.CurrentActivity, url));
+    /// <summary>True when the page opened: the plug-in refuses an address that it cannot open.</summary>
+    public bool LoadURL(string url)
+    {
+        var opened = false;
+        return Try(() => opened = AndroidBridge.Class("com.vumek.webview.WebViewOrrinPlugin").Call<bool>("Call", AndroidBridge.CurrentActivity, url))
+            && opened;
+    }
 
     internal bool TryCall(string method, params object?[] arguments) =>
         Try(() => (plugin ?? throw new AndroidException("The plug-in is missing.")).Call(method, arguments));

@@ -36,7 +36,7 @@ public sealed class PMCrossPromoIVProvider : CrossPromoProviderBase, IAdsProvide
             return true;
         }
         OnInterstitialDisplayEvent(Tag);
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.FullScreen);
         crossPromoMechanism.ShowInterstitialVideo(variant);
         BlockTouches();
         return true;

@@ -1,3 +1,4 @@
+using Keltrava.Framework.Platform;
 using Keltrava.Framework.Promo.Campaigns.Model;
 using Keltrava.Framework.Promo.Campaigns.Video;
 
@@ -14,6 +15,9 @@ public sealed partial class PMCrossPromoMechanism
 
     /// <summary>There was no video to prepare for this variant.</summary>
     public event AdAction<string>? interstitialVideoCacheFailEvent, VideoCacheFailEvent;
+
+    /// <summary>What the video that opens the run announces; taken back when it cannot be shown.</summary>
+    public const string OpeningVideo = "the opening video";
 
     /// <summary>The application whose video opened the run.</summary>
     public static string? firstVideoAppId => Shared.FirstVideoAppId;
@@ -54,6 +58,10 @@ public sealed partial class PMCrossPromoMechanism
         }
         Shared.FirstVideoAppId = app.appId;
         PluginManager.TriggerBackFromBackground();
+
+        // The game hears of one return as the video starts; the video's own pause is none.
+        if (CrossPromoAdsBinding.HasPlugin)
+            LeavingTheGame.Announce(OpeningVideo);
         Play(app, CPVideoType.video);
     }
 

@@ -1,5 +1,6 @@
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Ads.Tracking;
+using Keltrava.Framework.Platform;
 using Keltrava.Framework.Promo.Campaigns.Video;
 
 namespace Keltrava.Framework.Promo.Campaigns;
@@ -29,7 +30,7 @@ public sealed partial class PMCrossPromoProvider : IVideoAds, IVideoTracking
             OnFailWhileWathchingVideo();
             return;
         }
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.Video);
         if (isVideoOnScreen)
         {
             OnVideoLoadFail();
@@ -58,6 +59,14 @@ public sealed partial class PMCrossPromoProvider : IVideoAds, IVideoTracking
         relay.CrossPromoAdsManagerVideoCloseEvent += () => EndVideo("VideoClose", Reward);
         relay.CrossPromoAdsManagerVideoCanceledEvent += () => EndVideo("StreamingCanceled", () => UnlessOpening(OnVideoWatchingCaneceled));
         relay.CrossPromoAdsManagerVideoFailEvent += () => EndVideo("StreamingFailed", OnFailWhileWathchingVideo);
+
+        // The opening video reports no outcome, but it is over, and what it announced with it.
+        AdAction openingOver = () => LeavingTheGame.Closed(PMCrossPromoMechanism.OpeningVideo);
+        relay.CrossPromoAdsManagerVideoClickEvent += openingOver;
+        relay.CrossPromoAdsManagerVideoSuccessEvent += openingOver;
+        relay.CrossPromoAdsManagerVideoCloseEvent += openingOver;
+        relay.CrossPromoAdsManagerVideoCanceledEvent += openingOver;
+        relay.CrossPromoAdsManagerVideoFailEvent += openingOver;
     }
 
     /// <summary>The video that opens a run is nobody's request, and has no outcome to report.</summary>

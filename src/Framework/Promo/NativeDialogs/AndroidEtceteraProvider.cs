@@ -1,4 +1,5 @@
 using System.Net;
+using Keltrava.Framework.Platform;
 using Keltrava.Framework.Promo.Store;
 using Keltrava.StandIns.Android;
 using Keltrava.StandIns.SystemUi;
@@ -101,8 +102,8 @@ public sealed class AndroidEtceteraProvider : Component
     /// <summary>The update prompt's answers are known by their labels.</summary>
     public void OnPopupClick(string button)
     {
-        if (button == UpdateLabel && Sheet.OpenLink(StoreLink.Of(StorePage.OwnId)))
-            FalseBackFromBackgroundEvent?.Invoke();
+        if (button == UpdateLabel)
+            LeavingTheGame.OpenLink(StoreLink.Of(StorePage.OwnId), () => FalseBackFromBackgroundEvent?.Invoke());
         if (button is UpdateLabel or WaitLabel)
             OnUpdatePopupFinnished();
         else

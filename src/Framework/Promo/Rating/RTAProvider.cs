@@ -1,6 +1,6 @@
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Promo.Store;
-using Keltrava.StandIns.SystemUi;
+using Keltrava.Framework.Platform;
 
 namespace Keltrava.Framework.Promo.Rating;
 
@@ -28,8 +28,8 @@ public sealed class RTAProvider : ProviderBase, IAdsProvider
         var appId = StorePage.OwnId;
         if (PluginManager.GetRemoteParameter("AFTER_RTA_DISPLAY_STORE_IN_VIEW").IsTrue())
             PluginManager.DisplayAppInStore(appId);
-        else if (Sheet.OpenLink(StoreLink.Of(appId)))
-            OnFalseBackFromBackground();
+        else
+            LeavingTheGame.OpenLink(StoreLink.Of(appId), () => OnFalseBackFromBackground(AdSurface.Page));
     }
 
     private void HandleRated(int stars)

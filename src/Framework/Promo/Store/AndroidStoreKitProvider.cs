@@ -1,4 +1,4 @@
-using Keltrava.StandIns.SystemUi;
+using Keltrava.Framework.Platform;
 
 namespace Keltrava.Framework.Promo.Store;
 
@@ -17,13 +17,13 @@ public sealed class AndroidStoreKitProvider : Component
     private void Open(string appId, string link)
     {
         PMLogger.Log("[PM] DisplayAppInStore");
-        FalseBackFromBackgroundEvent?.Invoke();
         if (PMNativeUtils.CanShowAppstoreInWindow())
         {
+            // Nothing opens in this edition's window: no pause will come for an announcement.
             PMLogger.Log($"DisplayAppInStore Show Appstore in window with appId={appId}");
             return;
         }
         PMLogger.Log("DisplayAppInStore Show Appstore in Appstore ;)");
-        Sheet.OpenLink(link);
+        LeavingTheGame.OpenLink(link, () => FalseBackFromBackgroundEvent?.Invoke());
     }
 }

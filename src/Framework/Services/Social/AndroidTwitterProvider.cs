@@ -60,7 +60,7 @@ public sealed class AndroidTwitterProvider : ProviderBase
 
     private void Begin(string text, string image, Action next)
     {
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.Page);
         (status, pathToImage, downloaded) = (text, image, null);
         if (IsAuthenticated)
         {

@@ -63,7 +63,7 @@ public sealed partial class FacebookProvider : ProviderBase
     protected override void OnPause(bool paused)
     {
         if (paused && pending is not null)
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(AdSurface.Page);
     }
 
     /// <summary>Null for a missing or unreadable result, and for one that carries an error.</summary>

@@ -36,7 +36,7 @@ public class VideoTests
             Assert.False(PluginManager.IsAnyVideoAdAvaileable("VIDEO"));
             Mechanism.CacheVideo("DEFAULT", "VIDEO");
             PluginManager.ShowVideoForCoin("VIDEO");
-            Assert.Equal(rewarded, PlayOut(run).Replace(" back", ""));
+            Assert.Equal(rewarded, PlayOut(run));
         }
         string[] campaigns = player == ShowAnswer.Click ? ["crosspromo_intesrtitialVideo", "crosspromo_video"] : [];
         Assert.Equal([.. campaigns, .. campaigns], Sheet.Opened.Select(sheet => Uri.UnescapeDataString(sheet.Target).Split('=')[^1]));
@@ -67,6 +67,24 @@ public class VideoTests
 
         Assert.Equal("a", Tracked("clicked"));
         Assert.StartsWith("market://details?id=a&", Sheet.Opened.Single().Target);
+    }
+
+    /// <summary>The game hears of one return as the opening video starts, and of none as it closes; the player's own trip counts.</summary>
+    [Theory]
+    [InlineData(ShowAnswer.Complete)]
+    [InlineData(ShowAnswer.Cancel)]
+    [InlineData(ShowAnswer.Click)]
+    [InlineData(ShowAnswer.Error)]
+    public void Closing_the_opening_video_is_no_second_return(ShowAnswer player)
+    {
+        using var run = new CampaignRun(WithVideos, ["PM_CP_START_ON=TRUE", "PM_CP_START_IS_VIDEO=TRUE"]);
+        run.Heard();
+        run.Driver.Restart();
+        Attach(player);
+
+        Assert.Equal("back", PlayOut(run));
+        run.Driver.GoToBackground(1);
+        Assert.Equal("back", run.Heard());
     }
 
     private static CampaignRun Start(string[] config)

@@ -42,7 +42,7 @@ public sealed partial class AndroidAdMobProvider
     private void ListenToBanner()
     {
         // The banner's page takes the player out of the game.
-        sdk.Banner.Clicked += OnFalseBackFromBackground;
+        sdk.Banner.Clicked += () => OnFalseBackFromBackground(AdSurface.Page);
         sdk.Banner.Loaded += () =>
         {
             PMLogger.Log("AndroidAdMobProvider BannerWasShow");

@@ -29,7 +29,7 @@ public sealed partial class AndroidAdMobProvider
         if (!isVideoCached)
             return;
         isVideoCached = hasReward = false;
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.Video);
         sdk.Rewarded.Show();
     }
 

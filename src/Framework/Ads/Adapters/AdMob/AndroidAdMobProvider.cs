@@ -122,7 +122,8 @@ public sealed partial class AndroidAdMobProvider
         };
         sdk.Interstitial.Closed += () => PMLogger.Log("ADMOB::interstitialDidDismissEvent");
 
-        // Announced once the ad is up, since its end has been reported by then and an ad that fails to appear brings no pause.
-        sdk.Interstitial.Opened += OnFalseBackFromBackground;
+        // Announced once the ad is up, since an ad that fails to appear brings no pause; as a page, since the end that is reported
+        // at the end of this frame does not close it.
+        sdk.Interstitial.Opened += () => OnFalseBackFromBackground(AdSurface.Page);
     }
 }

@@ -19,7 +19,7 @@ public sealed class AOLProvider
     public bool ShowAd(string variant)
     {
         Trace("show ad");
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.FullScreen);
         if (PMAolBinding.IsInterstitialReady())
             PMAolBinding.ShowInterstitial();
         else
@@ -66,7 +66,7 @@ public sealed class AOLProvider
         // The mediation asks for availability in the same call; only a tester's stale button comes here without a video.
         if (whileShowingVideo || !PMAolBinding.IsVideoReady())
             return;
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.Video);
         PMAolBinding.ShowVideo();
         whileShowingVideo = true;
     }
@@ -98,7 +98,7 @@ public sealed class AOLProvider
         manager.AOLBannerTapped += Handler(() =>
         {
             // The banner's page takes the player out of the game.
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(AdSurface.Page);
             OnClickOnBanner(Tag);
         });
     }

@@ -49,7 +49,7 @@ public sealed partial class FANProvider
         banner.Clicked += () =>
         {
             Trace("Ad view clicked.");
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(AdSurface.Page);
             OnClickOnBanner(Tag);
         };
         banner.Load(placements.Value.Banner);

@@ -26,7 +26,7 @@ public sealed partial class FANProvider
     {
         if (!IsVideoAvailable())
             return;
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.Video);
         (isVideoShowed, wasRewarded) = (true, false);
         PMFANBinding.ShowVideo();
     }

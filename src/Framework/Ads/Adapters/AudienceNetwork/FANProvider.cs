@@ -48,7 +48,7 @@ public sealed partial class FANProvider : ProviderBase,
 
         if (isInterstitialLoaded)
         {
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(AdSurface.FullScreen);
             (isInterstitialLoaded, IsAdShowed) = (false, true);
             interstitialAd?.Show();
         }

@@ -51,7 +51,7 @@ public sealed partial class ChartBoostProvider
         }
         PMLogger.Log("ChartBoostProvider :: ShowVideoForCoin :: hasRewardedVideo");
         (isVideoShowed, currentVideoPoints) = (true, null);
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.Video);
         sdk.ShowRewardedVideo(location);
         OnVideoDisplayEvent(Tag);
     }

@@ -104,7 +104,7 @@ public sealed partial class ChartBoostProvider : ProviderBase,
         cacheAndShow = cached ? null : location;
         if (cached)
         {
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(AdSurface.FullScreen);
             sdk.ShowInterstitial(location);
             Mark(location, cached: false);
         }

@@ -1,3 +1,4 @@
+using Keltrava.Framework.Ads.Contract;
 using Keltrava.StandIns.Sdks;
 
 namespace Keltrava.Framework.Ads.Adapters.Tapjoy;
@@ -18,7 +19,7 @@ public sealed partial class TapjoyProvider
             return;
         }
         isOfferWallShown = waitingForOfferwallReward = true;
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.OfferWall);
         offerwallPlacement.ShowContent();
     }
 

@@ -52,7 +52,7 @@ public sealed partial class TapjoyProvider
 
         StopRoutines(ReturnCheck);
         (isVideoDisplayed, videoStartTime) = (true, Time.Real);
-        OnFalseBackFromBackground();
+        OnFalseBackFromBackground(AdSurface.Video);
         waitingForVideoReward |= slot == first;
         slot.HasContent = false;
         slot.Placement?.ShowContent();

@@ -47,7 +47,7 @@ public sealed partial class TapjoyProvider : ProviderBase, IAdsProvider, IVideoA
         if (fullscreenAdPlacement is { IsContentReady: true })
         {
             IsAdShowed = true;
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(AdSurface.FullScreen);
             fullscreenAdPlacement.ShowContent();
         }
         else

@@ -29,14 +29,14 @@ public sealed class YouAppiProvider : ProviderBase, IAdsProvider, IVideoAds, IVi
     public bool ShowAd(string variant)
     {
         Trace("SHOW INTERSTITIAL");
-        Show(ref interstitialLoaded, YouAppiBinding.ShowInterstitial, OnAdFail);
+        Show(ref interstitialLoaded, AdSurface.FullScreen, YouAppiBinding.ShowInterstitial, OnAdFail);
         return true;
     }
 
     public void ShowVideoForCoin(string variant)
     {
         Trace("SHOW VIDEO");
-        Show(ref videoAvailable, YouAppiBinding.ShowVideo, OnFailWhileWathchingVideo);
+        Show(ref videoAvailable, AdSurface.Video, YouAppiBinding.ShowVideo, OnFailWhileWathchingVideo);
     }
 
     /// <summary>Accepts, and ends at once: there is no such unit, and a request that never ended would hold back every later ad.</summary>
@@ -71,11 +71,11 @@ public sealed class YouAppiProvider : ProviderBase, IAdsProvider, IVideoAds, IVi
         then?.Invoke();
     }
 
-    private void Show(ref bool loaded, Action show, Action fail)
+    private void Show(ref bool loaded, AdSurface surface, Action show, Action fail)
     {
         if (loaded && YouAppiBinding.HasPlugin)
         {
-            OnFalseBackFromBackground();
+            OnFalseBackFromBackground(surface);
             show();
         }
         else

@@ -1,0 +1,178 @@
+using System.Runtime.CompilerServices;
+using Keltrava.Framework.Ads.Contract;
+using Keltrava.Framework.Tests.Ads;
+using Keltrava.StandIns.Sdks.Simulation;
+using Keltrava.StandIns.SystemUi;
+
+namespace Keltrava.Framework.Tests.Platform;
+
+/// <summary>
+/// Surfaces that meet: one format of a provider ends while another is about to appear, a page opens beside an ad that fails, a show
+/// is asked for while the last surface is closing. Coming back is no return, and the player's own trip afterwards counts once.
+/// </summary>
+public class ComingBackTests
+{
+    [Theory]
+    [InlineData("AL", "AppLovin", "interstitial")]
+    [InlineData("AOL", "AOL", "interstitial")]
+    [InlineData("AOL", "AOL", "video")]
+    public void A_banner_that_goes_as_its_networks_ad_comes_takes_nothing_back(string tag, string network, string format)
+    {
+        using var ads = new AdRun(tag, AdRun.Filled());
+        var returns = CountReturns();
+        PluginManager.ShowBanner();
+        ads.Driver.RunUntil(() => AdRun.Banner == network, timeout: 2);
+
+        if (tag == "AL")
+        {
+            // Shown as the tester's panel does, and the banner hidden in the next frame, before the ad's pause.
+            var provider = AdRun.Provider<IAdsProvider>(tag);
+            ((ICachedInterstitial)provider).CacheInterstitial(AdRun.Variant);
+            ads.Driver.Run(0.4);
+            Assert.True(provider.ShowAd(AdRun.Variant));
+            ads.Driver.Step();
+            PluginManager.HideBanner();
+        }
+        else if (format == "interstitial")
+        {
+            // The mediation hides the banner in the same call, and the network reports it closed a frame later.
+            PluginManager.CacheAdWithVariant(AdRun.Variant);
+            ads.Driver.Run(0.4);
+            PluginManager.ShowAdIfPossible();
+        }
+        else
+        {
+            PluginManager.IsAnyVideoAdAvaileable(AdRun.Variant);
+            ads.Driver.Run(0.4);
+            PluginManager.ShowVideoForCoin(AdRun.Variant);
+        }
+
+        CloseTheAd(ads);
+        ReturnsOnlyOnTheTrip(ads, returns);
+    }
+
+    [Fact]
+    public void A_banner_that_arrives_to_be_destroyed_as_the_interstitial_comes_takes_nothing_back()
+    {
+        using var ads = new AdRun("FB", AdRun.Filled());
+        var returns = CountReturns();
+        var provider = AdRun.Provider<IAdsProvider>("FB");
+        ((ICachedInterstitial)provider).CacheInterstitial(AdRun.Variant);
+        ads.Driver.Run(0.4);
+
+        // Asked for, hidden on its way, and arriving in the next frame, before the interstitial's pause.
+        SimulatedNetwork.Settings.Latency = 0;
+        Assert.True(((IBannerProvider)provider).ShowBanner(BannerPosition.bottom_center));
+        ((IBannerProvider)provider).HideBanner();
+        Assert.True(provider.ShowAd(AdRun.Variant));
+
+        CloseTheAd(ads);
+        ReturnsOnlyOnTheTrip(ads, returns);
+    }
+
+    [Fact]
+    public void An_interstitial_that_fails_beside_a_page_that_opens_leaves_nothing_announced()
+    {
+        using var ads = new AdRun("SS", AdRun.Filled(ShowAnswer.Error));
+        var returns = CountReturns();
+        PluginManager.CacheAdWithVariant(AdRun.Variant);
+        ads.Driver.Run(0.4);
+
+        PluginManager.ShowAdIfPossible();
+        PluginManager.OpenWebView("https://publisher.invalid/games");
+        ads.Driver.RunUntil(() => Scene.Find("Sheet/Close") is not null, timeout: 2);
+        ads.Driver.Tap("Sheet/Close");
+        Assert.Equal("fail", ads.Run(1));
+
+        ReturnsOnlyOnTheTrip(ads, returns);
+    }
+
+    [Fact]
+    public void An_interstitial_that_appears_beside_a_page_that_opens_is_no_return_either()
+    {
+        using var ads = new AdRun("SS", AdRun.Filled());
+        var returns = CountReturns();
+        PluginManager.CacheAdWithVariant(AdRun.Variant);
+        ads.Driver.Run(0.4);
+
+        // The device shows them one after the other, and the first pause takes both announcements.
+        PluginManager.ShowAdIfPossible();
+        PluginManager.OpenWebView("https://publisher.invalid/games");
+        ads.Driver.RunUntil(() => Scene.Find("Sheet/Close") is not null, timeout: 2);
+        ads.Driver.Tap("Sheet/Close");
+        Assert.Equal("end", CloseTheAd(ads));
+        Assert.Equal(["ironSource"], ads.Seen);
+
+        ReturnsOnlyOnTheTrip(ads, returns);
+    }
+
+    /// <summary>These networks report a video closed early as a failure, and the mediation then asks the next provider at once.</summary>
+    [Theory]
+    [InlineData("AL", "AppLovin")]
+    [InlineData("AOL", "AOL")]
+    [InlineData("YA", "YouAppi")]
+    public void A_video_asked_for_as_the_last_one_closes_and_that_fails_leaves_nothing_announced(string tag, string network)
+    {
+        using var ads = new AdRun($"{tag};SS", AdRun.Filled(network: network));
+        AdRun.Script(AdRun.Filled(ShowAnswer.Error, "ironSource"));
+        var returns = CountReturns();
+        PluginManager.IsAnyVideoAdAvaileable(AdRun.Variant);
+        ads.Driver.Run(0.4);
+
+        PluginManager.ShowVideoForCoin(AdRun.Variant);
+        CloseTheAd(ads);
+        Assert.Equal([network], ads.Seen);
+        Assert.Single(AdRun.Calls("ironSource", "ShowVideo"));
+
+        ReturnsOnlyOnTheTrip(ads, returns);
+    }
+
+    [Fact]
+    public void A_second_interstitial_asked_for_at_the_end_of_the_first_that_fails_leaves_nothing_announced()
+    {
+        using var ads = new AdRun("AL;SS", AdRun.Filled(network: "AppLovin"));
+        AdRun.Script(AdRun.Filled(ShowAnswer.Error, "ironSource"));
+        var returns = CountReturns();
+        PluginManager.CacheAdWithVariant(AdRun.Variant);
+        ads.Driver.Run(0.4);
+        var again = true;
+        PluginManager.EndOfAdEvent += () =>
+        {
+            if (again)
+                PluginManager.ShowAdIfPossible();
+            again = false;
+        };
+
+        PluginManager.ShowAdIfPossible();
+        CloseTheAd(ads);
+        Assert.Equal(["AppLovin"], ads.Seen);
+        Assert.Single(AdRun.Calls("ironSource", "ShowInterstitial"));
+
+        ReturnsOnlyOnTheTrip(ads, returns);
+    }
+
+    private static StrongBox<int> CountReturns()
+    {
+        var returns = new StrongBox<int>();
+        PluginManager.BackFromBackgroundEvent += () => returns.Value++;
+        return returns;
+    }
+
+    /// <summary>Gives what the game heard by the time the ad, and what followed it, had gone.</summary>
+    private static string CloseTheAd(AdRun ads)
+    {
+        ads.Driver.RunUntil(() => Scene.Find("SimulatedAd/Close") is not null, timeout: 2);
+        ads.Seen.Add(Scene.Find("/SystemUi/SimulatedAd/Creative/Network")!.Require<Label>().Text);
+        ads.Driver.Tap("SimulatedAd/Close");
+        var heard = ads.Run(1.5);
+        Assert.Null(SystemScreen.OpenCard);
+        return heard;
+    }
+
+    private static void ReturnsOnlyOnTheTrip(AdRun ads, StrongBox<int> returns)
+    {
+        Assert.Equal(0, returns.Value);
+        ads.Driver.GoToBackground(1);
+        Assert.Equal(1, returns.Value);
+    }
+}
