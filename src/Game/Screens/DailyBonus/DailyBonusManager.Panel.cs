@@ -16,8 +16,9 @@ public sealed partial class DailyBonusManager
     private UIViewController? shownOver;
 
     /// <summary>
-    /// From the end of a watched video until the facade reports it, half a second of game time later, or never while the clock is
-    /// stopped. The panel takes no other claim meanwhile: the report would reach the view below once this one was paid.
+    /// Set when a video has been watched to its end, until the facade reports it half a second of game time later: with the clock
+    /// stopped, not before it runs again. Meanwhile the panel takes no other claim, for the report would otherwise reach the view
+    /// below once that claim was paid, and the views pay for videos too.
     /// </summary>
     private bool doubleRewardOnItsWay;
 
