@@ -64,10 +64,12 @@ public sealed partial class Application
         scheduler.Resume(WaitKind.Update);
         graph.Run(Phase.LateUpdate);
         State<GuiPass>().Run(graph);
+        var preferences = State<PreferenceStore>();
+        preferences.FlushWhenAsked();
         Options.Host?.Present();
         scheduler.Resume(WaitKind.EndOfFrame);
         graph.FlushDestroyed();
-        State<PreferenceStore>().FlushWhenDue();
+        preferences.FlushWhenDue();
     }
 
     private void ApplyPauseChanges(SceneGraph graph)

@@ -8,6 +8,7 @@ internal sealed class PreferenceStore
     private const float WriteDelay = 0.5f;
 
     private float? changedAt;
+    private bool asked;
     private bool lastWriteFailed;
 
     public PreferenceStore()
@@ -43,14 +44,25 @@ internal sealed class PreferenceStore
             changedAt ??= Time.Real;
     }
 
+    /// <summary>Has all pending changes written in this frame, by <see cref="FlushWhenAsked"/> or at the latest at its end.</summary>
+    public void Ask() => asked = true;
+
+    /// <summary>Runs before the frame is shown. Changes that nobody asked to write wait, so that a burst of them is one write.</summary>
+    public void FlushWhenAsked()
+    {
+        if (asked)
+            Flush();
+    }
+
     public void FlushWhenDue()
     {
-        if (Time.Real - changedAt >= WriteDelay)
+        if (asked || Time.Real - changedAt >= WriteDelay)
             Flush();
     }
 
     public void Flush()
     {
+        asked = false;
         if (changedAt is null)
             return;
         Application.State<DeviceId>().Flush();

@@ -1,6 +1,9 @@
 namespace Keltrava.Engine.Storage;
 
-/// <summary>Values that outlive the run. A key holds one value of one type; a change reaches the disk within a second.</summary>
+/// <summary>
+/// Values that outlive the run. A key holds one value of one type; a change reaches the disk within a second, or with the frame
+/// when <see cref="SaveWithThisFrame"/> asks for it.
+/// </summary>
 public static class Preferences
 {
     public static IEnumerable<string> Keys => Store.Values.Keys;
@@ -31,6 +34,12 @@ public static class Preferences
 
     /// <summary>Writes pending changes now.</summary>
     public static void Save() => Store.Flush();
+
+    /// <summary>
+    /// Writes pending changes before this frame is shown, or at its end for a change made after that, in one write however often
+    /// it is asked. For what the player is given: on the screen it counts as theirs, so it must outlive a sudden end of the game.
+    /// </summary>
+    public static void SaveWithThisFrame() => Store.Ask();
 
     /// <summary>The oldest trouble that has not been taken yet.</summary>
     public static StorageTrouble? TakeTrouble() => Store.Troubles.TryDequeue(out var trouble) ? trouble : null;

@@ -22,6 +22,23 @@ public class PreferenceTests
         Assert.Equal(-1, Preferences.GetInt("name", -1));
     }
 
+    [Fact]
+    public void A_change_that_must_be_kept_is_on_disk_before_its_frame_is_shown_and_takes_the_waiting_ones_with_it()
+    {
+        var screen = new DiskWatchingScreen();
+        using var run = new RunDriver(new() { Host = screen });
+        Preferences.SetInt("tip", 1);
+        run.Step();
+        Assert.DoesNotContain("tip", screen.OnDiskWhenShown);
+
+        Preferences.SetInt("coins", 26);
+        Preferences.SaveWithThisFrame();
+        run.Step();
+
+        Assert.Contains("coins", screen.OnDiskWhenShown);
+        Assert.Contains("tip", screen.OnDiskWhenShown);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"ints\":{\"stars\":")]
@@ -112,5 +129,15 @@ public class PreferenceTests
         writer.Kill();
         writer.WaitForExit();
         return saved;
+    }
+
+    /// <summary>Reads the preferences file whenever a frame is shown.</summary>
+    private sealed class DiskWatchingScreen : IHost
+    {
+        public string OnDiskWhenShown { get; private set; } = "";
+
+        public void Present() => OnDiskWhenShown = DataFolder.ReadText("preferences.json") ?? "";
+
+        public Texture Capture(IReadOnlyList<Camera> cameras, int width, int height) => throw new NotSupportedException();
     }
 }

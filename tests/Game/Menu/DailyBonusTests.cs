@@ -34,6 +34,44 @@ public sealed class DailyBonusTests
         Assert.False(game.TryRunUntil(() => IsShown, timeout: 3));
     }
 
+    [Fact]
+    public void While_a_doubled_reward_is_on_its_way_no_other_claim_is_taken_even_on_a_stopped_clock()
+    {
+        using var game = new GameDriver(RemoteOptions.With(""));
+        game.RunUntil(() => IsShown, timeout: 5);
+        game.Run(1);
+
+        // As the developer console's pause does. The facade reports a watched video half a second of game time after it ends.
+        Time.Scale = 0;
+        game.Tap("doubleReward");
+        game.WatchVideo();
+        game.Tap("doubleReward");
+        Assert.Null(Scene.Find("RewardVideo"));
+        game.Tap("collectReward");
+        Time.Scale = 1;
+        game.Run(1);
+        game.Tap("Pop/Content/Ok");
+
+        Assert.Equal(1 + 2, CoinsManager.Instance.NumberOfCoins);
+    }
+
+    [Fact]
+    public void A_doubling_video_closed_early_leaves_both_claims_open()
+    {
+        using var game = new GameDriver(RemoteOptions.With(""));
+        game.RunUntil(() => IsShown, timeout: 5);
+        game.Run(1);
+
+        game.Tap("doubleReward");
+        game.Tap("RewardVideo/Close");
+        game.Run(1);
+        game.Tap("doubleReward");
+        game.WatchVideo();
+        game.Tap("Pop/Content/Ok");
+
+        Assert.Equal(1 + 2, CoinsManager.Instance.NumberOfCoins);
+    }
+
     [Theory]
     [InlineData("_DB_TOTAL_OFF=true")]
     [InlineData("_DB_ENABLE_DAILY_BONUS=false")]

@@ -37,6 +37,7 @@ public sealed partial class HintHelper
     {
         AnaliticsHelper.Instance.ReportHintObtained(level, mode.ToString(), hintType, "X", "X", part);
         Preferences.SetInt(UnlockKey(level, hintType, mode), part);
+        Preferences.SaveWithThisFrame();
         StaticEvents<HintHelper>.Get<Action>(nameof(HintUnlocked))?.Invoke();
     }
 

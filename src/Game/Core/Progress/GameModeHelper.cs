@@ -9,7 +9,11 @@ public static class GameModeHelper
         set => Application.State<Choice>().Mode = value;
     }
 
-    public static void SetModeAsAvailable(GameMode modeToUnlock) => Preferences.SetInt(Key(modeToUnlock), 1);
+    public static void SetModeAsAvailable(GameMode modeToUnlock)
+    {
+        Preferences.SetInt(Key(modeToUnlock), 1);
+        Preferences.SaveWithThisFrame();
+    }
 
     public static bool IsModeAvailable(GameMode mode) => Preferences.GetInt(Key(mode)) > 0;
 

@@ -4,14 +4,20 @@ using System.Text;
 
 namespace Keltrava.Game.Core.Progress;
 
-/// <summary>What the player has reached in each mode: open levels, best stars, and the bridge left on each level.</summary>
+/// <summary>
+/// What the player has reached in each mode: open levels, best stars, and the bridge left on each level. Levels and stars are on
+/// disk with the frame that shows them; the bridge, like any other value, within a second.
+/// </summary>
 public static class ProgressController
 {
     private const int FirstWinterLevel = 33;
     private const int LastCountedLevel = 20;
 
-    public static void MarkLevelAsAvailable(int level, GameMode gameMode) =>
+    public static void MarkLevelAsAvailable(int level, GameMode gameMode)
+    {
         Preferences.SetInt(TokenKey(level, gameMode), Token(level, gameMode));
+        Preferences.SaveWithThisFrame();
+    }
 
     public static bool IsLevelAvailable(int level, GameMode gameMode) =>
         level is 1 or FirstWinterLevel || Preferences.GetInt(TokenKey(level, gameMode)) == Token(level, gameMode);
@@ -26,8 +32,10 @@ public static class ProgressController
 
     public static void ReportStarsNumberForLevel(int level, GameMode gameMode, int stars)
     {
-        if (stars > GetEarnedStarsNumberForAlreadyCompletedLevel(level, gameMode))
-            Preferences.SetInt(StarsKey(level, gameMode), stars);
+        if (stars <= GetEarnedStarsNumberForAlreadyCompletedLevel(level, gameMode))
+            return;
+        Preferences.SetInt(StarsKey(level, gameMode), stars);
+        Preferences.SaveWithThisFrame();
     }
 
     public static int GetEarnedStarsNumberForAlreadyCompletedLevel(int level, GameMode gameMode) =>
@@ -61,6 +69,7 @@ public static class ProgressController
             Preferences.SetInt(StarsKey(level, mode), 0);
             Preferences.DeleteKey(BridgeKey(LevelsConfiguration.LevelName(level), mode));
         }
+        Preferences.SaveWithThisFrame();
     }
 
     private static IEnumerable<(int Level, GameMode Mode)> EveryLevel() =>

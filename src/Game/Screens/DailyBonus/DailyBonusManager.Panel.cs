@@ -1,5 +1,7 @@
 using Keltrava.Game.Core;
+using Keltrava.Game.Screens.TobrinHelper;
 using Keltrava.Game.Screens.Views;
+using Keltrava.StandIns.Partner;
 
 namespace Keltrava.Game.Screens.DailyBonus;
 
@@ -12,6 +14,13 @@ public sealed partial class DailyBonusManager
     private SceneObject? root;
     private bool isUserInterAction;
     private UIViewController? shownOver;
+
+    /// <summary>
+    /// Set when a video has been watched to its end, until the facade reports it half a second of game time later: with the clock
+    /// stopped, not before it runs again. Meanwhile the panel takes no other claim, for the report would otherwise reach the view
+    /// below once that claim was paid, and the views pay for videos too.
+    /// </summary>
+    private bool doubleRewardOnItsWay;
 
     public bool isDailyBonusVisible { get; private set; }
 
@@ -36,7 +45,7 @@ public sealed partial class DailyBonusManager
     private void PreparePanel()
     {
         Panel.Child("Content/doubleReward").OnTap(ClaimDoubleReward);
-        Panel.Child("Content/collectReward").OnTap(() => ClaimReward(multiplyReward: 1));
+        Panel.Child("Content/collectReward").OnTap(ClaimSingleReward);
         PopUp.Child("Content/Ok").OnTap(HidePopUp);
         VideoPopup.Child("Content/Ok").OnTap(HideLostInternetPopup);
         for (var i = 0; i < Days; i++)
@@ -70,6 +79,7 @@ public sealed partial class DailyBonusManager
         isDailyBonusVisible = true;
         PluginManagerFacade.Instance.VideoWatchedWithSuccessEvent += HandleVideoWatchedWithSuccessEvent;
         PluginManagerFacade.Instance.FailWhileWathchingVideoEvent += HandleFailWhileWathchingVideoEvent;
+        PartnerPackage.Events.Subscribe(RewardArgs2.EventId, HandleVideoWatched);
         BlockTopView(true);
         if (Loading.IsInMenu)
         {
@@ -120,15 +130,29 @@ public sealed partial class DailyBonusManager
         }
     }
 
-    private void ClaimDoubleReward() => PluginManagerFacade.Instance.ShowVideoAd(PluginManagerFacade.VIDEO_VARIANT_VIDEO);
+    private void ClaimSingleReward()
+    {
+        if (!doubleRewardOnItsWay)
+            ClaimReward(multiplyReward: 1);
+    }
+
+    /// <summary>While a video plays it covers the panel; one that was closed early leaves both claims open.</summary>
+    private void ClaimDoubleReward()
+    {
+        if (!doubleRewardOnItsWay)
+            PluginManagerFacade.Instance.ShowVideoAd(PluginManagerFacade.VIDEO_VARIANT_VIDEO);
+    }
 
     private void ShowLostInternetPopup() => SpringUp(VideoPopup.At(0, 0, -250));
 
     private void HideLostInternetPopup() => VideoPopup.At(3000, 0, -250);
 
+    private void HandleVideoWatched(object? sender, GlobalEventArgs e) => doubleRewardOnItsWay |= e is RewardArgs2;
+
     private void HandleVideoWatchedWithSuccessEvent()
     {
         Log.Warning(nameof(HandleVideoWatchedWithSuccessEvent));
+        doubleRewardOnItsWay = false;
         ClaimReward(multiplyReward: 2);
     }
 
@@ -142,5 +166,6 @@ public sealed partial class DailyBonusManager
     {
         PluginManagerFacade.Instance.VideoWatchedWithSuccessEvent -= HandleVideoWatchedWithSuccessEvent;
         PluginManagerFacade.Instance.FailWhileWathchingVideoEvent -= HandleFailWhileWathchingVideoEvent;
+        PartnerPackage.Events.Unsubscribe(RewardArgs2.EventId, HandleVideoWatched);
     }
 }

@@ -40,9 +40,11 @@ public sealed class CoinsManager : Component
             Store((int)Math.Clamp(NumberOfCoins + number, 0, Unlimited - 1));
     }
 
+    /// <summary>The count on the screen is on disk, however the game ends.</summary>
     private void Store(int count)
     {
         Preferences.SetInt(COINS_PP, count);
+        Preferences.SaveWithThisFrame();
         NumberOfCoinsChanged?.Invoke(count);
     }
 }

@@ -50,6 +50,7 @@ public sealed class IAPManager : Component
     {
         Trace($"handlepurchasesuccessful:{id}---${additionalData}");
         Preferences.SetInt(id + "WasPurchased", 1);
+        Preferences.SaveWithThisFrame();
         PluginManagerFacade.Instance.SetBackgroundAdActiveToFalse();
         Log.Info($"purchase successful: {id} : {additionalData}");
         if (!Offers.Contains(id))

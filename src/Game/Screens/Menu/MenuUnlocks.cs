@@ -9,13 +9,13 @@ public static class MenuUnlocks
     public static bool AllWorlds
     {
         get => PartnerPackage.Settings.GetBool(AllWorldsSetting);
-        set => PartnerPackage.Settings.SetBool(AllWorldsSetting, value);
+        set => Keep(AllWorldsSetting, value);
     }
 
     public static bool CurrentWorldLevels
     {
         get => PartnerPackage.Settings.GetBool(LevelsSetting);
-        set => PartnerPackage.Settings.SetBool(LevelsSetting, value);
+        set => Keep(LevelsSetting, value);
     }
 
     /// <summary>Once every level is open, neither offer has anything left to give, in any mode or world.</summary>
@@ -23,10 +23,17 @@ public static class MenuUnlocks
     {
         foreach (var mode in Enum.GetValues<GameMode>())
         {
-            PartnerPackage.Settings.SetBool(AllWorldsSettingOf(mode), true);
+            Keep(AllWorldsSettingOf(mode), true);
             for (var stage = 1; stage <= Stages.Regular; stage++)
-                PartnerPackage.Settings.SetBool(LevelsSettingOf(mode, stage), true);
+                Keep(LevelsSettingOf(mode, stage), true);
         }
+    }
+
+    /// <summary>What a video has unlocked is on disk with the frame that shows it.</summary>
+    private static void Keep(string setting, bool value)
+    {
+        PartnerPackage.Settings.SetBool(setting, value);
+        Preferences.SaveWithThisFrame();
     }
 
     private static string AllWorldsSetting => AllWorldsSettingOf(GameModeHelper.currentMode);

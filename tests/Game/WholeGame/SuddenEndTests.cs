@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.Economy;
+
+namespace Keltrava.Game.Tests.WholeGame;
+
+/// <summary>The game in a process of its own, killed just after it has shown the player a reward.</summary>
+public sealed class SuddenEndTests
+{
+    [Theory]
+    [InlineData("coins", IAPManager.IAP_buy25Coins)]
+    [InlineData("mode", IAPManager.IAP_easyMode)]
+    [InlineData("claim", null)]
+    public void A_reward_on_the_screen_outlives_a_kill_within_a_tenth_of_a_second(string reward, string? offer)
+    {
+        Parallel.For(0, 5, lane =>
+        {
+            var folder = Directory.CreateTempSubdirectory("keltrava-").FullName;
+            try
+            {
+                var shownCoins = TakeUntilKilled(folder, reward, TimeSpan.FromMilliseconds(lane * 25));
+
+                using var game = new GameDriver(new DriverOptions { DataFolder = folder }, open: () => { });
+                Assert.Equal(shownCoins, CoinsManager.Instance.NumberOfCoins);
+                Assert.True(offer is null || IAPManager.Instance.IsPurchased(offer));
+                Assert.Equal(reward == "mode", GameModeHelper.IsModeAvailable(GameMode.EasyMode));
+                Assert.Empty(game.Errors);
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        });
+    }
+
+    /// <returns>The coins that the game showed.</returns>
+    private static int TakeUntilKilled(string folder, string reward, TimeSpan lifetime)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Keltrava.RewardTaker.dll");
+        using var taker = Process.Start(new ProcessStartInfo("dotnet", [program, folder, reward])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
+        })!;
+        var coins = int.Parse(taker.StandardOutput.ReadLine()!);
+        Thread.Sleep(lifetime);
+        taker.Kill();
+        taker.WaitForExit();
+        return coins;
+    }
+}
