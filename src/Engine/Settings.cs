@@ -14,35 +14,43 @@ public sealed class Settings
         AllowTrailingCommas = true,
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new SettingsWords() },
     };
 
     private readonly Dictionary<string, JsonElement> sections;
     private readonly HashSet<string> sectionsRead = [];
+    private readonly string source;
 
-    private Settings(Dictionary<string, JsonElement> sections, string folder)
+    private Settings(Dictionary<string, JsonElement> sections, string folder, string source)
     {
         this.sections = sections;
+        this.source = source;
         Folder = folder;
     }
 
-    public static Settings Empty { get; } = new([], ".");
+    public static Settings Empty { get; } = new([], ".", "The settings");
 
     /// <summary>The folder against which relative paths in the file are resolved.</summary>
     public string Folder { get; }
 
-    public static Settings Parse(string json, string folder = ".") =>
-        new(Read(TheFile, () => JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, Format)), folder);
+    /// <param name="file">The file that the text came from, which every complaint names; null for a text of no file.</param>
+    public static Settings Parse(string json, string folder = ".", string? file = null)
+    {
+        var source = file is null ? "The settings" : $"The settings in {file}";
+        return new(Read(source, TheFile, () => JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, Format)), folder, source);
+    }
 
     public static Settings Load(string path)
     {
+        if (Directory.Exists(path))
+            throw new StartupException($"The settings file {path} is a folder; give the path of a JSON file.");
         try
         {
-            return Parse(File.ReadAllText(path), Path.GetDirectoryName(Path.GetFullPath(path))!);
+            return Parse(File.ReadAllText(path), Path.GetDirectoryName(Path.GetFullPath(path))!, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"The settings file cannot be read: {e.Message}");
+            throw new StartupException($"The settings file {path} cannot be read: {e.Message}");
         }
     }
 
@@ -52,17 +60,17 @@ public sealed class Settings
         if (!sections.TryGetValue(name, out var section))
             return new T();
         sectionsRead.Add(name);
-        return Read($"\"{name}\"", () => section.Deserialize<T>(Format));
+        return Read(source, $"\"{name}\"", () => section.Deserialize<T>(Format));
     }
 
     /// <summary>Refuses a section that no reader has asked for, most often a misspelt name, which would otherwise change nothing.</summary>
     public void RequireAllRead()
     {
         if (sections.Keys.FirstOrDefault(name => !sectionsRead.Contains(name)) is { } unknown)
-            throw new StartupException($"The settings are not valid: nothing reads a section \"{unknown}\"; ARCHITECTURE.md lists the sections.");
+            throw new StartupException($"{source} are not valid: nothing reads a section \"{unknown}\"; ARCHITECTURE.md lists the sections.");
     }
 
-    private static T Read<T>(string what, Func<T?> read) where T : class
+    private static T Read<T>(string source, string what, Func<T?> read) where T : class
     {
         try
         {
@@ -71,7 +79,7 @@ public sealed class Settings
         catch (JsonException e)
         {
             var line = e.LineNumber is { } number && what == TheFile ? $" on line {number + 1}" : "";
-            throw new StartupException($"The settings are not valid: {what} has a fault{line} at {e.Path ?? "$"}.");
+            throw new StartupException($"{source} are not valid: {what} has a fault{line} at {e.Path ?? "$"}.");
         }
     }
 }

@@ -5,28 +5,51 @@ namespace Keltrava.Desktop.Tests;
 public class CommandLineTests
 {
     [Theory]
-    [InlineData("", null, "display")]
-    [InlineData("--frobnicate", null, "--frobnicate")]
-    [InlineData("--size huge", null, "1280x720")]
-    [InlineData("--settings no-such-file.json", null, "settings file")]
-    [InlineData("--settings SETTINGS", "{\"device\": ", "line 1")]
-    [InlineData("--settings SETTINGS", "{\"device\": 5}", "\"device\"")]
-    [InlineData("--settings SETTINGS", "{\"ads\": {\"noSuchSetting\": 1}}", "noSuchSetting")]
-    [InlineData("--settings SETTINGS", "{\"devise\": {}}", "\"devise\"")]
-    public void Bad_input_gives_one_sentence_and_a_failing_exit(string arguments, string? settings, string mention)
+    [InlineData("", "display")]
+    [InlineData("--frobnicate", "--frobnicate")]
+    [InlineData("--size huge", "1280x720")]
+    public void Bad_input_gives_one_sentence_and_a_failing_exit(string arguments, string mention)
     {
         var folder = Directory.CreateTempSubdirectory("keltrava-");
-        var settingsFile = Path.Combine(folder.FullName, "settings.json");
-        if (settings is not null)
-            File.WriteAllText(settingsFile, settings);
-        using var game = new GameProcess(
-            display: null,
-            ["--data-dir", folder.FullName, .. arguments.Replace("SETTINGS", settingsFile).Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+        using var game = new GameProcess(display: null, ["--data-dir", folder.FullName, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
         var (exitCode, _, complaint) = game.AwaitExit();
         folder.Delete(recursive: true);
 
         Assert.Equal(2, exitCode);
         Assert.Contains(mention, Assert.Single(complaint.TrimEnd().Split('\n')));
+    }
+
+    /// <summary>A null text leaves the file out; "FOLDER" puts a folder in its place.</summary>
+    [Theory]
+    [InlineData(null, "cannot be read")]
+    [InlineData("FOLDER", "is a folder")]
+    [InlineData("{\"device\": ", "line 1")]
+    [InlineData("{\"device\": 5}", "\"device\"")]
+    [InlineData("{\"ads\": {\"noSuchSetting\": 1}}", "noSuchSetting")]
+    [InlineData("{\"devise\": {}}", "\"devise\"")]
+    [InlineData("{\"partner\": {\"video\": \"Fil\"}}", "\"partner\" has a fault at $.video")]
+    [InlineData("{\"partner\": {\"video\": 7}}", "\"partner\" has a fault at $.video")]
+    [InlineData("{\"partner\": {\"video\": \"2\"}}", "\"partner\" has a fault at $.video")]
+    [InlineData("{\"partner\": {\"video\": true}}", "\"partner\" has a fault at $.video")]
+    [InlineData("{\"partner\": {\"video\": \"NoFill, Error\"}}", "\"partner\" has a fault at $.video")]
+    [InlineData("{\"device\": {\"reachability\": 42}}", "\"device\" has a fault at $.reachability")]
+    [InlineData("{\"adNetworks\": {\"scripts\": [{\"load\": 0}]}}", "\"adNetworks\" has a fault at $.scripts[0].load")]
+    public void A_fault_in_the_settings_gives_one_sentence_that_names_the_file(string? settings, string mention)
+    {
+        var folder = Directory.CreateTempSubdirectory("keltrava-");
+        var settingsFile = Path.Combine(folder.FullName, "settings.json");
+        if (settings == "FOLDER")
+            Directory.CreateDirectory(settingsFile);
+        else if (settings is not null)
+            File.WriteAllText(settingsFile, settings);
+        using var game = new GameProcess(display: null, "--data-dir", folder.FullName, "--settings", settingsFile);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        folder.Delete(recursive: true);
+
+        Assert.Equal(2, exitCode);
+        var sentence = Assert.Single(complaint.TrimEnd().Split('\n'));
+        Assert.Contains(mention, sentence);
+        Assert.Contains(settingsFile, sentence);
     }
 
     [Fact]

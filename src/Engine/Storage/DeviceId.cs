@@ -11,19 +11,26 @@ internal sealed class DeviceId
 
     public void Flush() => unwritten.RemoveAll(file => DataFolder.WriteText(file, Value));
 
+    /// <summary>Null when there is no sound copy. A damaged one is set aside, so that the copy written in its place does not destroy it.</summary>
     private static string? Read(string file)
     {
         if (Guid.TryParseExact(DataFolder.ReadText(file), "N", out var stored))
             return stored.ToString("N");
         if (DataFolder.Exists(file))
-            Log.Error($"{file} is damaged.");
+            DamagedFile.SetAside(file);
         return null;
     }
 
     private string ReadOrMake()
     {
+        var found = Files.Where(DataFolder.Exists).ToList();
         var stored = Array.ConvertAll(Files, Read);
-        var id = stored.FirstOrDefault(copy => copy is not null) ?? Rng.NewGuid().ToString("N");
+        var id = stored.FirstOrDefault(copy => copy is not null);
+
+        // A new id locks what was bound to the old one, such as the levels won, so a player who had one is told.
+        if (id is null && found.Count > 0)
+            Application.State<PreferenceStore>().TellOfDamage(StorageTrouble.Lost);
+        id ??= Rng.NewGuid().ToString("N");
         unwritten.AddRange(Files.Where((file, i) => stored[i] != id && !DataFolder.WriteText(file, id)));
         return id;
     }

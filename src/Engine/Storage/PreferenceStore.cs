@@ -7,6 +7,8 @@ internal sealed class PreferenceStore
     private const string BackupFile = "preferences.backup.json";
     private const float WriteDelay = 0.5f;
 
+    private readonly HashSet<StorageTrouble> told = [];
+
     private float? changedAt;
     private bool asked;
     private bool lastWriteFailed;
@@ -30,6 +32,13 @@ internal sealed class PreferenceStore
     public Dictionary<string, object> Values { get; private set; } = [];
 
     public Queue<StorageTrouble> Troubles { get; } = new();
+
+    /// <summary>Tells the player of a damage once a run, though both the preferences and the device id may show it.</summary>
+    public void TellOfDamage(StorageTrouble trouble)
+    {
+        if (told.Add(trouble))
+            Troubles.Enqueue(trouble);
+    }
 
     public void Set(string key, object value)
     {
@@ -84,15 +93,14 @@ internal sealed class PreferenceStore
         if (PreferenceFormat.TryRead(DataFolder.ReadBytes(file), out var values))
             return new Copy(values, IsSound: true);
 
-        var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{file}.damaged-{n}").First(name => !DataFolder.Exists(name));
-        Log.Error(DataFolder.Move(file, aside) ? $"{file} is damaged and was set aside as {aside}." : $"{file} is damaged.");
+        DamagedFile.SetAside(file);
         return new Copy(values, IsSound: false);
     }
 
     private void FallBack(Dictionary<string, object> values, StorageTrouble trouble, string message)
     {
         Log.Error(message);
-        Troubles.Enqueue(trouble);
+        TellOfDamage(trouble);
         (Values, changedAt) = (values, 0);
     }
 

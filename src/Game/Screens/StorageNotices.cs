@@ -14,6 +14,9 @@ public sealed class StorageNotices : Component
         _ => "无法保存进度：磁盘已满，或数据文件夹不可写入。",
     };
 
+    /// <summary>The id is read at launch, so that one that was lost is told before the player finds the levels won locked.</summary>
+    protected override void Start() => _ = Device.Current.Id;
+
     protected override void Update()
     {
         while (Preferences.TakeTrouble() is { } trouble)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Ads.Mediation;
 using Keltrava.Framework.Core.Configuration;
@@ -10,6 +11,9 @@ namespace Keltrava.Framework.Tests.Ads;
 public sealed class AdRun : IDisposable
 {
     public const string Variant = "DEFAULT";
+
+    /// <summary>The settings name each answer by its word, as a settings file must.</summary>
+    private static readonly JsonSerializerOptions SettingsFormat = new() { Converters = { new JsonStringEnumConverter() } };
 
     private static readonly string[] SequenceKeys =
         ["AD_SEQUENCE", "BANNER_SEQUENCE", "MORE_GAMES_SEQUENCE", $"VIDEO_VARIANT_{Variant}", $"OFFER_WALL_VARIANT_{Variant}"];
@@ -27,7 +31,7 @@ public sealed class AdRun : IDisposable
         {
             framework = new { localParameters = Listed.SelectMany(record => record.keys).Distinct().ToDictionary(key => key, key => $"<{key}>") },
             adNetworks = new { attached, scripts = new[] { script ?? Filled(ShowAnswer.Complete) } },
-        });
+        }, SettingsFormat);
         Driver = new FrameworkDriver(remote, settings).UntilReady();
         Driver.Run(0.8);
 

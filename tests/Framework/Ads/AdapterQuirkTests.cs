@@ -373,6 +373,9 @@ public class AdapterQuirkTests
         using var ads = new AdRun("MZ");
         var (publisher, tags) = (PublisherServer.Current, AdRun.Provider<IOSPMTagsProvider>("MZ"));
         PublisherServer.Route("/Tags/", request => WebResponse.Ok(request.Url));
+
+        // The server unescapes the path: only a name escaped as a path segment finds the file with a blank.
+        publisher.Settings.Files["/Tags/summer sale_video"] = "<p>sale</p>";
         string Apply(string key, string value)
         {
             publisher.Settings.Config[key] = value;
@@ -382,7 +385,9 @@ public class AdapterQuirkTests
         }
 
         const string Fetched = "http://publisher.invalid/Tags/..%2fa%3fb_video";
-        Assert.Equal([Fetched, Fetched, ""], [Apply("PM_TAG_FILE", "../a?b"), Apply("PM_TAG_FILE", "other"), Apply("PM_TAGS_REMOTE_ON", "FALSE")]);
+        Assert.Equal(
+            [Fetched, Fetched, "", "", "<p>sale</p>"],
+            [Apply("PM_TAG_FILE", "../a?b"), Apply("PM_TAG_FILE", "other"), Apply("PM_TAGS_REMOTE_ON", "FALSE"), Apply("PM_TAG_FILE", "summer sale"), Apply("PM_TAGS_REMOTE_ON", "TRUE")]);
     }
 
     [Theory]

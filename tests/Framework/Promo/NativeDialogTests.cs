@@ -152,9 +152,9 @@ public class NativeDialogTests
 
         var owner = new SceneObject("DiscoverApps", new DiscoverApps());
         run.Driver.Step(2);
-        owner.Add<MacOSStoreKitProvider>().DisplayAppInStore("1/2");
+        owner.Add<MacOSStoreKitProvider>().DisplayAppInStore("1/2 3");
 
         Assert.Contains(run.Driver.Logged, entry => entry.Message == "Received appData: a.b");
-        Assert.Equal("https://publisher.invalid/app/id1%2f2", Sheet.Opened[0].Target);
+        Assert.Equal("https://publisher.invalid/app/id1%2f2%203", Sheet.Opened[0].Target);
     }
 }

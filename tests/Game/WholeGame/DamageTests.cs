@@ -69,6 +69,27 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     }
 
     [Fact]
+    public void A_player_whose_device_id_has_no_sound_copy_is_told_once_and_the_copies_are_kept()
+    {
+        using var game = GameDriver.InMenu();
+        var id = Device.Current.Id;
+        string[] files = ["device-id", "device-id.backup"], damaged = [id[..16], ""];
+
+        game.Restart(whileClosed: () => Array.ForEach([0, 1], i => File.WriteAllText(Path.Combine(game.Folder, files[i]), damaged[i])));
+        game.AwaitView("ModeView");
+        game.Run(1);
+
+        Assert.Equal([StorageTrouble.Lost], Told);
+        Assert.Equal(damaged, files.Select(file => File.ReadAllText(Path.Combine(game.Folder, file + ".damaged-1"))));
+        Assert.NotEqual(id, Device.Current.Id);
+
+        game.Restart();
+        game.AwaitView("ModeView");
+        game.Run(1);
+        Assert.Empty(Told);
+    }
+
+    [Fact]
     public void The_game_can_be_played_with_any_values_in_the_preferences() => Assert.All(Enumerable.Range(0, BadValues.Length), seed =>
     {
         using var monkey = folder.Open(seed % 3 == 0 ? WithoutPublisher : DriverOptions.Showcase, seed,

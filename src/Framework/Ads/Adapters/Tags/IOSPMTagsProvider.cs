@@ -16,7 +16,7 @@ public sealed class IOSPMTagsProvider() : TagsProviderBase(DefaultInter, Default
     public void SetConfiguration()
     {
         var off = PluginManager.GetRemoteParameter("PM_TAGS_REMOTE_ON") == "FALSE";
-        var file = Url.Escape(PluginManager.GetRemoteParameter("PM_TAG_FILE"));
+        var file = Url.EscapeSegment(PluginManager.GetRemoteParameter("PM_TAG_FILE"));
         foreach (var (tagName, suffix) in new[] { (DefaultInter, "_inter"), (DefaultVideo, "_video") })
         {
             if (off)

@@ -10,7 +10,7 @@ public sealed class MacOSStoreKitProvider : Component
     public void DisplayAppInStore(string appId)
     {
         FalseBackFromBackgroundEvent?.Invoke();
-        Sheet.OpenLink($"https://{FrameworkSettings.Current.AppStoreHost}/app/id{Url.Escape(appId)}");
+        Sheet.OpenLink($"https://{FrameworkSettings.Current.AppStoreHost}/app/id{Url.EscapeSegment(appId)}");
     }
 
     public void DisplayAppInStore(string appId, string banner) => DisplayAppInStore(appId);
