@@ -53,8 +53,10 @@ public sealed class AndroidEtceteraProvider : Component
     }
 
     /// <summary>
-    /// Shown once for each version in the store: a prompt whose field holds what is new, confirmed by "Wait" and declined by
-    /// "Update Now". The back key is the answer "Wait", so that it never opens the store.
+    /// Shown while the stored counter is below 1, and showing it sets the counter to 1. The platform sets the counter back to 0
+    /// with every configuration whose store version is not ours, so while the store offers another version the prompt can come
+    /// back after each one. A prompt whose field holds what is new, confirmed by "Wait" and declined by "Update Now". The back
+    /// key is the answer "Wait", so that it never opens the store.
     /// </summary>
     public void ShowUpdatePopup(string actualVersion, string updateDescription)
     {
