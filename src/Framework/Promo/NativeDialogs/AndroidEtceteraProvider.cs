@@ -81,6 +81,7 @@ public sealed class AndroidEtceteraProvider : Component
         return Leave(() => Sheet.Mail(toAddress, subject, text, isHtml: isHTML));
     }
 
+    /// <summary>The address is encoded, so that a quote in it cannot close the attribute and add markup of its own to the mail.</summary>
     public bool ShowMailComposer(string toAddress, string subject, string text, string imageUrl) =>
         ShowMailComposer(toAddress, subject, $"{text}<br /><br /><img src='{WebUtility.HtmlEncode(imageUrl)}' alt='' />", isHTML: true);
 
