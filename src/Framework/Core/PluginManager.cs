@@ -13,6 +13,13 @@ namespace Keltrava.Framework.Core;
 /// </summary>
 public sealed partial class PluginManager : Component
 {
+    /// <summary>The model codes of one maker's tablets. Nothing asks for them.</summary>
+    private static readonly IReadOnlyList<string> kindleDeviceTypes =
+    [
+        "KFSAWA", "KFSAWI", "KFASWI", "KFARWI", "KFTHWA", "KFTHWI", "KFAPWA", "KFAPWI", "KFSOWI", "KFJWA", "KFJWI", "KFTT", "KFOT",
+        "Kindle Fire",
+    ];
+
     /// <param name="platform">Whoever places a manager in a scene beforehand also initialises its platform.</param>
     public PluginManager(IPlatformPluginManager platform)
     {

@@ -144,6 +144,9 @@ public abstract partial class PlatformPluginManager
     private void ConfigXmlReadFail(string url)
     {
         PMLogger.Log($"Fail to load XML from server: {url}");
+
+        // A failed chain's documents go with it: left on the stack, they would outweigh the next chain's own, and none of
+        // that chain would count as its main document.
         xmlConfigs.Clear();
         if (readingCampaign)
             Preferences.DeleteKey(PMPrefsKeys.PMLoadedCampaign);

@@ -15,7 +15,7 @@ public abstract partial class PlatformPluginManager
         return plist;
     }
 
-    /// <summary>Without "PM_DEBUG_ON", logging goes off.</summary>
+    /// <summary>Without "PM_DEBUG_ON", logging goes off, and nothing warns of it: leaving the key out makes a quiet build.</summary>
     protected static void SetLocalLogging(Dictionary<string, string> plist)
     {
         if (plist.TryGetValue(PMParameters.PM_LOG_LEVEL, out var name) && TryGetEnum(name, out PMLogLevel level))

@@ -466,6 +466,22 @@ public class AdapterQuirkTests
         Assert.Equal("end", string.Concat(outcomes));
     }
 
+    [Fact]
+    public void An_AdBuddiz_handler_logs_its_name_before_it_raises_anything()
+    {
+        using var ads = new AdRun("AB", config: ["PM_DEBUG_ON=TRUE"]);
+        var adBuddiz = AdRun.Provider<AndroidAdbuddizProvider>("AB");
+        adBuddiz.ShowMoreGames(AdRun.Variant);
+        List<string> heard = [];
+        int Logged() => ads.Driver.Logged.Count(line => line.Message.Contains("didFinishMoreAppsEvent: click"));
+        adBuddiz.FalseBackFromBackgroundEvent += () => heard.Add($"false return after {Logged()}");
+        adBuddiz.EndOfMoreGamesEvent += () => heard.Add($"end after {Logged()}");
+
+        adBuddiz.didFinishMoreAppsEvent("click");
+
+        Assert.Equal(["false return after 1", "end after 1"], heard);
+    }
+
     [Theory]
     [InlineData("PM_EXCLUDE_PROVIDER_WITH_PM_VERSION=>YA-0", "fail", "reward 1")]
     [InlineData("PM_EXCLUDE_VIDEO_PROVIDER_WITH_PM_VERSION=>YA-0", "fail", "fail")]

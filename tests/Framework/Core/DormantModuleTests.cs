@@ -89,10 +89,16 @@ public class DormantModuleTests
         PMResourcesManager.TryLoadResourceFromUrl(PMResourceType.bubbles, "a", PublisherServer.Address + "/icon");
         PMResourcesManager.TryLoadResourceFromUrl("c", PublisherServer.Address + "/missing");
         run.Step(2);
+        var shipped = PMResourcesManager.Instance.resourcesFromAssets.ToArray();
         PMResourcesManager.ClearResources(PMResourceType.bubbles);
 
         Assert.Equal(["resources a", "no resource b", "bubbles a", "bubbles a", "no download c"], answers);
         Assert.Same(texture, PMResourcesManager.GetResource("a"));
         Assert.False(PMResourcesManager.HaveResource(PMResourceType.bubbles, "a"));
+
+        // Only the shipped picture is on the record, and clearing its tag takes it off.
+        Assert.Equal([texture], shipped);
+        PMResourcesManager.ClearResource("a");
+        Assert.Empty(PMResourcesManager.Instance.resourcesFromAssets);
     }
 }

@@ -10,10 +10,13 @@ public sealed class CounterTests
     [InlineData("tcenter", 512, 0)]
     [InlineData("MLEFT", 0, 342)]
     [InlineData("nowhere", 1024, 684)]
-    public void A_counter_stands_where_its_code_says(string code, float x, float y)
+    public void A_counter_stands_where_its_code_says_once_it_is_laid_out_two_frames_after_it_was_shown(string code, float x, float y)
     {
         using var run = FrameworkDriver.Ready("PM_MEM_COUNTER_SHOW=true", "PM_MEM_COUNTER_POS=" + code);
+        run.Step();
+        Assert.Empty(run.GuiTexts);
 
+        run.Step();
         Assert.Equal(new Rect(x, y, 256, 36), run.Control("RAM: 4096 MB").Area);
     }
 
@@ -68,15 +71,21 @@ public sealed class CounterTests
     }
 
     [Fact]
-    public void A_reset_of_the_minimum_without_a_delay_lays_the_box_out_again()
+    public void A_reset_of_the_minimum_without_a_delay_lays_the_box_out_again_two_frames_later()
     {
         using var run = FrameworkDriver.Ready("PM_SHOW_FPS=TRUE", "PM_DEBUG_ON=TRUE", "PM_LOG_LEVEL=LOW");
-        var layouts = run.Logged.Count(entry => entry.Message.Contains("Counter rect: "));
+        run.Step(2);
+        int Layouts() => run.Logged.Count(entry => entry.Message.Contains("Counter rect: "));
+        var layouts = Layouts();
 
         PMFPS.ResetMinimumFPS(0, 1);
         PMFPS.ResetMinimumFPS(1, 1);
-
-        Assert.Equal(layouts + 1, run.Logged.Count(entry => entry.Message.Contains("Counter rect: ")));
+        run.Step();
+        Assert.Equal(layouts, Layouts());
+        run.Step();
+        Assert.Equal(layouts + 1, Layouts());
+        run.Run(1.5);
+        Assert.Equal(layouts + 1, Layouts());
     }
 
     [Fact]

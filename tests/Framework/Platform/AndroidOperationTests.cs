@@ -44,6 +44,23 @@ public class AndroidOperationTests
         Assert.True(platform.IsShowingAdsPossible(PMFunctionality.videos));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    public void A_popup_whose_back_key_would_answer_no_button_is_refused_when_it_is_asked_for(int backButton)
+    {
+        using var run = FrameworkDriver.Ready();
+
+        PluginManager.ShowPopup("title", "message", ["a", "b"], backButton);
+        run.Step();
+        run.PressBack();
+        run.Step();
+
+        Assert.Null(SystemScreen.OpenCard);
+        Assert.Equal($"ShowPopup: the back key is to answer button {backButton}, and the popup has 2", Assert.Single(run.Errors));
+        Assert.True(PlatformPluginManager.instance!.IsShowingAdsPossible(PMFunctionality.videos));
+    }
+
     [Fact]
     public void A_prompt_answers_through_the_plug_in_and_its_text_is_not_logged()
     {

@@ -113,6 +113,24 @@ public class InteractiveIconTests
     }
 
     [Fact]
+    public void A_hidden_icon_is_told_of_while_it_still_holds_its_app_and_names_the_place_that_takes_the_next()
+    {
+        using var run = new SurfaceRun([App("a", 4), App("b", 5)], "PM_DEBUG_ON=TRUE", "PM_REFRESH_ICONS_TIME=2");
+        List<int> waiting = [];
+        PluginManager.InteractiveIconWasHiddenEvent += (_, _) => waiting.Add(PluginManager.GetAvailableIconsCount());
+        Register(run, 100);
+
+        run.Driver.Run(1.5);
+        Assert.Equal("b", Shown);
+        PluginManager.UnregisterInteractiveIconPlace(100, 200, 0);
+
+        Assert.Equal([1, 1], waiting);
+        Assert.Equal(
+            ["LOG INFO : IconHide 2000100 with NEXT ICON = 2000100", "LOG INFO : IconHide 2000100 with NEXT ICON = -1"],
+            run.Driver.Logged.Select(entry => entry.Message).Where(line => line.Contains("IconHide ")));
+    }
+
+    [Fact]
     public void A_real_tracker_hears_of_each_display_and_click_with_their_fields()
     {
         using var server = new LoopbackServer();

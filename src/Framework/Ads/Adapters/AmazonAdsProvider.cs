@@ -51,7 +51,7 @@ public sealed class AmazonAdsProvider : ProviderBase, IAdsProvider, IBannerProvi
         if (IsBannerShowed)
         {
             Sdk.RemoveAds();
-            Defer(OnBannerNotShown);
+            Defer(OnBannerIsNotShown);
             return false;
         }
         Sdk.ShowBanner(bannerPosition.ToEdge(), Timeout);
@@ -109,7 +109,7 @@ public sealed class AmazonAdsProvider : ProviderBase, IAdsProvider, IBannerProvi
         if (IsAdShowed)
             Defer(OnAdFail);
         if (IsBannerShowed)
-            Defer(OnBannerNotShown);
+            Defer(OnBannerIsNotShown);
         Collapse();
         adWhileCaching = false;
     }

@@ -46,9 +46,10 @@ public sealed class AndroidAdbuddizProvider : ProviderBase, IAdsProvider
 
     public void didFinishMoreAppsEvent(string param)
     {
+        PMLogger.Log($"didFinishMoreAppsEvent: {param}");
         if (param == "click")
             OnFalseBackFromBackground(AdSurface.FullScreen);
-        Hear($"didFinishMoreAppsEvent: {param}", OnEndOfMoreGames);
+        EndShownAd(OnEndOfMoreGames);
     }
 
     protected override void SetUp(string[] ids)

@@ -53,7 +53,7 @@ public sealed partial class AndroidAppLovinProvider
     {
         if (whileCachingInterstitial)
             whileCachingInterstitial = hasCachedInterstitial = false;
-        if (TakeBannerDown(OnBannerNotShown))
+        if (TakeBannerDown(OnBannerIsNotShown))
             return;
         if (IsAdShowed)
         {

@@ -72,7 +72,7 @@ public sealed class AndroidMdotMProvider : ProviderBase, IAdsProvider, IBannerPr
         sdk.Banner.LoadFailed += _ =>
         {
             RemoveBanner();
-            OnBannerNotShown();
+            OnBannerIsNotShown();
         };
         sdk.Banner.Clicked += OnBannerClicked;
         PMLogger.Log("Finish MdotM Initialization");

@@ -43,7 +43,7 @@ public abstract partial class ProviderBase
 
     protected void OnClickOnBanner(string providerTag) => ClickOnBannerEvent?.Invoke(providerTag);
     protected void OnBannerHide() => BannerHideEvent?.Invoke();
-    protected void OnBannerNotShown() => BannerIsNotShownEvent?.Invoke();
+    protected void OnBannerIsNotShown() => BannerIsNotShownEvent?.Invoke();
 
     protected virtual void OnVideoWatchedWithSuccess(int points) => VideoWatchedWithSuccessEvent?.Invoke(points);
     protected virtual void OnFailWhileWathchingVideo() => FailWhileWathchingVideoEvent?.Invoke();

@@ -65,6 +65,8 @@ public sealed class XmlLoader : Component
         PMLogger.Log($"Start loading XML from url: {url}", this);
         if (string.IsNullOrEmpty(url))
             return;
+        // The superseded download's time-out goes with it: a failure raised later under its address would be taken for the
+        // failure of the load that replaced it.
         StopAllRoutines();
         request?.Abort();
         StartRoutine(Download(url));

@@ -4,13 +4,14 @@ using static Keltrava.Framework.Core.Signatures.StaticEvents<Keltrava.Framework.
 namespace Keltrava.Framework.Core.Legacy;
 
 /// <summary>
-/// The older texture cache: pictures by category and tag, in memory only. A picture that is cleared is only forgotten: the
-/// engine lets go of it, shipped or downloaded, once nothing else holds it.
+/// The older texture cache: pictures by category and tag, in memory only. Shipped pictures are recorded apart, as they belong
+/// to the game's resources; clearing takes them off that record, and drops a downloaded one, which the engine then frees.
 /// </summary>
 public sealed class PMResourcesManager : Component
 {
     private const PMResourceType Standard = PMResourceType.resources;
 
+    private readonly HashSet<Texture> shipped = [];
     private Dictionary<string, Texture>? bubbleIcons;
     private Dictionary<string, Texture>? resources;
 
@@ -22,6 +23,9 @@ public sealed class PMResourcesManager : Component
 
     public static PMResourcesManager Instance =>
         Singleton<PMResourcesManager>.FindOrCreate(nameof(PMResourcesManager), static () => new PMResourcesManager(), persistent: false);
+
+    /// <summary>The kept pictures that came from the game's resources.</summary>
+    public IReadOnlySet<Texture> resourcesFromAssets => shipped;
 
     private Dictionary<string, Texture> BubbleIcons => bubbleIcons ??= [];
 
@@ -75,13 +79,13 @@ public sealed class PMResourcesManager : Component
     public Texture? getStandardResource(string tag) => StandardResources.GetValueOrDefault(tag);
     public bool haveBubbleIcon(string tag) => BubbleIcons.ContainsKey(tag);
     public bool haveStandardResource(string tag) => StandardResources.ContainsKey(tag);
-    public void clearBubbleResource(string tag) => BubbleIcons.Remove(tag);
-    public void clearStandardResource(string tag) => StandardResources.Remove(tag);
+    public void clearBubbleResource(string tag) => Clear(BubbleIcons, tag);
+    public void clearStandardResource(string tag) => Clear(StandardResources, tag);
 
     /// <summary>A category that was never used stays unmade.</summary>
-    public void clearBubbleResources() => bubbleIcons?.Clear();
+    public void clearBubbleResources() => Clear(bubbleIcons);
 
-    public void clearStandardResources() => resources?.Clear();
+    public void clearStandardResources() => Clear(resources);
 
     public void clearResources()
     {
@@ -94,7 +98,7 @@ public sealed class PMResourcesManager : Component
         if (Has(category, tag))
             OnResourcesLoaded(category, tag);
         else if (Resources.Load<Texture>(path) is { } texture)
-            Keep(category, tag, texture);
+            Keep(category, tag, texture, isShipped: true);
         else
             OnFailToLoadResource(category, tag);
     }
@@ -130,7 +134,7 @@ public sealed class PMResourcesManager : Component
 
         if (request.DecodePicture() is { } texture)
         {
-            Keep(category, tag, texture);
+            Keep(category, tag, texture, isShipped: false);
             yield break;
         }
         Log.Warning("WARNING PMResourcesManager : problem with connections");
@@ -147,10 +151,30 @@ public sealed class PMResourcesManager : Component
         _ => null,
     };
 
-    /// <summary>Of two downloads of one tag, the first to arrive is kept.</summary>
-    private void Keep(PMResourceType category, string tag, Texture texture)
+    /// <summary>Of two loads of one tag, the first to arrive is kept. A picture that no category keeps is not recorded either.</summary>
+    private void Keep(PMResourceType category, string tag, Texture texture, bool isShipped)
     {
-        Category(category)?.TryAdd(tag, texture);
+        if (Category(category)?.TryAdd(tag, texture) == true && isShipped)
+            shipped.Add(texture);
         OnResourcesLoaded(category, tag);
     }
+
+    private void Clear(Dictionary<string, Texture> category, string tag)
+    {
+        if (category.Remove(tag, out var texture))
+            Forget(texture);
+    }
+
+    private void Clear(Dictionary<string, Texture>? category)
+    {
+        if (category is null)
+            return;
+        foreach (var texture in category.Values)
+            Forget(texture);
+        category.Clear();
+    }
+
+    // A shipped picture only leaves the record. A downloaded one has nothing else to let go of: once its tag is gone nothing
+    // holds it, and the engine frees it.
+    private void Forget(Texture texture) => shipped.Remove(texture);
 }

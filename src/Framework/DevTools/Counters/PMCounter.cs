@@ -17,6 +17,8 @@ public abstract class PMCounter : Component
     private GuiStyle? counterStyle;
     private Rect backgroundRect;
     private Rect? consoleButton;
+    private Vector2 screenSize;
+    private bool recalculatingScreen;
 
     public bool IsInitialized { get; private set; }
 
@@ -41,6 +43,7 @@ public abstract class PMCounter : Component
             return;
         IsInitialized = true;
         Object.Add(touchArea).AreaTouchUpEvent += Reset;
+        GetScreenSize();
         if (PluginManager.IsPluginManagerReady)
             UpdateParameters();
         PlatformPluginManager.ConfigurationWasChangedEvent += UpdateParameters;
@@ -61,10 +64,19 @@ public abstract class PMCounter : Component
         touchArea.Disable();
     }
 
+    /// <summary>Lays the box out again two frames later, once a new screen size has taken effect.</summary>
     public void RecalculateScreen()
     {
-        RecalculateCounterPosition();
-        SetCounterStyle();
+        if (Object.ActiveInScene)
+            StartRoutine(RecalculateScreenLater());
+    }
+
+    public bool IsScreenSizeChanged() => screenSize != Screen.Size;
+
+    public void GetScreenSize()
+    {
+        screenSize = Screen.Size;
+        PMLogger.Log($"GetScreenSize: {screenSize.X}, {screenSize.Y}", PMLogLevel.LOW, this);
     }
 
     public void SetCounterStyle() => counterStyle =
@@ -75,7 +87,8 @@ public abstract class PMCounter : Component
         var size = new Vector2(counterWidthRatio * Screen.Width, PMDeviceInfo.GetFontSizeForGUI() * (displayLinesCount + 1));
         var corner = (Screen.Size - size) * new Vector2((int)displayPosition % 3, (int)displayPosition / 3) / 2;
 
-        // The console's button stands at the top centre, in front: a counter placed there would be unreadable under it.
+        // The console's button stands at the top centre, in front: a counter placed there would be unreadable under it, and a
+        // tap meant to reset it would open the console as well.
         consoleButton = PMConsole.DebugButtonArea;
         if (consoleButton is { } button && button.Intersect(Rect.Between(corner, corner + size)) is { Width: > 0, Height: > 0 })
             corner.Y = button.Max.Y;
@@ -93,15 +106,32 @@ public abstract class PMCounter : Component
 
     protected override void OnCreate() => Initialize();
 
+    protected override void Update()
+    {
+        if (show && !recalculatingScreen && IsScreenSizeChanged())
+            RecalculateScreen();
+    }
+
     protected override void OnDestroy() => PlatformPluginManager.ConfigurationWasChangedEvent -= UpdateParameters;
 
     protected override void OnGui()
     {
         if (!show || displayString.Length == 0)
             return;
-        if (PMConsole.DebugButtonArea != consoleButton)
+        if (!recalculatingScreen && PMConsole.DebugButtonArea != consoleButton)
             RecalculateCounterPosition();
         Gui.Depth = PanelLook.CounterDepth;
         Gui.Label(backgroundRect, displayString, counterStyle);
+    }
+
+    private IEnumerator<Wait> RecalculateScreenLater()
+    {
+        recalculatingScreen = true;
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        GetScreenSize();
+        RecalculateCounterPosition();
+        SetCounterStyle();
+        recalculatingScreen = false;
     }
 }

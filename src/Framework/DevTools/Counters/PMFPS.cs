@@ -52,6 +52,7 @@ public sealed class PMFPS : PMCounter
         PMLogger.Log("Initialize", this);
         Singleton<PMFPS>.Known = this;
         base.Initialize();
+        RecalculateCounterPosition();
         Reset();
         if (PluginManager.IsPluginManagerReady)
             PluginManagerReady();
@@ -81,6 +82,7 @@ public sealed class PMFPS : PMCounter
         if (PluginManager.GetRemoteParameter(PMRemoteParameters.PM_SHOW_FPS).IsTrue())
         {
             GetDisplayPosition(PMRemoteParameters.PM_FPS_POS);
+            RecalculateCounterPosition();
             Show();
         }
         else
@@ -109,6 +111,8 @@ public sealed class PMFPS : PMCounter
                 yield return Wait.Seconds(delay);
                 PMLogger.Log($"ResetMinFPS delayed {delay * round}s. Game time: {Time.Real}", this);
                 ForgetMinimum();
+                if (IsScreenSizeChanged())
+                    RecalculateScreen();
             }
         }
     }
@@ -117,6 +121,7 @@ public sealed class PMFPS : PMCounter
     {
         timePassed = Time.Real - lastRealTime;
         frames++;
+        base.Update();
         if (!show || !textIsStale)
             return;
         textIsStale = false;

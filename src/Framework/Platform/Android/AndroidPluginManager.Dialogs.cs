@@ -19,6 +19,14 @@ public sealed partial class AndroidPluginManager
             PMLogger.LogWarning("POPUPS WITH MORE BUTTONS THAN 3 ARE NOT IMPLEMENTED!!!");
             return;
         }
+
+        // Refused here, where the caller can be told, and not when the player's back key looks for a button that is not there.
+        if ((uint)backButton >= buttons.Length)
+        {
+            etceteraDisplayed = false;
+            Log.Error($"ShowPopup: the back key is to answer button {backButton}, and the popup has {buttons.Length}");
+            return;
+        }
         if (AndroidUtilitiesManager.IsAndroidTV())
             AndroidUtilitiesManager.Instance.ShowPopUp(title, message, buttons);
         else

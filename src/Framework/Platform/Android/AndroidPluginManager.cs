@@ -21,6 +21,8 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
     {
         PMLogger.Log("{PM} AndroidPluginManager Initialize 1");
         IsWaitingForConsent = false;
+        // Kept across scenes: the Android side asks for a pause by this object's name, and after the first scene change there
+        // would be nobody of that name to hear it.
         var pauseCollector = new SceneObject(nameof(AndroidPauseCollector)) { Persistent = true }.Add<AndroidPauseCollector>();
         pauseCollector.PMMakePauseEvent += OnPluginManagerMakePause;
         PMLogger.Log("{PM} AndroidPluginManager Initialize 2");

@@ -23,8 +23,8 @@ public sealed partial class PMCrossPromoProvider : CrossPromoProviderBase, IAdsP
         mechanism.TouchesDisableEvent += BlockTouches;
         mechanism.InterstitialFailEvent += _ => EndInterstitial(OnAdFail);
         mechanism.InterstitialFinnishedEvent += _ => EndInterstitial(OnEndOfAd);
-        mechanism.BannerFailEvent += _ => EndBanner(OnBannerNotShown);
-        mechanism.BannerFinnishedEvent += _ => EndBanner(OnBannerNotShown);
+        mechanism.BannerFailEvent += _ => EndBanner(OnBannerIsNotShown);
+        mechanism.BannerFinnishedEvent += _ => EndBanner(OnBannerIsNotShown);
         mechanism.BannerHideEvent += _ => EndBanner(OnBannerHide);
         mechanism.BannerClickedEvent += _ => OnClickOnBanner("CP");
         mechanism.CrossPromoInitSuccessEvent += CacheAfterFirstDocument;

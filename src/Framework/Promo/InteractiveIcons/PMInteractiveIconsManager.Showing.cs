@@ -86,15 +86,16 @@ public sealed partial class PMInteractiveIconsManager
         return false;
     }
 
-    private void ShowOnNextAvailableIcon()
+    /// <summary>The first registered icon that holds no app.</summary>
+    private IInteractiveIcon? GetNextAvailableIcon()
     {
         if (usedIconsDict.Values.FirstOrDefault(icon => !usedIcons.Contains(icon.Id)) is not { } free)
         {
             PMLogger.Log($"GetNextAvailableIcon - {(usedIconsDict.Count == 0 ? "no icons available" : "all icons in use")}", PMLogLevel.LOW);
-            return;
+            return null;
         }
         PMLogger.Log($"GetNextAvailableIcon: There is icon {free.Id}");
-        ShowIcon(free);
+        return free;
     }
 
     // An icon can leave the registry while it is still subscribed (two places that fall on one after a resize), so every
@@ -119,35 +120,40 @@ public sealed partial class PMInteractiveIconsManager
 
     private void IconHide(GameObjectAnimationPMGUI? goa, int iconId)
     {
-        // Given back before the hold ends: the end of the last hold starts the queue afresh, and must find the app in it.
-        var icon = usedIconsDict.GetValueOrDefault(iconId);
-        if (icon is not null)
-            PutToQueue(icon.Appid);
-        EndHold(goa, iconId);
+        EndHold(goa, iconId, isFailure: false);
         failCounter = 0;
-        PMLogger.Log($"IconHide {iconId}");
-        if (icon is not null)
-            InteractiveIconWasHiddenEvent?.Invoke(icon.X, icon.Y);
-        ShowOnNextAvailableIcon();
+        var next = GetNextAvailableIcon();
+        PMLogger.Log($"IconHide {iconId} with NEXT ICON = {next?.Id ?? -1}");
+        if (next is not null)
+            ShowIcon(next);
     }
 
-    /// <summary>The app is not given back, so it stays out until the queue is next rebuilt.</summary>
     private void ShowIconFail(GameObjectAnimationPMGUI? goa, int iconId)
     {
         PMLogger.Log($"ShowIconFail: {iconId}");
-        EndHold(goa, iconId);
+        EndHold(goa, iconId, isFailure: true);
         if (failCounter++ >= MostRetries)
             return;
         PMLogger.Log($"FAIL COUNTER IS: {failCounter - 1}", PMLogLevel.HIGHEST);
-        ShowOnNextAvailableIcon();
+        if (GetNextAvailableIcon() is { } next)
+            ShowIcon(next);
     }
 
-    private void EndHold(GameObjectAnimationPMGUI? goa, int iconId)
+    /// <summary>A failed icon's app is not given back, so it stays out until the queue is next rebuilt.</summary>
+    private void EndHold(GameObjectAnimationPMGUI? goa, int iconId, bool isFailure)
     {
         if (!usedIconsDict.TryGetValue(iconId, out var icon))
         {
             PMLogger.Log($"Can't hide icon: {iconId}, icon not shown.");
             return;
+        }
+
+        // Told while the icon still holds its app. The app is given back before the hold ends: the end of the last hold
+        // starts the queue afresh, and must find the app in it.
+        if (!isFailure)
+        {
+            InteractiveIconWasHiddenEvent?.Invoke(icon.X, icon.Y);
+            PutToQueue(icon.Appid);
         }
         actualUsedAppIds.Remove(icon.Appid);
         usedIcons.Remove(icon.Id);

@@ -54,8 +54,10 @@ public sealed class AndroidEtceteraProvider : Component
     }
 
     /// <summary>
-    /// Shown once for each version in the store: a prompt whose field holds what is new, confirmed by "Wait" and declined by
-    /// "Update Now". The back key is the answer "Wait", so that it never opens the store.
+    /// Shown while the stored counter is below 1, and showing it sets the counter to 1. The platform sets the counter back to 0
+    /// with every configuration whose store version is not ours, so while the store offers another version the prompt can come
+    /// back after each one. A prompt whose field holds what is new, confirmed by "Wait" and declined by "Update Now". The back
+    /// key is the answer "Wait", so that it never opens the store.
     /// </summary>
     public void ShowUpdatePopup(string actualVersion, string updateDescription)
     {
@@ -80,6 +82,7 @@ public sealed class AndroidEtceteraProvider : Component
         return Leave(() => Sheet.Mail(toAddress, subject, text, isHtml: isHTML));
     }
 
+    /// <summary>The address is encoded, so that a quote in it cannot close the attribute and add markup of its own to the mail.</summary>
     public bool ShowMailComposer(string toAddress, string subject, string text, string imageUrl) =>
         ShowMailComposer(toAddress, subject, $"{text}<br /><br /><img src='{WebUtility.HtmlEncode(imageUrl)}' alt='' />", isHTML: true);
 

@@ -59,7 +59,7 @@ public sealed partial class AndroidAdMobProvider
         {
             PMLogger.Log("AndroidAdMobProvider ShowBannerFail");
             IsBannerShowed = isBannerViewShowed = shouldHideBanner = false;
-            OnBannerNotShown();
+            OnBannerIsNotShown();
         };
     }
 }

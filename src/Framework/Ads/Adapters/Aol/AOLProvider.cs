@@ -43,7 +43,7 @@ public sealed class AOLProvider
         return ready;
     }
 
-    public bool ShowBanner(BannerPosition bannerPosition) => Ask("show banner", PMAolBinding.ShowBanner, unanswered: OnBannerNotShown);
+    public bool ShowBanner(BannerPosition bannerPosition) => Ask("show banner", PMAolBinding.ShowBanner, unanswered: OnBannerIsNotShown);
 
     public bool HideBanner() => Ask("hide banner", PMAolBinding.HideBanner, unanswered: OnBannerHide);
 
@@ -94,7 +94,7 @@ public sealed class AOLProvider
         manager.AOLVideoAdTappedEvent += Handler(() => OnVideoClickEvent(Tag));
         manager.AOLVideoEndEvent += Handler(() => EndVideo(() => OnVideoWatchedWithSuccess(1)), "OnEndOfVideo");
         manager.AOLBannerClosedEvent += Handler(OnBannerHide);
-        manager.AOLBannerFailEvent += Handler(OnBannerNotShown);
+        manager.AOLBannerFailEvent += Handler(OnBannerIsNotShown);
         manager.AOLBannerTapped += Handler(() =>
         {
             // The banner's page takes the player out of the game.

@@ -43,7 +43,7 @@ public sealed partial class FANProvider
             tryShowBanner = bannerShouldBeDestroyed = false;
             Trace($"Ad view failed to load with error: {error}");
             IsBannerShowed = false;
-            Defer(OnBannerNotShown);
+            Defer(OnBannerIsNotShown);
         };
         banner.Opened += OnBannerImpression;
         banner.Clicked += () =>
@@ -110,6 +110,6 @@ public sealed partial class FANProvider
             return;
         IsBannerShowed = bannerDidActualyShoved = false;
         bannerAd?.Remove();
-        Defer(OnBannerNotShown);
+        Defer(OnBannerIsNotShown);
     });
 }
