@@ -151,10 +151,11 @@ public sealed class PMResourcesManager : Component
         _ => null,
     };
 
-    /// <summary>Of two loads of one tag, the first to arrive is kept. A picture that no category keeps is not recorded either.</summary>
+    /// <summary>Of two downloads of one tag, the first to arrive is kept. A shipped picture is recorded, kept by a category or not.</summary>
     private void Keep(PMResourceType category, string tag, Texture texture, bool isShipped)
     {
-        if (Category(category)?.TryAdd(tag, texture) == true && isShipped)
+        Category(category)?.TryAdd(tag, texture);
+        if (isShipped)
             shipped.Add(texture);
         OnResourcesLoaded(category, tag);
     }
