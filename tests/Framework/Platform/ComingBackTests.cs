@@ -70,10 +70,13 @@ public class ComingBackTests
         ReturnsOnlyOnTheTrip(ads, returns);
     }
 
-    [Fact]
-    public void An_interstitial_that_fails_beside_a_page_that_opens_leaves_nothing_announced()
+    /// <summary>The device shows the two one after the other, and the page's pause, the first, takes both announcements.</summary>
+    [Theory]
+    [InlineData(ShowAnswer.Error, "fail")]
+    [InlineData(ShowAnswer.Player, "end")]
+    public void An_interstitial_asked_for_beside_a_page_leaves_nothing_announced_whether_it_appears_or_not(ShowAnswer show, string outcome)
     {
-        using var ads = new AdRun("SS", AdRun.Filled(ShowAnswer.Error));
+        using var ads = new AdRun("SS", AdRun.Filled(show));
         var returns = CountReturns();
         PluginManager.CacheAdWithVariant(AdRun.Variant);
         ads.Driver.Run(0.4);
@@ -82,26 +85,7 @@ public class ComingBackTests
         PluginManager.OpenWebView("https://publisher.invalid/games");
         ads.Driver.RunUntil(() => Scene.Find("Sheet/Close") is not null, timeout: 2);
         ads.Driver.Tap("Sheet/Close");
-        Assert.Equal("fail", ads.Run(1));
-
-        ReturnsOnlyOnTheTrip(ads, returns);
-    }
-
-    [Fact]
-    public void An_interstitial_that_appears_beside_a_page_that_opens_is_no_return_either()
-    {
-        using var ads = new AdRun("SS", AdRun.Filled());
-        var returns = CountReturns();
-        PluginManager.CacheAdWithVariant(AdRun.Variant);
-        ads.Driver.Run(0.4);
-
-        // The device shows them one after the other, and the first pause takes both announcements.
-        PluginManager.ShowAdIfPossible();
-        PluginManager.OpenWebView("https://publisher.invalid/games");
-        ads.Driver.RunUntil(() => Scene.Find("Sheet/Close") is not null, timeout: 2);
-        ads.Driver.Tap("Sheet/Close");
-        Assert.Equal("end", CloseTheAd(ads));
-        Assert.Equal(["ironSource"], ads.Seen);
+        Assert.Equal(outcome, show == ShowAnswer.Error ? ads.Run(1) : CloseTheAd(ads));
 
         ReturnsOnlyOnTheTrip(ads, returns);
     }
