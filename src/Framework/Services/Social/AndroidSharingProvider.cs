@@ -1,3 +1,4 @@
+using Keltrava.Framework.Platform;
 using Keltrava.Framework.Platform.Android;
 using Keltrava.Framework.Services.Analytics;
 
@@ -31,11 +32,9 @@ public sealed class AndroidSharingProvider : Component
 
     public void OpenSharePanel(string[] shareItems, string mailTitle, float x, float y) => OpenSharePanel(shareItems, mailTitle);
 
-    /// <summary>A panel that did not open brings no resume, and announcing one would swallow the next real return.</summary>
     private void Open(Func<VumekAndroidNative, bool> openPanel)
     {
         AppsFlyerProvider.TrackShare();
-        if (openPanel(VumekAndroidNative.Instance))
-            FalseBackFromBackgroundEvent?.Invoke();
+        LeavingTheGame.Open(() => openPanel(VumekAndroidNative.Instance), () => FalseBackFromBackgroundEvent?.Invoke());
     }
 }
