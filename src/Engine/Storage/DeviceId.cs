@@ -23,12 +23,12 @@ internal sealed class DeviceId
 
     private string ReadOrMake()
     {
-        var found = Files.Where(DataFolder.Exists).ToList();
+        var hadOne = Files.Any(DataFolder.Exists);
         var stored = Array.ConvertAll(Files, Read);
         var id = stored.FirstOrDefault(copy => copy is not null);
 
         // A new id locks what was bound to the old one, such as the levels won, so a player who had one is told.
-        if (id is null && found.Count > 0)
+        if (id is null && hadOne)
             Application.State<PreferenceStore>().TellOfDamage(StorageTrouble.Lost);
         id ??= Rng.NewGuid().ToString("N");
         unwritten.AddRange(Files.Where((file, i) => stored[i] != id && !DataFolder.WriteText(file, id)));

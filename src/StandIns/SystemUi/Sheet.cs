@@ -15,9 +15,6 @@ public static class Sheet
     /// <summary>Everything that was asked for in this run, in order.</summary>
     public static IReadOnlyList<SheetContent> Opened => Application.State<History>().Sheets;
 
-    /// <summary>True for http, https and market addresses, the only ones that are opened.</summary>
-    public static bool CanOpen(string url) => KindOf(url) is not null;
-
     /// <summary>Opens a page or, for a market address, the store. False, with no pause, when the address is refused.</summary>
     public static bool OpenLink(string url, Action? closed = null)
     {

@@ -2,7 +2,7 @@ namespace Keltrava.Framework.Ads.Contract;
 
 /// <summary>
 /// What a provider announces when it is about to cover the game or send the player out of it. A format's announcement is taken
-/// back when that format's show ends or fails before the game has paused for it; a page stays announced until the next pause.
+/// back when that format's show ends or fails; a page's only a pause takes.
 /// </summary>
 public enum AdSurface
 {

@@ -6,6 +6,7 @@ public abstract partial class ProviderBase
 
     /// <summary>Raised with each <see cref="FalseBackFromBackgroundEvent"/>, just before it, with what is about to open.</summary>
     public event AdAction<AdSurface>? LeavingAnnouncedEvent;
+
     public event AdAction? TouchesEnableEvent;
     public event AdAction? TouchesDisableEvent;
 
@@ -34,6 +35,7 @@ public abstract partial class ProviderBase
         LeavingAnnouncedEvent?.Invoke(surface);
         FalseBackFromBackgroundEvent?.Invoke();
     }
+
     protected virtual void OnTouchesEnable() => TouchesEnableEvent?.Invoke();
     protected virtual void OnTouchesDisable() => TouchesDisableEvent?.Invoke();
 

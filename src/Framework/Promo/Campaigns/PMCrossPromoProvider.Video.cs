@@ -59,14 +59,6 @@ public sealed partial class PMCrossPromoProvider : IVideoAds, IVideoTracking
         relay.CrossPromoAdsManagerVideoCloseEvent += () => EndVideo("VideoClose", Reward);
         relay.CrossPromoAdsManagerVideoCanceledEvent += () => EndVideo("StreamingCanceled", () => UnlessOpening(OnVideoWatchingCaneceled));
         relay.CrossPromoAdsManagerVideoFailEvent += () => EndVideo("StreamingFailed", OnFailWhileWathchingVideo);
-
-        // The opening video reports no outcome, but it is over, and what it announced with it.
-        AdAction openingOver = () => LeavingTheGame.Closed(PMCrossPromoMechanism.OpeningVideo);
-        relay.CrossPromoAdsManagerVideoClickEvent += openingOver;
-        relay.CrossPromoAdsManagerVideoSuccessEvent += openingOver;
-        relay.CrossPromoAdsManagerVideoCloseEvent += openingOver;
-        relay.CrossPromoAdsManagerVideoCanceledEvent += openingOver;
-        relay.CrossPromoAdsManagerVideoFailEvent += openingOver;
     }
 
     /// <summary>The video that opens a run is nobody's request, and has no outcome to report.</summary>
@@ -102,6 +94,11 @@ public sealed partial class PMCrossPromoProvider : IVideoAds, IVideoTracking
         {
             isVideoOnScreen = false;
             outcome();
+        }
+        else
+        {
+            // The opening video, which reports no outcome: it is over, and what it announced with it.
+            LeavingTheGame.Closed(PMCrossPromoMechanism.OpeningVideo);
         }
         ReleaseTouches();
     }

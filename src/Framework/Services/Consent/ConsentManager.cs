@@ -1,4 +1,3 @@
-
 namespace Keltrava.Framework.Services.Consent;
 
 /// <summary>

@@ -1,4 +1,4 @@
-using Keltrava.StandIns.SystemUi;
+using Keltrava.Framework.Platform;
 
 namespace Keltrava.Framework.Promo.Store.Legacy;
 
@@ -9,8 +9,8 @@ public sealed class MacOSStoreKitProvider : Component
 
     public void DisplayAppInStore(string appId)
     {
-        FalseBackFromBackgroundEvent?.Invoke();
-        Sheet.OpenLink($"https://{FrameworkSettings.Current.AppStoreHost}/app/id{Url.EscapeSegment(appId)}");
+        LeavingTheGame.OpenLink(
+            $"https://{FrameworkSettings.Current.AppStoreHost}/app/id{Url.EscapeSegment(appId)}", () => FalseBackFromBackgroundEvent?.Invoke());
     }
 
     public void DisplayAppInStore(string appId, string banner) => DisplayAppInStore(appId);
