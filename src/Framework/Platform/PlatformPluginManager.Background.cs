@@ -27,19 +27,18 @@ public abstract partial class PlatformPluginManager
 
     private float SessionTimeNow => sessionTime + Time.Real - sessionStartTime;
 
-    /// <summary>Announces that the player is being sent out of the game, so that the next resume is no return from the background.</summary>
+    /// <summary>
+    /// Announces a page that is opening, which is sure to cover the game or take the player out of it, so that the pause it brings
+    /// is the game's own and coming back from it is no return from the background.
+    /// </summary>
     public abstract void BlockBackFromBackground();
 
-    /// <summary>
-    /// Announces a surface that may still fail to appear, such as a video asked for from outside the providers. It is taken back by
-    /// <see cref="LeavingClosed"/> with an equal value.
-    /// </summary>
-    public virtual void AnnounceLeaving(object surface) => BlockBackFromBackground();
+    /// <summary>Announces a surface that may still fail to appear; the end of its show, seen or not, is told to <see cref="LeavingEnded"/>.</summary>
+    public virtual void AnnounceLeaving(CoveringSurface surface) => BlockBackFromBackground();
 
-    /// <summary>The announced surface is over, whether or not it appeared.</summary>
-    public virtual void LeavingClosed(object surface) { }
+    public virtual void LeavingEnded(CoveringSurface surface) { }
 
-    /// <summary>Connects a provider's announcements to <see cref="BlockBackFromBackground"/>; listened to before its outcomes.</summary>
+    /// <summary>Connects what a provider announces, as pages, to <see cref="BlockBackFromBackground"/>.</summary>
     protected virtual void ListenToLeaving(IProvider provider) => provider.FalseBackFromBackgroundEvent += BlockBackFromBackground;
 
     protected override void OnPause(bool paused)

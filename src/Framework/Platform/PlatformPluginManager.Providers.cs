@@ -22,7 +22,7 @@ public abstract partial class PlatformPluginManager
     public T AddHouseProvider<T>(string objectName, params string[] tags) where T : Component, IProvider, new() =>
         AddHouseProvider<T>(objectName, tags, announces: false);
 
-    /// <param name="announces">Whether what it announces reaches the platform; heard before its outcomes, which may start the next show.</param>
+    /// <param name="announces">Whether what it announces reaches the platform.</param>
     protected T AddHouseProvider<T>(string objectName, string[] tags, bool announces) where T : Component, IProvider, new()
     {
         var provider = AddPart<T>(objectName);

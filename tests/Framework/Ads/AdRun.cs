@@ -73,6 +73,9 @@ public sealed class AdRun : IDisposable
 
     public static T Provider<T>(string tag) => Assert.IsAssignableFrom<T>(Providers[tag]);
 
+    /// <summary>Runs once a full-screen ad that appeared during <see cref="Run"/> is gone; the run is longer by the time it takes.</summary>
+    public Action? AfterEachAd { get; set; }
+
     /// <summary>Lets time pass, closing a native ad as a player would, and gives what was heard since the last call.</summary>
     public string Run(double seconds)
     {
@@ -85,6 +88,12 @@ public sealed class AdRun : IDisposable
                 Seen.Add(label.Text);
             else if (label?.Object.Name == "Title")
                 Driver.PressBack();
+            else if (label is null && shown is not null && AfterEachAd is { } after)
+            {
+                var start = Time.Real;
+                after();
+                end += Time.Real - start;
+            }
             shown = label;
         }
         return Heard.Drain(", ");

@@ -95,8 +95,19 @@ public class AdapterTableTests
                     return;
                 ads.Seen.Clear();
                 var what = $"{format}, {script.Load}, {script.Show}";
+                var tripsSoonAfter = 0;
+
+                // The player leaves a moment after the ad is gone, whenever its provider reports the end of the show.
+                ads.AfterEachAd = () =>
+                {
+                    ads.Driver.Step(6);
+                    ReturnCountsOnce(what + ", just after the ad");
+                    tripsSoonAfter++;
+                };
                 Assert.Equal((what, expected[index], appears && fullScreen ? row.Network! : "", 0),
                     (what, play(), string.Join(',', ads.Seen), returns));
+                Assert.Equal((what, appears && fullScreen ? 1 : 0), (what, tripsSoonAfter));
+                ads.AfterEachAd = null;
                 Assert.False(Application.IsPaused, what);
                 Assert.True(Scene.Find<PlatformPluginManager>()!.IsShowingAdsPossible(PMFunctionality.interestitials), what);
 

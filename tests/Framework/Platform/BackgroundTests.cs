@@ -27,7 +27,7 @@ public class BackgroundTests
     }
 
     [Fact]
-    public void The_pause_after_any_number_of_announcements_is_no_return_and_a_call_that_opens_nothing_announces_none()
+    public void Each_announcement_makes_one_pause_the_games_own_and_a_call_that_opens_nothing_announces_none()
     {
         using var run = FrameworkDriver.Ready();
         var returns = 0;
@@ -38,7 +38,7 @@ public class BackgroundTests
         PluginManager.DisplayAppInStore("app", "banner");
         PluginManager.OpenWebView("file:///etc/passwd");
 
-        Assert.Equal([0, 1, 2], Enumerable.Range(0, 3).Select(_ =>
+        Assert.Equal([0, 0, 1], Enumerable.Range(0, 3).Select(_ =>
         {
             run.GoToBackground(1);
             return returns;

@@ -135,6 +135,108 @@ public class ComingBackTests
         ReturnsOnlyOnTheTrip(ads, returns);
     }
 
+    /// <summary>
+    /// The device shows what is asked for together one card after the other, each with its own pause: an interstitial's card comes
+    /// a frame after the pages asked for with it, or not at all.
+    /// </summary>
+    [Theory]
+    [InlineData("web web", ShowAnswer.Player)]
+    [InlineData("web store", ShowAnswer.Player)]
+    [InlineData("store web web", ShowAnswer.Player)]
+    [InlineData("ad web web", ShowAnswer.Player)]
+    [InlineData("ad web web", ShowAnswer.Error)]
+    [InlineData("web ad store", ShowAnswer.Player)]
+    [InlineData("web ad store", ShowAnswer.Error)]
+    public void Every_surface_asked_for_together_is_no_return_and_the_trip_just_after_them_counts(string surfaces, ShowAnswer show)
+    {
+        using var ads = new AdRun("SS", AdRun.Filled(show));
+        var returns = CountReturns();
+        PluginManager.CacheAdWithVariant(AdRun.Variant);
+        ads.Driver.Run(0.4);
+
+        foreach (var surface in surfaces.Split(' '))
+        {
+            if (surface == "ad")
+                PluginManager.ShowAdIfPossible();
+            else if (surface == "web")
+                PluginManager.OpenWebView("https://publisher.invalid/games");
+            else
+                PluginManager.DisplayAppInStore("com.example.game");
+        }
+        var closed = new List<string>();
+        while (ads.Driver.TryRunUntil(() => SystemScreen.OpenCard is not null, timeout: 1))
+        {
+            closed.Add(SystemScreen.OpenCard!.View!.Name);
+            ads.Driver.Tap(closed[^1] + "/Close");
+        }
+
+        var cards = surfaces.Split(' ').Count(surface => surface != "ad" || show != ShowAnswer.Error);
+        Assert.Equal((cards, 0), (closed.Count, returns.Value));
+        ads.Driver.GoToBackground(1);
+        Assert.Equal(1, returns.Value);
+    }
+
+    /// <summary>
+    /// AdBuddiz reports nothing, so its show ends five seconds after it was asked for, and Tapjoy gives up a video closed early
+    /// two seconds after the game resumes: the player who leaves in between has left.
+    /// </summary>
+    [Theory]
+    [InlineData("AB", "interstitial")]
+    [InlineData("TJ", "video")]
+    public void A_trip_soon_after_the_card_counts_however_late_its_provider_reports_the_end(string tag, string format)
+    {
+        using var ads = new AdRun(tag, AdRun.Filled());
+        var returns = CountReturns();
+        if (format == "video")
+        {
+            PluginManager.IsAnyVideoAdAvaileable(AdRun.Variant);
+            ads.Driver.Run(0.4);
+            PluginManager.ShowVideoForCoin(AdRun.Variant);
+        }
+        else
+        {
+            PluginManager.CacheAdWithVariant(AdRun.Variant);
+            ads.Driver.Run(0.4);
+            PluginManager.ShowAdIfPossible();
+        }
+
+        ads.Driver.RunUntil(() => Scene.Find("SimulatedAd/Close") is not null, timeout: 2);
+        ads.Driver.Tap("SimulatedAd/Close");
+        ads.Driver.Run(0.5);
+        Assert.Equal(("", 0), (ads.Heard.Drain(", "), returns.Value));
+        ads.Driver.GoToBackground(1);
+        Assert.Equal(1, returns.Value);
+
+        // Its end comes after all, and takes nothing from the next trip either.
+        Assert.Equal(format == "video" ? "cancel" : "end", ads.Run(6));
+        ads.Driver.GoToBackground(1);
+        Assert.Equal(2, returns.Value);
+    }
+
+    /// <summary>MdotM's interstitial is asked for before it is received, which may take long or never happen.</summary>
+    [Theory]
+    [InlineData(LoadAnswer.Silence)]
+    [InlineData(LoadAnswer.Fill)]
+    public void A_trip_while_an_interstitial_is_on_its_way_counts_and_so_does_every_one_after_it(LoadAnswer load)
+    {
+        using var ads = new AdRun("MM", new AdScript { Load = load, Show = ShowAnswer.Player });
+        var returns = CountReturns();
+        SimulatedNetwork.Settings.Latency = 3;
+        PluginManager.ShowAdIfPossible();
+        ads.Driver.Run(0.2);
+
+        ads.Driver.GoToBackground(1);
+        Assert.Equal(1, returns.Value);
+        if (load == LoadAnswer.Fill)
+            CloseTheAd(ads);
+        else
+            ads.Driver.Run(3);
+        Assert.Equal(1, returns.Value);
+        ads.Driver.GoToBackground(1);
+        ads.Driver.GoToBackground(1);
+        Assert.Equal(3, returns.Value);
+    }
+
     private static StrongBox<int> CountReturns()
     {
         var returns = new StrongBox<int>();

@@ -87,6 +87,50 @@ public sealed class SharingTests
         Assert.Equal(lastCall.StartsWith("Post"), ServiceRun.CardTexts.Contains("Tweet posted"));
     }
 
+    /// <summary>The confirmation covers nothing, and neither does a post through the plug-in: only the app's sheet is announced.</summary>
+    [Theory]
+    [InlineData(true, "Button1", 0)]
+    [InlineData(false, "Button0", 0)]
+    [InlineData(true, "Button0", 1)]
+    public void A_tweet_announces_only_what_opens_and_leaves_the_next_trip_to_count(bool hasApp, string button, int sheets)
+    {
+        using var run = ServiceRun.With(["twitter_consumer_key=k", "twitter_consumer_secret=s"]);
+        var returns = 0;
+        PluginManager.BackFromBackgroundEvent += () => returns++;
+        AndroidDevice.Current.InstalledApps = hasApp ? null : [];
+        DataFolder.WriteBytes("shot.png", Texture.Solid(Color.White).EncodePng());
+
+        // Logged in first, where a phone would open its login page.
+        Scene.Find<AndroidTwitterProvider>()!.Tweet("hello", "shot.png");
+        run.RunUntil(() => Scene.Find("Dialog/" + button) is not null, timeout: 2);
+        run.Tap("Dialog/" + button);
+        run.Step(3);
+        Assert.Equal(sheets, Sheet.Opened.Count);
+        if (sheets > 0)
+            run.Tap("Sheet/Close");
+        run.Step(3);
+
+        Assert.Equal(0, returns);
+        run.GoToBackground(1);
+        Assert.Equal(1, returns);
+    }
+
+    /// <summary>Facebook tells that it leaves the game as it hears the pause that comes while its action waits, which may be after the platform.</summary>
+    [Fact]
+    public void A_pause_while_a_facebook_action_waits_is_the_games_own_and_the_trip_after_it_counts()
+    {
+        using var run = ServiceRun.With(["facebook_app_id=app"]);
+        var returns = 0;
+        PluginManager.BackFromBackgroundEvent += () => returns++;
+
+        Scene.Find<FacebookProvider>()!.FacebookLogin();
+        run.GoToBackground(1);
+        Assert.Equal(0, returns);
+        run.Step(3);
+        run.GoToBackground(1);
+        Assert.Equal(1, returns);
+    }
+
     [Fact]
     public void Native_messages_become_events()
     {

@@ -61,6 +61,8 @@ public sealed class AndroidMdotMProvider : ProviderBase, IAdsProvider, IBannerPr
             sdk.Interstitial.Show();
             OnInterstitialCachedSuccessfulEvent(Name);
         };
+        // Announced once it is on the screen: it is asked for before it has been received, which may take long or never happen.
+        sdk.Interstitial.Opened += () => OnFalseBackFromBackground(AdSurface.Page);
         sdk.Interstitial.LoadFailed += OnInterstitialError;
         sdk.Interstitial.ShowFailed += OnInterstitialError;
         sdk.Interstitial.Clicked += () =>
@@ -76,12 +78,6 @@ public sealed class AndroidMdotMProvider : ProviderBase, IAdsProvider, IBannerPr
         };
         sdk.Banner.Clicked += OnBannerClicked;
         PMLogger.Log("Finish MdotM Initialization");
-    }
-
-    protected override void OnPause(bool paused)
-    {
-        if (paused && IsAdShowed)
-            OnFalseBackFromBackground(AdSurface.FullScreen);
     }
 
     private bool Show(string variant, bool moreGames)

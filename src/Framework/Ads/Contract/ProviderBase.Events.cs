@@ -7,6 +7,12 @@ public abstract partial class ProviderBase
     /// <summary>Raised with each <see cref="FalseBackFromBackgroundEvent"/>, just before it, with what is about to open.</summary>
     public event AdAction<AdSurface>? LeavingAnnouncedEvent;
 
+    /// <summary>
+    /// Raised just before each outcome that ends a show of a format, seen or not, with that format. Its listeners have settled
+    /// the show before any listener of the outcome can ask for the next.
+    /// </summary>
+    public event AdAction<AdSurface>? ShowEndedEvent;
+
     public event AdAction? TouchesEnableEvent;
     public event AdAction? TouchesDisableEvent;
 
@@ -39,24 +45,35 @@ public abstract partial class ProviderBase
     protected virtual void OnTouchesEnable() => TouchesEnableEvent?.Invoke();
     protected virtual void OnTouchesDisable() => TouchesDisableEvent?.Invoke();
 
-    protected void OnAdFail() => AdFailEvent?.Invoke();
-    protected void OnEndOfAd() => EndOfAdEvent?.Invoke();
-    protected void OnEndOfMoreGames() => EndOfMoreGamesEvent?.Invoke();
+    protected void OnAdFail() => Ends(AdSurface.FullScreen, AdFailEvent);
+    protected void OnEndOfAd() => Ends(AdSurface.FullScreen, EndOfAdEvent);
+    protected void OnEndOfMoreGames() => Ends(AdSurface.FullScreen, EndOfMoreGamesEvent);
 
     protected void OnClickOnBanner(string providerTag) => ClickOnBannerEvent?.Invoke(providerTag);
     protected void OnBannerHide() => BannerHideEvent?.Invoke();
     protected void OnBannerIsNotShown() => BannerIsNotShownEvent?.Invoke();
 
-    protected virtual void OnVideoWatchedWithSuccess(int points) => VideoWatchedWithSuccessEvent?.Invoke(points);
-    protected virtual void OnFailWhileWathchingVideo() => FailWhileWathchingVideoEvent?.Invoke();
-    protected virtual void OnVideoWatchingCaneceled() => VideoWatchingCaneceledEvent?.Invoke();
+    protected virtual void OnVideoWatchedWithSuccess(int points)
+    {
+        ShowEndedEvent?.Invoke(AdSurface.Video);
+        VideoWatchedWithSuccessEvent?.Invoke(points);
+    }
 
-    protected void OnEndOfOfferWall() => EndOfOfferWallEvent?.Invoke();
+    protected virtual void OnFailWhileWathchingVideo() => Ends(AdSurface.Video, FailWhileWathchingVideoEvent);
+    protected virtual void OnVideoWatchingCaneceled() => Ends(AdSurface.Video, VideoWatchingCaneceledEvent);
+
+    protected void OnEndOfOfferWall() => Ends(AdSurface.OfferWall, EndOfOfferWallEvent);
     protected void OnOfferwallDisplay() => OfferwallDisplayEvent?.Invoke();
-    protected void OnFailWhileOfferWall() => FailWhileOfferWallEvent?.Invoke();
+    protected void OnFailWhileOfferWall() => Ends(AdSurface.OfferWall, FailWhileOfferWallEvent);
     protected void OnEarnOfferWallReward(int points) => EarnOfferWallRewardEvent?.Invoke(points);
     protected void OnGetOfferWallPoints(int points, string providerTag) => GetOfferWallPointsEvent?.Invoke(points, providerTag);
     protected void OnFailToGetOfferWallPoints() => FailToGetOfferWallPointsEvent?.Invoke();
+
+    private void Ends(AdSurface format, AdAction? outcome)
+    {
+        ShowEndedEvent?.Invoke(format);
+        outcome?.Invoke();
+    }
 
     /// <summary>Ends the ad that is on screen, if one is, with this outcome.</summary>
     protected void EndShownAd(Action outcome)

@@ -13,7 +13,7 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
 
     /// <summary>
     /// Which pauses the game made itself. A counting semaphore, one resume swallowed for each announcement, cannot say whose
-    /// announcement a show's end takes back, and lets two announcements for one surface swallow the player's next real return.
+    /// announcement a show's end takes back.
     /// </summary>
     private readonly LeavingAnnouncements leavings = new();
 
@@ -34,11 +34,11 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
         PMLogger.Log("{PM} AndroidPluginManager Initialize 5");
     }
 
-    public override void BlockBackFromBackground() => leavings.Announce(null);
+    public override void BlockBackFromBackground() => leavings.Announce(CoveringSurface.Page);
 
-    public override void AnnounceLeaving(object surface) => leavings.Announce(surface);
+    public override void AnnounceLeaving(CoveringSurface surface) => leavings.Announce(surface);
 
-    public override void LeavingClosed(object surface) => leavings.Closed(surface);
+    public override void LeavingEnded(CoveringSurface surface) => leavings.Ended(surface);
 
     public string[] GetProviderKeys(string tag)
     {
@@ -52,7 +52,7 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
         PMLogger.Log("{PM} OVERRIDED ON APPLICATION PAUSE");
         if (paused)
             leavings.PauseBegins();
-        else if (leavings.ResumeIsReturn())
+        else if (leavings.PauseEnds())
             OnBackFromBackground();
         base.OnPause(paused);
     }

@@ -4,73 +4,74 @@ namespace Keltrava.Framework.Platform.Android;
 
 /// <summary>
 /// Tells the pauses that the game brings about itself (an ad, a store page, a share sheet) from the player's own trips to the
-/// background. Each announcement belongs to the surface that made it, and is pending until the first pause that begins after it,
-/// or until its own surface ends or fails first: then nothing will cover the game for it, and it is dropped, whatever other
-/// surfaces do. A pause during which any announcement was pending is the game's own, however many were pending, and the resume
-/// that ends it is no return.
+/// background. Each surface is announced as it is asked for, and the device shows what covers the game one at a time, with a
+/// pause for each. So every pause that begins while an announcement waits is the game's own, and takes one announcement: the
+/// oldest waiting page, or else the oldest waiting format. A format that ends or fails while it still waits never had a pause,
+/// and is dropped. Once its pause has begun nothing that its provider reports, late or never, changes anything, so after the
+/// last card the player's next trip counts.
 /// </summary>
 /// <remarks>
-/// Surfaces asked for together are shown one after the other, each with its pause, and the first pause may be another's: so a
-/// provider's format stays pending through a second pause, unless its show ends first, as it does once it has been seen.
+/// A page before a format, because a page is on the device's queue from the moment it is announced, while a format's card comes
+/// from its network later, if at all. Taking the format first would leave a page that has already been shown waiting when the
+/// format then fails. Should the format's card come first after all, its pause takes the page's announcement and the page's
+/// pause the format's, so both are still the game's. Only a format that comes first and ends before the page's card opens
+/// leaves that pause unannounced, and that needs the page asked for in the very frame in which the format's card appears.
 /// </remarks>
 internal sealed class LeavingAnnouncements
 {
-    /// <summary>The surface of each pending announcement (null for a page), and whether it outlasts the next pause.</summary>
-    private readonly List<(object? Surface, bool OutlastsAPause)> pending = [];
+    private readonly List<CoveringSurface> waiting = [];
 
     private bool pauseIsOwn;
 
-    /// <summary>Hears what the provider announces, and how each of its formats' shows ends.</summary>
+    /// <summary>The frame in which the current pause began, while it lasts.</summary>
+    private int? pauseFrame;
+
+    /// <summary>Hears what the provider announces and how each show of its formats ends.</summary>
     public void Listen(IProvider provider)
     {
         if (provider is ProviderBase announcer)
-            announcer.LeavingAnnouncedEvent += surface => Announce(surface == AdSurface.Page ? null : (provider, surface));
+        {
+            announcer.LeavingAnnouncedEvent += format => Announce(new CoveringSurface(provider, format));
+            announcer.ShowEndedEvent += format => Ended(new CoveringSurface(provider, format));
+        }
         else
-            provider.FalseBackFromBackgroundEvent += () => Announce(null);
-
-        if (provider is IAdsProvider ads)
         {
-            ads.AdFailEvent += () => Closed((provider, AdSurface.FullScreen));
-            ads.EndOfAdEvent += () => Closed((provider, AdSurface.FullScreen));
-            ads.EndOfMoreGamesEvent += () => Closed((provider, AdSurface.FullScreen));
-        }
-        if (provider is IVideoAds videos)
-        {
-            videos.FailWhileWathchingVideoEvent += () => Closed((provider, AdSurface.Video));
-            videos.VideoWatchedWithSuccessEvent += _ => Closed((provider, AdSurface.Video));
-            videos.VideoWatchingCaneceledEvent += () => Closed((provider, AdSurface.Video));
-        }
-        if (provider is IOfferWallProvider wall)
-        {
-            wall.FailWhileOfferWallEvent += () => Closed((provider, AdSurface.OfferWall));
-            wall.EndOfOfferWallEvent += () => Closed((provider, AdSurface.OfferWall));
+            provider.FalseBackFromBackgroundEvent += () => Announce(CoveringSurface.Page);
         }
     }
 
-    /// <param name="surface">What is about to open, compared by value; null for a page.</param>
-    public void Announce(object? surface)
+    public void Announce(CoveringSurface surface)
     {
-        // Made as another surface closes, it is pending during that surface's pause, and waits for the next, which is its own.
-        pauseIsOwn |= Application.IsPaused;
-        pending.Add((surface, surface is not null));
+        // A provider that announces as it hears the pause may hear it after the platform: the pause that has just begun is its own.
+        if (pauseFrame == Time.Frame && !pauseIsOwn)
+            pauseIsOwn = true;
+        else
+            waiting.Add(surface);
     }
 
-    /// <summary>The surface's show is over, whether or not it appeared; what it announced and no pause has taken is dropped.</summary>
-    public void Closed(object surface) => pending.RemoveAll(announced => surface.Equals(announced.Surface));
+    /// <summary>A show of the format is over, seen or not. If its announcement still waits for a pause, it never had one, and goes.</summary>
+    public void Ended(CoveringSurface surface)
+    {
+        if (!surface.IsPage)
+            waiting.Remove(surface);
+    }
 
     public void PauseBegins()
     {
-        pauseIsOwn = pending.Count > 0;
-        pending.RemoveAll(announced => !announced.OutlastsAPause);
-        for (var i = 0; i < pending.Count; i++)
-            pending[i] = pending[i] with { OutlastsAPause = false };
+        var taken = waiting.FindIndex(surface => surface.IsPage);
+        if (taken < 0 && waiting.Count > 0)
+            taken = 0;
+        (pauseIsOwn, pauseFrame) = (taken >= 0, Time.Frame);
+        if (pauseIsOwn)
+            waiting.RemoveAt(taken);
     }
 
-    /// <summary>Whether the resume that ends the current pause is the player's own return.</summary>
-    public bool ResumeIsReturn()
+    /// <summary>Ends the pause that began last.</summary>
+    /// <returns>True when it was the player's own trip, so that the resume is a return from the background.</returns>
+    public bool PauseEnds()
     {
-        var isReturn = !pauseIsOwn;
-        pauseIsOwn = false;
-        return isReturn;
+        var wasTrip = !pauseIsOwn;
+        (pauseIsOwn, pauseFrame) = (false, null);
+        return wasTrip;
     }
 }

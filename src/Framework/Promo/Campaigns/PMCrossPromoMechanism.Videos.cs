@@ -1,3 +1,4 @@
+using Keltrava.Framework.Ads.Contract;
 using Keltrava.Framework.Platform;
 using Keltrava.Framework.Promo.Campaigns.Model;
 using Keltrava.Framework.Promo.Campaigns.Video;
@@ -16,8 +17,8 @@ public sealed partial class PMCrossPromoMechanism
     /// <summary>There was no video to prepare for this variant.</summary>
     public event AdAction<string>? interstitialVideoCacheFailEvent, VideoCacheFailEvent;
 
-    /// <summary>What the video that opens the run announces; taken back when it cannot be shown.</summary>
-    public const string OpeningVideo = "the opening video";
+    /// <summary>What the video that opens the run announces; taken back by any answer of its stream, shown or not.</summary>
+    public CoveringSurface OpeningVideo => new(this, AdSurface.Video);
 
     /// <summary>The application whose video opened the run.</summary>
     public static string? firstVideoAppId => Shared.FirstVideoAppId;

@@ -98,7 +98,8 @@ public sealed partial class PMCrossPromoProvider : IVideoAds, IVideoTracking
         else
         {
             // The opening video, which reports no outcome: it is over, and what it announced with it.
-            LeavingTheGame.Closed(PMCrossPromoMechanism.OpeningVideo);
+            if (PMCrossPromoMechanism.Instance is { } mechanism)
+                LeavingTheGame.Ended(mechanism.OpeningVideo);
         }
         ReleaseTouches();
     }

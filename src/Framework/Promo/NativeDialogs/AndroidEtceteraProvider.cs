@@ -8,7 +8,7 @@ namespace Keltrava.Framework.Promo.NativeDialogs;
 
 /// <summary>
 /// The device's alerts, prompts and composers, and the prompt to update the game. Each sends the game to the background,
-/// and is announced as a false return first.
+/// and is announced as a false return as it opens.
 /// </summary>
 public sealed class AndroidEtceteraProvider : Component
 {
@@ -134,8 +134,7 @@ public sealed class AndroidEtceteraProvider : Component
 
     private bool Leave(Action open)
     {
-        FalseBackFromBackgroundEvent?.Invoke();
-        open();
+        LeavingTheGame.Open(open, () => FalseBackFromBackgroundEvent?.Invoke());
         return true;
     }
 }

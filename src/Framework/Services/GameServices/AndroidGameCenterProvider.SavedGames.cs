@@ -1,4 +1,5 @@
 using System.Globalization;
+using Keltrava.Framework.Platform;
 using Keltrava.StandIns.GameServices;
 
 namespace Keltrava.Framework.Services.GameServices;
@@ -51,8 +52,7 @@ public sealed partial class AndroidGameCenterProvider
 
     public void ShowSelectUI()
     {
-        FalseBackFromBackgroundEvent?.Invoke();
-        Client.ShowSelectSavedGameUI("Select saved game", MostGamesInPicker, game =>
+        LeavingTheGame.Open(() => Client.ShowSelectSavedGameUI("Select saved game", MostGamesInPicker, game =>
         {
             if (game is null)
             {
@@ -62,7 +62,7 @@ public sealed partial class AndroidGameCenterProvider
 
             PMLogger.Log("-----> SAVED GAME SELECTED SUCCESS");
             SelectCloudSuccessEvent?.Invoke(game.Filename);
-        });
+        }), () => FalseBackFromBackgroundEvent?.Invoke());
     }
 
     /// <summary>Saves may overlap: each writes the data, and the PNG cover, that it was given.</summary>

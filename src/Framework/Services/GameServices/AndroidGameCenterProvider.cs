@@ -1,3 +1,4 @@
+using Keltrava.Framework.Platform;
 using Keltrava.Framework.Platform.Android;
 using Keltrava.StandIns.GameServices;
 
@@ -137,9 +138,8 @@ public sealed partial class AndroidGameCenterProvider : Component
 
     private void OpenScreen(Action open)
     {
-        FalseBackFromBackgroundEvent?.Invoke();
         shouldCheckIfUserIsLoggedIn = true;
-        open();
+        LeavingTheGame.Open(open, () => FalseBackFromBackgroundEvent?.Invoke());
     }
 
     private void OnSignOut()

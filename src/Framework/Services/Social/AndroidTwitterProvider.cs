@@ -1,4 +1,5 @@
 using Keltrava.Framework.Ads.Contract;
+using Keltrava.Framework.Platform;
 using Keltrava.StandIns.Sdks.Services;
 
 namespace Keltrava.Framework.Services.Social;
@@ -60,7 +61,6 @@ public sealed class AndroidTwitterProvider : ProviderBase
 
     private void Begin(string text, string image, Action next)
     {
-        OnFalseBackFromBackground(AdSurface.Page);
         (status, pathToImage, downloaded) = (text, image, null);
         if (IsAuthenticated)
         {
@@ -70,7 +70,7 @@ public sealed class AndroidTwitterProvider : ProviderBase
 
         Plugin.AuthenticationCompleted -= AfterLogIn;
         Plugin.AuthenticationCompleted += AfterLogIn;
-        Plugin.AuthenticateUser();
+        LeavingTheGame.Open(Plugin.AuthenticateUser, Announce);
     }
 
     /// <summary>Whether the picture is a file or an address has been forgotten by now, so it is tried as an address first.</summary>
@@ -120,6 +120,9 @@ public sealed class AndroidTwitterProvider : ProviderBase
         (status, pathToImage, downloaded) = ("", "", null);
     }
 
+    /// <summary>Only what opens is announced: the confirmation covers nothing, and a post through the plug-in stays in the game.</summary>
+    private void Announce() => OnFalseBackFromBackground(AdSurface.Page);
+
     private void Post()
     {
         var hasApp = PluginManager.AppIsInstalled("com.twitter.android");
@@ -127,7 +130,7 @@ public sealed class AndroidTwitterProvider : ProviderBase
         if (hasApp && (downloaded ?? DataFolder.ReadBytes(pathToImage)) is { } bytes && Texture.Decode(bytes) is { } picture)
         {
             Log.Info($"Send with {(downloaded is null ? "screenshot" : "graphic")}   {bytes.Length}");
-            Plugin.StartShareIntent("Twitter", status, picture, "twi");
+            LeavingTheGame.Open(() => Plugin.StartShareIntent("Twitter", status, picture, "twi"), Announce);
             return;
         }
 

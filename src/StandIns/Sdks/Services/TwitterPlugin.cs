@@ -27,7 +27,8 @@ public sealed class TwitterPlugin : SdkRecorder<TwitterPlugin>
         AndroidBridge.Post(() => Inited?.Invoke(!Fails));
     }
 
-    public void AuthenticateUser()
+    /// <returns>Whether a login page now covers the game: never here, where the account is signed in without one.</returns>
+    public bool AuthenticateUser()
     {
         Record([]);
         AndroidBridge.Post(() =>
@@ -35,6 +36,7 @@ public sealed class TwitterPlugin : SdkRecorder<TwitterPlugin>
             IsAuthed = !Fails;
             AuthenticationCompleted?.Invoke(IsAuthed);
         });
+        return false;
     }
 
     public void LoadUserData() => AndroidBridge.Post(() => UserDataLoaded?.Invoke(IsAuthed && !Fails));
@@ -45,9 +47,11 @@ public sealed class TwitterPlugin : SdkRecorder<TwitterPlugin>
         AndroidBridge.Post(() => PostingCompleted?.Invoke(IsAuthed && !Fails));
     }
 
-    public void StartShareIntent(string caption, string message, Texture picture, string packagePattern)
+    /// <returns>Whether the app now covers the game, which it always does.</returns>
+    public bool StartShareIntent(string caption, string message, Texture picture, string packagePattern)
     {
         Record([caption, message, packagePattern]);
         Sheet.Share("", message, picture, caption);
+        return true;
     }
 }
