@@ -75,8 +75,9 @@ public class DormantModuleTests
     public void The_old_texture_cache_keeps_its_categories_apart_and_answers_every_request()
     {
         using var run = new FrameworkDriver();
-        var texture = Texture.Solid(Color.White);
+        var (texture, uncategorised) = (Texture.Solid(Color.White), Texture.Solid(Color.Black));
         Resources.Register("shipped", () => texture);
+        Resources.Register("uncategorised", () => uncategorised);
         PublisherServer.Route("/icon", _ => new WebResponse(200, texture.EncodePng()));
         List<string> answers = [];
         PMResourcesManager.PMResorcesLoadedEvent += (category, tag) => answers.Add($"{category} {tag}");
@@ -88,17 +89,18 @@ public class DormantModuleTests
         PMResourcesManager.TryLoadResourceFromUrl(PMResourceType.bubbles, "a", PublisherServer.Address + "/icon");
         PMResourcesManager.TryLoadResourceFromUrl(PMResourceType.bubbles, "a", PublisherServer.Address + "/icon");
         PMResourcesManager.TryLoadResourceFromUrl("c", PublisherServer.Address + "/missing");
+        PMResourcesManager.TryLoadResourceFromPath((PMResourceType)7, "d", "uncategorised");
         run.Step(2);
-        var shipped = PMResourcesManager.Instance.resourcesFromAssets.ToArray();
+        var shipped = PMResourcesManager.Instance.resourcesFromAssets.ToHashSet();
         PMResourcesManager.ClearResources(PMResourceType.bubbles);
 
-        Assert.Equal(["resources a", "no resource b", "bubbles a", "bubbles a", "no download c"], answers);
+        Assert.Equal(["resources a", "no resource b", "7 d", "bubbles a", "bubbles a", "no download c"], answers);
         Assert.Same(texture, PMResourcesManager.GetResource("a"));
         Assert.False(PMResourcesManager.HaveResource(PMResourceType.bubbles, "a"));
 
-        // Only the shipped picture is on the record, and clearing its tag takes it off.
-        Assert.Equal([texture], shipped);
+        // Only the shipped pictures are on the record, also the one that no category keeps; clearing a tag takes its picture off.
+        Assert.Equal(new HashSet<Texture> { texture, uncategorised }, shipped);
         PMResourcesManager.ClearResource("a");
-        Assert.Empty(PMResourcesManager.Instance.resourcesFromAssets);
+        Assert.Equal([uncategorised], PMResourcesManager.Instance.resourcesFromAssets);
     }
 }

@@ -95,6 +95,8 @@ public sealed class XmlLoader : Component
         }
         else
         {
+            // Parsed before it is kept: a malformed download written first would replace the good copy that the next
+            // failed download falls back on.
             Report(ReadXmlFromFile(download.Text) is { } parameters && Store(url, download.Text) ? parameters : null, url);
         }
     }

@@ -40,7 +40,11 @@ public sealed class CoinsManager : Component
             Store((int)Math.Clamp(NumberOfCoins + number, 0, Unlimited - 1));
     }
 
-    /// <summary>The count on the screen is on disk, however the game ends.</summary>
+    /// <summary>
+    /// The new count is asked to reach the disk before the frame that shows it, so that a sudden end of the game takes back no coin
+    /// the player has seen. A write that fails leaves the count in memory only: the player is told that progress cannot be saved,
+    /// and the write is tried again every half second for as long as the run lasts.
+    /// </summary>
     private void Store(int count)
     {
         Preferences.SetInt(COINS_PP, count);
