@@ -1,5 +1,6 @@
 using Keltrava.Game.Screens.Analytics;
 using Keltrava.Game.Screens.TobrinHelper;
+using Keltrava.Game.Screens.Views;
 using Keltrava.StandIns.Partner;
 
 namespace Keltrava.Game;
@@ -8,6 +9,8 @@ public sealed partial class PluginManagerFacade
 {
     public const string VIDEO_VARIANT_VIDEO = "VIDEO";
     public const string VIDEO_VARIANT_VIDEO_AFTER_LEVEL_COMPLETED = "VIDEO_AFTER_LEVEL_COMPLETED";
+
+    private readonly List<WatchedVideo> videosOnTheirWay = [];
 
     /// <summary>The partner's package does not say when a video starts, so this edition never raises it.</summary>
     public event Action? VideoAdStartEvent;
@@ -42,7 +45,32 @@ public sealed partial class PluginManagerFacade
         if (eventArgs is not RewardArgs2)
             return;
         Engine.Log.Warning("wywolaj HandleVideoWatchedWithSuccessEvent w edytorze");
-        CallLater(0.5f, HandleVideoWatchedWithSuccessEvent);
+        var video = Watched();
+        CallLater(0.5f, () => HandleVideoWatchedWithSuccessEvent(video));
+    }
+
+    /// <summary>Notes the view that a video which has just closed pays.</summary>
+    private WatchedVideo Watched()
+    {
+        var video = new WatchedVideo();
+        videosOnTheirWay.Add(video);
+        return video;
+    }
+
+    /// <summary>
+    /// Pays the videos that have been reported and whose views are known. Taps act in Update, so a stack that came to rest in
+    /// this frame still holds the view that its transition brought, and no tap has chosen another.
+    /// </summary>
+    private void PayWhatIsDue()
+    {
+        if (videosOnTheirWay.Count == 0)
+            return;
+        foreach (var video in videosOnTheirWay)
+            video.Decide();
+        var due = videosOnTheirWay.FindAll(video => video.IsDue);
+        videosOnTheirWay.RemoveAll(video => video.IsDue);
+        foreach (var video in due)
+            video.Pay();
     }
 
     /// <summary>
@@ -55,11 +83,13 @@ public sealed partial class PluginManagerFacade
             HandleFailWhileWathchingVideoEvent();
     }
 
-    private void HandleVideoWatchedWithSuccessEvent()
+    private void HandleVideoWatchedWithSuccessEvent(WatchedVideo video)
     {
         Engine.Log.Warning("[PMF] HandleVideoWatchedWithSuccessEvent");
         Log("HandleVideoWatchedWithSuccessEvent");
         AnaliticsHelper.Instance.ReportVideoWatched();
+        video.IsReported = true;
+        PayWhatIsDue();
         VideoWatchedWithSuccessEvent?.Invoke();
     }
 

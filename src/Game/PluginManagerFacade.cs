@@ -47,7 +47,7 @@ public sealed partial class PluginManagerFacade : Component
         Log("StartPluginManager");
 
         PluginManager.PluginManagerIsReadyEvent += HandlePluginManagerIsReadyEvent;
-        PluginManager.VideoWatchedWithSuccessEvent += _ => HandleVideoWatchedWithSuccessEvent();
+        PluginManager.VideoWatchedWithSuccessEvent += _ => HandleVideoWatchedWithSuccessEvent(Watched());
         PluginManager.FailWhileWathchingVideoEvent += HandleFailWhileWathchingVideoEvent;
         PluginManager.VideoWatchingCancelledEvent += HandleVideoWatchingCaneceledEvent;
         PluginManager.RateThisAppSuccessEvent += HandleRateSuccess;
@@ -71,6 +71,8 @@ public sealed partial class PluginManagerFacade : Component
         PartnerPackage.Events.Subscribe(RewardArgs2.EventId, VideoWatchedWithSuccess);
         PartnerPackage.Events.Subscribe(VideoFailedArgs.EventId, VideoFailed);
     }
+
+    protected override void LateUpdate() => PayWhatIsDue();
 
     protected override void OnDestroy()
     {

@@ -39,4 +39,11 @@ public sealed partial class GameDriver
         RunUntil(() => Scene.Find("RewardVideo") is not null, timeout: 1);
         Run(PlaceholderVideo.Seconds + 0.7);
     }
+
+    /// <summary>Sits through the partner's video that is playing until it closes, watched to its end, and not a frame longer.</summary>
+    public void WatchVideoToItsEnd()
+    {
+        RunUntil(() => Scene.Find("RewardVideo") is not null, timeout: 1);
+        RunUntil(() => Scene.Find("RewardVideo") is null, timeout: PlaceholderVideo.Seconds + 1);
+    }
 }

@@ -1,6 +1,7 @@
 // Takes a reward in a new game in the folder given: "coins" buys 25 coins in the store, "mode" buys the easy mode there and
 // "claim" collects the daily bonus. Once the frame that shows the reward has run, it prints the coins, and then plays on at the
-// pace of the real clock until it is killed.
+// pace of the real clock until it is killed. "double" collects the bonus doubled, and prints the coins as soon as the video has
+// closed: the half second before the video is reported, in which the kill comes, is still ahead.
 using System.Diagnostics;
 using Keltrava.Driver;
 using Keltrava.Game.Core.Progress;
@@ -21,8 +22,16 @@ else
 }
 
 var coins = CoinsManager.Instance.NumberOfCoins;
-game.Tap(offer is null ? "collectReward" : $"StoreView/Content/{offer}");
-game.RunUntil(() => CoinsManager.Instance.NumberOfCoins != coins || GameModeHelper.IsModeAvailable(GameMode.EasyMode));
+if (args[1] == "double")
+{
+    game.Tap("doubleReward");
+    game.WatchVideoToItsEnd();
+}
+else
+{
+    game.Tap(offer is null ? "collectReward" : $"StoreView/Content/{offer}");
+    game.RunUntil(() => CoinsManager.Instance.NumberOfCoins != coins || GameModeHelper.IsModeAvailable(GameMode.EasyMode));
+}
 Console.WriteLine(CoinsManager.Instance.NumberOfCoins);
 
 var clock = Stopwatch.StartNew();

@@ -32,6 +32,7 @@ public sealed class DailyBonusTests
 
         game.Restart(after: TimeSpan.FromDays(1));
         Assert.False(game.TryRunUntil(() => IsShown, timeout: 3));
+        Assert.Equal(1 + gain, CoinsManager.Instance.NumberOfCoins);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.Game.Screens.Economy;
 
 namespace Keltrava.Game.Tests.WholeGame;
@@ -24,6 +25,32 @@ public sealed class SuddenEndTests
                 Assert.Equal(shownCoins, CoinsManager.Instance.NumberOfCoins);
                 Assert.True(offer is null || IAPManager.Instance.IsPurchased(offer));
                 Assert.Equal(reward == "mode", GameModeHelper.IsModeAvailable(GameMode.EasyMode));
+                Assert.Empty(game.Errors);
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        });
+    }
+
+    [Fact]
+    public void A_doubled_bonus_whose_video_has_closed_is_paid_once_after_a_kill_before_its_report()
+    {
+        Parallel.For(0, 5, lane =>
+        {
+            var folder = Directory.CreateTempSubdirectory("keltrava-").FullName;
+            try
+            {
+                var coinsAtTheClose = TakeUntilKilled(folder, "double", TimeSpan.FromMilliseconds(lane * 25));
+
+                using var game = new GameDriver(new DriverOptions { DataFolder = folder });
+                game.AwaitView("ModeView");
+                Assert.Equal(coinsAtTheClose + 2, CoinsManager.Instance.NumberOfCoins);
+                Assert.False(game.TryRunUntil(() => Scene.Find<DailyBonusManager>() is { isDailyBonusVisible: true }, timeout: 2));
+                game.Restart();
+                game.AwaitView("ModeView");
+                Assert.Equal(coinsAtTheClose + 2, CoinsManager.Instance.NumberOfCoins);
                 Assert.Empty(game.Errors);
             }
             finally

@@ -17,8 +17,8 @@ public sealed partial class DailyBonusManager
 
     /// <summary>
     /// Set when a video has been watched to its end, until the facade reports it half a second of game time later: with the clock
-    /// stopped, not before it runs again. Meanwhile the panel takes no other claim, for the report would otherwise reach the view
-    /// below once that claim was paid, and the views pay for videos too.
+    /// stopped, not before it runs again. Meanwhile the panel takes no other claim: a single one would take the day, and the
+    /// doubled one that the player has watched for would find it gone.
     /// </summary>
     private bool doubleRewardOnItsWay;
 
@@ -147,7 +147,13 @@ public sealed partial class DailyBonusManager
 
     private void HideLostInternetPopup() => VideoPopup.At(3000, 0, -250);
 
-    private void HandleVideoWatched(object? sender, GlobalEventArgs e) => doubleRewardOnItsWay |= e is RewardArgs2;
+    private void HandleVideoWatched(object? sender, GlobalEventArgs e)
+    {
+        if (e is not RewardArgs2 || doubleRewardOnItsWay)
+            return;
+        doubleRewardOnItsWay = true;
+        Owe(Reward(multiplyReward: 2));
+    }
 
     private void HandleVideoWatchedWithSuccessEvent()
     {

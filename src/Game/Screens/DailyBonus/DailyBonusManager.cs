@@ -22,6 +22,9 @@ public sealed partial class DailyBonusManager : Component
     private const string BACKUP_EXIST = "backup_exist";
     private const string IS_FIRST_RUN = "is_first_run";
 
+    /// <summary>The coins of a doubled claim whose video has been watched, until they are paid.</summary>
+    private const string DOUBLE_REWARD_OWED = "double_reward_owed";
+
     private const string ENABLE_DAILY_REWARDS = "_DB_ENABLE_DAILY_BONUS";
     private const string TOTAL_OFF_DAILYBONUS = "_DB_TOTAL_OFF";
     private const string NEW_DAILY_BONUS_TIME = "_DB_NEW_DAILY_BONUS_TIME";
@@ -64,6 +67,10 @@ public sealed partial class DailyBonusManager : Component
                 rewardsValues[day - 1] = Preferences.GetInt(HINT_NUM_DAY_BACKUP + day);
         }
         PluginManagerFacade.Instance.PluginManagerIsReadyEvent += HandlePluginManagerIsReadyEvent;
+
+        // The game ended between the video and its report. The panel came up then for the last time, so the coins come without it.
+        if (Preferences.GetInt(DOUBLE_REWARD_OWED) is > 0 and var owed)
+            Pay(owed, withVideo: true);
     }
 
     protected override void Start()
@@ -158,23 +165,42 @@ public sealed partial class DailyBonusManager : Component
             StartRoutine(ShowWhenThereIsAPlace());
     }
 
+    private int Reward(int multiplyReward) => int.CreateSaturating((long)rewardsValues[Today] * multiplyReward);
+
     private void ClaimReward(int multiplyReward)
     {
-        var day = Today + 1;
-        Preferences.SetInt(GAME_DAYS_IN_A_ROW, day);
-        StoreDate(LAST_PLAY_DATE, Time.Now);
-        AnaliticsHelper.Instance.ReportDailyBonus(multiplyReward == 2, day);
-        CoinsManager.Instance.IncreaseNumberOfCoins(int.CreateSaturating((long)rewardsValues[day - 1] * multiplyReward));
-        StoreDate(LAST_REWARD_RECIVE_DATE, Time.Now);
+        Pay(Reward(multiplyReward), withVideo: multiplyReward == 2);
 
         // Paid: the view under the confirmation takes back and video results again, and the panel listens to no more videos.
         BlockTopView(false);
         StopListeningToVideos();
+        ShowPopUp();
+    }
+
+    /// <summary>Takes the day's claim. What is owed for a video goes in the same write as the coins, so it is paid once.</summary>
+    private void Pay(int coins, bool withVideo)
+    {
+        var day = Today + 1;
+        Preferences.SetInt(GAME_DAYS_IN_A_ROW, day);
+        StoreDate(LAST_PLAY_DATE, Time.Now);
+        AnaliticsHelper.Instance.ReportDailyBonus(withVideo, day);
+        CoinsManager.Instance.IncreaseNumberOfCoins(coins);
+        Preferences.DeleteKey(DOUBLE_REWARD_OWED);
+        StoreDate(LAST_REWARD_RECIVE_DATE, Time.Now);
         Preferences.SetString(KEEP_DAILY_REWARDS_ENABLED, "TRUE");
         var dailyBonusStart = NewDailyBonusTime().AddHours(24);
         StoreDate(START_DAILY_BONUS_DATE, dailyBonusStart);
         StoreDate(END_DAILY_BONUS_DATE, dailyBonusStart.AddHours(24));
-        ShowPopUp();
+    }
+
+    /// <summary>
+    /// The panel's day is stored when it comes up, so a doubled claim that the game had not paid when it ended would never come
+    /// back: what it owes is on disk with the frame in which the video closed.
+    /// </summary>
+    private void Owe(int coins)
+    {
+        Preferences.SetInt(DOUBLE_REWARD_OWED, coins);
+        Preferences.SaveWithThisFrame();
     }
 
     private sealed class Creation

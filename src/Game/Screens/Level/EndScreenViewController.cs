@@ -37,7 +37,7 @@ public sealed partial class EndScreenViewController : LevelView
         Bind("Content/Store", () => Open(Views.storeViewController));
         BindSocialButtons();
 
-        WhenVideoWatched(() => CoinsManager.Instance.IncreaseNumberOfCoins(1));
+        WhenVideoWatched(() => CoinsManager.Instance.IncreaseNumberOfCoins(1), needsTheView: false);
         WhenComing(() => engineController.IsUserInteractionEnabled = false);
         ShowAnimationDidStart += _ => ShowResult();
         HideAnimationDidStart += _ => ScreenshotCapture.Instance.DestroyTextures();

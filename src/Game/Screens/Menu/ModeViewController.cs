@@ -109,7 +109,7 @@ public sealed partial class ModeViewController : GameView
             facade.PluginManagerPopupButtonClickEvent -= HandlePluginManagerPopupButtonClickEvent;
         };
         Trace("11");
-        WhenVideoWatched(() => CoinsManager.Instance.IncreaseNumberOfCoins(1));
+        WhenVideoWatched(() => CoinsManager.Instance.IncreaseNumberOfCoins(1), needsTheView: false);
         Trace("12");
         WhenComing(HandleShowOrRecoverAnimationDidStart);
         Trace("13");

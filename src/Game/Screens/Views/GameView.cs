@@ -41,19 +41,22 @@ public abstract class GameView : UIViewController
         Destroyed += () => events.Unsubscribe(PartnerEvent<T>.EventId, only);
     }
 
-    /// <summary>While the view is on top, calls a handler for a video that was watched, and owns up to one that failed.</summary>
-    protected void WhenVideoWatched(Action handler)
+    /// <summary>What a video watched to its end while this view was on top gives; see <see cref="WhenVideoWatched"/>.</summary>
+    public VideoReward? VideoReward { get; private set; }
+
+    /// <summary>
+    /// Gives a reward for a video that closed, watched to its end, while this view was on top: once, when the facade reports it
+    /// (half a second later for the partner's videos), whatever the player has tapped meanwhile. A reward that
+    /// <paramref name="needsTheView"/> is dropped when the view is gone by then. A video that failed is owned up to while the
+    /// view is on top.
+    /// </summary>
+    protected void WhenVideoWatched(Action reward, bool needsTheView = true)
     {
+        VideoReward = new VideoReward(this, reward, needsTheView);
         var facade = Facade;
-        var watched = IfOnTop(handler);
         var failed = IfOnTop(() => Show<VideoIsNotAvailableViewController>());
-        facade.VideoWatchedWithSuccessEvent += watched;
         facade.FailWhileWathchingVideoEvent += failed;
-        Destroyed += () =>
-        {
-            facade.VideoWatchedWithSuccessEvent -= watched;
-            facade.FailWhileWathchingVideoEvent -= failed;
-        };
+        Destroyed += () => facade.FailWhileWathchingVideoEvent -= failed;
     }
 
     /// <summary>While the view is on top, calls a handler when one of these offers, or any when none is named, is purchased.</summary>
