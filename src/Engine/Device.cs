@@ -19,6 +19,9 @@ public sealed class Device
     /// <summary>Made once and kept in the data folder.</summary>
     public string Id => Application.State<DeviceId>().Value;
 
+    /// <summary>Whether <see cref="Id"/> was kept from an earlier run, or made in this one.</summary>
+    public DeviceIdOrigin IdOrigin => Application.State<DeviceId>().Origin;
+
     private sealed class Holder
     {
         public Device Device { get; } = Application.Settings.Section<Device>("device");

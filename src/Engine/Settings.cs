@@ -44,14 +44,18 @@ public sealed class Settings
     {
         if (Directory.Exists(path))
             throw new StartupException($"The settings file {path} is a folder; give the path of a JSON file.");
+        string text;
         try
         {
-            return Parse(File.ReadAllText(path), Path.GetDirectoryName(Path.GetFullPath(path))!, path);
+            text = PlainFile.ReadText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new StartupException($"The settings file {path} cannot be read: {e.Message}");
         }
+        if (text.Length == 0)
+            throw new StartupException($"The settings file {path} is empty, or a pipe or a device; give the path of a JSON file.");
+        return Parse(text, Path.GetDirectoryName(Path.GetFullPath(path))!, path);
     }
 
     /// <summary>A fresh copy of a section, or its defaults when the file has none.</summary>

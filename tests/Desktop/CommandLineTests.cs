@@ -19,10 +19,14 @@ public class CommandLineTests
         Assert.Contains(mention, Assert.Single(complaint.TrimEnd().Split('\n')));
     }
 
-    /// <summary>A null text leaves the file out; "FOLDER" puts a folder in its place.</summary>
+    /// <summary>A null text leaves the file out; "FOLDER" puts a folder in its place, and the kinds of an odd file put one there.</summary>
     [Theory]
     [InlineData(null, "cannot be read")]
     [InlineData("FOLDER", "is a folder")]
+    [InlineData("PIPE", "a pipe or a device")]
+    [InlineData("ZERO", "a pipe or a device")]
+    [InlineData("HUGE", "larger than 64 MiB")]
+    [InlineData("", "is empty")]
     [InlineData("{\"device\": ", "line 1")]
     [InlineData("{\"device\": 5}", "\"device\"")]
     [InlineData("{\"ads\": {\"noSuchSetting\": 1}}", "noSuchSetting")]
@@ -40,7 +44,7 @@ public class CommandLineTests
         var settingsFile = Path.Combine(folder.FullName, "settings.json");
         if (settings == "FOLDER")
             Directory.CreateDirectory(settingsFile);
-        else if (settings is not null)
+        else if (!OddFile.TryMake(settingsFile, settings) && settings is not null)
             File.WriteAllText(settingsFile, settings);
         using var game = new GameProcess(display: null, "--data-dir", folder.FullName, "--settings", settingsFile);
         var (exitCode, _, complaint) = game.AwaitExit();

@@ -50,6 +50,30 @@ public class ShippedProgramTests
         }
     }
 
+    [Theory]
+    [InlineData("preferences.json", "PIPE")]
+    [InlineData("preferences.json", "ZERO")]
+    [InlineData("device-id", "PIPE")]
+    public void A_stored_file_that_is_a_pipe_or_a_device_is_set_aside_and_the_game_plays_on_with_its_other_copy(string file, string kind)
+    {
+        using var data = new RunDriver();
+        ProgressController.MarkLevelAsAvailable(5, GameMode.NormalMode);
+
+        data.Restart(whileClosed: () =>
+        {
+            File.Delete(Path.Combine(data.Folder, file));
+            OddFile.TryMake(Path.Combine(data.Folder, file), kind);
+            using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", data.Folder, "--size", "640x360", "--verbose");
+            Assert.True(game.AwaitView("ModeView"));
+            game.Terminate();
+            var (exitCode, _, errors) = game.AwaitExit();
+            Assert.Equal(0, exitCode);
+            Assert.Contains($"{file} is damaged and was set aside as {file}.damaged-1.", errors.Split('\n'));
+        });
+
+        Assert.True(ProgressController.IsLevelAvailable(5, GameMode.NormalMode));
+    }
+
     /// <summary>A player who knows the game but has not yet chosen a world, so that the play button opens the first level.</summary>
     private static void PassTutorials()
     {

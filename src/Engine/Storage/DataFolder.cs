@@ -19,9 +19,11 @@ public sealed class DataFolder : IDisposable
 
     public static bool Exists(string path) => File.Exists(Resolve(path));
 
-    public static byte[]? ReadBytes(string path) => Read(path, File.ReadAllBytes);
+    /// <summary>A pipe or a device in the file's place reads as empty, and a file larger than <see cref="PlainFile.SizeLimit"/> as null.</summary>
+    public static byte[]? ReadBytes(string path) => Read(path, PlainFile.ReadBytes);
 
-    public static string? ReadText(string path) => Read(path, File.ReadAllText);
+    /// <inheritdoc cref="ReadBytes"/>
+    public static string? ReadText(string path) => Read(path, PlainFile.ReadText);
 
     /// <summary>The full paths of the files directly in a sub-folder, in order of name.</summary>
     public static string[] ListFiles(string folder) => Read(folder, full => Directory.GetFiles(full).Order(StringComparer.Ordinal).ToArray()) ?? [];
@@ -95,7 +97,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception e) when (IsFileFault(e))
         {
-            Log.Warning($"A stored file cannot be read: {e.Message}");
+            Log.Warning($"The stored file {path} cannot be read: {e.Message}");
             return null;
         }
     }

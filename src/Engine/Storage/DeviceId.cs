@@ -9,6 +9,16 @@ internal sealed class DeviceId
 
     public string Value => field ??= ReadOrMake();
 
+    public DeviceIdOrigin Origin
+    {
+        get
+        {
+            _ = Value;
+            return field;
+        }
+        private set;
+    }
+
     public void Flush() => unwritten.RemoveAll(file => DataFolder.WriteText(file, Value));
 
     /// <summary>Null when there is no sound copy. A damaged one is set aside, so that the copy written in its place does not destroy it.</summary>
@@ -26,10 +36,7 @@ internal sealed class DeviceId
         var hadOne = Files.Any(DataFolder.Exists);
         var stored = Array.ConvertAll(Files, Read);
         var id = stored.FirstOrDefault(copy => copy is not null);
-
-        // A new id locks what was bound to the old one, such as the levels won, so a player who had one is told.
-        if (id is null && hadOne)
-            Application.State<PreferenceStore>().TellOfDamage(StorageTrouble.Lost);
+        Origin = id is not null ? DeviceIdOrigin.Kept : hadOne ? DeviceIdOrigin.Remade : DeviceIdOrigin.Made;
         id ??= Rng.NewGuid().ToString("N");
         unwritten.AddRange(Files.Where((file, i) => stored[i] != id && !DataFolder.WriteText(file, id)));
         return id;

@@ -41,6 +41,16 @@ public static class Preferences
     /// </summary>
     public static void SaveWithThisFrame() => Store.Ask();
 
+    /// <summary>
+    /// Has the player told, once a run, that values bound to the device id are locked because it was made anew; nothing when it was
+    /// kept. Only the caller knows whether any value was bound to the one before.
+    /// </summary>
+    public static void TellOfLockedValues()
+    {
+        if (Device.Current.IdOrigin is not DeviceIdOrigin.Kept and var origin)
+            Store.TellOfDamage(origin == DeviceIdOrigin.Remade ? StorageTrouble.IdDamaged : StorageTrouble.IdMissing);
+    }
+
     /// <summary>The oldest trouble that has not been taken yet.</summary>
     public static StorageTrouble? TakeTrouble() => Store.Troubles.TryDequeue(out var trouble) ? trouble : null;
 

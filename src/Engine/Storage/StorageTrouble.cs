@@ -1,6 +1,6 @@
 namespace Keltrava.Engine.Storage;
 
-/// <summary>What has gone wrong with the preferences that a player should know of.</summary>
+/// <summary>What has gone wrong with the preferences, or with the device id that values in them are bound to, that a player should know of.</summary>
 public enum StorageTrouble
 {
     /// <summary>The file was damaged or gone, and its backup is used.</summary>
@@ -11,4 +11,10 @@ public enum StorageTrouble
 
     /// <summary>Changes cannot be written. They are tried again for as long as the run lasts.</summary>
     Unwritable,
+
+    /// <summary>No copy of the device id was sound, so a new one no longer opens what was bound to it.</summary>
+    IdDamaged,
+
+    /// <summary>Both copies of the device id were gone while the preferences were kept, so a new one no longer opens what was bound to it.</summary>
+    IdMissing,
 }

@@ -1,3 +1,5 @@
+using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.Economy;
 using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Game.Screens;
@@ -11,11 +13,23 @@ public sealed class StorageNotices : Component
     {
         StorageTrouble.Recovered => "存档已损坏，已从备份恢复进度。",
         StorageTrouble.Lost => "存档已损坏，且没有可用的备份，进度可能丢失。",
+        StorageTrouble.IdDamaged => "设备标识已损坏，此前解锁的关卡已重新锁定。",
+        StorageTrouble.IdMissing => "设备标识已丢失，此前解锁的关卡已重新锁定。",
         _ => "无法保存进度：磁盘已满，或数据文件夹不可写入。",
     };
 
-    /// <summary>The id is read at launch, so that one that was lost is told before the player finds the levels won locked.</summary>
-    protected override void Start() => _ = Device.Current.Id;
+    /// <summary>
+    /// At launch, so that the player hears of the levels that a new device id has locked before finding them locked. What a recorded
+    /// offer bought opens again; levels won do not, for the id binds them so that preferences copied from another device open nothing.
+    /// </summary>
+    protected override void Start()
+    {
+        if (Device.Current.IdOrigin == DeviceIdOrigin.Kept || !ProgressController.HasLevelsOpenedWithAnotherId())
+            return;
+        IAPManager.Instance.RestoreLevels();
+        if (ProgressController.HasLevelsOpenedWithAnotherId())
+            Preferences.TellOfLockedValues();
+    }
 
     protected override void Update()
     {

@@ -58,7 +58,15 @@ public sealed class PublisherServer
             return routes[route](request);
         if (Folders().Select(folder => SafePath.Inside(folder, path.TrimStart('/'))).FirstOrDefault(File.Exists) is not { } file)
             return new WebResponse(404, []);
-        return path == MainConfigPath && Settings.Config.Count > 0 ? WithOverrides(file) : new WebResponse(200, File.ReadAllBytes(file));
+        try
+        {
+            return path == MainConfigPath && Settings.Config.Count > 0 ? WithOverrides(file) : new WebResponse(200, PlainFile.ReadBytes(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The publisher's file {file} cannot be read: {e.Message}");
+            return new WebResponse(500, []);
+        }
     }
 
     private IEnumerable<string> Folders()
@@ -72,7 +80,7 @@ public sealed class PublisherServer
     {
         try
         {
-            var config = XElement.Parse(File.ReadAllText(file));
+            var config = XElement.Parse(PlainFile.ReadText(file));
             foreach (var (key, value) in Settings.Config)
                 config.SetElementValue(key, value);
             return WebResponse.Ok(config.ToString());

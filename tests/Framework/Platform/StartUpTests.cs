@@ -40,6 +40,21 @@ public class StartUpTests
         Assert.Empty(run.Errors);
     }
 
+    [Theory]
+    [InlineData("PIPE")]
+    [InlineData("ZERO")]
+    public void A_configuration_in_the_publishers_folder_that_is_a_pipe_or_a_device_is_not_waited_for(string kind)
+    {
+        var folder = Directory.CreateTempSubdirectory("keltrava-");
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "configs"));
+        OddFile.TryMake(Path.Combine(folder.FullName, "configs", "main.xml"), kind);
+        using var run = new FrameworkDriver(settings: $$$"""{"publisher": {"folder": "{{{folder.FullName}}}"}}""");
+
+        Assert.Equal("ready applied failed", Start(run, seconds: 15));
+        Assert.Empty(run.Errors);
+        folder.Delete(recursive: true);
+    }
+
     /// <summary>Readiness waits for the cross-promotion, which reads its own document once the configuration names it.</summary>
     [Theory]
     [InlineData("""{"publisher": {"files": {"/campaigns.json": "<html>Sign in to the hotel's network"}}}""")]

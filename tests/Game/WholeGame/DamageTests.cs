@@ -68,24 +68,57 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         Assert.Empty(Told);
     }
 
-    [Fact]
-    public void A_player_whose_device_id_has_no_sound_copy_is_told_once_and_the_copies_are_kept()
+    /// <summary>A level of 0 opens none; a damaged id leaves its copies damaged, and any other loss deletes them.</summary>
+    [Theory]
+    [InlineData("damaged", 5, StorageTrouble.IdDamaged)]
+    [InlineData("deleted", 5, StorageTrouble.IdMissing)]
+    [InlineData("deleted", 0, null)]
+    public void A_new_device_id_locks_the_levels_opened_with_the_old_one_and_the_player_is_told_why_once(string loss, int level, StorageTrouble? told)
     {
         using var game = GameDriver.InMenu();
+        if (level > 0)
+            ProgressController.MarkLevelAsAvailable(level, GameMode.NormalMode);
         var id = Device.Current.Id;
         string[] files = ["device-id", "device-id.backup"], damaged = [id[..16], ""];
 
-        game.Restart(whileClosed: () => Array.ForEach([0, 1], i => File.WriteAllText(Path.Combine(game.Folder, files[i]), damaged[i])));
+        game.Restart(whileClosed: () => Array.ForEach([0, 1], i =>
+        {
+            var file = Path.Combine(game.Folder, files[i]);
+            if (loss == "damaged")
+                File.WriteAllText(file, damaged[i]);
+            else
+                File.Delete(file);
+        }));
         game.AwaitView("ModeView");
         game.Run(1);
 
-        Assert.Equal([StorageTrouble.Lost], Told);
-        Assert.Equal(damaged, files.Select(file => File.ReadAllText(Path.Combine(game.Folder, file + ".damaged-1"))));
+        Assert.Equal(told is { } trouble ? [trouble] : [], Told);
+        Assert.False(ProgressController.IsLevelAvailable(level, GameMode.NormalMode));
         Assert.NotEqual(id, Device.Current.Id);
+        if (loss == "damaged")
+            Assert.Equal(damaged, files.Select(file => File.ReadAllText(Path.Combine(game.Folder, file + ".damaged-1"))));
 
         game.Restart();
         game.AwaitView("ModeView");
         game.Run(1);
+        Assert.Empty(Told);
+    }
+
+    [Theory]
+    [InlineData(IAPManager.IAP_unlockAll)]
+    [InlineData(IAPManager.IAP_unlockAllLevels)]
+    public void What_a_recorded_offer_bought_opens_again_under_a_new_device_id(string offer)
+    {
+        using var game = GameDriver.InMenu();
+        IAPManager.Instance.PurchaseProduct(offer);
+        game.WatchVideo();
+
+        game.Restart(whileClosed: () => Array.ForEach(Directory.GetFiles(game.Folder, "device-id*"), File.Delete));
+        game.AwaitView("ModeView");
+        game.Run(1);
+
+        Assert.All(Enum.GetValues<GameMode>(), mode => Assert.All(Enumerable.Range(1, LevelsConfiguration.NumberOfLevels()),
+            level => Assert.True(ProgressController.IsLevelAvailable(level, mode), $"level {level} in {mode}")));
         Assert.Empty(Told);
     }
 

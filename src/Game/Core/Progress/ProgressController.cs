@@ -47,6 +47,10 @@ public static class ProgressController
     public static int GetNumberOfLevelsCompleted(GameMode gameMode) =>
         Enumerable.Range(1, LastCountedLevel).Count(level => IsLevelCompleted(level, gameMode));
 
+    /// <summary>Whether a level is locked that was opened with another device id: one that this device has lost, or another device's.</summary>
+    public static bool HasLevelsOpenedWithAnotherId() =>
+        EveryLevel().Any(entry => Preferences.GetInt(TokenKey(entry.Level, entry.Mode)) != 0 && !IsLevelAvailable(entry.Level, entry.Mode));
+
     public static string BridgeKey(string levelName, GameMode gameMode) => $"{levelName}Mode{(int)gameMode}";
 
     /// <summary>Stores the open level's bridge now. Leaving the level does so too.</summary>

@@ -61,6 +61,13 @@ public sealed class IAPManager : Component
         Grant(id);
     }
 
+    /// <summary>Opens again the levels that a recorded offer bought, once a device id made anew has locked them.</summary>
+    public void RestoreLevels()
+    {
+        if (IsPurchased(IAP_unlockAll) || IsPurchased(IAP_unlockAllLevels))
+            UnlockAllLevels();
+    }
+
     public void OnRewardSuccess(object? sender, GlobalEventArgs? eventArgs)
     {
         TraceBus("收到事件Reward1");
