@@ -4,7 +4,7 @@ public abstract partial class ProviderBase
 {
     public event AdAction? FalseBackFromBackgroundEvent;
 
-    /// <summary>Raised with each <see cref="FalseBackFromBackgroundEvent"/>, just before it, with what is about to open.</summary>
+    /// <summary>Raised with each <see cref="FalseBackFromBackgroundEvent"/>, just before it, with what covers the game.</summary>
     public event AdAction<AdSurface>? LeavingAnnouncedEvent;
 
     /// <summary>
@@ -35,7 +35,10 @@ public abstract partial class ProviderBase
     public event AdAction<int, string>? GetOfferWallPointsEvent;
     public event AdAction? FailToGetOfferWallPointsEvent;
 
-    /// <summary>Announces, just before it opens, that this surface takes the player away, so that coming back is no return from the background.</summary>
+    /// <summary>
+    /// Announces a surface that is opening, or about to, which covers the game or takes the player out of it, so that coming back is
+    /// no return from the background.
+    /// </summary>
     protected void OnFalseBackFromBackground(AdSurface surface)
     {
         LeavingAnnouncedEvent?.Invoke(surface);
