@@ -16,6 +16,23 @@ namespace Keltrava.Framework.Platform.Android;
 /// format then fails. Should the format's card come first after all, its pause takes the page's announcement and the page's
 /// pause the format's, so both are still the game's. Only a format that comes first and ends before the page's card opens
 /// leaves that pause unannounced, and that needs the page asked for in the very frame in which the format's card appears.
+/// <para>
+/// Other orders that it gets wrong, each rare. They are written down rather than mended, because every mend of this rule so
+/// far has broken a neighbour:
+/// </para>
+/// <list type="bullet">
+/// <item>AdBuddiz reports nothing, so a trip in the five seconds after one of its shows that failed to appear takes that show's
+/// announcement and is not counted: in the game's own flow, a background ad from AdBuddiz that fails, and the player leaves
+/// again soon.</item>
+/// <item>A trip in the very frame between a format's request and its card takes the card's announcement, and the card's close
+/// then counts as the return.</item>
+/// <item>A page asked for while a dialog that brings no pause is up (<c>ShowPopup</c>) is announced before its sheet opens, so a
+/// trip while the dialog is up takes the page's announcement, and the sheet's close counts.</item>
+/// <item>A Facebook action that waits while a page opens announces once more for the page's pause, and swallows the next
+/// trip.</item>
+/// <item>The same offer wall asked for twice in one frame (Supersonic, Tapjoy): the second request fails at once, its end takes
+/// the first show's announcement, and the card's close counts.</item>
+/// </list>
 /// </remarks>
 internal sealed class LeavingAnnouncements
 {
