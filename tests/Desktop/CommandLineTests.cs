@@ -1,3 +1,4 @@
+using System.Text;
 using Keltrava.Desktop.Tests.Support;
 
 namespace Keltrava.Desktop.Tests;
@@ -19,7 +20,11 @@ public class CommandLineTests
         Assert.Contains(mention, Assert.Single(complaint.TrimEnd().Split('\n')));
     }
 
-    /// <summary>A null text leaves the file out; "FOLDER" puts a folder in its place, and the kinds of an odd file put one there.</summary>
+    /// <summary>
+    /// A null text leaves the file out; "FOLDER" puts a folder in its place, and the kinds of an odd file put one there. Any other
+    /// text is written a byte for each character, so that é is the byte 0xE9, which UTF-8 does not allow, and ï»¿ the byte order mark.
+    /// A name that nothing reads is quoted with its middle cut out, and with a control character as U+FFFD.
+    /// </summary>
     [Theory]
     [InlineData(null, "cannot be read")]
     [InlineData("FOLDER", "is a folder")]
@@ -38,6 +43,10 @@ public class CommandLineTests
     [InlineData("{\"partner\": {\"video\": \"NoFill, Error\"}}", "\"partner\" has a fault at $.video")]
     [InlineData("{\"device\": {\"reachability\": 42}}", "\"device\" has a fault at $.reachability")]
     [InlineData("{\"adNetworks\": {\"scripts\": [{\"load\": 0}]}}", "\"adNetworks\" has a fault at $.scripts[0].load")]
+    [InlineData("{\"a_section_that_nothing_reads_and_whose_name_runs_on_past_the_line\": {}}", "section \"a_section_that_nothing_r…e_runs_on_past_the_line\";")]
+    [InlineData("{\"ads\": {\"a_setting_that_nothing_reads_and_whose_name_runs_on_past_the_line\": 1}}", "at $.a_setting_that_nothing…e_runs_on_past_the_line.")]
+    [InlineData("ï»¿{\"de\\nvice\": {}}", "section \"de\uFFFDvice\";")]
+    [InlineData("{\"publisher\": {\"country\": \"CéN\"}}", "holds bytes that are not UTF-8")]
     public void A_fault_in_the_settings_gives_one_sentence_that_names_the_file(string? settings, string mention)
     {
         var folder = Directory.CreateTempSubdirectory("keltrava-");
@@ -45,7 +54,7 @@ public class CommandLineTests
         if (settings == "FOLDER")
             Directory.CreateDirectory(settingsFile);
         else if (!OddFile.TryMake(settingsFile, settings) && settings is not null)
-            File.WriteAllText(settingsFile, settings);
+            File.WriteAllBytes(settingsFile, Encoding.Latin1.GetBytes(settings));
         using var game = new GameProcess(display: null, "--data-dir", folder.FullName, "--settings", settingsFile);
         var (exitCode, _, complaint) = game.AwaitExit();
         folder.Delete(recursive: true);

@@ -136,6 +136,33 @@ public class ComingBackTests
     }
 
     /// <summary>
+    /// AdBuddiz reports the end five seconds after the show was asked for, when its card has long gone and the next ad is ready,
+    /// so a listener of the end that asks for another interstitial gets one from the same provider at once. The end of the first
+    /// show, whose pause is over, must not take the second's announcement with it.
+    /// </summary>
+    [Fact]
+    public void An_interstitial_asked_for_as_the_last_one_of_its_provider_ends_is_no_return()
+    {
+        using var ads = new AdRun("AB", AdRun.Filled(ShowAnswer.Complete));
+        var returns = CountReturns();
+        PluginManager.CacheAdWithVariant(AdRun.Variant);
+        ads.Driver.Run(0.4);
+        var again = true;
+        PluginManager.EndOfAdEvent += () =>
+        {
+            if (again)
+                PluginManager.ShowAdIfPossible();
+            again = false;
+        };
+
+        PluginManager.ShowAdIfPossible();
+        ads.Run(12);
+        Assert.Equal(["AdBuddiz", "AdBuddiz"], ads.Seen);
+
+        ReturnsOnlyOnTheTrip(ads, returns);
+    }
+
+    /// <summary>
     /// The device shows what is asked for together one card after the other, each with its own pause: an interstitial's card comes
     /// a frame after the pages asked for with it, or not at all.
     /// </summary>

@@ -30,8 +30,9 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     /// <summary>Without a publisher the cached copies are all that the game has.</summary>
     private static DriverOptions WithoutPublisher => DriverOptions.Showcase.With("publisher", "failWith", 500);
 
-    private static IEnumerable<StorageTrouble> Told =>
-        Toasts.Shown.SelectMany(text => Enum.GetValues<StorageTrouble>().Where(trouble => StorageNotices.TextOf(trouble) == text));
+    /// <summary>The notices of trouble with the stored progress, in the words that the player read.</summary>
+    private static IEnumerable<string> Told =>
+        Toasts.Shown.Where(text => Enum.GetValues<StorageTrouble>().Any(trouble => StorageNotices.TextOf(trouble) == text));
 
     [Theory]
     [InlineData("truncated")]
@@ -49,7 +50,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
             Assert.Equal(folder.Progress, UsedFolder.ReadProgress());
             monkey.Game.Run(2);
             monkey.Play(frames: 0);
-            Assert.Equal(files.Key == MainFile ? [StorageTrouble.Recovered] : [], Told);
+            Assert.Equal(files.Key == MainFile ? ["存档已损坏，已从备份恢复进度。"] : [], Told);
         });
     }
 
@@ -61,7 +62,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     {
         using var monkey = folder.Open(DriverOptions.Showcase, seed: 1, (_, bytes) => Damages[damage](bytes));
         monkey.Play(frames: 0);
-        Assert.Equal([StorageTrouble.Lost], Told);
+        Assert.Equal(["存档已损坏，且没有可用的备份，进度可能丢失。"], Told);
 
         monkey.Game.Restart();
         monkey.Play(frames: 0);
@@ -70,10 +71,10 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
 
     /// <summary>A level of 0 opens none; a damaged id leaves its copies damaged, and any other loss deletes them.</summary>
     [Theory]
-    [InlineData("damaged", 5, StorageTrouble.IdDamaged)]
-    [InlineData("deleted", 5, StorageTrouble.IdMissing)]
+    [InlineData("damaged", 5, "设备标识已损坏，此前解锁的关卡已重新锁定。")]
+    [InlineData("deleted", 5, "设备标识已丢失，此前解锁的关卡已重新锁定。")]
     [InlineData("deleted", 0, null)]
-    public void A_new_device_id_locks_the_levels_opened_with_the_old_one_and_the_player_is_told_why_once(string loss, int level, StorageTrouble? told)
+    public void A_new_device_id_locks_the_levels_opened_with_the_old_one_and_the_player_is_told_why_once(string loss, int level, string? told)
     {
         using var game = GameDriver.InMenu();
         if (level > 0)
@@ -92,7 +93,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         game.AwaitView("ModeView");
         game.Run(1);
 
-        Assert.Equal(told is { } trouble ? [trouble] : [], Told);
+        Assert.Equal(told is { } words ? [words] : [], Told);
         Assert.False(ProgressController.IsLevelAvailable(level, GameMode.NormalMode));
         Assert.NotEqual(id, Device.Current.Id);
         if (loss == "damaged")
@@ -160,7 +161,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         game.Tap("GameModes/NormalMode", leadsTo: "TutorialPopup");
         game.FollowTutorial();
         game.TestBridge();
-        Assert.Equal([StorageTrouble.Unwritable], Told);
+        Assert.Equal(["无法保存进度：磁盘已满，或数据文件夹不可写入。"], Told);
 
         Array.ForEach(obstacles, Directory.Delete);
         game.Restart();

@@ -56,11 +56,7 @@ public abstract partial class ProviderBase
     protected void OnBannerHide() => BannerHideEvent?.Invoke();
     protected void OnBannerIsNotShown() => BannerIsNotShownEvent?.Invoke();
 
-    protected virtual void OnVideoWatchedWithSuccess(int points)
-    {
-        ShowEndedEvent?.Invoke(AdSurface.Video);
-        VideoWatchedWithSuccessEvent?.Invoke(points);
-    }
+    protected virtual void OnVideoWatchedWithSuccess(int points) => Ends(AdSurface.Video, () => VideoWatchedWithSuccessEvent?.Invoke(points));
 
     protected virtual void OnFailWhileWathchingVideo() => Ends(AdSurface.Video, FailWhileWathchingVideoEvent);
     protected virtual void OnVideoWatchingCaneceled() => Ends(AdSurface.Video, VideoWatchingCaneceledEvent);
@@ -72,6 +68,10 @@ public abstract partial class ProviderBase
     protected void OnGetOfferWallPoints(int points, string providerTag) => GetOfferWallPointsEvent?.Invoke(points, providerTag);
     protected void OnFailToGetOfferWallPoints() => FailToGetOfferWallPointsEvent?.Invoke();
 
+    /// <summary>
+    /// The show is settled before its outcome is heard: a listener of the outcome may ask the same provider for the next show at
+    /// once, and an end settled after it would take that show's announcement.
+    /// </summary>
     private void Ends(AdSurface format, AdAction? outcome)
     {
         ShowEndedEvent?.Invoke(format);
