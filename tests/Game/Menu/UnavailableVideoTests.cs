@@ -11,12 +11,12 @@ public sealed class UnavailableVideoTests
 {
     private const string Notice = "VideoIsNotAvailablePopup";
 
-    private static int Coins => CoinsManager.Instance.NumberOfCoins;
-
     private const string Menu = "the title screen";
     private const string Level = "a level";
     private const string Bonus = "the daily bonus";
     private const string MenuStore = Menu + " RightContainer/Store>StoreView";
+    private const string Worlds = Menu + " GameModes/NormalMode>ChooseWorldView";
+    private const string Levels = Worlds + " ChooseWorldView/Content/World1>ChooseLevelView";
     private const string Hints = Level + " " + Gameplay + "/Hint>HintsPopup";
     private const string End = Level + " LeftPanel/Start>EndScreenView";
     private const string LevelStore = End + " EndScreenView/Content/Store>StoreView";
@@ -37,6 +37,8 @@ public sealed class UnavailableVideoTests
         (MenuStore, "StoreView/Content/BuyHints"),
         (MenuStore, "StoreView/Content/UnlockEverything"),
         (MenuStore, "StoreView/SolutionsIndicator/Add"),
+        (Worlds, "ChooseWorldView/Content/Offer/UnlockAllWorlds"),
+        (Levels, "ChooseLevelView/Content/Offer/UnlockAllLevels"),
         (Hints, "HintsPopup/Content/UseHint"),
         (Hints, "HintsPopup/Content/BuyHints"),
         (Hints, "HintsPopup/SolutionsIndicator/Add"),
@@ -48,8 +50,12 @@ public sealed class UnavailableVideoTests
         (LevelStore, "StoreView/Content/BuyHints"),
         (LevelStore, "StoreView/Content/UnlockEverything"),
         (LevelStore, "StoreView/SolutionsIndicator/Add"),
+        (Level + " _EASY_MODE_POPUP_AFTER_NUM_OF_FAILS=1 LeftPanel/Start>UnlockEasyModePopup", "UnlockEasyModePopup/Content/Yes"),
+        (Level + " _HARD_MODE_POPUP_AFTER_NUM_OF_SUCCESSES=1 truss LeftPanel/Start>UnlockHardModePopup", "UnlockHardModePopup/Content/Yes"),
         (Bonus, "doubleReward"),
     ];
+
+    private static int Coins => CoinsManager.Instance.NumberOfCoins;
 
     public static TheoryData<string, string, string> Failures =>
         [.. from answer in (string[])["NoFill", "Error"] from offer in Offers select (answer, offer.Way, offer.Button)];
