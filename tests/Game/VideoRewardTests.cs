@@ -70,6 +70,54 @@ public sealed class VideoRewardTests
     }
 
     [Fact]
+    public void The_title_screens_coin_is_paid_after_a_tap_has_taken_the_screen_away_into_a_level()
+    {
+        // A new player's first mode leads straight into the first level.
+        using var game = InMenu(prepare: () => Preferences.SetInt("ChooseWorldSkipped", 0));
+        var coins = Coins;
+        game.Tap("RightContainer/GetFreeHint");
+        game.WatchVideoToItsEnd();
+        game.Run(0.1);
+
+        // The screen is gone well before the video is reported, half a second after it closed.
+        game.Tap("GameModes/NormalMode");
+        game.RunUntil(() => Scene.Find("ModeView") is null, timeout: 0.3);
+        Assert.Equal(coins, Coins);
+        game.WaitForLevel();
+        game.Run(1);
+
+        Assert.Equal((1, LevelsConfiguration.LevelName(1)), (Coins - coins, Scene.Name));
+    }
+
+    /// <summary>
+    /// A video asked for in the frame after the stack began to move pays the view that it comes to rest on, here the offer of
+    /// the locked fifth level. The player opens that level before the video is reported, which takes the offer away with the
+    /// scene: the offer's reward, which would open the level and load the one after it, is dropped.
+    /// </summary>
+    [Fact]
+    public void A_reward_that_acts_on_its_view_is_dropped_when_a_tap_has_taken_the_view_away_first()
+    {
+        using var game = FourthLevel();
+        game.TestBridge();
+        // The button is still under the finger as the offer comes in.
+        game.Tap(End + "Next");
+        game.Step();
+        game.Tap(End + "Get1Free");
+        game.WatchVideoToItsEnd();
+        game.AwaitView("UnlockLevelView");
+        var offer = Scene.Find("UnlockLevelView")!;
+        var goneWhenReported = false;
+        PluginManagerFacade.Instance.VideoWatchedWithSuccessEvent += () => goneWhenReported = !offer.Exists();
+
+        game.Tap("UnlockLevelView/Content/WatchVideo");
+        game.Run(2);
+
+        Assert.True(goneWhenReported);
+        Assert.Equal((5, LevelsConfiguration.LevelName(5)), (GameState.CurrentLevel, Scene.Name));
+        Assert.False(ProgressController.IsLevelAvailable(6, GameMode.NormalMode));
+    }
+
+    [Fact]
     public void A_video_that_closes_under_another_view_pays_nothing_even_while_the_last_one_is_on_its_way()
     {
         using var game = FourthLevel();

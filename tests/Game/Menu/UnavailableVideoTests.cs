@@ -1,6 +1,7 @@
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Menu;
 using static Keltrava.Driver.GameDriver;
 
 namespace Keltrava.Game.Tests.Menu;
@@ -10,9 +11,88 @@ public sealed class UnavailableVideoTests
 {
     private const string Notice = "VideoIsNotAvailablePopup";
 
+    private const string Menu = "the title screen";
+    private const string Level = "a level";
+    private const string Bonus = "the daily bonus";
+    private const string MenuStore = Menu + " RightContainer/Store>StoreView";
+    private const string Worlds = Menu + " GameModes/NormalMode>ChooseWorldView";
+    private const string Levels = Worlds + " ChooseWorldView/Content/World1>ChooseLevelView";
+    private const string Hints = Level + " " + Gameplay + "/Hint>HintsPopup";
+    private const string End = Level + " LeftPanel/Start>EndScreenView";
+    private const string LevelStore = End + " EndScreenView/Content/Store>StoreView";
+
+    /// <summary>
+    /// Every button that asks for a video, and the way to it: the start, then remote parameters, the sound bridge ("truss") and
+    /// taps, each written with the view that it leads to.
+    /// </summary>
+    private static readonly (string Way, string Button)[] Offers =
+    [
+        (Menu, "RightContainer/GetFreeHint"),
+        (Menu, "RightContainer/GetHints"),
+        (Menu, "GameModes/EasyMode"),
+        (Menu, "GameModes/HardMode"),
+        (Menu, "ModeView/SolutionsIndicator/SolutionsIndicator/Add"),
+        (MenuStore, "StoreView/Content/EasyMode"),
+        (MenuStore, "StoreView/Content/HardMode"),
+        (MenuStore, "StoreView/Content/BuyHints"),
+        (MenuStore, "StoreView/Content/UnlockEverything"),
+        (MenuStore, "StoreView/SolutionsIndicator/Add"),
+        (Worlds, "ChooseWorldView/Content/Offer/UnlockAllWorlds"),
+        (Levels, "ChooseLevelView/Content/Offer/UnlockAllLevels"),
+        (Hints, "HintsPopup/Content/UseHint"),
+        (Hints, "HintsPopup/Content/BuyHints"),
+        (Hints, "HintsPopup/SolutionsIndicator/Add"),
+        (End, "EndScreenView/Content/Get1Free"),
+        (End, "EndScreenView/Content/Buy25"),
+        (End, "EndScreenView/SolutionsIndicator/Add"),
+        (LevelStore, "StoreView/Content/EasyMode"),
+        (LevelStore, "StoreView/Content/HardMode"),
+        (LevelStore, "StoreView/Content/BuyHints"),
+        (LevelStore, "StoreView/Content/UnlockEverything"),
+        (LevelStore, "StoreView/SolutionsIndicator/Add"),
+        (Level + " _EASY_MODE_POPUP_AFTER_NUM_OF_FAILS=1 LeftPanel/Start>UnlockEasyModePopup", "UnlockEasyModePopup/Content/Yes"),
+        (Level + " _HARD_MODE_POPUP_AFTER_NUM_OF_SUCCESSES=1 truss LeftPanel/Start>UnlockHardModePopup", "UnlockHardModePopup/Content/Yes"),
+        (Bonus, "doubleReward"),
+    ];
+
     private static int Coins => CoinsManager.Instance.NumberOfCoins;
 
+    public static TheoryData<string, string, string> Failures =>
+        [.. from answer in (string[])["NoFill", "Error"] from offer in Offers select (answer, offer.Way, offer.Button)];
+
     private static DriverOptions Partner(string answer) => new DriverOptions().With("partner", "video", answer);
+
+    /// <summary>
+    /// A failed video, asked for twice, is owned up to each time by the view that asked, which stays: no coin, mode or level is
+    /// given, no scene is loaded, and no other notice comes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void Every_offer_of_a_video_says_that_a_failed_one_is_not_available_and_gives_nothing(string answer, string way, string button)
+    {
+        using var game = Reach(way, answer);
+        var (view, scene, holdings) = (game.TopView, Scene.Name, Holdings());
+
+        for (var tap = 1; tap <= 2; tap++)
+        {
+            var sawVideo = false;
+            game.Tap(button);
+            game.RunUntil(() =>
+            {
+                sawVideo |= Scene.Find("RewardVideo") is not null;
+                return way == Bonus ? LostConnectionShown() : game.TopView == Notice;
+            }, timeout: 5, what: $"the notice after {button}");
+            game.Run(1);
+            Assert.Equal((answer == "Error", way == Bonus ? view : Notice), (sawVideo, game.TopView));
+
+            game.Tap(way == Bonus ? "VideoPopup/Content/Ok" : Notice + "/Content/Ok");
+            game.Run(1);
+            Assert.Equal((view, scene, false), (game.TopView, Scene.Name, LostConnectionShown()));
+        }
+
+        Assert.Equal(holdings, Holdings());
+        Assert.True(way != Bonus || Scene.Find<DailyBonusManager>() is { isDailyBonusVisible: true });
+    }
 
     [Theory]
     [InlineData("NoFill")]
@@ -66,7 +146,6 @@ public sealed class UnavailableVideoTests
         game.Tap("Pop/Content/Ok");
 
         Assert.Equal(2, Coins);
-        static bool LostConnectionShown() => RunDriver.TryScreenPositionOf(Scene.Find("dailyBonus/VideoPopup/Content/Ok")!) is not null;
     }
 
     [Fact]
@@ -76,6 +155,63 @@ public sealed class UnavailableVideoTests
         Device.Current.Reachability = Reachability.None;
 
         Fails(game, "RightContainer/GetFreeHint", "NoFill", back: "ModeView");
+    }
+
+    /// <summary>The daily bonus's own notice, which it shows over its panel.</summary>
+    private static bool LostConnectionShown() =>
+        Scene.Find("dailyBonus/VideoPopup/Content/Ok") is { } ok && RunDriver.TryScreenPositionOf(ok) is not null;
+
+    /// <summary>Everything that a video could give.</summary>
+    private static string Holdings()
+    {
+        var modes = Enum.GetValues<GameMode>();
+        var levels = Enumerable.Range(1, LevelsConfiguration.NumberOfLevels());
+        var open = modes.Select(mode => levels.Count(level => ProgressController.IsLevelAvailable(level, mode)));
+        var available = modes.Where(GameModeHelper.IsModeAvailable);
+        return $"coins {Coins}, unlimited {CoinsManager.Instance.IsUnlimted}, modes {string.Join(" ", available)}, "
+            + $"open levels {string.Join(" ", open)}, all worlds {MenuUnlocks.AllWorlds}, all levels {MenuUnlocks.CurrentWorldLevels}";
+    }
+
+    /// <summary>
+    /// Opens the title screen, the first level as the fourth (which has the offers before the end screen) with the framework up
+    /// and no coins, or the first start of a new player with the daily bonus; then makes the taps, remote parameters and bridge
+    /// that the way names.
+    /// </summary>
+    private static GameDriver Reach(string way, string answer)
+    {
+        var start = new[] { Menu, Level, Bonus }.Single(way.StartsWith);
+        var steps = way[start.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var remote = string.Join(' ', steps.Where(step => step.Contains('=')).Append("_NUM_OF_COINS_AT_START=0"));
+        var options = RemoteOptions.With(start == Level ? remote : "").With("partner", "video", answer);
+        var game = start switch
+        {
+            Menu => InMenu(options),
+            Level => InLevel(options: options, prepare: () =>
+            {
+                GameState.CurrentLevel = 4;
+                PluginManagerFacade.Instance.StartPluginManager();
+            }),
+            _ => new GameDriver(options),
+        };
+        if (start == Bonus)
+        {
+            game.RunUntil(() => Scene.Find<DailyBonusManager>() is { isDailyBonusVisible: true }, timeout: 15);
+            game.Run(0.5);
+            return game;
+        }
+        game.RunUntil(() => PluginManagerFacade.Instance.IsPluginManagerReady, timeout: 15);
+        foreach (var step in steps.Where(step => !step.Contains('=')))
+        {
+            if (step == "truss")
+            {
+                game.DrawTutorialTruss();
+                continue;
+            }
+            var (tap, leadsTo) = (step.Split('>')[0], step.Split('>')[1]);
+            game.Tap(tap);
+            game.RunUntil(() => game.TopView == leadsTo, timeout: 40, $"{tap} leads to {leadsTo}");
+        }
+        return game;
     }
 
     /// <summary>Taps a button that asks for a video, sees the notice, and closes it.</summary>

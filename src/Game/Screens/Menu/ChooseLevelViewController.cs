@@ -32,7 +32,11 @@ public sealed class ChooseLevelViewController : GameView
         ArrangeLevelButtons(stage);
     }
 
-    protected override void OnCreate() => WhenFired<UnLockAllLevels>(UpdateLevelButtonsHandler);
+    protected override void OnCreate()
+    {
+        WhenFired<UnLockAllLevels>(UpdateLevelButtonsHandler);
+        OwnUpToFailedVideos();
+    }
 
     protected override void Start()
     {

@@ -13,6 +13,7 @@ public abstract class UnlockModeViewController(GameMode mode, string offer, bool
     {
         base.OnCreate();
         WhenPurchased(Loading.LoadMenu, offer);
+        OwnUpToFailedVideos();
     }
 
     protected override void Accept()

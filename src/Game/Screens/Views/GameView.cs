@@ -53,6 +53,15 @@ public abstract class GameView : UIViewController
     protected void WhenVideoWatched(Action reward, bool needsTheView = true)
     {
         VideoReward = new VideoReward(this, reward, needsTheView);
+        OwnUpToFailedVideos();
+    }
+
+    /// <summary>
+    /// Tells the player, while this view is on top, that a video could not be shown, for an offer as well as for a reward of
+    /// the view's own: otherwise the tap that asked for it seems to do nothing.
+    /// </summary>
+    protected void OwnUpToFailedVideos()
+    {
         var facade = Facade;
         var failed = IfOnTop(() => Show<VideoIsNotAvailableViewController>());
         facade.FailWhileWathchingVideoEvent += failed;
