@@ -79,11 +79,12 @@ public class ShippedProgramTests
         Assert.True(ProgressController.IsLevelAvailable(5, GameMode.NormalMode));
     }
 
-    /// <summary>The names that only the game puts anything at, such as the draft of a file.</summary>
+    /// <summary>The names that only the game puts anything at: the draft of a file, and the lock.</summary>
     [Theory]
     [InlineData("preferences.json.tmp", "LINK")]
     [InlineData("preferences.json.tmp", "PIPE")]
     [InlineData("preferences.json.tmp", "FOLDER")]
+    [InlineData(".lock", "PIPE")]
     public void Whatever_lies_at_a_name_of_the_game_it_neither_waits_on_nor_writes_through_and_the_lock_holds(string name, string kind)
     {
         using var data = new RunDriver();

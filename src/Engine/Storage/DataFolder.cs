@@ -94,7 +94,17 @@ public sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(Root);
-            heldLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+
+            // Nothing of the game's is a folder or a link. Either could be removed and the lock made anew, but then two copies that
+            // start together could each remove the other's lock.
+            if (PlainFile.WhatIsAt(path) is var odd and (Occupant.Folder or Occupant.Link))
+            {
+                var kind = odd.ToString().ToLowerInvariant();
+                throw new StartupException($"Keltrava cannot lock its data folder: {path} is a {kind}, not a lock file; remove it and start again.");
+            }
+
+            // For writing too, though nothing is written: a pipe opened only for reading would wait for a writer.
+            heldLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException) when (File.Exists(path))
         {
