@@ -79,11 +79,13 @@ public class ShippedProgramTests
         Assert.True(ProgressController.IsLevelAvailable(5, GameMode.NormalMode));
     }
 
-    /// <summary>The names that only the game puts anything at: the draft of a file, and the lock.</summary>
+    /// <summary>The game's own names: the draft of a file, the start-up profile that the runtime reads and writes, and the lock.</summary>
     [Theory]
     [InlineData("preferences.json.tmp", "LINK")]
     [InlineData("preferences.json.tmp", "PIPE")]
     [InlineData("preferences.json.tmp", "FOLDER")]
+    [InlineData("start.jitprofile", "LINK")]
+    [InlineData("start.jitprofile", "PIPE")]
     [InlineData(".lock", "PIPE")]
     public void Whatever_lies_at_a_name_of_the_game_it_neither_waits_on_nor_writes_through_and_the_lock_holds(string name, string kind)
     {
