@@ -14,17 +14,17 @@ internal sealed class StartupProfile
 
     private const string FileName = "start.jitprofile";
 
-    private bool recording = true;
+    private bool recording;
 
-    private StartupProfile()
-    {
-    }
+    private StartupProfile(bool recording) => this.recording = recording;
 
     public static StartupProfile Begin(string dataFolder)
     {
+        if (!MayBeOpened(Path.Combine(dataFolder, FileName)))
+            return new StartupProfile(recording: false);
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(FileName);
-        return new StartupProfile();
+        return new StartupProfile(recording: true);
     }
 
     /// <summary>Writes the record. Later calls do nothing.</summary>
@@ -34,5 +34,24 @@ internal sealed class StartupProfile
             return;
         recording = false;
         ProfileOptimization.StartProfile(null);
+    }
+
+    /// <summary>
+    /// The runtime reads the record before the first window, and writes it by its name later, following a link. So only a file with a
+    /// record in it is kept: a pipe, which reports no size just as an empty file does, would have the start wait for a writer.
+    /// </summary>
+    private static bool MayBeOpened(string record)
+    {
+        if (PlainFile.WhatIsAt(record) == Occupant.File && new FileInfo(record).Length > 0)
+            return true;
+        try
+        {
+            PlainFile.Clear(record);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }

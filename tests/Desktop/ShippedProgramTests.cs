@@ -53,25 +53,63 @@ public class ShippedProgramTests
     [Theory]
     [InlineData("preferences.json", "PIPE")]
     [InlineData("preferences.json", "ZERO")]
+    [InlineData("preferences.json", "FOLDER")]
+    [InlineData("preferences.backup.json", "FOLDER")]
     [InlineData("device-id", "PIPE")]
-    public void A_stored_file_that_is_a_pipe_or_a_device_is_set_aside_and_the_game_plays_on_with_its_other_copy(string file, string kind)
+    [InlineData("device-id", "FOLDER")]
+    public void A_stored_file_that_is_a_pipe_a_device_or_a_folder_is_set_aside_and_the_game_plays_on_with_its_other_copy(string file, string kind)
     {
         using var data = new RunDriver();
         ProgressController.MarkLevelAsAvailable(5, GameMode.NormalMode);
 
         data.Restart(whileClosed: () =>
         {
-            File.Delete(Path.Combine(data.Folder, file));
-            OddFile.TryMake(Path.Combine(data.Folder, file), kind);
+            var path = Path.Combine(data.Folder, file);
+            Make(path, kind);
             using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", data.Folder, "--size", "640x360", "--verbose");
             Assert.True(game.AwaitView("ModeView"));
             game.Terminate();
             var (exitCode, _, errors) = game.AwaitExit();
             Assert.Equal(0, exitCode);
             Assert.Contains($"{file} is damaged and was set aside as {file}.damaged-1.", errors.Split('\n'));
+            Assert.DoesNotContain("cannot be written", errors);
+            Assert.True(File.Exists(path) && new FileInfo(path) is { Length: > 0, LinkTarget: null }, $"{file} is not written anew");
         });
 
         Assert.True(ProgressController.IsLevelAvailable(5, GameMode.NormalMode));
+    }
+
+    /// <summary>The game's own names: the draft of a file, the start-up profile that the runtime reads and writes, and the lock.</summary>
+    [Theory]
+    [InlineData("preferences.json.tmp", "LINK")]
+    [InlineData("preferences.json.tmp", "PIPE")]
+    [InlineData("preferences.json.tmp", "FOLDER")]
+    [InlineData("start.jitprofile", "LINK")]
+    [InlineData("start.jitprofile", "PIPE")]
+    [InlineData(".lock", "PIPE")]
+    public void Whatever_lies_at_a_name_of_the_game_it_neither_waits_on_nor_writes_through_and_the_lock_holds(string name, string kind)
+    {
+        using var data = new RunDriver();
+        var outside = Path.Combine(Directory.CreateTempSubdirectory("keltrava-outside-").FullName, "file");
+        File.WriteAllText(outside, "none of the game's");
+
+        data.Restart(whileClosed: () =>
+        {
+            Make(Path.Combine(data.Folder, name), kind, outside);
+            using (var noDisplay = new GameProcess(display: null, "--data-dir", data.Folder))
+                Assert.Contains("display", noDisplay.AwaitExit().Errors);
+
+            using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", data.Folder, "--size", "640x360", "--verbose");
+            Assert.True(game.AwaitView("ModeView"));
+            using (var second = new GameProcess(display: null, "--data-dir", data.Folder))
+                Assert.Contains("already running", second.AwaitExit().Errors);
+            game.Terminate();
+            Assert.Equal((0, ""), (game.AwaitExit().ExitCode, game.AwaitExit().Errors));
+        });
+
+        Assert.Equal(1, Preferences.GetInt("PM_NUMBER_OF_STARTS"));
+        Assert.Equal("none of the game's", File.ReadAllText(outside));
+        Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
     }
 
     /// <summary>A player who knows the game but has not yet chosen a world, so that the play button opens the first level.</summary>
@@ -82,6 +120,18 @@ public class ShippedProgramTests
         Preferences.SetString("is_first_run", "FALSE");
         Preferences.SetInt("ShouldShowTips", 0);
         Preferences.SetInt(QualityController.QualityPrefsName, (int)Quality.Low);
+    }
+
+    /// <summary>In the place of a file: "FOLDER" puts a folder there, "LINK" a link to the file outside, and the kinds of an odd file one of those.</summary>
+    private static void Make(string path, string kind, string? outside = null)
+    {
+        File.Delete(path);
+        if (kind == "FOLDER")
+            Directory.CreateDirectory(path);
+        else if (kind == "LINK")
+            File.CreateSymbolicLink(path, outside!);
+        else
+            Assert.True(OddFile.TryMake(path, kind));
     }
 
     private static string MoveTo(Vector2 position) =>

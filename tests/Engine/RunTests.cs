@@ -35,6 +35,28 @@ public class RunTests
         Assert.Contains("already running", refusal.Message);
     }
 
+    /// <summary>The link leads to nothing, which opening it as a lock would make.</summary>
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link")]
+    public void A_folder_or_a_link_in_the_place_of_the_lock_is_named_and_no_run_starts(string kind)
+    {
+        var folder = Directory.CreateTempSubdirectory("keltrava-");
+        var (lockFile, nowhere) = (Path.Combine(folder.FullName, ".lock"), folder.FullName + "-nowhere");
+        if (kind == "folder")
+            Directory.CreateDirectory(lockFile);
+        else
+            File.CreateSymbolicLink(lockFile, nowhere);
+
+        var refusal = Record.Exception(() => new RunDriver(new() { DataFolder = folder.FullName }).Dispose());
+        var madeAtTheEnd = File.Exists(nowhere);
+        File.Delete(nowhere);
+        folder.Delete(recursive: true);
+
+        Assert.Contains($"{lockFile} is a {kind}", Assert.IsType<StartupException>(refusal).Message);
+        Assert.False(madeAtTheEnd);
+    }
+
     [Fact]
     public void A_pause_stops_the_game_clock_and_its_routines_but_not_real_time()
     {

@@ -5,7 +5,7 @@ internal static class DamagedFile
 {
     public static void SetAside(string file)
     {
-        var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{file}.damaged-{n}").First(name => !DataFolder.Exists(name));
+        var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{file}.damaged-{n}").First(name => !DataFolder.IsTaken(name));
         Log.Error(DataFolder.Move(file, aside) ? $"{file} is damaged and was set aside as {aside}." : $"{file} is damaged.");
     }
 }

@@ -19,6 +19,9 @@ public sealed class DataFolder : IDisposable
 
     public static bool Exists(string path) => File.Exists(Resolve(path));
 
+    /// <summary>True when anything lies at the name, a folder or a link that leads nowhere among them.</summary>
+    public static bool IsTaken(string path) => Resolve(path) is { } full && PlainFile.WhatIsAt(full) != Occupant.Nothing;
+
     /// <summary>A pipe or a device in the file's place reads as empty, and a file larger than <see cref="PlainFile.SizeLimit"/> as null.</summary>
     public static byte[]? ReadBytes(string path) => Read(path, PlainFile.ReadBytes);
 
@@ -42,20 +45,36 @@ public sealed class DataFolder : IDisposable
 
     public static bool WriteBytes(string path, byte[] bytes) => WriteBytes(path, bytes, out _);
 
-    /// <summary>Replaces a file by write, flush and rename, so that it is never seen half written.</summary>
+    /// <summary>
+    /// Replaces a file by write, flush and rename, so that it is never seen half written. A folder in the file's place is set aside as
+    /// a damaged file is, since the rename, which replaces a file, a link or a pipe, cannot replace a folder.
+    /// </summary>
     public static bool WriteBytes(string path, byte[] bytes, out string? error) => Change(path, out error, full =>
     {
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+
+        // The draft's name is the game's alone. Whatever lies there goes, and the draft is made anew, so that the write neither
+        // follows a link out of the folder nor waits on a pipe.
         var draft = full + ".tmp";
-        using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+        PlainFile.Clear(draft);
+        using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
+        if (PlainFile.WhatIsAt(full) == Occupant.Folder)
+            DamagedFile.SetAside(path);
         File.Move(draft, full, overwrite: true);
     });
 
-    public static bool Move(string from, string to) => Resolve(to) is { } target && Change(from, full => File.Move(full, target, overwrite: true));
+    /// <summary>Moves a file, a link or a folder. A file or a link at the target is replaced.</summary>
+    public static bool Move(string from, string to) => Resolve(to) is { } target && Change(from, full =>
+    {
+        if (PlainFile.WhatIsAt(full) == Occupant.Folder)
+            Directory.Move(full, target);
+        else
+            File.Move(full, target, overwrite: true);
+    });
 
     /// <summary>Deletes a file, or a sub-folder with all in it. A link is removed, not followed.</summary>
     public static bool Delete(string path) => Change(path, full =>
@@ -75,7 +94,17 @@ public sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(Root);
-            heldLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+
+            // Nothing of the game's is a folder or a link. Either could be removed and the lock made anew, but then two copies that
+            // start together could each remove the other's lock.
+            if (PlainFile.WhatIsAt(path) is var odd and (Occupant.Folder or Occupant.Link))
+            {
+                var kind = odd.ToString().ToLowerInvariant();
+                throw new StartupException($"Keltrava cannot lock its data folder: {path} is a {kind}, not a lock file; remove it and start again.");
+            }
+
+            // For writing too, though nothing is written: a pipe opened only for reading would wait for a writer.
+            heldLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException) when (File.Exists(path))
         {

@@ -26,14 +26,14 @@ internal sealed class DeviceId
     {
         if (Guid.TryParseExact(DataFolder.ReadText(file), "N", out var stored))
             return stored.ToString("N");
-        if (DataFolder.Exists(file))
+        if (DataFolder.IsTaken(file))
             DamagedFile.SetAside(file);
         return null;
     }
 
     private string ReadOrMake()
     {
-        var hadOne = Files.Any(DataFolder.Exists);
+        var hadOne = Files.Any(DataFolder.IsTaken);
         var stored = Array.ConvertAll(Files, Read);
         var id = stored.FirstOrDefault(copy => copy is not null);
         Origin = id is not null ? DeviceIdOrigin.Kept : hadOne ? DeviceIdOrigin.Remade : DeviceIdOrigin.Made;

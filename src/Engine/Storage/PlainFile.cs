@@ -3,12 +3,15 @@ using System.Text;
 namespace Keltrava.Engine.Storage;
 
 /// <summary>
-/// Reads a file that a player may have put anything in the place of, following links. A pipe or a device is never opened, since
-/// reading one may never end: a pipe waits for a writer, and /dev/zero has no end. None of them reports a size, so a file that
-/// reports none is read as empty without being opened, which for an empty file comes to the same.
+/// A file that a player may have put anything in the place of. A pipe or a device is never opened, since reading one may never end:
+/// a pipe waits for a writer, and /dev/zero has no end. None of them reports a size, so a file that reports none is read as empty
+/// without being opened, which for an empty file comes to the same. Reading follows links; clearing a name does not.
 /// </summary>
 public static class PlainFile
 {
+    /// <summary>What <see cref="FileSystemInfo.Attributes"/> gives for a name with nothing at it.</summary>
+    private const FileAttributes NoAttributes = (FileAttributes)(-1);
+
     /// <summary>
     /// Four times the largest answer that a request may bring, which bounds every download that is kept; settings and preferences
     /// take a few kilobytes. A larger file is none of the game's, and is refused before it fills the memory.
@@ -21,6 +24,8 @@ public static class PlainFile
     {
         var link = new FileInfo(path);
         var file = link.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? link;
+        if (WhatIsAt(file.FullName) == Occupant.Folder)
+            throw new UnauthorizedAccessException("it is a folder.");
         var length = file.Length;
         if (length == 0)
             return [];
@@ -40,5 +45,47 @@ public static class PlainFile
     {
         using var reader = new StreamReader(new MemoryStream(ReadBytes(path)), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
+    }
+
+    /// <summary>
+    /// What lies at the name itself; a link there is not followed. A name that may not be looked at counts as one with nothing at it,
+    /// as it does for <see cref="File.Exists(string)"/>, and what is then done with it fails on its own.
+    /// </summary>
+    public static Occupant WhatIsAt(string path)
+    {
+        try
+        {
+            return new FileInfo(path).Attributes switch
+            {
+                NoAttributes => Occupant.Nothing,
+                var kind when kind.HasFlag(FileAttributes.ReparsePoint) => Occupant.Link,
+                var kind when kind.HasFlag(FileAttributes.Directory) => Occupant.Folder,
+                _ => Occupant.File,
+            };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Occupant.Nothing;
+        }
+    }
+
+    /// <summary>
+    /// Empties a name that only the game puts anything at, such as a draft, without following or opening what lies there: a file,
+    /// a link, a pipe or a device is removed, and so is an empty folder. A folder with something in it is kept, since what it holds is
+    /// none of the game's, and then nothing can be made at the name.
+    /// </summary>
+    /// <exception cref="IOException">The folder holds something, or the name cannot be emptied.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be emptied.</exception>
+    public static void Clear(string path)
+    {
+        switch (WhatIsAt(path))
+        {
+            case Occupant.Folder:
+                Directory.Delete(path);
+                break;
+            case Occupant.File or Occupant.Link:
+                File.Delete(path);
+                break;
+        }
     }
 }

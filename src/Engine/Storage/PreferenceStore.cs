@@ -88,7 +88,7 @@ internal sealed class PreferenceStore
     /// <summary>Null when there is no such file. A damaged one is set aside, so that the next save does not destroy it.</summary>
     private static Copy? Load(string file)
     {
-        if (!DataFolder.Exists(file))
+        if (!DataFolder.IsTaken(file))
             return null;
         if (PreferenceFormat.TryRead(DataFolder.ReadBytes(file), out var values))
             return new Copy(values, IsSound: true);

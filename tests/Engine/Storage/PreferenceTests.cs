@@ -58,6 +58,40 @@ public class PreferenceTests
     }
 
     [Fact]
+    public void A_damaged_file_is_set_aside_at_a_name_that_nothing_lies_at_yet()
+    {
+        using var run = new RunDriver();
+        Preferences.SetInt("stars", 3);
+
+        run.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(Path.Combine(run.Folder, "preferences.json"), "[1]");
+            Directory.CreateDirectory(Path.Combine(run.Folder, "preferences.json.damaged-1"));
+        });
+
+        Assert.Equal(3, Preferences.GetInt("stars"));
+        Assert.Equal("[1]", DataFolder.ReadText("preferences.json.damaged-2"));
+    }
+
+    [Fact]
+    public void Folders_in_the_place_of_every_copy_are_set_aside_and_told_of_as_damaged_copies_are()
+    {
+        using var run = new RunDriver();
+        string[] files = ["preferences.json", "preferences.backup.json", "device-id", "device-id.backup"];
+        Preferences.SetInt("stars", 3);
+
+        run.Restart(whileClosed: () => Array.ForEach(files, file =>
+        {
+            File.Delete(Path.Combine(run.Folder, file));
+            Directory.CreateDirectory(Path.Combine(run.Folder, file));
+        }));
+
+        Assert.Equal((StorageTrouble.Lost, DeviceIdOrigin.Remade), (Preferences.TakeTrouble(), Device.Current.IdOrigin));
+        Assert.All(files, file => Assert.True(Directory.Exists(Path.Combine(run.Folder, file + ".damaged-1")), file));
+        Assert.Contains("The stored file device-id cannot be read: it is a folder.", run.Logged.Select(entry => entry.Message));
+    }
+
+    [Fact]
     public void Without_a_good_copy_the_values_in_front_of_the_damage_are_kept()
     {
         using var run = new RunDriver();

@@ -78,7 +78,9 @@ public sealed class XmlLoaderTests : IDisposable
     {
         run.NetworkPatience = TimeSpan.FromSeconds(20);
         var url = server.Serve("/a.xml", Good);
-        Directory.CreateDirectory(XmlLoader.GetCachePath(url));
+
+        // A folder with something in it, in the place of the copy's draft, fails the write also for the administrator.
+        Directory.CreateDirectory(Path.Combine(XmlLoader.GetCachePath(url) + ".tmp", "kept"));
 
         Assert.Equal(GoodRead, Load(url));
 

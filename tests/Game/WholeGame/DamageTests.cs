@@ -151,11 +151,11 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         using var game = new GameDriver();
         var obstacles = Array.ConvertAll([MainFile, "device-id", "device-id.backup"], file => Path.Combine(game.Folder, file + ".tmp"));
 
-        // A folder in the place of a file's draft fails the write as a full disk does, also for the administrator.
+        // A folder with something in it, in the place of a file's draft, fails the write as a full disk does, also for the administrator.
         game.Restart(whileClosed: () =>
         {
             Directory.Delete(game.Folder, recursive: true);
-            Array.ForEach(obstacles, obstacle => Directory.CreateDirectory(obstacle));
+            Array.ForEach(obstacles, obstacle => File.WriteAllText(Path.Combine(Directory.CreateDirectory(obstacle).FullName, "kept"), ""));
         });
         game.CollectDailyBonus();
         game.Tap("GameModes/NormalMode", leadsTo: "TutorialPopup");
@@ -163,7 +163,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         game.TestBridge();
         Assert.Equal(["无法保存进度：磁盘已满，或数据文件夹不可写入。"], Told);
 
-        Array.ForEach(obstacles, Directory.Delete);
+        Array.ForEach(obstacles, obstacle => Directory.Delete(obstacle, recursive: true));
         game.Restart();
         Assert.True(ProgressController.IsLevelAvailable(2, GameMode.NormalMode));
     }
