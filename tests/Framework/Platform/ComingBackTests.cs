@@ -119,13 +119,7 @@ public class ComingBackTests
         var returns = CountReturns();
         PluginManager.CacheAdWithVariant(AdRun.Variant);
         ads.Driver.Run(0.4);
-        var again = true;
-        PluginManager.EndOfAdEvent += () =>
-        {
-            if (again)
-                PluginManager.ShowAdIfPossible();
-            again = false;
-        };
+        AskForAnotherAtTheFirstEnd();
 
         PluginManager.ShowAdIfPossible();
         CloseTheAd(ads);
@@ -147,13 +141,7 @@ public class ComingBackTests
         var returns = CountReturns();
         PluginManager.CacheAdWithVariant(AdRun.Variant);
         ads.Driver.Run(0.4);
-        var again = true;
-        PluginManager.EndOfAdEvent += () =>
-        {
-            if (again)
-                PluginManager.ShowAdIfPossible();
-            again = false;
-        };
+        AskForAnotherAtTheFirstEnd();
 
         PluginManager.ShowAdIfPossible();
         ads.Run(12);
@@ -287,5 +275,17 @@ public class ComingBackTests
         Assert.Equal(0, returns.Value);
         ads.Driver.GoToBackground(1);
         Assert.Equal(1, returns.Value);
+    }
+
+    /// <summary>A listener of the end of the first interstitial that asks for the next one at once.</summary>
+    private static void AskForAnotherAtTheFirstEnd()
+    {
+        var again = true;
+        PluginManager.EndOfAdEvent += () =>
+        {
+            if (again)
+                PluginManager.ShowAdIfPossible();
+            again = false;
+        };
     }
 }
