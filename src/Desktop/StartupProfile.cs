@@ -4,9 +4,14 @@ namespace Keltrava.Desktop;
 
 /// <summary>
 /// Records which methods a start compiles, so that the next start compiles them ahead, on spare cores.
-/// The record is kept in the data folder, like every file of the game; the runtime uses only what matches the running build,
-/// and records nothing while the folder does not yet exist or cannot be written.
+/// The record is kept in the data folder, like every file of the game; the runtime uses only what matches the running build.
+/// Nothing is recorded while the folder does not yet exist or cannot be written.
 /// </summary>
+/// <remarks>
+/// The runtime reads the record from a name and later writes it back to that name, following a link and truncating whatever file is
+/// there. So it is given a draft that this run has just made, a copy of the last record, and the draft becomes the record only once
+/// the run has gone on: a copy that finds no display, or that another copy's lock keeps out, leaves the running copy's record as it is.
+/// </remarks>
 internal sealed class StartupProfile
 {
     /// <summary>Of the first scene's frames, in seconds: its first view is on its way in, and a quick hand has not closed the window.</summary>
@@ -14,44 +19,65 @@ internal sealed class StartupProfile
 
     private const string FileName = "start.jitprofile";
 
-    private bool recording;
+    private const string DraftName = FileName + ".tmp";
 
-    private StartupProfile(bool recording) => this.recording = recording;
+    /// <summary>Where the record goes, while this run records its start.</summary>
+    private string? record;
+
+    private StartupProfile(string? record) => this.record = record;
 
     public static StartupProfile Begin(string dataFolder)
     {
-        if (!MayBeOpened(Path.Combine(dataFolder, FileName)))
-            return new StartupProfile(recording: false);
+        var record = Path.Combine(dataFolder, FileName);
+        if (!Directory.Exists(dataFolder) || !MadeDraft(record, Path.Combine(dataFolder, DraftName)))
+            return new StartupProfile(record: null);
         ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile(FileName);
-        return new StartupProfile(recording: true);
+        ProfileOptimization.StartProfile(DraftName);
+        return new StartupProfile(record);
     }
 
-    /// <summary>Writes the record. Later calls do nothing.</summary>
+    /// <summary>Writes the record of a run that has gone on. Later calls do nothing.</summary>
     public void End()
     {
-        if (!recording)
+        if (record is null)
             return;
-        recording = false;
         ProfileOptimization.StartProfile(null);
+        try
+        {
+            File.Move(Path.Combine(Path.GetDirectoryName(record)!, DraftName), record, overwrite: true);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            // A folder in the record's place, say: the start is only a little slower.
+        }
+        record = null;
     }
 
     /// <summary>
-    /// The runtime reads the record before the first window, and writes it by its name later, following a link. So only a file with a
-    /// record in it is kept: a pipe, which reports no size just as an empty file does, would have the start wait for a writer.
+    /// Only a file is read; a pipe, which reports no size just as an empty file does, is read as empty without being opened. A link is
+    /// not followed, since what it leads to is none of the game's.
     /// </summary>
-    private static bool MayBeOpened(string record)
+    private static bool MadeDraft(string record, string draft)
     {
-        if (PlainFile.WhatIsAt(record) == Occupant.File && new FileInfo(record).Length > 0)
-            return true;
+        byte[] last;
         try
         {
-            PlainFile.Clear(record);
+            last = PlainFile.WhatIsAt(record) == Occupant.File ? PlainFile.ReadBytes(record) : [];
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            last = [];
+        }
+        try
+        {
+            PlainFile.WriteNew(draft, last, flushToDisk: false);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsFileFault(e))
         {
             return false;
         }
     }
+
+    private static bool IsFileFault(Exception e) => e is IOException or UnauthorizedAccessException;
 }

@@ -65,7 +65,7 @@ public class ShippedProgramTests
         data.Restart(whileClosed: () =>
         {
             var path = Path.Combine(data.Folder, file);
-            Make(path, kind);
+            Obstacle.Make(path, kind);
             using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", data.Folder, "--size", "640x360", "--verbose");
             Assert.True(game.AwaitView("ModeView"));
             game.Terminate();
@@ -86,6 +86,7 @@ public class ShippedProgramTests
     [InlineData("preferences.json.tmp", "FOLDER")]
     [InlineData("start.jitprofile", "LINK")]
     [InlineData("start.jitprofile", "PIPE")]
+    [InlineData("start.jitprofile", "HARDLINK")]
     [InlineData(".lock", "PIPE")]
     public void Whatever_lies_at_a_name_of_the_game_it_neither_waits_on_nor_writes_through_and_the_lock_holds(string name, string kind)
     {
@@ -95,7 +96,7 @@ public class ShippedProgramTests
 
         data.Restart(whileClosed: () =>
         {
-            Make(Path.Combine(data.Folder, name), kind, outside);
+            Obstacle.Make(Path.Combine(data.Folder, name), kind, outside);
             using (var noDisplay = new GameProcess(display: null, "--data-dir", data.Folder))
                 Assert.Contains("display", noDisplay.AwaitExit().Errors);
 
@@ -120,18 +121,6 @@ public class ShippedProgramTests
         Preferences.SetString("is_first_run", "FALSE");
         Preferences.SetInt("ShouldShowTips", 0);
         Preferences.SetInt(QualityController.QualityPrefsName, (int)Quality.Low);
-    }
-
-    /// <summary>In the place of a file: "FOLDER" puts a folder there, "LINK" a link to the file outside, and the kinds of an odd file one of those.</summary>
-    private static void Make(string path, string kind, string? outside = null)
-    {
-        File.Delete(path);
-        if (kind == "FOLDER")
-            Directory.CreateDirectory(path);
-        else if (kind == "LINK")
-            File.CreateSymbolicLink(path, outside!);
-        else
-            Assert.True(OddFile.TryMake(path, kind));
     }
 
     private static string MoveTo(Vector2 position) =>

@@ -22,10 +22,14 @@ public sealed class GameProcess : IDisposable
 
     /// <param name="environment">Variables to set, or with a null value to clear, for the program.</param>
     public GameProcess((string Name, string? Value)[] environment, params string[] arguments)
+        : this([.. Command, .. arguments], environment)
     {
-        var start = Environment.GetEnvironmentVariable("KELTRAVA_PROGRAM") is { Length: > 0 } published
-            ? new ProcessStartInfo(Path.GetFullPath(published), arguments)
-            : new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Keltrava.dll"), .. arguments]);
+    }
+
+    /// <param name="command">What starts the program, such as <see cref="Command"/> behind a command that changes the user.</param>
+    private GameProcess(string[] command, (string Name, string? Value)[] environment)
+    {
+        var start = new ProcessStartInfo(command[0], command[1..]);
         (start.RedirectStandardOutput, start.RedirectStandardError, start.WorkingDirectory) = (true, true, Path.GetTempPath());
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
@@ -41,6 +45,14 @@ public sealed class GameProcess : IDisposable
         };
         process.BeginOutputReadLine();
     }
+
+    /// <summary>The command that starts the program, without its arguments. The program and all that it needs are in one folder.</summary>
+    public static string[] Command => Environment.GetEnvironmentVariable("KELTRAVA_PROGRAM") is { Length: > 0 } published
+        ? [Path.GetFullPath(published)]
+        : ["dotnet", Path.Combine(AppContext.BaseDirectory, "Keltrava.dll")];
+
+    /// <summary>Starts a command of the caller's own that ends in the program and its arguments.</summary>
+    public static GameProcess Run((string Name, string? Value)[] environment, params string[] command) => new(command, environment);
 
     /// <summary>With --verbose, the program prints each view's name once it is in. False when this one does not come.</summary>
     public bool AwaitView(string name)

@@ -34,7 +34,7 @@ public sealed class DataFolder : IDisposable
     /// <summary>Makes a sub-folder if it can, and gives its full path either way.</summary>
     public static string CreateFolder(string name)
     {
-        Change(name, full => Directory.CreateDirectory(full));
+        Change(name, MakeFolder);
         return Path.Combine(Root, name);
     }
 
@@ -51,26 +51,20 @@ public sealed class DataFolder : IDisposable
     /// </summary>
     public static bool WriteBytes(string path, byte[] bytes, out string? error) => Change(path, out error, full =>
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        MakeFolder(Path.GetDirectoryName(full)!);
 
-        // The draft's name is the game's alone. Whatever lies there goes, and the draft is made anew, so that the write neither
-        // follows a link out of the folder nor waits on a pipe.
         var draft = full + ".tmp";
-        PlainFile.Clear(draft);
-        using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+        PlainFile.WriteNew(draft, bytes, flushToDisk: true);
         if (PlainFile.WhatIsAt(full) == Occupant.Folder)
             DamagedFile.SetAside(path);
         File.Move(draft, full, overwrite: true);
     });
 
-    /// <summary>Moves a file, a link or a folder. A file or a link at the target is replaced.</summary>
+    /// <summary>Moves a file, a link or a folder; a link is moved, not what it leads to. A file or a link at the target is replaced.</summary>
     public static bool Move(string from, string to) => Resolve(to) is { } target && Change(from, full =>
     {
-        if (PlainFile.WhatIsAt(full) == Occupant.Folder)
+        // Each refuses what the other moves, and looks through a link: a link to a folder is moved as a folder, one to nothing as a file.
+        if (Directory.Exists(full))
             Directory.Move(full, target);
         else
             File.Move(full, target, overwrite: true);
@@ -87,28 +81,43 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose() => heldLock?.Dispose();
 
-    /// <summary>Keeps a second copy of the game out of the folder for as long as the run lasts.</summary>
+    /// <summary>
+    /// Makes the data folder if it is not there yet, and keeps a second copy of the game out of it for as long as the run lasts.
+    /// </summary>
+    /// <exception cref="StartupException">Something else is in the folder's place or in the lock's, or another copy holds the lock.</exception>
     internal void Lock()
     {
-        var path = Path.Combine(Root, LockFile);
+        var root = Root;
+        var path = Path.Combine(root, LockFile);
         try
         {
-            Directory.CreateDirectory(Root);
+            MakeRoot(root);
 
             // Nothing of the game's is a folder or a link. Either could be removed and the lock made anew, but then two copies that
             // start together could each remove the other's lock.
-            if (PlainFile.WhatIsAt(path) is var odd and (Occupant.Folder or Occupant.Link))
+            var occupant = PlainFile.WhatIsAt(path);
+            if (occupant is Occupant.Folder or Occupant.Link)
             {
-                var kind = odd.ToString().ToLowerInvariant();
+                var kind = occupant.ToString().ToLowerInvariant();
                 throw new StartupException($"Keltrava cannot lock its data folder: {path} is a {kind}, not a lock file; remove it and start again.");
             }
 
-            // For writing too, though nothing is written: a pipe opened only for reading would wait for a writer.
-            heldLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // For writing too, though nothing is written: a pipe opened only for reading would wait for a writer, and short of opening it
+            // nothing tells a pipe from an empty file. So a lock that may not be written (made by another user, read-only or immutable)
+            // cannot be held, and is refused rather than shared.
+            try
+            {
+                heldLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (UnauthorizedAccessException) when (occupant == Occupant.File)
+            {
+                throw new StartupException(
+                    $"Keltrava cannot lock its data folder: {path} may not be written; remove it, or pass --data-dir, and start again.");
+            }
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException e) when (IsHeldElsewhere(e))
         {
-            throw new StartupException($"Keltrava is already running with the data folder {Root}.");
+            throw new StartupException($"Keltrava is already running with the data folder {root}.");
         }
         catch (Exception e) when (IsFileFault(e))
         {
@@ -116,7 +125,55 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Something other than a folder at the data folder's path, or at a folder's above it, may be a disk that is not mounted or a folder
+    /// that was moved, and the progress may be safe there. So the game does not start, rather than play a session that nothing keeps.
+    /// </summary>
+    private static void MakeRoot(string root)
+    {
+        for (var at = root; at is not null && !Directory.Exists(at); at = Path.GetDirectoryName(at))
+        {
+            var occupant = PlainFile.WhatIsAt(at);
+            if (occupant == Occupant.Link)
+            {
+                throw new StartupException($"Keltrava cannot keep its progress in {root}: {at} is a link to {new FileInfo(at).LinkTarget}, " +
+                    "where no folder is. Mount the disk that holds it, or pass --data-dir to keep the progress elsewhere.");
+            }
+            if (occupant != Occupant.Nothing)
+            {
+                throw new StartupException($"Keltrava cannot keep its progress in {root}: {at} is not a folder. " +
+                    "Move it away, or pass --data-dir to keep the progress elsewhere.");
+            }
+        }
+        Directory.CreateDirectory(root);
+    }
+
+    /// <summary>
+    /// Makes a folder inside the data folder, and those between. What lies in the place of one and is no folder (a file, a pipe, a
+    /// device, a link that leads to no folder) is set aside once, as a damaged file is; a link to a folder, which a player may have put
+    /// there, stays.
+    /// </summary>
+    private static void MakeFolder(string full)
+    {
+        var root = Root;
+        var inside = "";
+        foreach (var name in Path.GetRelativePath(root, full).Split(Path.DirectorySeparatorChar).Where(name => name != "."))
+        {
+            inside = Path.Combine(inside, name);
+            var at = Path.Combine(root, inside);
+            if (!Directory.Exists(at) && PlainFile.WhatIsAt(at) != Occupant.Nothing)
+                DamagedFile.SetAside(inside, "is not a folder");
+        }
+        Directory.CreateDirectory(full);
+    }
+
     private static bool IsFileFault(Exception e) => e is IOException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// The fault of a lock that another process holds: EWOULDBLOCK on Linux and on macOS, a sharing violation on Windows. Any other, such
+    /// as that of a file system mounted read-only, means that the folder cannot be written.
+    /// </summary>
+    private static bool IsHeldElsewhere(IOException e) => e.HResult is 11 or 35 or unchecked((int)0x80070020);
 
     private static T? Read<T>(string path, Func<string, T> read) where T : class
     {

@@ -70,6 +70,19 @@ public static class PlainFile
     }
 
     /// <summary>
+    /// Makes a file anew at a name that only the game puts anything at, such as a draft. Whatever lay there goes first (see
+    /// <see cref="Clear"/>), so that the write neither follows a link nor waits on a pipe, and no other name shares the new file.
+    /// </summary>
+    /// <inheritdoc cref="Clear"/>
+    public static void WriteNew(string path, ReadOnlySpan<byte> bytes, bool flushToDisk)
+    {
+        Clear(path);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk);
+    }
+
+    /// <summary>
     /// Empties a name that only the game puts anything at, such as a draft, without following or opening what lies there: a file,
     /// a link, a pipe or a device is removed, and so is an empty folder. A folder with something in it is kept, since what it holds is
     /// none of the game's, and then nothing can be made at the name.

@@ -91,6 +91,28 @@ public class PreferenceTests
         Assert.Contains("The stored file device-id cannot be read: it is a folder.", run.Logged.Select(entry => entry.Message));
     }
 
+    /// <summary>A link, to a folder or to nothing that is there (a disk not mounted), is kept aside as a damaged copy is, not replaced.</summary>
+    [Fact]
+    public void Links_in_the_place_of_the_device_id_are_set_aside_and_a_new_id_is_written_in_their_place()
+    {
+        using var run = new RunDriver();
+        var (folder, nowhere) = (Directory.CreateTempSubdirectory("keltrava-elsewhere-").FullName, run.Folder + "-not-mounted");
+        run.Restart(whileClosed: () =>
+        {
+            File.Delete(Path.Combine(run.Folder, "device-id"));
+            File.Delete(Path.Combine(run.Folder, "device-id.backup"));
+            File.CreateSymbolicLink(Path.Combine(run.Folder, "device-id"), folder);
+            File.CreateSymbolicLink(Path.Combine(run.Folder, "device-id.backup"), nowhere);
+        });
+
+        Assert.Equal(DeviceIdOrigin.Remade, Device.Current.IdOrigin);
+        Assert.Equal(folder, new FileInfo(Path.Combine(run.Folder, "device-id.damaged-1")).LinkTarget);
+        Assert.Equal(nowhere, new FileInfo(Path.Combine(run.Folder, "device-id.backup.damaged-1")).LinkTarget);
+        Assert.Equal(Device.Current.Id, File.ReadAllText(Path.Combine(run.Folder, "device-id")));
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+        Directory.Delete(folder);
+    }
+
     [Fact]
     public void Without_a_good_copy_the_values_in_front_of_the_damage_are_kept()
     {
@@ -109,7 +131,10 @@ public class PreferenceTests
     [Fact]
     public void The_game_runs_on_in_a_folder_that_cannot_be_written_and_says_so_once()
     {
-        using var run = new RunDriver(new() { DataFolder = Path.Combine(typeof(Preferences).Assembly.Location, "under-a-file") });
+        using var run = new RunDriver();
+
+        // A folder that holds something of another's, at the name of the draft, stops every save as a full disk would.
+        run.Restart(whileClosed: () => Directory.CreateDirectory(Path.Combine(run.Folder, "preferences.json.tmp", "kept")));
         for (var stars = 1; stars <= 3; stars++)
         {
             Preferences.SetInt("stars", stars);

@@ -1,0 +1,32 @@
+namespace Keltrava.Desktop.Tests.Support;
+
+/// <summary>Something that a player, or a disk, may leave in the place of a file or a folder of the game's.</summary>
+public static class Obstacle
+{
+    /// <summary>
+    /// "FILE" puts a file there, "FOLDER" a folder, "LINK" a link to the place outside (which may hold nothing), "HARDLINK" a second
+    /// name of the file outside, and the kinds of an odd file one of those.
+    /// </summary>
+    public static void Make(string path, string kind, string? outside = null)
+    {
+        File.Delete(path);
+        switch (kind)
+        {
+            case "FILE":
+                File.WriteAllText(path, "none of the game's");
+                break;
+            case "FOLDER":
+                Directory.CreateDirectory(path);
+                break;
+            case "LINK":
+                File.CreateSymbolicLink(path, outside!);
+                break;
+            case "HARDLINK":
+                Assert.True(OrdinaryUser.Shell("ln", outside!, path));
+                break;
+            default:
+                Assert.True(OddFile.TryMake(path, kind));
+                break;
+        }
+    }
+}

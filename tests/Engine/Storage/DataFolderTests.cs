@@ -1,0 +1,127 @@
+using System.Diagnostics;
+
+namespace Keltrava.Engine.Tests.Storage;
+
+public class DataFolderTests
+{
+    /// <summary>
+    /// A data folder that is not there may be on a disk that is not mounted, or have been moved, with the progress safe in it: no run
+    /// starts, the one line says what lies there and what to do, and nothing is made in the folder's place.
+    /// </summary>
+    [Theory]
+    [InlineData("", "FILE", "is not a folder. Move it away, or pass --data-dir")]
+    [InlineData("", "PIPE", "is not a folder. Move it away, or pass --data-dir")]
+    [InlineData("", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass --data-dir")]
+    [InlineData("above", "FILE", "is not a folder. Move it away, or pass --data-dir")]
+    [InlineData("above", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass --data-dir")]
+    public void Something_other_than_a_folder_in_the_place_of_the_data_folder_is_named_and_no_run_starts(string where, string kind, string words)
+    {
+        var outer = Directory.CreateTempSubdirectory("keltrava-").FullName;
+        var (obstacle, nowhere) = (Path.Combine(outer, "Keltrava"), Path.Combine(outer, "not-mounted"));
+        var dataFolder = where == "above" ? Path.Combine(obstacle, "inner") : obstacle;
+        Make(obstacle, kind, nowhere);
+
+        var refusal = Record.Exception(() => new RunDriver(new() { DataFolder = dataFolder }).Dispose());
+        var madeInItsPlace = Path.Exists(nowhere) || Directory.Exists(dataFolder);
+        Directory.Delete(outer, recursive: true);
+
+        Assert.Equal(
+            $"Keltrava cannot keep its progress in {dataFolder}: {obstacle} {words.Replace("{nowhere}", nowhere)} to keep the progress elsewhere.",
+            Assert.IsType<StartupException>(refusal).Message);
+        Assert.False(madeInItsPlace);
+    }
+
+    /// <summary>
+    /// In the place of a folder that the game keeps files in, or of one inside it, what is no folder is set aside once, with a line that
+    /// says so, and the files are kept; a link to a folder, which a player may have put there, is used.
+    /// </summary>
+    [Theory]
+    [InlineData("PMXmls", "FILE")]
+    [InlineData("PMXmls", "PIPE")]
+    [InlineData("PMXmls", "LINK")]
+    [InlineData("PMXmls/configs", "FILE")]
+    [InlineData("PMXmls/configs", "LINK")]
+    public void What_lies_in_the_place_of_a_folder_and_is_none_is_set_aside_once_and_the_files_are_kept(string folder, string kind)
+    {
+        using var run = new RunDriver();
+        var nowhere = run.Folder + "-not-mounted";
+        run.Restart(whileClosed: () =>
+        {
+            var path = Path.Combine(run.Folder, folder);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            Make(path, kind, nowhere);
+        });
+
+        List<string> errors = [];
+        for (var start = 0; start < 2; start++)
+        {
+            DataFolder.CreateFolder("PMXmls");
+            Assert.True(DataFolder.WriteText("PMXmls/configs/main.xml", "<config/>"));
+            errors.AddRange(run.Errors);
+            run.Restart();
+        }
+
+        Assert.Equal("<config/>", DataFolder.ReadText("PMXmls/configs/main.xml"));
+        Assert.Equal([$"{folder} is not a folder and was set aside as {folder}.damaged-1."], errors);
+        Assert.Equal(kind == "LINK" ? nowhere : null, new FileInfo(Path.Combine(run.Folder, folder + ".damaged-1")).LinkTarget);
+        Assert.False(Path.Exists(nowhere));
+    }
+
+    [Fact]
+    public void A_link_to_a_folder_in_the_place_of_one_is_used()
+    {
+        using var run = new RunDriver();
+        var elsewhere = Directory.CreateTempSubdirectory("keltrava-elsewhere-").FullName;
+        Directory.CreateSymbolicLink(Path.Combine(run.Folder, "PMResources"), elsewhere);
+
+        Assert.Equal(Path.Combine(run.Folder, "PMResources"), DataFolder.CreateFolder("PMResources"));
+        Assert.True(DataFolder.WriteText("PMResources/icon.png", "picture"));
+
+        Assert.Equal("picture", File.ReadAllText(Path.Combine(elsewhere, "icon.png")));
+        Assert.Empty(run.Errors);
+        Directory.Delete(elsewhere, recursive: true);
+    }
+
+    /// <summary>Nothing can be kept there, so nothing is lost when a second copy runs too; the game plays on and says so.</summary>
+    [Fact]
+    public void A_data_folder_on_a_file_system_mounted_read_only_is_told_of_as_one_that_cannot_be_written()
+    {
+        var mountPoint = Directory.CreateTempSubdirectory("keltrava-mount-").FullName;
+        Assert.SkipUnless(Shell("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", mountPoint), "This user cannot mount a file system.");
+        try
+        {
+            var folder = Path.Combine(mountPoint, "Keltrava");
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(folder).FullName, ".lock"), "");
+            Assert.True(Shell("mount", "-o", "remount,ro", mountPoint));
+
+            using var run = new RunDriver(new() { DataFolder = folder });
+            Preferences.SetInt("stars", 3);
+            run.Run(1);
+
+            Assert.Contains("The data folder cannot be written, so progress may not be kept", Assert.Single(run.Errors));
+        }
+        finally
+        {
+            Shell("umount", mountPoint);
+            Directory.Delete(mountPoint);
+        }
+    }
+
+    private static bool Shell(string name, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardError = true })!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
+
+    /// <summary>"FILE" puts a file at the path, "LINK" a link to a place where nothing is, and "PIPE" a named pipe.</summary>
+    private static void Make(string path, string kind, string nowhere)
+    {
+        if (kind == "FILE")
+            File.WriteAllText(path, "none of the game's");
+        else if (kind == "LINK")
+            File.CreateSymbolicLink(path, nowhere);
+        else
+            Assert.True(OddFile.TryMake(path, kind));
+    }
+}
