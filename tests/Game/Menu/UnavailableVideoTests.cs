@@ -1,3 +1,4 @@
+using System.Reflection;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.Game.Screens.Economy;
@@ -156,6 +157,39 @@ public sealed class UnavailableVideoTests
 
         Fails(game, "RightContainer/GetFreeHint", "NoFill", back: "ModeView");
     }
+
+    /// <summary>
+    /// The game's services outlive the scenes, and a view that listened to them must not stay on their lists when its scene goes:
+    /// each trip through the title screen's views and a level and back leaves every list as long as the trip before.
+    /// </summary>
+    [Fact]
+    public void Views_gone_with_their_scene_leave_no_listener_on_the_services()
+    {
+        using var game = InMenu(Partner("NoFill"), prepare: () => ProgressController.MarkLevelAsAvailable(3, GameMode.NormalMode));
+
+        var lists = Enumerable.Range(0, 2).Select(_ =>
+        {
+            game.Tap("RightContainer/Store", leadsTo: "StoreView");
+            game.Tap("StoreView/Content/Back", leadsTo: "ModeView");
+            game.Tap("GameModes/NormalMode", leadsTo: "ChooseWorldView");
+            game.Tap("ChooseWorldView/Content/World1", leadsTo: "ChooseLevelView");
+            game.Tap("ChooseLevelView/Content/Levels/Level3", leadsTo: Gameplay);
+            game.Tap(Gameplay + "/Hint", leadsTo: "HintsPopup");
+            game.Tap("HintsPopup/Content/Back", leadsTo: Gameplay);
+            game.PressBack(leadsTo: "PauseView");
+            game.Tap("PauseView/Content/MainMenu", leadsTo: "ModeView");
+            return Listeners(PluginManagerFacade.Instance) + Listeners(IAPManager.Instance);
+        }).ToList();
+
+        Assert.Contains(nameof(PluginManagerFacade.FailWhileWathchingVideoEvent), lists[0]);
+        Assert.Equal(lists[0], lists[1]);
+    }
+
+    /// <summary>How many handlers each event of a service holds, one "name count" a line.</summary>
+    private static string Listeners(object service) => string.Concat(
+        from field in service.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+        where typeof(Delegate).IsAssignableFrom(field.FieldType)
+        select $"{field.Name} {(field.GetValue(service) as Delegate)?.GetInvocationList().Length ?? 0}\n");
 
     /// <summary>The daily bonus's own notice, which it shows over its panel.</summary>
     private static bool LostConnectionShown() =>
