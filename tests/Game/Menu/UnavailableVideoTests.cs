@@ -159,6 +159,37 @@ public sealed class UnavailableVideoTests
     }
 
     /// <summary>
+    /// The video that follows the fourth level's crossing is asked for by no button, and only the view that asked owns up: should
+    /// it fail, the end screen comes as it would have, without the notice.
+    /// </summary>
+    [Theory]
+    [InlineData("NoFill")]
+    [InlineData("Error")]
+    public void A_failed_video_that_no_button_asked_for_says_nothing(string answer)
+    {
+        var remote = RemoteOptions.With("_VALC_SHOULD_DISPLAY_VIDEO_AFTER_LEVEL_COMPLETED=TRUE _NUM_OF_COINS_AT_START=0");
+        using var game = InLevel(options: remote.With("partner", "video", answer), prepare: () =>
+        {
+            GameState.CurrentLevel = 4;
+            PluginManagerFacade.Instance.StartPluginManager();
+        });
+        game.RunUntil(() => PluginManagerFacade.Instance.IsPluginManagerReady, timeout: 15);
+        var (failures, sawNotice) = (0, false);
+        PluginManagerFacade.Instance.FailWhileWathchingVideoEvent += () => failures++;
+
+        game.DrawTutorialTruss();
+        game.Tap("LeftPanel/Start");
+        game.RunUntil(() =>
+        {
+            sawNotice |= game.TopView == Notice;
+            return game.TopView == "EndScreenView";
+        }, timeout: 40, what: "the end screen");
+        game.Run(1);
+
+        Assert.Equal((1, false, "EndScreenView"), (failures, sawNotice, game.TopView));
+    }
+
+    /// <summary>
     /// The game's services outlive the scenes, and a view that listened to them must not stay on their lists when its scene goes:
     /// each trip through the title screen's views and a level and back leaves every list as long as the trip before.
     /// </summary>
