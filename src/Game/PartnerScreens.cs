@@ -1,4 +1,5 @@
 using Keltrava.Framework.Platform;
+using Keltrava.Game.Screens.Views;
 using Keltrava.StandIns.Partner;
 
 namespace Keltrava.Game;
@@ -9,7 +10,15 @@ namespace Keltrava.Game;
 /// </summary>
 public static class PartnerScreens
 {
-    public static void ShowRewardVideo(string rewardId) => LeavingTheGame.Open(() => PartnerPackage.Ads.ShowRewardVideo(rewardId));
+    /// <summary>
+    /// The one way to the partner's videos, whatever they pay: the view that asks is noted here, and tells the player should the
+    /// video fail (<see cref="AskedVideo"/>).
+    /// </summary>
+    public static void ShowRewardVideo(string rewardId)
+    {
+        PluginManagerFacade.Instance.Asked(new AskedVideo());
+        LeavingTheGame.Open(() => PartnerPackage.Ads.ShowRewardVideo(rewardId));
+    }
 
     /// <summary>Opens one of the partner's pages, such as <see cref="PartnerAds.OpenPrivacyPolicy"/>, announced as a link is.</summary>
     public static void Open(Func<PartnerAds, bool> page) => LeavingTheGame.Open(() => page(PartnerPackage.Ads));

@@ -12,6 +12,9 @@ public sealed partial class PluginManagerFacade
 
     private readonly List<WatchedVideo> videosOnTheirWay = [];
 
+    /// <summary>The partner's video asked for last, until it fails.</summary>
+    private AskedVideo? asked;
+
     /// <summary>The partner's package does not say when a video starts, so this edition never raises it.</summary>
     public event Action? VideoAdStartEvent;
 
@@ -20,6 +23,12 @@ public sealed partial class PluginManagerFacade
     public event Action? FailWhileWathchingVideoEvent;
 
     public event Action? VideoWatchingCaneceledEvent;
+
+    /// <summary>
+    /// Notes the view that asks for one of the partner's videos. Only the last is kept: a video without fill fails at the end of
+    /// the frame that asked, and the card of one that plays holds the game until it closes, so none is asked for meanwhile.
+    /// </summary>
+    public void Asked(AskedVideo video) => asked = video;
 
     public bool IsVideoAdAvailable(string variant)
     {
@@ -74,13 +83,16 @@ public sealed partial class PluginManagerFacade
     }
 
     /// <summary>
-    /// A partner's video that failed, for an offer as well as one of ours, is the game's failure too: the view on top tells the
-    /// player, who would otherwise be left waiting for a reward that never comes.
+    /// A partner's video that failed, for an offer as well as one of ours, is the game's failure too: the view that asked for it
+    /// tells the player, who would otherwise be left waiting for a reward that never comes.
     /// </summary>
     private void VideoFailed(object? sender, GlobalEventArgs? eventArgs)
     {
-        if (eventArgs is VideoFailedArgs)
-            HandleFailWhileWathchingVideoEvent();
+        if (eventArgs is not VideoFailedArgs)
+            return;
+        HandleFailWhileWathchingVideoEvent();
+        (var video, asked) = (asked, null);
+        video?.OwnUpToFailure();
     }
 
     private void HandleVideoWatchedWithSuccessEvent(WatchedVideo video)

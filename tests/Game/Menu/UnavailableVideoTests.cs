@@ -1,3 +1,4 @@
+using System.Reflection;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.Game.Screens.Economy;
@@ -156,6 +157,70 @@ public sealed class UnavailableVideoTests
 
         Fails(game, "RightContainer/GetFreeHint", "NoFill", back: "ModeView");
     }
+
+    /// <summary>
+    /// The video that follows the fourth level's crossing is asked for by no button, and only the view that asked owns up: should
+    /// it fail, the end screen comes as it would have, without the notice.
+    /// </summary>
+    [Theory]
+    [InlineData("NoFill")]
+    [InlineData("Error")]
+    public void A_failed_video_that_no_button_asked_for_says_nothing(string answer)
+    {
+        var remote = RemoteOptions.With("_VALC_SHOULD_DISPLAY_VIDEO_AFTER_LEVEL_COMPLETED=TRUE _NUM_OF_COINS_AT_START=0");
+        using var game = InLevel(options: remote.With("partner", "video", answer), prepare: () =>
+        {
+            GameState.CurrentLevel = 4;
+            PluginManagerFacade.Instance.StartPluginManager();
+        });
+        game.RunUntil(() => PluginManagerFacade.Instance.IsPluginManagerReady, timeout: 15);
+        var (failures, sawNotice) = (0, false);
+        PluginManagerFacade.Instance.FailWhileWathchingVideoEvent += () => failures++;
+
+        game.DrawTutorialTruss();
+        game.Tap("LeftPanel/Start");
+        game.RunUntil(() =>
+        {
+            sawNotice |= game.TopView == Notice;
+            return game.TopView == "EndScreenView";
+        }, timeout: 40, what: "the end screen");
+        game.Run(1);
+
+        Assert.Equal((1, false, "EndScreenView"), (failures, sawNotice, game.TopView));
+    }
+
+    /// <summary>
+    /// The game's services outlive the scenes, and a view that listened to them must not stay on their lists when its scene goes:
+    /// each trip through the title screen's views and a level and back leaves every list as long as the trip before.
+    /// </summary>
+    [Fact]
+    public void Views_gone_with_their_scene_leave_no_listener_on_the_services()
+    {
+        using var game = InMenu(Partner("NoFill"), prepare: () => ProgressController.MarkLevelAsAvailable(3, GameMode.NormalMode));
+
+        var lists = Enumerable.Range(0, 2).Select(_ =>
+        {
+            game.Tap("RightContainer/Store", leadsTo: "StoreView");
+            game.Tap("StoreView/Content/Back", leadsTo: "ModeView");
+            game.Tap("GameModes/NormalMode", leadsTo: "ChooseWorldView");
+            game.Tap("ChooseWorldView/Content/World1", leadsTo: "ChooseLevelView");
+            game.Tap("ChooseLevelView/Content/Levels/Level3", leadsTo: Gameplay);
+            game.Tap(Gameplay + "/Hint", leadsTo: "HintsPopup");
+            game.Tap("HintsPopup/Content/Back", leadsTo: Gameplay);
+            game.PressBack(leadsTo: "PauseView");
+            game.Tap("PauseView/Content/MainMenu", leadsTo: "ModeView");
+            return Listeners(PluginManagerFacade.Instance) + Listeners(IAPManager.Instance);
+        }).ToList();
+
+        Assert.Contains(nameof(PluginManagerFacade.FailWhileWathchingVideoEvent), lists[0]);
+        Assert.Equal(lists[0], lists[1]);
+    }
+
+    /// <summary>How many handlers each event of a service holds, one "name count" a line.</summary>
+    private static string Listeners(object service) => string.Concat(
+        from field in service.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+        where typeof(Delegate).IsAssignableFrom(field.FieldType)
+        select $"{field.Name} {(field.GetValue(service) as Delegate)?.GetInvocationList().Length ?? 0}\n");
 
     /// <summary>The daily bonus's own notice, which it shows over its panel.</summary>
     private static bool LostConnectionShown() =>

@@ -32,11 +32,7 @@ public sealed class ChooseLevelViewController : GameView
         ArrangeLevelButtons(stage);
     }
 
-    protected override void OnCreate()
-    {
-        WhenFired<UnLockAllLevels>(UpdateLevelButtonsHandler);
-        OwnUpToFailedVideos();
-    }
+    protected override void OnCreate() => WhenFired<UnLockAllLevels>(UpdateLevelButtonsHandler);
 
     protected override void Start()
     {

@@ -14,7 +14,6 @@ public sealed class ChooseWorldViewController : GameView
     protected override void Start()
     {
         WhenFired<UnLockAllScenes>(HandleShowOrRecoverAnimationDidStart1);
-        OwnUpToFailedVideos();
         WhenComing(() => UpdateWorldButtons(MenuUnlocks.AllWorlds));
         Bind("Content/Back", HideTopView);
         foreach (var stage in Enumerable.Range(1, Stages.Regular))

@@ -23,7 +23,6 @@ public sealed class StoreViewController : GameView
             AskFor(IAPManager.IAP_buy25Coins, isOwned: CoinsManager.Instance.IsUnlimted);
         });
 
-        OwnUpToFailedVideos();
         WhenPurchased(() => CallLater(0.5f, UpdateButtons));
         WhenComing(() =>
         {

@@ -13,7 +13,6 @@ public abstract class UnlockModeViewController(GameMode mode, string offer, bool
     {
         base.OnCreate();
         WhenPurchased(Loading.LoadMenu, offer);
-        OwnUpToFailedVideos();
     }
 
     protected override void Accept()

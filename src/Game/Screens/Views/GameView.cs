@@ -2,7 +2,6 @@ using Keltrava.Game.Core;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.Economy;
 using Keltrava.Game.Screens.Level;
-using Keltrava.Game.Screens.Popups;
 using Keltrava.Game.Screens.TobrinHelper;
 using Keltrava.StandIns.Partner;
 
@@ -47,26 +46,11 @@ public abstract class GameView : UIViewController
     /// <summary>
     /// Gives a reward for a video that closed, watched to its end, while this view was on top: once, when the facade reports it
     /// (half a second later for the partner's videos), whatever the player has tapped meanwhile. A reward that
-    /// <paramref name="needsTheView"/> is dropped when the view is gone by then. A video that failed is owned up to while the
-    /// view is on top.
+    /// <paramref name="needsTheView"/> is dropped when the view is gone by then. A video that failed is owned up to by the view
+    /// that asked for it, whether or not it has a reward of its own (<see cref="AskedVideo"/>).
     /// </summary>
-    protected void WhenVideoWatched(Action reward, bool needsTheView = true)
-    {
+    protected void WhenVideoWatched(Action reward, bool needsTheView = true) =>
         VideoReward = new VideoReward(this, reward, needsTheView);
-        OwnUpToFailedVideos();
-    }
-
-    /// <summary>
-    /// Tells the player, while this view is on top, that a video could not be shown, for an offer as well as for a reward of
-    /// the view's own: otherwise the tap that asked for it seems to do nothing.
-    /// </summary>
-    protected void OwnUpToFailedVideos()
-    {
-        var facade = Facade;
-        var failed = IfOnTop(() => Show<VideoIsNotAvailableViewController>());
-        facade.FailWhileWathchingVideoEvent += failed;
-        Destroyed += () => facade.FailWhileWathchingVideoEvent -= failed;
-    }
 
     /// <summary>While the view is on top, calls a handler when one of these offers, or any when none is named, is purchased.</summary>
     protected void WhenPurchased(Action handler, params string[] ids)
