@@ -39,12 +39,12 @@ public class DataFolderPlayTests
         var data = Directory.CreateTempSubdirectory("keltrava-").FullName;
         var lockFile = Path.Combine(data, ".lock");
         File.WriteAllText(lockFile, "");
-        Assert.SkipUnless(OrdinaryUser.Shell("chattr", "+i", lockFile), "This file system, or this user, cannot make a file immutable.");
+        Assert.SkipUnless(Shell.Succeeds("chattr", "+i", lockFile), "This file system, or this user, cannot make a file immutable.");
 
         using (var refused = new GameProcess(VirtualDisplay.Name, "--data-dir", data, "--verbose"))
         {
             var complaint = Complaint(refused);
-            OrdinaryUser.Shell("chattr", "-i", lockFile);
+            Shell.Succeeds("chattr", "-i", lockFile);
             Assert.Equal((2, Refusal(lockFile)), complaint);
         }
         Directory.Delete(data, recursive: true);

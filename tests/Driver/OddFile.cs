@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Keltrava.Driver;
 
 /// <summary>What may be found in the place of a file that the game reads.</summary>
@@ -11,9 +9,7 @@ public static class OddFile
         switch (kind)
         {
             case "PIPE":
-                using (var mkfifo = Process.Start("mkfifo", [path]))
-                    mkfifo.WaitForExit();
-                return true;
+                return Shell.Succeeds("mkfifo", path);
             case "ZERO":
                 File.CreateSymbolicLink(path, "/dev/zero");
                 return true;

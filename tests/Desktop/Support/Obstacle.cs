@@ -22,7 +22,7 @@ public static class Obstacle
                 File.CreateSymbolicLink(path, outside!);
                 break;
             case "HARDLINK":
-                Assert.True(OrdinaryUser.Shell("ln", outside!, path));
+                Assert.True(Shell.Succeeds("ln", outside!, path));
                 break;
             default:
                 Assert.True(OddFile.TryMake(path, kind));

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Keltrava.Desktop.Tests.Support;
 
 /// <summary>
@@ -29,8 +27,8 @@ public sealed class OrdinaryUser : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
-        Assert.True(Shell("chmod", "-R", "a+rX", folder));
-        Assert.True(Shell("chown", "-R", $"{Nobody}:{Nobody}", Home));
+        Assert.True(Shell.Succeeds("chmod", "-R", "a+rX", folder));
+        Assert.True(Shell.Succeeds("chown", "-R", $"{Nobody}:{Nobody}", Home));
         command = ["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "--", .. command[..^1], Path.Combine(copy, Path.GetFileName(program))];
     }
 
@@ -44,17 +42,9 @@ public sealed class OrdinaryUser : IDisposable
     public static void GiveAway(string file)
     {
         if (Environment.IsPrivilegedProcess)
-            Assert.True(Shell("chown", "0:0", file));
-        Assert.True(Shell("chmod", Environment.IsPrivilegedProcess ? "644" : "444", file));
+            Assert.True(Shell.Succeeds("chown", "0:0", file));
+        Assert.True(Shell.Succeeds("chmod", Environment.IsPrivilegedProcess ? "644" : "444", file));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    /// <summary>Runs a command to its end; false when it fails.</summary>
-    public static bool Shell(string name, params string[] arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardError = true })!;
-        process.WaitForExit();
-        return process.ExitCode == 0;
-    }
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Keltrava.Engine.Tests.Storage;
 
 public class DataFolderTests
@@ -87,12 +85,12 @@ public class DataFolderTests
     public void A_data_folder_on_a_file_system_mounted_read_only_is_told_of_as_one_that_cannot_be_written()
     {
         var mountPoint = Directory.CreateTempSubdirectory("keltrava-mount-").FullName;
-        Assert.SkipUnless(Shell("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", mountPoint), "This user cannot mount a file system.");
+        Assert.SkipUnless(Shell.Succeeds("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", mountPoint), "This user cannot mount a file system.");
         try
         {
             var folder = Path.Combine(mountPoint, "Keltrava");
             File.WriteAllText(Path.Combine(Directory.CreateDirectory(folder).FullName, ".lock"), "");
-            Assert.True(Shell("mount", "-o", "remount,ro", mountPoint));
+            Assert.True(Shell.Succeeds("mount", "-o", "remount,ro", mountPoint));
 
             using var run = new RunDriver(new() { DataFolder = folder });
             Preferences.SetInt("stars", 3);
@@ -102,16 +100,9 @@ public class DataFolderTests
         }
         finally
         {
-            Shell("umount", mountPoint);
+            Shell.Succeeds("umount", mountPoint);
             Directory.Delete(mountPoint);
         }
-    }
-
-    private static bool Shell(string name, params string[] arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardError = true })!;
-        process.WaitForExit();
-        return process.ExitCode == 0;
     }
 
     /// <summary>"FILE" puts a file at the path, "LINK" a link to a place where nothing is, and "PIPE" a named pipe.</summary>
