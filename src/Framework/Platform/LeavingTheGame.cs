@@ -5,7 +5,7 @@ namespace Keltrava.Framework.Platform;
 /// <summary>
 /// For what takes the player out of the game, or covers it: the platform hears of it, so that coming back is no return from the
 /// background. An announcement that no pause follows would swallow the player's next real return, so a page is announced once it
-/// has opened, and only if it did.
+/// has opened, or waits its turn behind the cards that are up, and never when it was refused.
 /// </summary>
 public static class LeavingTheGame
 {
