@@ -11,7 +11,8 @@ public sealed class DataFolder : IDisposable
     private const string LockFile = ".lock";
 
     private FileStream? heldLock;
-    private bool saidUnwritable;
+    /// <summary>The folders, "" for the data folder itself, that have been said to be unwritable.</summary>
+    private readonly HashSet<string> saidUnwritable = [];
 
     public static string Root => Path.GetFullPath(Application.Current.Options.DataFolder);
 
@@ -121,7 +122,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception e) when (IsFileFault(e))
         {
-            SayUnwritable(e);
+            SayUnwritable(root, e);
         }
     }
 
@@ -205,16 +206,24 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception e) when (IsFileFault(e))
         {
-            Application.State<DataFolder>().SayUnwritable(e);
+            Application.State<DataFolder>().SayUnwritable(full, e);
             error = e.Message;
             return false;
         }
     }
 
-    private void SayUnwritable(Exception reason)
+    /// <summary>
+    /// Once for each folder. Only files directly in the data folder keep the progress; a sub-folder, such as one that a run by another
+    /// user made, holds downloads and the local services' files.
+    /// </summary>
+    private void SayUnwritable(string full, Exception reason)
     {
-        if (!saidUnwritable)
-            Log.Error($"The data folder cannot be written, so progress may not be kept: {reason.Message}");
-        saidUnwritable = true;
+        var folder = Path.GetRelativePath(Root, full).Split(Path.DirectorySeparatorChar) is [var first, _, ..] ? first : "";
+        if (saidUnwritable.Add(folder))
+        {
+            Log.Error(folder == ""
+                ? $"The data folder cannot be written, so progress may not be kept: {reason.Message}"
+                : $"The folder {folder} in the data folder cannot be written, so what it holds may not be kept: {reason.Message}");
+        }
     }
 }

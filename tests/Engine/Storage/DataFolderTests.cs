@@ -80,6 +80,31 @@ public class DataFolderTests
         Directory.Delete(elsewhere, recursive: true);
     }
 
+    /// <summary>
+    /// Only the files directly in the data folder keep the progress. A sub-folder that cannot be written, as one that a run by another
+    /// user made, is named as itself, once, and the progress is said to be at risk only when it is.
+    /// </summary>
+    [Fact]
+    public void A_sub_folder_that_cannot_be_written_is_named_and_the_progress_is_said_to_be_at_risk_only_when_it_is()
+    {
+        using var run = new RunDriver();
+
+        // A folder that holds something of another's, at the name of a draft, stops that write as a full disk would.
+        Directory.CreateDirectory(Path.Combine(run.Folder, "PMXmls", "configs", "main.xml.tmp", "kept"));
+        Assert.False(DataFolder.WriteText("PMXmls/configs/main.xml", "<config/>"));
+        Assert.False(DataFolder.WriteText("PMXmls/configs/main.xml", "<config/>"));
+        Preferences.SetInt("stars", 3);
+        run.Run(1);
+        var folderOnly = run.Errors.ToList();
+
+        Directory.CreateDirectory(Path.Combine(run.Folder, "preferences.json.tmp", "kept"));
+        Preferences.SetInt("stars", 2);
+        run.Run(1);
+
+        Assert.StartsWith("The folder PMXmls in the data folder cannot be written, so what it holds may not be kept: ", Assert.Single(folderOnly));
+        Assert.StartsWith("The data folder cannot be written, so progress may not be kept: ", Assert.Single(run.Errors.Except(folderOnly)));
+    }
+
     /// <summary>Nothing can be kept there, so nothing is lost when a second copy runs too; the game plays on and says so.</summary>
     [Fact]
     public void A_data_folder_on_a_file_system_mounted_read_only_is_told_of_as_one_that_cannot_be_written()

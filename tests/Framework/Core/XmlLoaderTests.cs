@@ -99,7 +99,7 @@ public sealed class XmlLoaderTests : IDisposable
 
     /// <summary>What the system says of a copy whose place a folder holds.</summary>
     private string UnwritableReason() =>
-        run.Logged.Single(entry => entry.Message.StartsWith("The data folder cannot be written")).Message.Split(": ", 2)[1];
+        run.Logged.Single(entry => entry.Message.StartsWith("The folder PMXmls in the data folder cannot be written")).Message.Split(": ", 2)[1];
 
     public void Dispose()
     {
