@@ -1,12 +1,23 @@
 using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Popups;
+using Keltrava.Game.Screens.Views;
 using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Game.Screens;
 
-/// <summary>Tells the player, who may have no terminal to read the log in, when the stored progress is in trouble.</summary>
+/// <summary>
+/// Tells the player, who may have no terminal to read the log in, when the stored progress is in trouble. Progress lost, recovered or
+/// locked again is told in a popup in the menu, one trouble at a time, that stays until it is closed: a player who looked away
+/// would otherwise find levels locked with nothing to say why. That the folder cannot be written is only a toast, at once and
+/// anywhere, for the game plays on and tries again.
+/// </summary>
 public sealed class StorageNotices : Component
 {
+    /// <summary>The troubles taken but not told yet, oldest first.</summary>
+    private readonly Queue<StorageTrouble> waiting = new();
+
     public static void Install() => new SceneObject(nameof(StorageNotices), new StorageNotices()).Persistent = true;
 
     public static string TextOf(StorageTrouble trouble) => trouble switch
@@ -34,6 +45,28 @@ public sealed class StorageNotices : Component
     protected override void Update()
     {
         while (Preferences.TakeTrouble() is { } trouble)
-            Toasts.Show(TextOf(trouble), isLong: true);
+        {
+            if (trouble == StorageTrouble.Unwritable)
+                Toasts.Show(TextOf(trouble), isLong: true);
+            else
+                waiting.Enqueue(trouble);
+        }
+
+        // Only the menu has the popup: a level waits until the player is back there, where the levels and stars it speaks of are listed.
+        if (waiting.Count > 0 && Scene.Find<StorageNoticeViewController>() is { } notice && UIViewNavigation.Find() is { } stack
+            && !stack.IsViewControllerPresentInNavigationStack(notice) && IsAtRest(stack))
+            stack.Show(notice, new ViewData { ["Text"] = TextOf(waiting.Dequeue()) });
     }
+
+    /// <summary>
+    /// Whether nothing is coming in or covers the menu: not the title's entrance nor any other view's move, not the daily bonus, not
+    /// the framework's own panels and not a card of the device, such as the consent form. A notice shown sooner would come in under
+    /// one of them, or take the screen from under the player's finger.
+    /// </summary>
+    private static bool IsAtRest(UIViewNavigation stack) =>
+        stack is { TopViewController: not null, isInteractionBlocked: false, IsTopViewControllerBlocked: false }
+        && Scene.Find<DailyBonusManager>() is not { isDailyBonusVisible: true }
+        && SystemScreen.OpenCard is null
+        && !PluginManagerFacade.IsNull && PluginManagerFacade.Instance.isAllTouchesEnabled
+        && !Application.IsPaused;
 }
