@@ -15,17 +15,24 @@ namespace Keltrava.Game.Screens;
 /// </summary>
 public sealed class StorageNotices : Component
 {
+    /// <summary>How long the menu holds still before a notice comes, so that the title is seen to land and not only to leave.</summary>
+    private const float RestSeconds = 0.6f;
+
     /// <summary>The troubles taken but not told yet, oldest first.</summary>
     private readonly Queue<StorageTrouble> waiting = new();
 
+    /// <summary>The real time since which the menu has been at rest; null while it is not.</summary>
+    private float? restingSince;
+
     public static void Install() => new SceneObject(nameof(StorageNotices), new StorageNotices()).Persistent = true;
 
+    /// <summary>The words of a notice, broken where the popup's lines are to end rather than within a word.</summary>
     public static string TextOf(StorageTrouble trouble) => trouble switch
     {
         StorageTrouble.Recovered => "存档已损坏，已从备份恢复进度。",
-        StorageTrouble.Lost => "存档已损坏，且没有可用的备份，进度可能丢失。",
-        StorageTrouble.IdDamaged => "设备标识已损坏，此前解锁的关卡已重新锁定。",
-        StorageTrouble.IdMissing => "设备标识已丢失，此前解锁的关卡已重新锁定。",
+        StorageTrouble.Lost => "存档已损坏，且没有可用的备份，\n进度可能丢失。",
+        StorageTrouble.IdDamaged => "设备标识已损坏，\n此前解锁的关卡已重新锁定。",
+        StorageTrouble.IdMissing => "设备标识已丢失，\n此前解锁的关卡已重新锁定。",
         _ => "无法保存进度：磁盘已满，或数据文件夹不可写入。",
     };
 
@@ -53,8 +60,14 @@ public sealed class StorageNotices : Component
         }
 
         // Only the menu has the popup: a level waits until the player is back there, where the levels and stars it speaks of are listed.
-        if (waiting.Count > 0 && Scene.Find<StorageNoticeViewController>() is { } notice && UIViewNavigation.Find() is { } stack
-            && !stack.IsViewControllerPresentInNavigationStack(notice) && IsAtRest(stack))
+        if (waiting.Count == 0 || Scene.Find<StorageNoticeViewController>() is not { } notice || UIViewNavigation.Find() is not { } stack
+            || stack.IsViewControllerPresentInNavigationStack(notice) || !IsAtRest(stack))
+        {
+            restingSince = null;
+            return;
+        }
+        restingSince ??= Time.Real;
+        if (Time.Real - restingSince >= RestSeconds)
             stack.Show(notice, new ViewData { ["Text"] = TextOf(waiting.Dequeue()) });
     }
 

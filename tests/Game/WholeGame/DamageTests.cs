@@ -74,7 +74,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     public void With_every_file_damaged_the_game_starts_and_says_so_once(string damage)
     {
         using var monkey = folder.Open(DriverOptions.Showcase, seed: 1, (_, bytes) => Damages[damage](bytes));
-        Assert.Equal(["存档已损坏，且没有可用的备份，进度可能丢失。"], ReadNotices(monkey.Game));
+        Assert.Equal(["存档已损坏，且没有可用的备份，\n进度可能丢失。"], ReadNotices(monkey.Game));
         monkey.Play(frames: 0);
 
         monkey.Game.Restart();
@@ -88,10 +88,10 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     /// too, the player reads of each in turn.
     /// </summary>
     [Theory]
-    [InlineData("damaged", 5, new[] { "设备标识已损坏，此前解锁的关卡已重新锁定。" })]
-    [InlineData("deleted", 5, new[] { "设备标识已丢失，此前解锁的关卡已重新锁定。" })]
+    [InlineData("damaged", 5, new[] { "设备标识已损坏，\n此前解锁的关卡已重新锁定。" })]
+    [InlineData("deleted", 5, new[] { "设备标识已丢失，\n此前解锁的关卡已重新锁定。" })]
     [InlineData("deleted", 0, new string[0])]
-    [InlineData("deleted with the preferences", 5, new[] { "存档已损坏，已从备份恢复进度。", "设备标识已丢失，此前解锁的关卡已重新锁定。" })]
+    [InlineData("deleted with the preferences", 5, new[] { "存档已损坏，已从备份恢复进度。", "设备标识已丢失，\n此前解锁的关卡已重新锁定。" })]
     public void A_new_device_id_locks_the_levels_opened_with_the_old_one_and_the_player_is_told_why_once(string loss, int level, string[] told)
     {
         using var game = GameDriver.InMenu();
@@ -145,7 +145,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         game.Run(5);
         game.Tap(settings);
         game.Run(5);
-        Assert.Equal((Notice, "存档已损坏，且没有可用的备份，进度可能丢失。"), (game.TopView, NoticeText));
+        Assert.Equal((Notice, "存档已损坏，且没有可用的备份，\n进度可能丢失。"), (game.TopView, NoticeText));
         game.Tap(Notice + "/Content/Ok", leadsTo: "ModeView");
         game.Run(5);
         Assert.Equal("ModeView", game.TopView);
