@@ -1,20 +1,38 @@
 using Keltrava.Game.Core.Progress;
+using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Popups;
+using Keltrava.Game.Screens.Views;
 using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Game.Screens;
 
-/// <summary>Tells the player, who may have no terminal to read the log in, when the stored progress is in trouble.</summary>
+/// <summary>
+/// Tells the player, who may have no terminal to read the log in, when the stored progress is in trouble. Progress lost, recovered or
+/// locked again is told in a popup in the menu, one trouble at a time, that stays until it is closed: a player who looked away
+/// would otherwise find levels locked with nothing to say why. That the folder cannot be written is only a toast, at once and
+/// anywhere, for the game plays on and tries again.
+/// </summary>
 public sealed class StorageNotices : Component
 {
+    /// <summary>How long the menu holds still before a notice comes, so that the title is seen to land and not only to leave.</summary>
+    private const float RestSeconds = 0.6f;
+
+    /// <summary>The troubles taken but not told yet, oldest first.</summary>
+    private readonly Queue<StorageTrouble> waiting = new();
+
+    /// <summary>The real time since which the menu has been at rest; null while it is not.</summary>
+    private float? restingSince;
+
     public static void Install() => new SceneObject(nameof(StorageNotices), new StorageNotices()).Persistent = true;
 
+    /// <summary>The words of a notice, broken where the popup's lines are to end rather than within a word.</summary>
     public static string TextOf(StorageTrouble trouble) => trouble switch
     {
         StorageTrouble.Recovered => "存档已损坏，已从备份恢复进度。",
-        StorageTrouble.Lost => "存档已损坏，且没有可用的备份，进度可能丢失。",
-        StorageTrouble.IdDamaged => "设备标识已损坏，此前解锁的关卡已重新锁定。",
-        StorageTrouble.IdMissing => "设备标识已丢失，此前解锁的关卡已重新锁定。",
+        StorageTrouble.Lost => "存档已损坏，且没有可用的备份，\n进度可能丢失。",
+        StorageTrouble.IdDamaged => "设备标识已损坏，\n此前解锁的关卡已重新锁定。",
+        StorageTrouble.IdMissing => "设备标识已丢失，\n此前解锁的关卡已重新锁定。",
         _ => "无法保存进度：磁盘已满，或数据文件夹不可写入。",
     };
 
@@ -34,6 +52,34 @@ public sealed class StorageNotices : Component
     protected override void Update()
     {
         while (Preferences.TakeTrouble() is { } trouble)
-            Toasts.Show(TextOf(trouble), isLong: true);
+        {
+            if (trouble == StorageTrouble.Unwritable)
+                Toasts.Show(TextOf(trouble), isLong: true);
+            else
+                waiting.Enqueue(trouble);
+        }
+
+        // Only the menu has the popup: a level waits until the player is back there, where the levels and stars it speaks of are listed.
+        if (waiting.Count == 0 || Scene.Find<StorageNoticeViewController>() is not { } notice || UIViewNavigation.Find() is not { } stack
+            || stack.IsViewControllerPresentInNavigationStack(notice) || !IsAtRest(stack))
+        {
+            restingSince = null;
+            return;
+        }
+        restingSince ??= Time.Real;
+        if (Time.Real - restingSince >= RestSeconds)
+            stack.Show(notice, new ViewData { ["Text"] = TextOf(waiting.Dequeue()) });
     }
+
+    /// <summary>
+    /// Whether nothing is coming in or covers the menu: not the title's entrance nor any other view's move, not the daily bonus, not
+    /// the framework's own panels and not a card of the device, such as the consent form. A notice shown sooner would come in under
+    /// one of them, or take the screen from under the player's finger.
+    /// </summary>
+    private static bool IsAtRest(UIViewNavigation stack) =>
+        stack is { TopViewController: not null, isInteractionBlocked: false, IsTopViewControllerBlocked: false }
+        && Scene.Find<DailyBonusManager>() is not { isDailyBonusVisible: true }
+        && SystemScreen.OpenCard is null
+        && !PluginManagerFacade.IsNull && PluginManagerFacade.Instance.isAllTouchesEnabled
+        && !Application.IsPaused;
 }

@@ -1,9 +1,13 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Keltrava.Driver.Monkeys;
+using Keltrava.Framework.Promo.Campaigns.Display;
 using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens;
+using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.Game.Screens.Economy;
+using Keltrava.Game.Screens.Popups;
+using Keltrava.Game.Screens.Views;
 using Keltrava.StandIns.SystemUi;
 
 namespace Keltrava.Game.Tests.WholeGame;
@@ -11,6 +15,7 @@ namespace Keltrava.Game.Tests.WholeGame;
 public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
 {
     private const string MainFile = "preferences.json";
+    private const string Notice = "StorageNoticePopup";
 
     private static readonly Dictionary<string, Func<byte[], byte[]>> Damages = new()
     {
@@ -30,9 +35,18 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     /// <summary>Without a publisher the cached copies are all that the game has.</summary>
     private static DriverOptions WithoutPublisher => DriverOptions.Showcase.With("publisher", "failWith", 500);
 
-    /// <summary>The notices of trouble with the stored progress, in the words that the player read.</summary>
-    private static IEnumerable<string> Told =>
+    /// <summary>The notices of trouble with the stored progress that came as toasts, in the words that the player read.</summary>
+    private static IEnumerable<string> Toasted =>
         Toasts.Shown.Where(text => Enum.GetValues<StorageTrouble>().Any(trouble => StorageNotices.TextOf(trouble) == text));
+
+    private static bool IsNoticeUp => Scene.Find<StorageNoticeViewController>() is { } notice
+        && UIViewNavigation.Instance.IsViewControllerPresentInNavigationStack(notice);
+
+    private static string NoticeText => Scene.Find(Notice + "/Content/InfoText")!.Require<Label>().Text;
+
+    private static bool IsBonusShown => Scene.Find<DailyBonusManager>() is { isDailyBonusVisible: true };
+
+    private static bool IsPromotionShown => PMCrossPromoObject.Instance is { IsDisplayed: true };
 
     [Theory]
     [InlineData("truncated")]
@@ -48,9 +62,8 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         {
             using var monkey = folder.Open(WithoutPublisher, seed: 1, (file, bytes) => files.Contains(file) ? Damages[damage](bytes) : bytes);
             Assert.Equal(folder.Progress, UsedFolder.ReadProgress());
-            monkey.Game.Run(2);
+            Assert.Equal(files.Key == MainFile ? ["存档已损坏，已从备份恢复进度。"] : [], ReadNotices(monkey.Game));
             monkey.Play(frames: 0);
-            Assert.Equal(files.Key == MainFile ? ["存档已损坏，已从备份恢复进度。"] : [], Told);
         });
     }
 
@@ -61,20 +74,25 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     public void With_every_file_damaged_the_game_starts_and_says_so_once(string damage)
     {
         using var monkey = folder.Open(DriverOptions.Showcase, seed: 1, (_, bytes) => Damages[damage](bytes));
+        Assert.Equal(["存档已损坏，且没有可用的备份，\n进度可能丢失。"], ReadNotices(monkey.Game));
         monkey.Play(frames: 0);
-        Assert.Equal(["存档已损坏，且没有可用的备份，进度可能丢失。"], Told);
 
         monkey.Game.Restart();
+        Assert.Empty(ReadNotices(monkey.Game));
         monkey.Play(frames: 0);
-        Assert.Empty(Told);
+        Assert.Empty(Toasted);
     }
 
-    /// <summary>A level of 0 opens none; a damaged id leaves its copies damaged, and any other loss deletes them.</summary>
+    /// <summary>
+    /// A level of 0 opens none; a damaged id leaves its copies damaged, and any other loss deletes them. With the preferences damaged
+    /// too, the player reads of each in turn.
+    /// </summary>
     [Theory]
-    [InlineData("damaged", 5, "设备标识已损坏，此前解锁的关卡已重新锁定。")]
-    [InlineData("deleted", 5, "设备标识已丢失，此前解锁的关卡已重新锁定。")]
-    [InlineData("deleted", 0, null)]
-    public void A_new_device_id_locks_the_levels_opened_with_the_old_one_and_the_player_is_told_why_once(string loss, int level, string? told)
+    [InlineData("damaged", 5, new[] { "设备标识已损坏，\n此前解锁的关卡已重新锁定。" })]
+    [InlineData("deleted", 5, new[] { "设备标识已丢失，\n此前解锁的关卡已重新锁定。" })]
+    [InlineData("deleted", 0, new string[0])]
+    [InlineData("deleted with the preferences", 5, new[] { "存档已损坏，已从备份恢复进度。", "设备标识已丢失，\n此前解锁的关卡已重新锁定。" })]
+    public void A_new_device_id_locks_the_levels_opened_with_the_old_one_and_the_player_is_told_why_once(string loss, int level, string[] told)
     {
         using var game = GameDriver.InMenu();
         if (level > 0)
@@ -82,27 +100,94 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         var id = Device.Current.Id;
         string[] files = ["device-id", "device-id.backup"], damaged = [id[..16], ""];
 
-        game.Restart(whileClosed: () => Array.ForEach([0, 1], i =>
+        game.Restart(whileClosed: () =>
         {
-            var file = Path.Combine(game.Folder, files[i]);
-            if (loss == "damaged")
-                File.WriteAllText(file, damaged[i]);
-            else
-                File.Delete(file);
-        }));
-        game.AwaitView("ModeView");
-        game.Run(1);
+            Array.ForEach([0, 1], i =>
+            {
+                var file = Path.Combine(game.Folder, files[i]);
+                if (loss == "damaged")
+                    File.WriteAllText(file, damaged[i]);
+                else
+                    File.Delete(file);
+            });
+            if (loss.EndsWith("preferences"))
+                File.WriteAllText(Path.Combine(game.Folder, MainFile), "{\"ints\":");
+        });
 
-        Assert.Equal(told is { } words ? [words] : [], Told);
+        Assert.Equal(told, ReadNotices(game));
+        Assert.Empty(Toasted);
         Assert.False(ProgressController.IsLevelAvailable(level, GameMode.NormalMode));
         Assert.NotEqual(id, Device.Current.Id);
         if (loss == "damaged")
             Assert.Equal(damaged, files.Select(file => File.ReadAllText(Path.Combine(game.Folder, file + ".damaged-1"))));
 
         game.Restart();
-        game.AwaitView("ModeView");
-        game.Run(1);
-        Assert.Empty(Told);
+        Assert.Empty(ReadNotices(game));
+    }
+
+    [Fact]
+    public void A_notice_comes_after_the_daily_bonus_and_stays_until_it_is_closed()
+    {
+        using var game = new GameDriver();
+        game.CollectDailyBonus();
+
+        // Nothing sound is left, so the bonus greets the player again, and the notice waits for it to be taken. A tap beside the
+        // notice, on a button of the menu, neither closes it nor reaches the menu.
+        game.Restart(whileClosed: () => Array.ForEach([MainFile, "preferences.backup.json"], file =>
+            File.WriteAllText(Path.Combine(game.Folder, file), "rubbish")));
+        game.RunUntil(() => IsBonusShown, timeout: 5);
+        game.Run(3);
+        Assert.False(IsNoticeUp);
+        game.CollectDailyBonus();
+        var settings = game.PlaceToPress(Scene.Find("TopLeftContainer/Settings")!);
+
+        game.AwaitView(Notice);
+        game.Run(5);
+        game.Tap(settings);
+        game.Run(5);
+        Assert.Equal((Notice, "存档已损坏，且没有可用的备份，\n进度可能丢失。"), (game.TopView, NoticeText));
+        game.Tap(Notice + "/Content/Ok", leadsTo: "ModeView");
+        game.Run(5);
+        Assert.Equal("ModeView", game.TopView);
+        game.Tap("TopLeftContainer/Settings", leadsTo: "SettingsView");
+        Assert.Empty(Toasted);
+    }
+
+    /// <summary>
+    /// In the consent region the showcase opens with the form, over its promotion and the daily bonus; the notice waits for them all.
+    /// </summary>
+    [Fact]
+    public void A_notice_waits_for_the_consent_form_and_the_promotion()
+    {
+        using var game = new GameDriver(DriverOptions.Showcase.With("publisher", "country", "DE"));
+        game.RunUntil(() => IsPromotionShown);
+
+        game.Restart(whileClosed: () => File.WriteAllText(Path.Combine(game.Folder, MainFile), ""));
+        game.RunUntil(() => IsPromotionShown && SystemScreen.OpenCard?.View?.Name == "Consent");
+        game.Run(3);
+        Assert.False(IsNoticeUp);
+        game.Tap("Consent/Accept");
+        game.Run(3);
+        Assert.Equal((true, false), (IsPromotionShown, IsNoticeUp));
+
+        Assert.Equal(["存档已损坏，已从备份恢复进度。"], ReadNotices(game));
+    }
+
+    /// <summary>The levels and stars that a notice speaks of are listed in the menu, and a level has popups of its own.</summary>
+    [Fact]
+    public void A_notice_of_damage_found_in_a_level_waits_for_the_menu()
+    {
+        using var game = GameDriver.InLevel(2);
+
+        game.Restart(whileClosed: () => File.WriteAllText(Path.Combine(game.Folder, MainFile), "[1]"));
+        game.WaitForLevel();
+        game.Run(5);
+        Assert.Equal((GameDriver.Gameplay, false), (game.TopView, IsNoticeUp));
+        game.Tap("Pause", leadsTo: "PauseView");
+        game.Tap("PauseView/Content/MainMenu");
+
+        Assert.Equal(["存档已损坏，已从备份恢复进度。"], ReadNotices(game));
+        Assert.Empty(Toasted);
     }
 
     [Theory]
@@ -115,12 +200,11 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         game.WatchVideo();
 
         game.Restart(whileClosed: () => Array.ForEach(Directory.GetFiles(game.Folder, "device-id*"), File.Delete));
-        game.AwaitView("ModeView");
-        game.Run(1);
+        Assert.Empty(ReadNotices(game));
 
         Assert.All(Enum.GetValues<GameMode>(), mode => Assert.All(Enumerable.Range(1, LevelsConfiguration.NumberOfLevels()),
             level => Assert.True(ProgressController.IsLevelAvailable(level, mode), $"level {level} in {mode}")));
-        Assert.Empty(Told);
+        Assert.Empty(Toasted);
     }
 
     [Fact]
@@ -161,11 +245,40 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         game.Tap("GameModes/NormalMode", leadsTo: "TutorialPopup");
         game.FollowTutorial();
         game.TestBridge();
-        Assert.Equal(["无法保存进度：磁盘已满，或数据文件夹不可写入。"], Told);
+        Assert.Equal(["无法保存进度：磁盘已满，或数据文件夹不可写入。"], Toasted);
+        Assert.False(IsNoticeUp);
 
         Array.ForEach(obstacles, obstacle => Directory.Delete(obstacle, recursive: true));
         game.Restart();
         Assert.True(ProgressController.IsLevelAvailable(2, GameMode.NormalMode));
+    }
+
+    /// <summary>
+    /// Plays the launch as a player who reads what comes up: closes the showcase's promotion, takes the daily bonus, and reads and
+    /// closes each notice of trouble with the stored progress, until none has come for a few seconds. The words read, in order.
+    /// </summary>
+    private static List<string> ReadNotices(GameDriver game)
+    {
+        List<string> read = [];
+        while (game.TryRunUntil(() => game.TopView == Notice || IsBonusShown || IsPromotionShown, timeout: 4))
+        {
+            if (IsPromotionShown)
+            {
+                game.Run(0.5);
+                game.Tap("CrossPromo/Close");
+                game.Run(0.5);
+                continue;
+            }
+            if (IsBonusShown)
+            {
+                game.CollectDailyBonus();
+                continue;
+            }
+            read.Add(NoticeText);
+            game.Tap(Notice + "/Content/Ok");
+            game.RunUntil(() => !IsNoticeUp, timeout: 2);
+        }
+        return read;
     }
 
     /// <summary>Half of the keys get a bad value, mostly of their own type.</summary>

@@ -45,6 +45,7 @@ public static class MenuScene
             OfferViews.VideoIsNotAvailable(),
             Ui.Notice("StageDisabledInfoPopup", new StageDisabledInfoViewController(), new Heading("圣诞", Icons.Gift, Palette.Red),
                 "圣诞关卡只能在正常模式下游玩。"),
+            Ui.Notice("StorageNoticePopup", new StorageNoticeViewController(), new Heading("存档", Icons.Warning, Palette.Orange), ""),
         ]);
     }
 }
