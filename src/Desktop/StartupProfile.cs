@@ -46,7 +46,7 @@ internal sealed class StartupProfile
         {
             File.Move(Path.Combine(Path.GetDirectoryName(record)!, DraftName), record, overwrite: true);
         }
-        catch (Exception e) when (IsFileFault(e))
+        catch (Exception e) when (PlainFile.IsFault(e))
         {
             // A folder in the record's place, say: the start is only a little slower.
         }
@@ -64,7 +64,7 @@ internal sealed class StartupProfile
         {
             last = PlainFile.WhatIsAt(record) == Occupant.File ? PlainFile.ReadBytes(record) : [];
         }
-        catch (Exception e) when (IsFileFault(e))
+        catch (Exception e) when (PlainFile.IsFault(e))
         {
             last = [];
         }
@@ -73,11 +73,9 @@ internal sealed class StartupProfile
             PlainFile.WriteNew(draft, last, flushToDisk: false);
             return true;
         }
-        catch (Exception e) when (IsFileFault(e))
+        catch (Exception e) when (PlainFile.IsFault(e))
         {
             return false;
         }
     }
-
-    private static bool IsFileFault(Exception e) => e is IOException or UnauthorizedAccessException;
 }

@@ -120,7 +120,7 @@ public sealed class DataFolder : IDisposable
         {
             throw new StartupException($"Keltrava is already running with the data folder {root}.");
         }
-        catch (Exception e) when (IsFileFault(e))
+        catch (Exception e) when (PlainFile.IsFault(e))
         {
             SayUnwritable(root, e);
         }
@@ -168,8 +168,6 @@ public sealed class DataFolder : IDisposable
         Directory.CreateDirectory(full);
     }
 
-    private static bool IsFileFault(Exception e) => e is IOException or UnauthorizedAccessException;
-
     /// <summary>
     /// The fault of a lock that another process holds: EWOULDBLOCK on Linux and on macOS, a sharing violation on Windows. Any other, such
     /// as that of a file system mounted read-only, means that the folder cannot be written.
@@ -182,7 +180,7 @@ public sealed class DataFolder : IDisposable
         {
             return Resolve(path) is { } full && Path.Exists(full) ? read(full) : null;
         }
-        catch (Exception e) when (IsFileFault(e))
+        catch (Exception e) when (PlainFile.IsFault(e))
         {
             Log.Warning($"The stored file {path} cannot be read: {e.Message}");
             return null;
@@ -204,7 +202,7 @@ public sealed class DataFolder : IDisposable
             change(full);
             return true;
         }
-        catch (Exception e) when (IsFileFault(e))
+        catch (Exception e) when (PlainFile.IsFault(e))
         {
             Application.State<DataFolder>().SayUnwritable(full, e);
             error = e.Message;

@@ -63,11 +63,14 @@ public static class PlainFile
                 _ => Occupant.File,
             };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsFault(e))
         {
             return Occupant.Nothing;
         }
     }
+
+    /// <summary>What a file operation throws for what lies at a name or for the disk, and not for a fault in the game.</summary>
+    public static bool IsFault(Exception e) => e is IOException or UnauthorizedAccessException;
 
     /// <summary>
     /// Makes a file anew at a name that only the game puts anything at, such as a draft. Whatever lay there goes first (see

@@ -62,7 +62,7 @@ public sealed class PublisherServer
         {
             return path == MainConfigPath && Settings.Config.Count > 0 ? WithOverrides(file) : new WebResponse(200, PlainFile.ReadBytes(file));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (PlainFile.IsFault(e))
         {
             Log.Warning($"The publisher's file {file} cannot be read: {e.Message}");
             return new WebResponse(500, []);
