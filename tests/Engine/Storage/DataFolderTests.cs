@@ -17,7 +17,7 @@ public class DataFolderTests
         var outer = Directory.CreateTempSubdirectory("keltrava-").FullName;
         var (obstacle, nowhere) = (Path.Combine(outer, "Keltrava"), Path.Combine(outer, "not-mounted"));
         var dataFolder = where == "above" ? Path.Combine(obstacle, "inner") : obstacle;
-        Make(obstacle, kind, nowhere);
+        Obstacle.Make(obstacle, kind, nowhere);
 
         var refusal = Record.Exception(() => new RunDriver(new() { DataFolder = dataFolder }).Dispose());
         var madeInItsPlace = Path.Exists(nowhere) || Directory.Exists(dataFolder);
@@ -47,7 +47,7 @@ public class DataFolderTests
         {
             var path = Path.Combine(run.Folder, folder);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            Make(path, kind, nowhere);
+            Obstacle.Make(path, kind, nowhere);
         });
 
         List<string> errors = [];
@@ -128,16 +128,5 @@ public class DataFolderTests
             Shell.Succeeds("umount", mountPoint);
             Directory.Delete(mountPoint);
         }
-    }
-
-    /// <summary>"FILE" puts a file at the path, "LINK" a link to a place where nothing is, and "PIPE" a named pipe.</summary>
-    private static void Make(string path, string kind, string nowhere)
-    {
-        if (kind == "FILE")
-            File.WriteAllText(path, "none of the game's");
-        else if (kind == "LINK")
-            File.CreateSymbolicLink(path, nowhere);
-        else
-            Assert.True(OddFile.TryMake(path, kind));
     }
 }

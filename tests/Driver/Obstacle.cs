@@ -1,4 +1,4 @@
-namespace Keltrava.Desktop.Tests.Support;
+namespace Keltrava.Driver;
 
 /// <summary>Something that a player, or a disk, may leave in the place of a file or a folder of the game's.</summary>
 public static class Obstacle
@@ -7,6 +7,7 @@ public static class Obstacle
     /// "FILE" puts a file there, "FOLDER" a folder, "LINK" a link to the place outside (which may hold nothing), "HARDLINK" a second
     /// name of the file outside, and the kinds of an odd file one of those.
     /// </summary>
+    /// <exception cref="InvalidOperationException">It could not be made.</exception>
     public static void Make(string path, string kind, string? outside = null)
     {
         File.Delete(path);
@@ -22,11 +23,17 @@ public static class Obstacle
                 File.CreateSymbolicLink(path, outside!);
                 break;
             case "HARDLINK":
-                Assert.True(Shell.Succeeds("ln", outside!, path));
+                Require(Shell.Succeeds("ln", outside!, path));
                 break;
             default:
-                Assert.True(OddFile.TryMake(path, kind));
+                Require(OddFile.TryMake(path, kind));
                 break;
+        }
+
+        void Require(bool made)
+        {
+            if (!made)
+                throw new InvalidOperationException($"No {kind} could be made at {path}.");
         }
     }
 }
