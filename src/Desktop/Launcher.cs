@@ -11,7 +11,6 @@ internal static class Launcher
     public static int Play(LaunchOptions options)
     {
         var dataFolder = options.DataFolder is { Length: > 0 } folder ? folder : DefaultDataFolder();
-        var profile = StartupProfile.Begin(dataFolder);
         using var window = new GameWindow(options.Window);
         using var app = new Application(new RunOptions
         {
@@ -24,6 +23,9 @@ internal static class Launcher
             Host = window,
             LogSink = entry => Print(entry, options.Verbose),
         });
+
+        // Only a copy that holds the lock, which the run has now taken, may touch the record of the start.
+        var profile = StartupProfile.Begin(DataFolder.Root);
         GameModule.Install();
         app.Options.Settings.RequireAllRead();
         Display.Require();

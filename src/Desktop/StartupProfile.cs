@@ -5,12 +5,13 @@ namespace Keltrava.Desktop;
 /// <summary>
 /// Records which methods a start compiles, so that the next start compiles them ahead, on spare cores.
 /// The record is kept in the data folder, like every file of the game; the runtime uses only what matches the running build.
-/// Nothing is recorded while the folder does not yet exist or cannot be written.
+/// Only a copy that holds the lock of the data folder records its start, which it begins once it holds it.
 /// </summary>
 /// <remarks>
 /// The runtime reads the record from a name and later writes it back to that name, following a link and truncating whatever file is
 /// there. So it is given a draft that this run has just made, a copy of the last record, and the draft becomes the record only once
-/// the run has gone on: a copy that finds no display, or that another copy's lock keeps out, leaves the running copy's record as it is.
+/// the run has gone on: a copy that finds no display leaves the record as it is, and one that another copy's lock keeps out never
+/// comes here.
 /// </remarks>
 internal sealed class StartupProfile
 {
@@ -29,7 +30,7 @@ internal sealed class StartupProfile
     public static StartupProfile Begin(string dataFolder)
     {
         var record = Path.Combine(dataFolder, FileName);
-        if (!Directory.Exists(dataFolder) || !MadeDraft(record, Path.Combine(dataFolder, DraftName)))
+        if (!MadeDraft(record, Path.Combine(dataFolder, DraftName)))
             return new StartupProfile(record: null);
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(DraftName);

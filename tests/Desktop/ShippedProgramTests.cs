@@ -87,6 +87,7 @@ public class ShippedProgramTests
     [InlineData("start.jitprofile", "LINK")]
     [InlineData("start.jitprofile", "PIPE")]
     [InlineData("start.jitprofile", "HARDLINK")]
+    [InlineData("start.jitprofile.tmp", "LINK")]
     [InlineData(".lock", "PIPE")]
     public void Whatever_lies_at_a_name_of_the_game_it_neither_waits_on_nor_writes_through_and_the_lock_holds(string name, string kind)
     {
