@@ -8,13 +8,11 @@ namespace Keltrava.Engine.Storage;
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
-    private const string LockFile = ".lock";
-
-    private FileStream? heldLock;
+    private FolderLock? heldLock;
     /// <summary>The folders, "" for the data folder itself, that have been said to be unwritable.</summary>
     private readonly HashSet<string> saidUnwritable = [];
 
-    public static string Root => Path.GetFullPath(Application.Current.Options.DataFolder);
+    public static string Root => Path.TrimEndingDirectorySeparator(Path.GetFullPath(Application.Current.Options.DataFolder));
 
     public static string? Resolve(string path) => SafePath.Inside(Root, path);
 
@@ -83,47 +81,51 @@ public sealed class DataFolder : IDisposable
     public void Dispose() => heldLock?.Dispose();
 
     /// <summary>
-    /// Makes the data folder if it is not there yet, and keeps a second copy of the game out of it for as long as the run lasts.
+    /// Makes the data folder if it is not there yet, and keeps every other copy of the game out of it for as long as the run lasts. A
+    /// folder where nothing can be kept is refused, as one that is not there is: the session would be lost however it went.
     /// </summary>
-    /// <exception cref="StartupException">Something else is in the folder's place or in the lock's, or another copy holds the lock.</exception>
+    /// <exception cref="StartupException">The folder is not there or may not be written, or the lock cannot be held.</exception>
     internal void Lock()
     {
         var root = Root;
-        var path = Path.Combine(root, LockFile);
+        MakeRoot(root);
+        heldLock = FolderLock.Take(root);
         try
         {
-            MakeRoot(root);
-
-            // Nothing of the game's is a folder or a link. Either could be removed and the lock made anew, but then two copies that
-            // start together could each remove the other's lock.
-            var occupant = PlainFile.WhatIsAt(path);
-            if (occupant is Occupant.Folder or Occupant.Link)
-            {
-                var kind = occupant.ToString().ToLowerInvariant();
-                throw new StartupException($"Keltrava cannot lock its data folder: {path} is a {kind}, not a lock file; remove it and start again.");
-            }
-
-            // For writing too, though nothing is written: a pipe opened only for reading would wait for a writer, and short of opening it
-            // nothing tells a pipe from an empty file. So a lock that may not be written (made by another user, read-only or immutable)
-            // cannot be held, and is refused rather than shared.
-            try
-            {
-                heldLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            }
-            catch (UnauthorizedAccessException) when (occupant == Occupant.File)
-            {
-                throw new StartupException(
-                    $"Keltrava cannot lock its data folder: {path} may not be written; remove it, or pass --data-dir, and start again.");
-            }
+            RequireWritable(root);
         }
-        catch (IOException e) when (IsHeldElsewhere(e))
+        catch
         {
-            throw new StartupException($"Keltrava is already running with the data folder {root}.");
+            heldLock.Dispose();
+            heldLock = null;
+            throw;
         }
-        catch (Exception e) when (PlainFile.IsFault(e))
+    }
+
+    /// <summary>Refuses a folder, or the nearest folder above one that is to be made there, in which no file may be made.</summary>
+    /// <exception cref="StartupException">It may not be written.</exception>
+    internal static void RequireWritable(string root)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var at = root;
+        while (!Directory.Exists(at) && Path.GetDirectoryName(at) is { } above)
+            at = above;
+        var error = Unix.CheckWritable(at);
+        if (error == Unix.NoError)
+            return;
+
+        var owner = Unix.Inspect(at, out var entry) == Unix.NoError && entry.Owner != Unix.EffectiveUser ? Unix.UserName(entry.Owner) : null;
+        var (why, advice) = error switch
         {
-            SayUnwritable(root, e);
-        }
+            Unix.EROFS => ("is on a disk mounted read-only", "Mount the disk for writing, or pass --data-dir"),
+            Unix.EACCES or Unix.EPERM when owner is not null => ($"is {owner}'s and may not be written", $"Only {owner} can let it be written; or pass --data-dir"),
+            Unix.EACCES or Unix.EPERM => ("may not be written", "Let it be written, or pass --data-dir"),
+            _ => ($"cannot be written ({Unix.Describe(error)})", "Pass --data-dir"),
+        };
+        throw new StartupException(at == root
+            ? $"Keltrava cannot keep its progress in {root}: it {why}. {advice} to keep the progress elsewhere."
+            : $"Keltrava cannot keep its progress in {root}: {at} {why}, so the folder cannot be made there. {advice} to keep the progress elsewhere.");
     }
 
     /// <summary>
@@ -134,20 +136,34 @@ public sealed class DataFolder : IDisposable
     {
         for (var at = root; at is not null && !Directory.Exists(at); at = Path.GetDirectoryName(at))
         {
-            var occupant = PlainFile.WhatIsAt(at);
-            if (occupant == Occupant.Link)
+            var kind = PlainFile.WhatIsAt(at);
+            if (kind == Occupant.Link)
             {
-                throw new StartupException($"Keltrava cannot keep its progress in {root}: {at} is a link to {new FileInfo(at).LinkTarget}, " +
-                    "where no folder is. Mount the disk that holds it, or pass --data-dir to keep the progress elsewhere.");
+                var target = new FileInfo(at).LinkTarget;
+                throw new StartupException(new FileInfo(at).ResolveLinkTarget(returnFinalTarget: true) is { Exists: true } reached
+                    ? $"Keltrava cannot keep its progress in {root}: {at} is a link to {target}, which is a {Name(PlainFile.WhatIsAt(reached.FullName))}, " +
+                        "not a folder. Move it away, or pass --data-dir to keep the progress elsewhere."
+                    : $"Keltrava cannot keep its progress in {root}: {at} is a link to {target}, where no folder is. " +
+                        "Mount the disk that holds it, or pass --data-dir to keep the progress elsewhere.");
             }
-            if (occupant != Occupant.Nothing)
+            if (kind != Occupant.Nothing)
             {
-                throw new StartupException($"Keltrava cannot keep its progress in {root}: {at} is not a folder. " +
+                throw new StartupException($"Keltrava cannot keep its progress in {root}: {at} is a {Name(kind)}, not a folder. " +
                     "Move it away, or pass --data-dir to keep the progress elsewhere.");
             }
         }
-        Directory.CreateDirectory(root);
+        try
+        {
+            Directory.CreateDirectory(root);
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            RequireWritable(root);
+            throw new StartupException($"Keltrava cannot keep its progress in {root}: it cannot be made ({e.Message}).");
+        }
     }
+
+    private static string Name(Occupant kind) => kind.ToString().ToLowerInvariant();
 
     /// <summary>
     /// Makes a folder inside the data folder, and those between. What lies in the place of one and is no folder (a file, a pipe, a
@@ -167,12 +183,6 @@ public sealed class DataFolder : IDisposable
         }
         Directory.CreateDirectory(full);
     }
-
-    /// <summary>
-    /// The fault of a lock that another process holds: EWOULDBLOCK on Linux and on macOS, a sharing violation on Windows. Any other, such
-    /// as that of a file system mounted read-only, means that the folder cannot be written.
-    /// </summary>
-    private static bool IsHeldElsewhere(IOException e) => e.HResult is 11 or 35 or unchecked((int)0x80070020);
 
     private static T? Read<T>(string path, Func<string, T> read) where T : class
     {
@@ -211,17 +221,21 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>
-    /// Once for each folder. Only files directly in the data folder keep the progress; a sub-folder, such as one that a run by another
-    /// user made, holds downloads and the local services' files.
+    /// Once for each folder, named as the nearest one above what could not be changed, and not at all once the data folder itself has
+    /// been told of. Only files directly in the data folder keep the progress; a sub-folder, such as one that a run by another user
+    /// made, holds downloads and the local services' files.
     /// </summary>
     private void SayUnwritable(string full, Exception reason)
     {
-        var folder = Path.GetRelativePath(Root, full).Split(Path.DirectorySeparatorChar) is [var first, _, ..] ? first : "";
-        if (saidUnwritable.Add(folder))
-        {
-            Log.Error(folder == ""
-                ? $"The data folder cannot be written, so progress may not be kept: {reason.Message}"
-                : $"The folder {folder} in the data folder cannot be written, so what it holds may not be kept: {reason.Message}");
-        }
+        var root = Root;
+        var folder = Path.GetDirectoryName(full) ?? root;
+        while (folder.Length > root.Length && !Directory.Exists(folder))
+            folder = Path.GetDirectoryName(folder)!;
+        var name = folder.Length > root.Length ? Path.GetRelativePath(root, folder) : "";
+        if (saidUnwritable.Contains("") || !saidUnwritable.Add(name))
+            return;
+        Log.Error(name == ""
+            ? $"The data folder cannot be written, so progress may not be kept: {reason.Message}"
+            : $"The folder {name} in the data folder cannot be written, so what it holds may not be kept: {reason.Message}");
     }
 }

@@ -5,11 +5,20 @@ public enum Occupant
 {
     Nothing,
 
-    /// <summary>A file, a pipe or a device. Short of opening one, which for a pipe waits for its other end, nothing tells them apart.</summary>
+    /// <summary>A plain file; on Windows, which does not tell, whatever else is neither a folder nor a link.</summary>
     File,
 
     Folder,
 
     /// <summary>A link, whatever it leads to, if to anything.</summary>
     Link,
+
+    /// <summary>A named pipe. Opened for reading, it waits for a writer.</summary>
+    Pipe,
+
+    /// <summary>A socket, which cannot be opened as a file.</summary>
+    Socket,
+
+    /// <summary>A device, such as one made in the place of a file; reading one may never end.</summary>
+    Device,
 }

@@ -53,6 +53,8 @@ public static class PlainFile
     /// </summary>
     public static Occupant WhatIsAt(string path)
     {
+        if (!OperatingSystem.IsWindows())
+            return Unix.Inspect(path, out var entry) == Unix.NoError ? entry.Kind : Occupant.Nothing;
         try
         {
             return new FileInfo(path).Attributes switch
@@ -99,7 +101,7 @@ public static class PlainFile
             case Occupant.Folder:
                 Directory.Delete(path);
                 break;
-            case Occupant.File or Occupant.Link:
+            case not Occupant.Nothing:
                 File.Delete(path);
                 break;
         }

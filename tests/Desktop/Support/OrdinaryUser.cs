@@ -27,23 +27,28 @@ public sealed class OrdinaryUser : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
-        Assert.True(Shell.Succeeds("chmod", "-R", "a+rX", folder));
-        Assert.True(Shell.Succeeds("chown", "-R", $"{Nobody}:{Nobody}", Home));
+        Shell.Require("chmod", "-R", "a+rX", folder);
+        Shell.Require("chown", "-R", $"{Nobody}:{Nobody}", Home);
         command = ["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "--", .. command[..^1], Path.Combine(copy, Path.GetFileName(program))];
     }
 
     /// <summary>A folder of the player's own, where a data folder can be.</summary>
     public string Home { get; }
 
-    public GameProcess Start(string? display, params string[] arguments) =>
-        GameProcess.Run([("DISPLAY", display), ("HOME", Home)], [.. command, .. arguments]);
+    /// <summary>Whether another user, root, can make what the player then finds: the tests run as root, and the player is nobody.</summary>
+    public static bool HasAnother => Environment.IsPrivilegedProcess;
 
-    /// <summary>Makes a file the player's no more, as a run by root in the player's folder leaves it: it may be read, but not written.</summary>
-    public static void GiveAway(string file)
+    public GameProcess Start(string? display, params string[] arguments) => Start([], display, arguments);
+
+    /// <param name="environment">Variables to set, or with a null value to clear, besides the display and the home.</param>
+    public GameProcess Start((string Name, string? Value)[] environment, string? display, params string[] arguments) =>
+        GameProcess.Run([("DISPLAY", display), ("HOME", Home), .. environment], [.. command, .. arguments]);
+
+    /// <summary>Makes what the tests made at a path the player's, a link itself and not what it leads to.</summary>
+    public static void Own(string path)
     {
-        if (Environment.IsPrivilegedProcess)
-            Assert.True(Shell.Succeeds("chown", "0:0", file));
-        Assert.True(Shell.Succeeds("chmod", Environment.IsPrivilegedProcess ? "644" : "444", file));
+        if (HasAnother)
+            Shell.Require("chown", "-h", $"{Nobody}:{Nobody}", path);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -7,20 +7,25 @@ public class DataFolderTests
     /// starts, the one line says what lies there and what to do, and nothing is made in the folder's place.
     /// </summary>
     [Theory]
-    [InlineData("", "FILE", "is not a folder. Move it away, or pass --data-dir")]
-    [InlineData("", "PIPE", "is not a folder. Move it away, or pass --data-dir")]
+    [InlineData("", "FILE", "is a file, not a folder. Move it away, or pass --data-dir")]
+    [InlineData("", "PIPE", "is a pipe, not a folder. Move it away, or pass --data-dir")]
     [InlineData("", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass --data-dir")]
-    [InlineData("above", "FILE", "is not a folder. Move it away, or pass --data-dir")]
+    [InlineData("/", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass --data-dir")]
+    [InlineData("", "LINK-TO-FILE", "is a link to {nowhere}, which is a file, not a folder. Move it away, or pass --data-dir")]
+    [InlineData("above", "FILE", "is a file, not a folder. Move it away, or pass --data-dir")]
     [InlineData("above", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass --data-dir")]
     public void Something_other_than_a_folder_in_the_place_of_the_data_folder_is_named_and_no_run_starts(string where, string kind, string words)
     {
         var outer = Directory.CreateTempSubdirectory("keltrava-").FullName;
         var (obstacle, nowhere) = (Path.Combine(outer, "Keltrava"), Path.Combine(outer, "not-mounted"));
         var dataFolder = where == "above" ? Path.Combine(obstacle, "inner") : obstacle;
-        Obstacle.Make(obstacle, kind, nowhere);
+        if (kind == "LINK-TO-FILE")
+            File.WriteAllText(nowhere, "the player's");
+        Obstacle.Make(obstacle, kind == "LINK-TO-FILE" ? "LINK" : kind, nowhere);
 
-        var refusal = Record.Exception(() => new RunDriver(new() { DataFolder = dataFolder }).Dispose());
-        var madeInItsPlace = Path.Exists(nowhere) || Directory.Exists(dataFolder);
+        // A folder given with a separator at its end names the same folder.
+        var refusal = Record.Exception(() => new RunDriver(new() { DataFolder = dataFolder + (where == "/" ? "/" : "") }).Dispose());
+        var madeInItsPlace = (kind == "LINK-TO-FILE" ? File.ReadAllText(nowhere) != "the player's" : Path.Exists(nowhere)) || Directory.Exists(dataFolder);
         Directory.Delete(outer, recursive: true);
 
         Assert.Equal(
@@ -101,27 +106,40 @@ public class DataFolderTests
         Preferences.SetInt("stars", 2);
         run.Run(1);
 
-        Assert.StartsWith("The folder PMXmls in the data folder cannot be written, so what it holds may not be kept: ", Assert.Single(folderOnly));
+        // Once the data folder is told of, what it holds is not told again.
+        Directory.CreateDirectory(Path.Combine(run.Folder, "PMResources", "icon.png.tmp", "kept"));
+        Assert.False(DataFolder.WriteText("PMResources/icon.png", "picture"));
+
+        Assert.StartsWith("The folder PMXmls/configs in the data folder cannot be written, so what it holds may not be kept: ", Assert.Single(folderOnly));
         Assert.StartsWith("The data folder cannot be written, so progress may not be kept: ", Assert.Single(run.Errors.Except(folderOnly)));
     }
 
-    /// <summary>Nothing can be kept there, so nothing is lost when a second copy runs too; the game plays on and says so.</summary>
-    [Fact]
-    public void A_data_folder_on_a_file_system_mounted_read_only_is_told_of_as_one_that_cannot_be_written()
+    /// <summary>
+    /// Nothing can be kept on a disk mounted read-only, so no run starts there, with or without a lock left from before, and the one
+    /// line says so. Where the folder is yet to be made, it names the folder above that is on that disk.
+    /// </summary>
+    [Theory]
+    [InlineData("lock", "it is on a disk mounted read-only.")]
+    [InlineData("folder", "it is on a disk mounted read-only.")]
+    [InlineData("nothing", "{mount} is on a disk mounted read-only, so the folder cannot be made there.")]
+    public void A_data_folder_on_a_file_system_mounted_read_only_is_refused_in_one_line(string left, string words)
     {
         var mountPoint = Directory.CreateTempSubdirectory("keltrava-mount-").FullName;
         Assert.SkipUnless(Shell.Succeeds("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", mountPoint), "This user cannot mount a file system.");
         try
         {
             var folder = Path.Combine(mountPoint, "Keltrava");
-            File.WriteAllText(Path.Combine(Directory.CreateDirectory(folder).FullName, ".lock"), "");
-            Assert.True(Shell.Succeeds("mount", "-o", "remount,ro", mountPoint));
+            if (left != "nothing")
+                Directory.CreateDirectory(folder);
+            if (left == "lock")
+                File.WriteAllText(Path.Combine(folder, ".lock"), "");
+            Shell.Require("mount", "-o", "remount,ro", mountPoint);
 
-            using var run = new RunDriver(new() { DataFolder = folder });
-            Preferences.SetInt("stars", 3);
-            run.Run(1);
+            var refusal = Record.Exception(() => new RunDriver(new() { DataFolder = folder }).Dispose());
 
-            Assert.Contains("The data folder cannot be written, so progress may not be kept", Assert.Single(run.Errors));
+            Assert.Equal(
+                $"Keltrava cannot keep its progress in {folder}: {words.Replace("{mount}", mountPoint)} Mount the disk for writing, or pass --data-dir to keep the progress elsewhere.",
+                Assert.IsType<StartupException>(refusal).Message);
         }
         finally
         {

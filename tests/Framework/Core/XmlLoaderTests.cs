@@ -85,7 +85,7 @@ public sealed class XmlLoaderTests : IDisposable
         Assert.Equal(GoodRead, Load(url));
 
         var told = Assert.Single(run.Logged, entry => entry.Message.Contains("method stopped")).Message;
-        Assert.Equal("ERROR: XmlLoader: LoadXmlFromServer: File.WriteAllText -> method stopped " + UnwritableReason(), told);
+        Assert.Equal("ERROR: XmlLoader: LoadXmlFromServer: File.WriteAllText -> method stopped " + UnwritableReason(url), told);
     }
 
     [Theory]
@@ -97,9 +97,12 @@ public sealed class XmlLoaderTests : IDisposable
     public void Every_address_has_its_copy_inside_the_cache_folder(string url, string path) =>
         Assert.Equal(Path.GetFullPath(Path.Combine(run.Folder, "PMXmls", path)), XmlLoader.GetCachePath(url));
 
-    /// <summary>What the system says of a copy whose place a folder holds.</summary>
-    private string UnwritableReason() =>
-        run.Logged.Single(entry => entry.Message.StartsWith("The folder PMXmls in the data folder cannot be written")).Message.Split(": ", 2)[1];
+    /// <summary>What the system says of a copy whose place a folder holds, in the line that names the copy's folder.</summary>
+    private string UnwritableReason(string url)
+    {
+        var folder = Path.GetRelativePath(run.Folder, Path.GetDirectoryName(XmlLoader.GetCachePath(url))!);
+        return run.Logged.Single(entry => entry.Message.StartsWith($"The folder {folder} in the data folder cannot be written")).Message.Split(": ", 2)[1];
+    }
 
     public void Dispose()
     {

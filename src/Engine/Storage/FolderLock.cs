@@ -1,0 +1,124 @@
+using System.Runtime.InteropServices;
+
+namespace Keltrava.Engine.Storage;
+
+/// <summary>
+/// Keeps every other copy of the game out of a data folder while it is held, whoever runs that copy; a copy plays only while it
+/// holds the lock. It is the system's lock on the file <see cref="FileName"/>, which ends with the process however that ends. The file
+/// itself stays: removed while another copy holds its lock, it would let a third copy in.
+/// </summary>
+internal sealed class FolderLock : IDisposable
+{
+    public const string FileName = ".lock";
+
+    /// <summary>Another process holds the file open without sharing it.</summary>
+    private const int WindowsSharingViolation = unchecked((int)0x80070020);
+
+    /// <summary>How often a name that changes between a look at it and its opening, as when another copy makes it meanwhile, is tried.</summary>
+    private const int Attempts = 5;
+
+    private readonly SafeHandle file;
+
+    private FolderLock(SafeHandle file) => this.file = file;
+
+    /// <summary>Takes the lock of a folder that exists, making its file if it is not there yet.</summary>
+    /// <exception cref="StartupException">It cannot be held: the one line says why, and what may safely be done.</exception>
+    public static FolderLock Take(string folder) =>
+        OperatingSystem.IsWindows() ? TakeOnWindows(folder, Path.Combine(folder, FileName)) : TakeOnUnix(folder, Path.Combine(folder, FileName));
+
+    public void Dispose() => file.Dispose();
+
+    /// <summary>
+    /// Only a file or a pipe is opened, and for reading only, without waiting for a pipe's writer: so a lock that the player may not
+    /// write, as one that a run by root left, is held as well as any. What is neither is no lock of any copy's, and may be removed.
+    /// </summary>
+    private static FolderLock TakeOnUnix(string folder, string path)
+    {
+        var reason = "";
+        for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            var looked = Unix.Inspect(path, out var entry);
+            if (looked == Unix.ENOENT)
+            {
+                reason = Make(folder, path);
+                continue;
+            }
+            if (looked != Unix.NoError)
+                throw Refusal($"{path} cannot be looked at ({Unix.Describe(looked)}).");
+            if (entry.Kind is not (Occupant.File or Occupant.Pipe))
+                throw Refusal($"{path} is a {Name(entry.Kind)}, not a lock file; remove it and start again.");
+
+            var opened = Unix.OpenForLock(path, out var file);
+            if (opened is Unix.EACCES or Unix.EPERM)
+                throw Unreadable(path, entry.Owner);
+            if (opened != Unix.NoError || Unix.Inspect(file, out var found) != Unix.NoError || found.Kind != entry.Kind)
+            {
+                reason = opened == Unix.NoError ? "it keeps changing" : Unix.Describe(opened);
+                file.Dispose();
+                continue;
+            }
+
+            var locked = Unix.Lock(file);
+            if (locked == Unix.NoError)
+                return new FolderLock(file);
+            file.Dispose();
+            throw locked == Unix.EWOULDBLOCK
+                ? AlreadyRunning(folder)
+                : new StartupException($"Keltrava cannot lock its data folder {folder}: its disk does not lock files ({Unix.Describe(locked)}). " +
+                    "Pass --data-dir to keep the progress on another disk.");
+        }
+        throw Refusal($"{path} cannot be opened ({reason}).");
+    }
+
+    /// <summary>Makes the lock's file, or gives why not. One that another copy makes meanwhile is as good.</summary>
+    /// <exception cref="StartupException">The folder may not be written.</exception>
+    private static string Make(string folder, string path)
+    {
+        try
+        {
+            File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write).Dispose();
+            return "";
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            DataFolder.RequireWritable(folder);
+            return e.Message;
+        }
+    }
+
+    private static FolderLock TakeOnWindows(string folder, string path)
+    {
+        var kind = PlainFile.WhatIsAt(path);
+        if (kind is Occupant.Folder or Occupant.Link)
+            throw Refusal($"{path} is a {Name(kind)}, not a lock file; remove it and start again.");
+        try
+        {
+            return new FolderLock(File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+        }
+        catch (IOException e) when (e.HResult == WindowsSharingViolation)
+        {
+            throw AlreadyRunning(folder);
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            DataFolder.RequireWritable(folder);
+            throw Refusal($"{path} cannot be opened ({e.Message}).");
+        }
+    }
+
+    /// <summary>Another copy may hold it, so it is not to be removed; making it readable is safe, and shows whether one does.</summary>
+    private static StartupException Unreadable(string path, uint owner)
+    {
+        if (owner == Unix.EffectiveUser)
+            return Refusal($"{path} may not be read, so whether another copy uses the folder cannot be told. Let it be read, and start again.");
+        var name = Unix.UserName(owner);
+        return Refusal($"{path} is {name}'s and may not be read, so whether a copy of {name}'s uses the folder cannot be told. " +
+            $"Only {name} can let it be read; or pass --data-dir to keep the progress elsewhere.");
+    }
+
+    private static StartupException AlreadyRunning(string folder) => new($"Keltrava is already running with the data folder {folder}.");
+
+    private static StartupException Refusal(string why) => new($"Keltrava cannot lock its data folder: {why}");
+
+    private static string Name(Occupant kind) => kind.ToString().ToLowerInvariant();
+}
