@@ -9,8 +9,9 @@ namespace Keltrava.Game.Screens;
 
 /// <summary>
 /// Tells the player, who may have no terminal to read the log in, when the stored progress is in trouble. Progress lost, recovered or
-/// locked again is told in a popup in the menu, one trouble at a time, that stays until it is closed: a player who looked away
-/// would otherwise find levels locked with nothing to say why. That the folder cannot be written is only a toast, at once and
+/// locked again is told in a popup in the menu, one trouble at a time, that stays until it is closed, and comes again at every start
+/// until then: the damage has been mended and the new device id kept, so no later start would find it again, and a player whose game
+/// ended first would find levels locked with nothing to say why. That the folder cannot be written is only a toast, at once and
 /// anywhere, for the game plays on and tries again.
 /// </summary>
 public sealed class StorageNotices : Component
@@ -18,13 +19,25 @@ public sealed class StorageNotices : Component
     /// <summary>How long the menu holds still before a notice comes, so that the title is seen to land and not only to leave.</summary>
     private const float RestSeconds = 0.6f;
 
-    /// <summary>The troubles taken but not told yet, oldest first.</summary>
-    private readonly Queue<StorageTrouble> waiting = new();
+    /// <summary>The troubles whose notices have not been closed yet, by name and oldest first.</summary>
+    private const string DueKey = "STORAGE_NOTICES_DUE";
+
+    /// <summary>The troubles that are told in a notice.</summary>
+    private static readonly StorageTrouble[] Noticed =
+        [StorageTrouble.Recovered, StorageTrouble.Lost, StorageTrouble.IdDamaged, StorageTrouble.IdMissing];
 
     /// <summary>The real time since which the menu has been at rest; null while it is not.</summary>
     private float? restingSince;
 
     public static void Install() => new SceneObject(nameof(StorageNotices), new StorageNotices()).Persistent = true;
+
+    /// <summary>The troubles whose notices are still to be closed, oldest first; a name that the preferences spoiled is skipped.</summary>
+    public static IReadOnlyList<StorageTrouble> Due => Preferences.GetString(DueKey) is var names && names == ""
+        ? []
+        : [.. names.Split(',').SelectMany(name => Noticed.Where(trouble => trouble.ToString() == name)).Distinct()];
+
+    /// <summary>The player has closed the notice of a trouble, which is not told again.</summary>
+    public static void Answered(StorageTrouble trouble) => Keep([.. Due.Where(due => due != trouble)]);
 
     /// <summary>The words of a notice, broken where the popup's lines are to end rather than within a word.</summary>
     public static string TextOf(StorageTrouble trouble) => trouble switch
@@ -55,20 +68,30 @@ public sealed class StorageNotices : Component
         {
             if (trouble == StorageTrouble.Unwritable)
                 Toasts.Show(TextOf(trouble), isLong: true);
-            else
-                waiting.Enqueue(trouble);
+            else if (!Due.Contains(trouble))
+                Keep([.. Due, trouble]);
         }
 
         // Only the menu has the popup: a level waits until the player is back there, where the levels and stars it speaks of are listed.
-        if (waiting.Count == 0 || Scene.Find<StorageNoticeViewController>() is not { } notice || UIViewNavigation.Find() is not { } stack
-            || stack.IsViewControllerPresentInNavigationStack(notice) || !IsAtRest(stack))
+        if (Due is not [var first, ..] || Scene.Find<StorageNoticeViewController>() is not { } notice
+            || UIViewNavigation.Find() is not { } stack || stack.IsViewControllerPresentInNavigationStack(notice) || !IsAtRest(stack))
         {
             restingSince = null;
             return;
         }
         restingSince ??= Time.Real;
         if (Time.Real - restingSince >= RestSeconds)
-            stack.Show(notice, new ViewData { ["Text"] = TextOf(waiting.Dequeue()) });
+            stack.Show(notice, new ViewData { [StorageNoticeViewController.TroubleKey] = first });
+    }
+
+    /// <summary>Written with the frame that takes a trouble or closes its notice: a sudden end neither loses nor repeats one.</summary>
+    private static void Keep(StorageTrouble[] due)
+    {
+        if (due.Length == 0)
+            Preferences.DeleteKey(DueKey);
+        else
+            Preferences.SetString(DueKey, string.Join(',', due));
+        Preferences.SaveWithThisFrame();
     }
 
     /// <summary>

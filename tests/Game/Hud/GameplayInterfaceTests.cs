@@ -29,17 +29,20 @@ public sealed class GameplayInterfaceTests
         Assert.Equal(1, stops);
     }
 
-    [Fact]
-    public void A_material_that_the_level_lacks_is_refused()
+    /// <summary>The refusal names the material that was tapped, in the words of the tips.</summary>
+    [Theory]
+    [InlineData(7, "Steel", ConstraintType.Steel, "Cable", "对不起，本关钢缆不可用!")]
+    [InlineData(6, "Cable", ConstraintType.SteelCable, "Steel", "对不起，本关钢不可用!")]
+    public void A_material_that_the_level_lacks_is_refused(int level, string chosen, ConstraintType type, string lacking, string refusal)
     {
-        using var game = InLevel(7);
-        game.Tap("RightPanel/Steel");
+        using var game = InLevel(level);
+        game.Tap("RightPanel/" + chosen);
 
-        game.Tap("RightPanel/Cable", leadsTo: "GeneralInfoPopup");
+        game.Tap("RightPanel/" + lacking, leadsTo: "GeneralInfoPopup");
 
-        Assert.Equal("对不起，本关钢缆不可用!", Text("GeneralInfoPopup/Content/InfoText"));
-        Assert.Equal(ConstraintType.Steel, Refs.GameplayGUIVC.activeConstrainType);
-        Assert.Equal("Cable", Scene.Find("RightPanel")!.SelfAndDescendants()
+        Assert.Equal(refusal, Text("GeneralInfoPopup/Content/InfoText"));
+        Assert.Equal(type, Refs.GameplayGUIVC.activeConstrainType);
+        Assert.Equal(lacking, Scene.Find("RightPanel")!.SelfAndDescendants()
             .Single(part => part is { Name: "Blocked", Active: true }).Parent!.Name);
     }
 

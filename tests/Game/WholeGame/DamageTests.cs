@@ -125,6 +125,40 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         Assert.Empty(ReadNotices(game));
     }
 
+    /// <summary>
+    /// The damaged file is mended and the new id kept at once, so no later start would find either again: each notice comes back at
+    /// every start until its 确定, whether the game was closed or killed, and a kill just after 确定 does not bring it back.
+    /// </summary>
+    [Fact]
+    public void A_notice_comes_again_at_every_start_until_it_is_closed()
+    {
+        using var game = GameDriver.InMenu();
+        ProgressController.MarkLevelAsAvailable(5, GameMode.NormalMode);
+        var (recovered, idLost) = ("存档已损坏，已从备份恢复进度。", "设备标识已丢失，\n此前解锁的关卡已重新锁定。");
+        game.Restart(whileClosed: () =>
+        {
+            Array.ForEach(Directory.GetFiles(game.Folder, "device-id*"), File.Delete);
+            File.WriteAllText(Path.Combine(game.Folder, MainFile), "{\"ints\":");
+        });
+        Assert.Equal(recovered, AwaitNotice(game));
+
+        game.Restart();
+        Assert.Equal(DeviceIdOrigin.Kept, Device.Current.IdOrigin);
+        Assert.Equal(recovered, AwaitNotice(game));
+
+        var atTheKill = FilesOnDisk(game);
+        game.Restart(whileClosed: () => PutBack(game, atTheKill));
+        Assert.Equal(recovered, AwaitNotice(game));
+        game.Tap(Notice + "/Content/Ok");
+        atTheKill = FilesOnDisk(game);
+
+        game.Restart(whileClosed: () => PutBack(game, atTheKill));
+        Assert.Equal([idLost], ReadNotices(game));
+        game.Restart();
+        Assert.Empty(ReadNotices(game));
+        Assert.False(ProgressController.IsLevelAvailable(5, GameMode.NormalMode));
+    }
+
     [Fact]
     public void A_notice_comes_after_the_daily_bonus_and_stays_until_it_is_closed()
     {
@@ -257,10 +291,12 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     /// Plays the launch as a player who reads what comes up: closes the showcase's promotion, takes the daily bonus, and reads and
     /// closes each notice of trouble with the stored progress, until none has come for a few seconds. The words read, in order.
     /// </summary>
-    private static List<string> ReadNotices(GameDriver game)
+    /// <param name="most">How many notices the player reads before leaving the rest.</param>
+    /// <param name="reading">How long the player reads each before pressing 确定.</param>
+    private static List<string> ReadNotices(GameDriver game, int most = int.MaxValue, double reading = 0)
     {
         List<string> read = [];
-        while (game.TryRunUntil(() => game.TopView == Notice || IsBonusShown || IsPromotionShown, timeout: 4))
+        while (read.Count < most && game.TryRunUntil(() => game.TopView == Notice || IsBonusShown || IsPromotionShown, timeout: 4))
         {
             if (IsPromotionShown)
             {
@@ -274,11 +310,38 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
                 game.CollectDailyBonus();
                 continue;
             }
+            game.Run(reading);
             read.Add(NoticeText);
             game.Tap(Notice + "/Content/Ok");
             game.RunUntil(() => !IsNoticeUp, timeout: 2);
         }
         return read;
+    }
+
+    /// <summary>Waits, taking the daily bonus, until a notice is up, and reads it without closing it.</summary>
+    private static string AwaitNotice(GameDriver game)
+    {
+        game.RunUntil(() =>
+        {
+            if (IsBonusShown)
+                game.CollectDailyBonus();
+            return game.TopView == Notice;
+        }, timeout: 10);
+        return NoticeText;
+    }
+
+    /// <summary>The data folder's loose files as they are on the disk now, which is all that a kill of the game leaves.</summary>
+    private static Dictionary<string, byte[]> FilesOnDisk(GameDriver game) =>
+        Directory.GetFiles(game.Folder).Where(file => !Path.GetFileName(file).StartsWith('.'))
+            .ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
+
+    /// <summary>Puts back the loose files as they were, as if the game had been killed when they were taken.</summary>
+    private static void PutBack(GameDriver game, Dictionary<string, byte[]> files)
+    {
+        foreach (var file in Directory.GetFiles(game.Folder).Where(file => !Path.GetFileName(file).StartsWith('.')))
+            File.Delete(file);
+        foreach (var (name, bytes) in files)
+            File.WriteAllBytes(Path.Combine(game.Folder, name), bytes);
     }
 
     /// <summary>Half of the keys get a bad value, mostly of their own type.</summary>

@@ -40,7 +40,7 @@ public sealed partial class GameplayGUIViewController
     private void BindMaterials()
     {
         woodBS = Bind("RightPanel/Wood", button => Choose(button, ConstraintType.Wood, refusal: null));
-        steelBS = Bind("RightPanel/Steel", button => Choose(button, ConstraintType.Steel, Row.steelAvailable ? null : "对不起，本关绳索不可用!"));
+        steelBS = Bind("RightPanel/Steel", button => Choose(button, ConstraintType.Steel, Row.steelAvailable ? null : "对不起，本关钢不可用!"));
         cableBS = Bind("RightPanel/Cable", button => Choose(button, ConstraintType.SteelCable, Row.cablesAvailable ? null : "对不起，本关钢缆不可用!"));
         SetMaterialActive(woodBS.Object);
         BlockInactiveMaterials();
