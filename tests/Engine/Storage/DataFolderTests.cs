@@ -42,8 +42,8 @@ public class DataFolderTests
     [InlineData("PMXmls", "FILE")]
     [InlineData("PMXmls", "PIPE")]
     [InlineData("PMXmls", "LINK")]
-    [InlineData("PMXmls/configs", "FILE")]
-    [InlineData("PMXmls/configs", "LINK")]
+    [InlineData("PMXmls/publisher.invalid/configs", "FILE")]
+    [InlineData("PMXmls/publisher.invalid/configs", "LINK")]
     public void What_lies_in_the_place_of_a_folder_and_is_none_is_set_aside_once_and_the_files_are_kept(string folder, string kind)
     {
         using var run = new RunDriver();
@@ -59,12 +59,12 @@ public class DataFolderTests
         for (var start = 0; start < 2; start++)
         {
             DataFolder.CreateFolder("PMXmls");
-            Assert.True(DataFolder.WriteText("PMXmls/configs/main.xml", "<config/>"));
+            Assert.True(DataFolder.WriteText("PMXmls/publisher.invalid/configs/main.xml", "<config/>"));
             errors.AddRange(run.Errors);
             run.Restart();
         }
 
-        Assert.Equal("<config/>", DataFolder.ReadText("PMXmls/configs/main.xml"));
+        Assert.Equal("<config/>", DataFolder.ReadText("PMXmls/publisher.invalid/configs/main.xml"));
         Assert.Equal([$"{folder} is not a folder and was set aside as {folder}.damaged-1."], errors);
         Assert.Equal(kind == "LINK" ? nowhere : null, new FileInfo(Path.Combine(run.Folder, folder + ".damaged-1")).LinkTarget);
         Assert.False(Path.Exists(nowhere));

@@ -62,15 +62,57 @@ public sealed class XmlLoaderTests : IDisposable
         Assert.DoesNotContain("/secret", server.Requests);
     }
 
-    [Fact]
-    public void A_file_where_the_folder_belongs_fails_the_load()
+    /// <summary>
+    /// What lies where the copy's folder belongs and is no folder, such as the copy of "/a" in the way of "/a/b.xml", is set aside and the
+    /// load stands. Only what cannot be moved, here in a folder made immutable, fails the load, with a line that says what lies there.
+    /// </summary>
+    [Theory]
+    [InlineData("a", "FILE", false, "")]
+    [InlineData("a", "FILE", true, "file with this name exists! Can not create directory with same name as file!")]
+    [InlineData("a", "LINK", true, "link with this name exists, leading to {outside}! Can not create directory with same name as link!")]
+    [InlineData("host", "PIPE", true, "pipe with the name {place} exists! Can not create directory with same name as pipe!")]
+    public void What_lies_where_the_folder_belongs_is_set_aside_and_only_what_cannot_be_fails_the_load(
+        string where, string kind, bool cannotBeMoved, string words)
     {
         // On a busy machine the first download can outlast the default patience, and then no file stands in the way.
         run.NetworkPatience = TimeSpan.FromSeconds(20);
         Assert.Equal(GoodRead, Load(server.Serve("/a", Good)));
+        var url = server.Serve("/a/b.xml", Good);
+        var folder = Path.GetDirectoryName(XmlLoader.GetCachePath(url))!;
+        var (place, outside) = (where == "a" ? folder : Path.GetDirectoryName(folder)!, run.Folder + "-not-mounted");
+        if (kind != "FILE")
+        {
+            if (Directory.Exists(place))
+                Directory.Delete(place, recursive: true);
+            Obstacle.Make(place, kind, outside);
+        }
+        var parent = Path.GetDirectoryName(place)!;
+        Assert.SkipWhen(cannotBeMoved && !Shell.Succeeds("chattr", "+i", parent), "This file system, or this user, cannot make a folder immutable.");
 
-        Assert.Equal("failed", Load(server.Serve("/a/b.xml", Good)));
-        Assert.Contains("Cannot create", Assert.Single(run.Errors));
+        string outcome;
+        try
+        {
+            outcome = Load(url);
+        }
+        finally
+        {
+            if (cannotBeMoved)
+                Shell.Succeeds("chattr", "-i", parent);
+        }
+
+        var name = Path.GetRelativePath(run.Folder, place);
+        if (cannotBeMoved)
+        {
+            Assert.Equal("failed", outcome);
+            Assert.Equal(Enum.Parse<Occupant>(kind, ignoreCase: true), PlainFile.WhatIsAt(place));
+            Assert.Equal($"IOException: Cannot create: {folder} - {words.Replace("{outside}", outside).Replace("{place}", place)}", run.Errors.Last());
+        }
+        else
+        {
+            Assert.Equal(GoodRead, outcome);
+            Assert.Equal([$"{name} is not a folder and was set aside as {name}.damaged-1."], run.Errors);
+            Assert.Equal((Good, Good), (DataFolder.ReadText(name + ".damaged-1"), DataFolder.ReadText(XmlLoader.GetCachePath(url))));
+        }
     }
 
     [Fact]

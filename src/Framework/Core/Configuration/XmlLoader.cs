@@ -134,19 +134,36 @@ public sealed class XmlLoader : Component
         }
     }
 
-    /// <summary>False only when a file stands where the copy's folder belongs; any other failure to write is not the load's.</summary>
+    /// <summary>
+    /// False only when something that is no folder stands where the copy's folder belongs and could not be set aside; any other failure
+    /// to write is not the load's.
+    /// </summary>
     private static bool Store(string url, string text)
     {
         var path = GetCachePath(url);
-        var folder = Path.GetDirectoryName(path)!;
-        if (DataFolder.Exists(folder))
+        var folder = DataFolder.CreateFolder(Path.GetDirectoryName(path)!);
+        if (!Directory.Exists(folder) && Obstacle(folder) is (var at, var kind))
         {
-            Log.Error($"IOException: Cannot create: {folder} - file with this name exists! Can not create directory with same name as file!");
+            var (what, name) = (kind.ToString().ToLowerInvariant(), at == folder ? "this name" : $"the name {at}");
+            var target = kind == Occupant.Link ? $", leading to {new FileInfo(at).LinkTarget}" : "";
+            Log.Error($"IOException: Cannot create: {folder} - {what} with {name} exists{target}! Can not create directory with same name as {what}!");
             return false;
         }
         PMLogger.Log($"XmlLoader :: WriteAllText in File :: {path}");
         if (!DataFolder.WriteText(path, text, out var error))
             Log.Info("ERROR: XmlLoader: LoadXmlFromServer: File.WriteAllText -> method stopped " + error);
         return true;
+    }
+
+    /// <summary>What is in the way of a folder: the name nearest the data folder that holds a file, a pipe, a device or a link to no folder.</summary>
+    private static (string At, Occupant Kind)? Obstacle(string folder)
+    {
+        (string, Occupant)? found = null;
+        for (var at = folder; at is not null && !Directory.Exists(at); at = Path.GetDirectoryName(at))
+        {
+            if (PlainFile.WhatIsAt(at) is not Occupant.Nothing and var kind)
+                found = (at, kind);
+        }
+        return found;
     }
 }
