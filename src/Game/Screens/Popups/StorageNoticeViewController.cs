@@ -1,5 +1,3 @@
-using Keltrava.Game.Screens.Views;
-
 namespace Keltrava.Game.Screens.Popups;
 
 /// <summary>Tells of one trouble with the stored progress, its show data's <see cref="TroubleKey"/>, until the player closes it.</summary>
