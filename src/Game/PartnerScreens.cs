@@ -17,7 +17,9 @@ public static class PartnerScreens
     public static void ShowRewardVideo(string rewardId)
     {
         PluginManagerFacade.Instance.Asked(new AskedVideo());
+#pragma warning disable RS0030 // The one place that asks the partner for a video.
         LeavingTheGame.Open(() => PartnerPackage.Ads.ShowRewardVideo(rewardId));
+#pragma warning restore RS0030
     }
 
     /// <summary>Opens one of the partner's pages, such as <see cref="PartnerAds.OpenPrivacyPolicy"/>, announced as a link is.</summary>

@@ -94,15 +94,18 @@ public sealed class StorageNotices : Component
         Preferences.SaveWithThisFrame();
     }
 
+    /// <summary>Nothing is updated while the game is in the background or behind a page: the rest begins again once it is back.</summary>
+    protected override void OnPause(bool paused) => restingSince = null;
+
     /// <summary>
-    /// Whether nothing is coming in or covers the menu: not the title's entrance nor any other view's move, not the daily bonus, not
-    /// the framework's own panels and not a card of the device, such as the consent form. A notice shown sooner would come in under
-    /// one of them, or take the screen from under the player's finger.
+    /// Whether nothing is coming in or covers the menu: not the title, before or during its entrance, nor any other view's move, not
+    /// the daily bonus until its confirmation is closed, not the framework's own panels and not a card of the device, such as the
+    /// consent form. A notice shown sooner would come in under one of them, or take the screen from under the player's finger. The
+    /// facade is there, for the menu starts it before its first update.
     /// </summary>
     private static bool IsAtRest(UIViewNavigation stack) =>
-        stack is { TopViewController: not null, isInteractionBlocked: false, IsTopViewControllerBlocked: false }
+        stack is { TopViewController: not null, isInteractionBlocked: false }
         && Scene.Find<DailyBonusManager>() is not { isDailyBonusVisible: true }
         && SystemScreen.OpenCard is null
-        && !PluginManagerFacade.IsNull && PluginManagerFacade.Instance.isAllTouchesEnabled
-        && !Application.IsPaused;
+        && PluginManagerFacade.Instance.isAllTouchesEnabled;
 }

@@ -3,6 +3,8 @@ using Keltrava.Game.Core.Progress;
 using Keltrava.Game.Screens.DailyBonus;
 using Keltrava.Game.Screens.Economy;
 using Keltrava.Game.Screens.Menu;
+using Keltrava.Game.Screens.TobrinHelper;
+using Keltrava.StandIns.Partner;
 using static Keltrava.Driver.GameDriver;
 
 namespace Keltrava.Game.Tests.Menu;
@@ -138,8 +140,11 @@ public sealed class UnavailableVideoTests
         game.Run(0.5);
         Assert.False(LostConnectionShown());
 
+        // The panel says so in its own popup, and the title screen under it does not add its own.
         game.Tap("doubleReward");
         game.RunUntil(LostConnectionShown, timeout: 3);
+        game.Run(1);
+        Assert.Equal("ModeView", game.TopView);
         game.Tap("VideoPopup/Content/Ok");
         Assert.False(LostConnectionShown());
         game.Tap("collectReward");
@@ -190,8 +195,9 @@ public sealed class UnavailableVideoTests
     }
 
     /// <summary>
-    /// The game's services outlive the scenes, and a view that listened to them must not stay on their lists when its scene goes:
-    /// each trip through the title screen's views and a level and back leaves every list as long as the trip before.
+    /// The game's services and the partner's bus outlive the scenes, and a view that listened to them must not stay on their lists
+    /// when its scene goes: each trip through the title screen's views and a level and back leaves every list as long as the trip
+    /// before.
     /// </summary>
     [Fact]
     public void Views_gone_with_their_scene_leave_no_listener_on_the_services()
@@ -209,10 +215,12 @@ public sealed class UnavailableVideoTests
             game.Tap("HintsPopup/Content/Back", leadsTo: Gameplay);
             game.PressBack(leadsTo: "PauseView");
             game.Tap("PauseView/Content/MainMenu", leadsTo: "ModeView");
-            return Listeners(PluginManagerFacade.Instance) + Listeners(IAPManager.Instance);
+            return Listeners(PluginManagerFacade.Instance) + Listeners(IAPManager.Instance) + BusListeners();
         }).ToList();
 
         Assert.Contains(nameof(PluginManagerFacade.FailWhileWathchingVideoEvent), lists[0]);
+        int[] viewEvents = [PartnerEvent<UnLockAllScenes>.EventId, PartnerEvent<UnLockAllLevels>.EventId, PartnerEvent<UpdateIconArgs>.EventId];
+        Assert.All(viewEvents, id => Assert.Contains($"bus {id} ", lists[0]));
         Assert.Equal(lists[0], lists[1]);
     }
 
@@ -221,6 +229,15 @@ public sealed class UnavailableVideoTests
         from field in service.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
         where typeof(Delegate).IsAssignableFrom(field.FieldType)
         select $"{field.Name} {(field.GetValue(service) as Delegate)?.GetInvocationList().Length ?? 0}\n");
+
+    /// <summary>How many handlers the partner's bus holds for each event, one "bus id count" a line.</summary>
+    private static string BusListeners()
+    {
+        var field = typeof(EventBus).GetField("handlers", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var handlers = (Dictionary<int, EventHandler<GlobalEventArgs>?>)field.GetValue(PartnerPackage.Events)!;
+        return string.Concat(handlers.OrderBy(pair => pair.Key)
+            .Select(pair => $"bus {pair.Key} {pair.Value?.GetInvocationList().Length ?? 0}\n"));
+    }
 
     /// <summary>The daily bonus's own notice, which it shows over its panel.</summary>
     private static bool LostConnectionShown() =>

@@ -9,12 +9,12 @@ namespace Keltrava.Game.Screens.Views;
 /// </summary>
 public sealed class AskedVideo
 {
-    // A panel that holds the stack, as the daily bonus does, owns up to its own videos: no view under it asked.
-    private readonly UIViewController? asker = UIViewNavigation.Find() is { IsTopViewControllerBlocked: false } stack
-        ? stack.TopViewController
-        : null;
+    private readonly UIViewController? asker = UIViewNavigation.Find()?.TopViewController;
 
-    /// <summary>Shows the notice while the view that asked is on top. One that has gone, or been covered, says nothing.</summary>
+    /// <summary>
+    /// Shows the notice while the view that asked is on top. One that has gone, or been covered, says nothing; so does the view
+    /// under a panel that holds the stack, as the daily bonus does, which owns up to its own videos.
+    /// </summary>
     public void OwnUpToFailure()
     {
         if (asker.Exists() && asker.IsTopViewController)
