@@ -72,8 +72,8 @@ public sealed class GameProcess : IDisposable
         ? (process.ExitCode, string.Join('\n', output.GetConsumingEnumerable()), errors.Result)
         : throw new TimeoutException("The program is still running.");
 
-    /// <summary>Asks the program to end, as a system that shuts down does.</summary>
-    public void Terminate() => Process.Start("sh", ["-c", $"kill {process.Id}"]).Dispose();
+    /// <summary>Asks the program to end, as a system that shuts down does; one that has already ended is left as it is.</summary>
+    public void Terminate() => Process.Start("sh", ["-c", $"kill {process.Id} 2>/dev/null"]).Dispose();
 
     public void Dispose()
     {
