@@ -103,7 +103,7 @@ public partial class RunDriver : IDisposable
 
     private Application Launch(DateTimeOffset start, int seed)
     {
-        var app = new Application(new RunOptions
+        var app = Held(() => new Application(new RunOptions
         {
             DataFolder = Folder,
             Settings = Settings.Parse(NextSettings, Path.Combine(AppContext.BaseDirectory, "content")),
@@ -111,9 +111,28 @@ public partial class RunDriver : IDisposable
             Seed = seed,
             Host = options.Host,
             LogSink = Record,
-        });
+        }));
         launch?.Invoke();
         return app;
+    }
+
+    /// <summary>
+    /// A program that another test starts shares this process's open files from its fork until its exec, the lock of a run that
+    /// has just ended among them, and holds that lock meanwhile. So a run that finds its folder held tries again for a moment.
+    /// </summary>
+    private static Application Held(Func<Application> start)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return start();
+            }
+            catch (StartupException e) when (attempt < 10 && e.Message.StartsWith("Keltrava is already running", StringComparison.Ordinal))
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 
     private void StepBy(double seconds)
