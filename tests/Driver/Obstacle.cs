@@ -37,7 +37,7 @@ public static class Obstacle
                 }
                 break;
             case "DEVICE":
-                Require(Shell.Succeeds("mknod", path, "c", "240", "0"));
+                Shell.Require("mknod", path, "c", "240", "0");
                 break;
             default:
                 Require(OddFile.TryMake(path, kind));

@@ -108,9 +108,7 @@ public sealed class DataFolder : IDisposable
     {
         if (OperatingSystem.IsWindows())
             return;
-        var at = root;
-        while (!Directory.Exists(at) && Path.GetDirectoryName(at) is { } above)
-            at = above;
+        var at = PlainFile.NearestFolder(root);
         var error = Unix.CheckWritable(at);
         if (error == Unix.NoError)
             return;
@@ -139,16 +137,17 @@ public sealed class DataFolder : IDisposable
             var kind = PlainFile.WhatIsAt(at);
             if (kind == Occupant.Link)
             {
-                var target = new FileInfo(at).LinkTarget;
-                throw new StartupException(new FileInfo(at).ResolveLinkTarget(returnFinalTarget: true) is { Exists: true } reached
-                    ? $"Keltrava cannot keep its progress in {root}: {at} is a link to {target}, which is a {Name(PlainFile.WhatIsAt(reached.FullName))}, " +
+                var link = new FileInfo(at);
+                var target = link.LinkTarget;
+                throw new StartupException(link.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true } reached
+                    ? $"Keltrava cannot keep its progress in {root}: {at} is a link to {target}, which is a {PlainFile.WhatIsAt(reached.FullName).Word()}, " +
                         "not a folder. Move it away, or pass --data-dir to keep the progress elsewhere."
                     : $"Keltrava cannot keep its progress in {root}: {at} is a link to {target}, where no folder is. " +
                         "Mount the disk that holds it, or pass --data-dir to keep the progress elsewhere.");
             }
             if (kind != Occupant.Nothing)
             {
-                throw new StartupException($"Keltrava cannot keep its progress in {root}: {at} is a {Name(kind)}, not a folder. " +
+                throw new StartupException($"Keltrava cannot keep its progress in {root}: {at} is a {kind.Word()}, not a folder. " +
                     "Move it away, or pass --data-dir to keep the progress elsewhere.");
             }
         }
@@ -162,8 +161,6 @@ public sealed class DataFolder : IDisposable
             throw new StartupException($"Keltrava cannot keep its progress in {root}: it cannot be made ({e.Message}).");
         }
     }
-
-    private static string Name(Occupant kind) => kind.ToString().ToLowerInvariant();
 
     /// <summary>
     /// Makes a folder inside the data folder, and those between. What lies in the place of one and is no folder (a file, a pipe, a
@@ -228,9 +225,7 @@ public sealed class DataFolder : IDisposable
     private void SayUnwritable(string full, Exception reason)
     {
         var root = Root;
-        var folder = Path.GetDirectoryName(full) ?? root;
-        while (folder.Length > root.Length && !Directory.Exists(folder))
-            folder = Path.GetDirectoryName(folder)!;
+        var folder = PlainFile.NearestFolder(Path.GetDirectoryName(full) ?? root);
         var name = folder.Length > root.Length ? Path.GetRelativePath(root, folder) : "";
         if (saidUnwritable.Contains("") || !saidUnwritable.Add(name))
             return;

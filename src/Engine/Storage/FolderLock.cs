@@ -46,7 +46,7 @@ internal sealed class FolderLock : IDisposable
             if (looked != Unix.NoError)
                 throw Refusal($"{path} cannot be looked at ({Unix.Describe(looked)}).");
             if (entry.Kind is not (Occupant.File or Occupant.Pipe))
-                throw Refusal($"{path} is a {Name(entry.Kind)}, not a lock file; remove it and start again.");
+                throw Refusal($"{path} is a {entry.Kind.Word()}, not a lock file; remove it and start again.");
 
             var opened = Unix.OpenForLock(path, out var file);
             if (opened is Unix.EACCES or Unix.EPERM)
@@ -90,7 +90,7 @@ internal sealed class FolderLock : IDisposable
     {
         var kind = PlainFile.WhatIsAt(path);
         if (kind is Occupant.Folder or Occupant.Link)
-            throw Refusal($"{path} is a {Name(kind)}, not a lock file; remove it and start again.");
+            throw Refusal($"{path} is a {kind.Word()}, not a lock file; remove it and start again.");
         try
         {
             return new FolderLock(File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
@@ -119,6 +119,4 @@ internal sealed class FolderLock : IDisposable
     private static StartupException AlreadyRunning(string folder) => new($"Keltrava is already running with the data folder {folder}.");
 
     private static StartupException Refusal(string why) => new($"Keltrava cannot lock its data folder: {why}");
-
-    private static string Name(Occupant kind) => kind.ToString().ToLowerInvariant();
 }

@@ -22,3 +22,9 @@ public enum Occupant
     /// <summary>A device, such as one made in the place of a file; reading one may never end.</summary>
     Device,
 }
+
+public static class Occupants
+{
+    /// <summary>The kind as a line of the game names it: "a file", "a pipe", "a link".</summary>
+    public static string Word(this Occupant kind) => kind.ToString().ToLowerInvariant();
+}

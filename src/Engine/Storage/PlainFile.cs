@@ -71,6 +71,14 @@ public static class PlainFile
         }
     }
 
+    /// <summary>The path itself when it is a folder, or a link to one, else the nearest folder above it.</summary>
+    public static string NearestFolder(string path)
+    {
+        while (!Directory.Exists(path) && Path.GetDirectoryName(path) is { } above)
+            path = above;
+        return path;
+    }
+
     /// <summary>What a file operation throws for what lies at a name or for the disk, and not for a fault in the game.</summary>
     public static bool IsFault(Exception e) => e is IOException or UnauthorizedAccessException;
 

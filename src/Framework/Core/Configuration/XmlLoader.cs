@@ -144,7 +144,7 @@ public sealed class XmlLoader : Component
         var folder = DataFolder.CreateFolder(Path.GetDirectoryName(path)!);
         if (!Directory.Exists(folder) && Obstacle(folder) is (var at, var kind))
         {
-            var (what, name) = (kind.ToString().ToLowerInvariant(), at == folder ? "this name" : $"the name {at}");
+            var (what, name) = (kind.Word(), at == folder ? "this name" : $"the name {at}");
             var target = kind == Occupant.Link ? $", leading to {new FileInfo(at).LinkTarget}" : "";
             Log.Error($"IOException: Cannot create: {folder} - {what} with {name} exists{target}! Can not create directory with same name as {what}!");
             return false;
