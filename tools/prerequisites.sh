@@ -24,10 +24,24 @@ need_packages() {
   done
   [ ${#missing[@]} -gt 0 ] || return 0
 
-  [ "$(id -u)" = 0 ] || as_root=(sudo -n)
+  # Root installs; anyone else only with sudo that asks for no password. Otherwise the packages are named, with how to install them.
+  local how="apt-get install ${missing[*]}"
+  if [ "$(id -u)" != 0 ]; then
+    if command -v sudo >/dev/null; then
+      how="sudo $how"
+      sudo -n true 2>/dev/null && as_root=(sudo -n)
+    else
+      how="as root: $how"
+    fi
+    if [ ${#as_root[@]} = 0 ]; then
+      echo "Some packages are missing; install them with: $how" >&2
+      return 1
+    fi
+  fi
+
   echo "Installing ${missing[*]}" >&2
   "${as_root[@]}" apt-get update -qq >/dev/null 2>&1 || true
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null 2>&1 && return 0
-  echo "Some packages are missing; install them with: sudo apt-get install ${missing[*]}" >&2
+  echo "Some packages could not be installed; install them with: $how" >&2
   return 1
 }

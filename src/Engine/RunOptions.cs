@@ -19,4 +19,10 @@ public sealed record RunOptions
 
     /// <summary>Hears every log line, those written before the first scene included.</summary>
     public Action<LogEntry>? LogSink { get; init; }
+
+    /// <summary>
+    /// Hears of each change to the data folder (a file written, renamed, kept under a second name or deleted) just after it lands: what
+    /// the folder holds then is what a sudden end of the program at that moment would leave.
+    /// </summary>
+    public Action<string>? FolderChanged { get; init; }
 }

@@ -16,6 +16,7 @@ public static class GameModule
 
     public static void Install()
     {
+        StorageNotices.Install();
         FrameworkModule.Install();
         PresentationModule.Register();
         Rewards.Register();
@@ -24,6 +25,5 @@ public static class GameModule
         LevelScene.Register();
         VehicleTemplates.Register();
         DeveloperGesture.Register();
-        StorageNotices.Install();
     }
 }

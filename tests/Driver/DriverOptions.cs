@@ -20,6 +20,9 @@ public sealed partial record DriverOptions
     /// <summary>A window to draw in, for the tools that take pictures.</summary>
     public IHost? Host { get; init; }
 
+    /// <summary>Hears of each change to the data folder just after it lands, when a kill would leave the folder as it is then.</summary>
+    public Action<string>? FolderChanged { get; init; }
+
     /// <summary>The same options, with one value of a section of the settings replaced.</summary>
     public DriverOptions With(string section, string key, JsonNode? value)
     {

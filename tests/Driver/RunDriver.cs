@@ -111,6 +111,7 @@ public partial class RunDriver : IDisposable
             Seed = seed,
             Host = options.Host,
             LogSink = Record,
+            FolderChanged = options.FolderChanged,
         }));
         launch?.Invoke();
         return app;

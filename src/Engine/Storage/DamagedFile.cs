@@ -3,11 +3,29 @@ namespace Keltrava.Engine.Storage;
 /// <summary>Keeps a damaged stored file beside its place, so that the next save does not destroy what may still be read from it.</summary>
 internal static class DamagedFile
 {
+    /// <summary>Moves what lies at a name aside, for a name that must be emptied before anything can be made there.</summary>
     /// <param name="file">Its path in the data folder.</param>
     /// <param name="fault">What is wrong with it, as the log says it.</param>
     public static void SetAside(string file, string fault = "is damaged")
     {
-        var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{file}.damaged-{n}").First(name => !DataFolder.IsTaken(name));
+        var aside = FreeName(file);
         Log.Error(DataFolder.Move(file, aside) ? $"{file} {fault} and was set aside as {aside}." : $"{file} {fault}.");
     }
+
+    /// <summary>
+    /// Keeps what lies at a name under a name of its own as well, and leaves it where it is until what mends it is written over it by
+    /// rename: so a start that ends meanwhile leaves the damage as it found it, to be found and told of again. A folder, which nothing
+    /// can be written over, and what can neither be linked to nor copied, is moved aside instead.
+    /// </summary>
+    /// <inheritdoc cref="SetAside"/>
+    public static void KeepAside(string file)
+    {
+        if (PlainFile.WhatIsAt(DataFolder.Resolve(file)!) != Occupant.Folder && FreeName(file) is var aside && DataFolder.KeepCopy(file, aside))
+            Log.Error($"{file} is damaged and was kept as {aside}, to be replaced.");
+        else
+            SetAside(file);
+    }
+
+    private static string FreeName(string file) =>
+        Enumerable.InfiniteSequence(1, 1).Select(n => $"{file}.damaged-{n}").First(name => !DataFolder.IsTaken(name));
 }

@@ -54,9 +54,11 @@ public sealed class DataFolder : IDisposable
 
         var draft = full + ".tmp";
         PlainFile.WriteNew(draft, bytes, flushToDisk: true);
+        Changed($"wrote {path}.tmp");
         if (PlainFile.WhatIsAt(full) == Occupant.Folder)
             DamagedFile.SetAside(path);
         File.Move(draft, full, overwrite: true);
+        Changed($"renamed {path}.tmp to {path}");
     });
 
     /// <summary>Moves a file, a link or a folder; a link is moved, not what it leads to. A file or a link at the target is replaced.</summary>
@@ -67,7 +69,49 @@ public sealed class DataFolder : IDisposable
             Directory.Move(full, target);
         else
             File.Move(full, target, overwrite: true);
+        Changed($"renamed {from} to {to}");
     });
+
+    /// <summary>
+    /// Gives what lies at a name a second name as well, leaving it at the first: a hard link, which takes no room and keeps a link, a
+    /// pipe or a device as it is, or where the disk has none a copy of a file's bytes. Nothing is made at a name that is taken. False,
+    /// and nothing said, when neither can be made: the caller has another way.
+    /// </summary>
+    public static bool KeepCopy(string from, string to)
+    {
+        if (Resolve(from) is not { } full || Resolve(to) is not { } target)
+            return false;
+        try
+        {
+            // No hard link on a disk that has none, nor to another user's file where the system protects such files.
+            if (OperatingSystem.IsWindows() || Unix.Link(full, target) != Unix.NoError)
+            {
+                if (PlainFile.WhatIsAt(full) != Occupant.File || PlainFile.WhatIsAt(target) != Occupant.Nothing)
+                    return false;
+                CopyWhole(full, target);
+            }
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            return false;
+        }
+        Changed($"kept {from} as {to} too");
+        return true;
+    }
+
+    /// <summary>A copy cut short, as on a full disk, is no copy: it is removed.</summary>
+    private static void CopyWhole(string from, string to)
+    {
+        try
+        {
+            File.Copy(from, to);
+        }
+        catch (Exception e) when (PlainFile.IsFault(e) && PlainFile.WhatIsAt(to) == Occupant.File)
+        {
+            File.Delete(to);
+            throw;
+        }
+    }
 
     /// <summary>Deletes a file, or a sub-folder with all in it. A link is removed, not followed.</summary>
     public static bool Delete(string path) => Change(path, full =>
@@ -76,6 +120,7 @@ public sealed class DataFolder : IDisposable
             Directory.Delete(full, recursive: true);
         else if (File.Exists(full))
             File.Delete(full);
+        Changed($"deleted {path}");
     });
 
     public void Dispose() => heldLock?.Dispose();
@@ -193,6 +238,9 @@ public sealed class DataFolder : IDisposable
             return null;
         }
     }
+
+    /// <summary>Tells whoever watches the run of a change as it lands, when a sudden end would leave the folder just so.</summary>
+    private static void Changed(string what) => Application.Current.Options.FolderChanged?.Invoke(what);
 
     private static bool Change(string path, Action<string> change) => Change(path, out _, change);
 

@@ -1,11 +1,18 @@
 namespace Keltrava.Engine.Storage;
 
-/// <summary>The device's id. Stored values can be bound to it, so it is kept as carefully as they are: twice, and with each save.</summary>
+/// <summary>
+/// The device's id. Stored values can be bound to it, so it is kept as carefully as they are: twice, and with each save. Its copies are
+/// written after the preferences, so that a new id never lands before the notice of what it locked.
+/// </summary>
 internal sealed class DeviceId
 {
     private static readonly string[] Files = ["device-id", "device-id.backup"];
 
+    /// <summary>The copies that are not the id yet.</summary>
     private readonly List<string> unwritten = [];
+
+    /// <summary>The copies that hold damage as it was found, each kept aside just before the id is written over it.</summary>
+    private readonly HashSet<string> damaged = [];
 
     public string Value => field ??= ReadOrMake();
 
@@ -19,26 +26,32 @@ internal sealed class DeviceId
         private set;
     }
 
-    public void Flush() => unwritten.RemoveAll(file => DataFolder.WriteText(file, Value));
+    public void Flush() => unwritten.RemoveAll(file =>
+    {
+        if (damaged.Remove(file))
+            DamagedFile.KeepAside(file);
+        return DataFolder.WriteText(file, Value);
+    });
 
-    /// <summary>Null when there is no sound copy. A damaged one is set aside, so that the copy written in its place does not destroy it.</summary>
-    private static string? Read(string file)
+    /// <summary>Null when there is no sound copy.</summary>
+    private string? Read(string file)
     {
         if (Guid.TryParseExact(DataFolder.ReadText(file), "N", out var stored))
             return stored.ToString("N");
         if (DataFolder.IsTaken(file))
-            DamagedFile.SetAside(file);
+            damaged.Add(file);
         return null;
     }
 
     private string ReadOrMake()
     {
-        var hadOne = Files.Any(DataFolder.IsTaken);
         var stored = Array.ConvertAll(Files, Read);
         var id = stored.FirstOrDefault(copy => copy is not null);
-        Origin = id is not null ? DeviceIdOrigin.Kept : hadOne ? DeviceIdOrigin.Remade : DeviceIdOrigin.Made;
+        Origin = id is not null ? DeviceIdOrigin.Kept : damaged.Count > 0 ? DeviceIdOrigin.Remade : DeviceIdOrigin.Made;
         id ??= Rng.NewGuid().ToString("N");
-        unwritten.AddRange(Files.Where((file, i) => stored[i] != id && !DataFolder.WriteText(file, id)));
+        unwritten.AddRange(Files.Where((_, i) => stored[i] != id));
+        if (unwritten.Count > 0)
+            Application.State<PreferenceStore>().KeepWithValues(this);
         return id;
     }
 }

@@ -1,17 +1,32 @@
 namespace Keltrava.Engine.Storage;
 
-/// <summary>Keeps the preferences on disk, with the last good copy beside them.</summary>
+/// <summary>
+/// Keeps the preferences on disk, with the last good copy beside them, and the troubles with them whose notices the player has yet to
+/// answer. Damage found at the start is mended at once, and each mend lands in the same write as its notice: so at every instant the
+/// disk holds either the damage as it was found, which the next start finds and tells of again, or the mend with its notice due.
+/// </summary>
 internal sealed class PreferenceStore
 {
     private const string MainFile = "preferences.json";
     private const string BackupFile = "preferences.backup.json";
     private const float WriteDelay = 0.5f;
 
-    private readonly HashSet<StorageTrouble> told = [];
+    /// <summary>The troubles whose notices have not been answered yet, by name and oldest first.</summary>
+    private const string DueKey = "STORAGE_NOTICES_DUE";
+
+    /// <summary>The troubles that wait for an answer; that changes cannot be written is only told while it lasts.</summary>
+    private static readonly StorageTrouble[] Noticed =
+        [StorageTrouble.Recovered, StorageTrouble.Lost, StorageTrouble.IdDamaged, StorageTrouble.IdMissing];
+
+    /// <summary>The copies that hold damage as it was found, each kept aside just before the mend is written over it.</summary>
+    private readonly HashSet<string> damaged = [];
 
     private float? changedAt;
     private bool asked;
     private bool lastWriteFailed;
+    private DeviceId? deviceId;
+    private Func<bool>? lockedByNewId;
+    private bool askedOfNewId;
 
     public PreferenceStore()
     {
@@ -24,21 +39,39 @@ internal sealed class PreferenceStore
 
         var backup = Load(BackupFile);
         if (backup is { IsSound: true })
-            FallBack(backup.Values, StorageTrouble.Recovered, "The last good copy of the preferences is used.");
+            Mend(backup.Values, StorageTrouble.Recovered, "The last good copy of the preferences is used.");
         else if (new[] { main, backup }.OfType<Copy>().MaxBy(copy => copy.Values.Count) is { Values: var rest })
-            FallBack(rest, StorageTrouble.Lost, $"The preferences have no good copy; {rest.Count} values could still be read.");
+            Mend(rest, StorageTrouble.Lost, $"The preferences have no good copy; {rest.Count} values could still be read.");
     }
 
     public Dictionary<string, object> Values { get; private set; } = [];
 
+    /// <summary>Troubles to be told at once: that changes cannot be written, once each time it begins.</summary>
     public Queue<StorageTrouble> Troubles { get; } = new();
 
-    /// <summary>Tells the player of a damage once a run, though both the preferences and the device id may show it.</summary>
+    /// <summary>The troubles whose notices are still to be answered, oldest first; a name that the preferences spoiled is skipped.</summary>
+    public IReadOnlyList<StorageTrouble> Due => Values.GetValueOrDefault(DueKey) is string names && names != ""
+        ? [.. names.Split(',').SelectMany(name => Noticed.Where(trouble => trouble.ToString() == name)).Distinct()]
+        : [];
+
+    /// <summary>Makes a notice due, once however often the trouble is found, and has it written with this frame.</summary>
     public void TellOfDamage(StorageTrouble trouble)
     {
-        if (told.Add(trouble))
-            Troubles.Enqueue(trouble);
+        if (!Due.Contains(trouble))
+            KeepDue([.. Due, trouble]);
     }
+
+    public void Answered(StorageTrouble trouble) => KeepDue([.. Due.Where(due => due != trouble)]);
+
+    /// <summary>The id whose copies are written after the values, which may hold the notice of what a new id locked.</summary>
+    public void KeepWithValues(DeviceId id)
+    {
+        deviceId = id;
+        asked = true;
+    }
+
+    /// <inheritdoc cref="Preferences.BindToDeviceId"/>
+    public void BindToDeviceId(Func<bool> lockedByNewId) => this.lockedByNewId = lockedByNewId;
 
     public void Set(string key, object value)
     {
@@ -69,39 +102,74 @@ internal sealed class PreferenceStore
             Flush();
     }
 
+    /// <summary>
+    /// Writes the values, and then the device id: a new one only after the notice of what it locked, if it locked anything, is kept.
+    /// </summary>
     public void Flush()
     {
         asked = false;
-        if (changedAt is null)
+        if (deviceId is { Origin: not DeviceIdOrigin.Kept } && !askedOfNewId)
+        {
+            askedOfNewId = true;
+            if (lockedByNewId?.Invoke() == true)
+                TellOfDamage(deviceId.Origin == DeviceIdOrigin.Remade ? StorageTrouble.IdDamaged : StorageTrouble.IdMissing);
+        }
+        if (changedAt is not null && !WriteValues())
             return;
-        Application.State<DeviceId>().Flush();
+        deviceId?.Flush();
+    }
+
+    /// <summary>
+    /// The main copy first and then the backup, and the backup only once the main copy is written: so while either is being replaced,
+    /// the other still holds what it held.
+    /// </summary>
+    private bool WriteValues()
+    {
         var bytes = PreferenceFormat.Write(Values);
-        var written = DataFolder.WriteBytes(MainFile, bytes);
+        var written = Replace(MainFile, bytes);
         if (written)
-            DataFolder.WriteBytes(BackupFile, bytes);
+            Replace(BackupFile, bytes);
         else if (!lastWriteFailed)
             Troubles.Enqueue(StorageTrouble.Unwritable);
         lastWriteFailed = !written;
         changedAt = written ? null : Time.Real;
+        return written;
     }
 
-    /// <summary>Null when there is no such file. A damaged one is set aside, so that the next save does not destroy it.</summary>
-    private static Copy? Load(string file)
+    private bool Replace(string file, byte[] bytes)
+    {
+        if (damaged.Remove(file))
+            DamagedFile.KeepAside(file);
+        return DataFolder.WriteBytes(file, bytes);
+    }
+
+    /// <summary>Null when there is no such file. A damaged one stays where it is until it is mended.</summary>
+    private Copy? Load(string file)
     {
         if (!DataFolder.IsTaken(file))
             return null;
         if (PreferenceFormat.TryRead(DataFolder.ReadBytes(file), out var values))
             return new Copy(values, IsSound: true);
-
-        DamagedFile.SetAside(file);
+        damaged.Add(file);
         return new Copy(values, IsSound: false);
     }
 
-    private void FallBack(Dictionary<string, object> values, StorageTrouble trouble, string message)
+    /// <summary>Written at once, before anything else of the run can be, and so is the notice.</summary>
+    private void Mend(Dictionary<string, object> values, StorageTrouble trouble, string message)
     {
         Log.Error(message);
+        Values = values;
         TellOfDamage(trouble);
-        (Values, changedAt) = (values, 0);
+        WriteValues();
+    }
+
+    private void KeepDue(StorageTrouble[] due)
+    {
+        if (due.Length == 0)
+            Remove(DueKey);
+        else
+            Set(DueKey, string.Join(',', due));
+        asked = true;
     }
 
     private sealed record Copy(Dictionary<string, object> Values, bool IsSound);

@@ -42,16 +42,19 @@ public static class Preferences
     public static void SaveWithThisFrame() => Store.Ask();
 
     /// <summary>
-    /// Has the player told, once a run, that values bound to the device id are locked because it was made anew; nothing when it was
-    /// kept. Only the caller knows whether any value was bound to the one before.
+    /// Says how to tell whether values bound to the device id are locked because it was made anew. It is asked once, at the first save
+    /// after a new id was made; when it answers yes, the notice of it is written with that save, before the new id is. Only the game
+    /// knows whether any value was bound to the one before.
     /// </summary>
-    public static void TellOfLockedValues()
-    {
-        if (Device.Current.IdOrigin is not DeviceIdOrigin.Kept and var origin)
-            Store.TellOfDamage(origin == DeviceIdOrigin.Remade ? StorageTrouble.IdDamaged : StorageTrouble.IdMissing);
-    }
+    public static void BindToDeviceId(Func<bool> lockedByNewId) => Store.BindToDeviceId(lockedByNewId);
 
-    /// <summary>The oldest trouble that has not been taken yet.</summary>
+    /// <summary>The troubles whose notices the player has yet to answer, oldest first. They are kept with the values.</summary>
+    public static IReadOnlyList<StorageTrouble> DueNotices => Store.Due;
+
+    /// <summary>The player has answered the notice of a trouble, which is not told again; written with this frame.</summary>
+    public static void Answered(StorageTrouble trouble) => Store.Answered(trouble);
+
+    /// <summary>The oldest trouble to be told at once that has not been taken yet: that changes cannot be written.</summary>
     public static StorageTrouble? TakeTrouble() => Store.Troubles.TryDequeue(out var trouble) ? trouble : null;
 
     private static T Get<T>(string key, T fallback) => Store.Values.GetValueOrDefault(key) is T value ? value : fallback;

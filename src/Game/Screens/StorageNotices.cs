@@ -10,34 +10,30 @@ namespace Keltrava.Game.Screens;
 /// <summary>
 /// Tells the player, who may have no terminal to read the log in, when the stored progress is in trouble. Progress lost, recovered or
 /// locked again is told in a popup in the menu, one trouble at a time, that stays until it is closed, and comes again at every start
-/// until then: the damage has been mended and the new device id kept, so no later start would find it again, and a player whose game
-/// ended first would find levels locked with nothing to say why. That the folder cannot be written is only a toast, at once and
-/// anywhere, for the game plays on and tries again.
+/// until then: the preferences keep it due from the write that mends the damage or the one before the new device id, so a start that
+/// ends before the player read it finds it again. That the folder cannot be written is only a toast, at once and anywhere, for the
+/// game plays on and tries again.
 /// </summary>
 public sealed class StorageNotices : Component
 {
     /// <summary>How long the menu holds still before a notice comes, so that the title is seen to land and not only to leave.</summary>
     private const float RestSeconds = 0.6f;
 
-    /// <summary>The troubles whose notices have not been closed yet, by name and oldest first.</summary>
-    private const string DueKey = "STORAGE_NOTICES_DUE";
-
-    /// <summary>The troubles that are told in a notice.</summary>
-    private static readonly StorageTrouble[] Noticed =
-        [StorageTrouble.Recovered, StorageTrouble.Lost, StorageTrouble.IdDamaged, StorageTrouble.IdMissing];
-
     /// <summary>The real time since which the menu has been at rest; null while it is not.</summary>
     private float? restingSince;
 
-    public static void Install() => new SceneObject(nameof(StorageNotices), new StorageNotices()).Persistent = true;
+    /// <summary>Before anything else of the game, so that no save can keep a new device id before it is known what the id locked.</summary>
+    public static void Install()
+    {
+        Preferences.BindToDeviceId(() => ProgressController.HasLevelsOpenedWithAnotherId() && !IAPManager.RestoresLevels);
+        new SceneObject(nameof(StorageNotices), new StorageNotices()).Persistent = true;
+    }
 
-    /// <summary>The troubles whose notices are still to be closed, oldest first; a name that the preferences spoiled is skipped.</summary>
-    public static IReadOnlyList<StorageTrouble> Due => Preferences.GetString(DueKey) is var names && names == ""
-        ? []
-        : [.. names.Split(',').SelectMany(name => Noticed.Where(trouble => trouble.ToString() == name)).Distinct()];
+    /// <summary>The troubles whose notices are still to be closed, oldest first.</summary>
+    public static IReadOnlyList<StorageTrouble> Due => Preferences.DueNotices;
 
     /// <summary>The player has closed the notice of a trouble, which is not told again.</summary>
-    public static void Answered(StorageTrouble trouble) => Keep([.. Due.Where(due => due != trouble)]);
+    public static void Answered(StorageTrouble trouble) => Preferences.Answered(trouble);
 
     /// <summary>The words of a notice, broken where the popup's lines are to end rather than within a word.</summary>
     public static string TextOf(StorageTrouble trouble) => trouble switch
@@ -50,27 +46,19 @@ public sealed class StorageNotices : Component
     };
 
     /// <summary>
-    /// At launch, so that the player hears of the levels that a new device id has locked before finding them locked. What a recorded
-    /// offer bought opens again; levels won do not, for the id binds them so that preferences copied from another device open nothing.
+    /// At launch, before the first save, so that a new device id is kept only once what a recorded offer bought is open again. Levels won
+    /// do not open again, for the id binds them so that preferences copied from another device open nothing.
     /// </summary>
     protected override void Start()
     {
-        if (Device.Current.IdOrigin == DeviceIdOrigin.Kept || !ProgressController.HasLevelsOpenedWithAnotherId())
-            return;
-        IAPManager.Instance.RestoreLevels();
-        if (ProgressController.HasLevelsOpenedWithAnotherId())
-            Preferences.TellOfLockedValues();
+        if (Device.Current.IdOrigin != DeviceIdOrigin.Kept && ProgressController.HasLevelsOpenedWithAnotherId())
+            IAPManager.Instance.RestoreLevels();
     }
 
     protected override void Update()
     {
         while (Preferences.TakeTrouble() is { } trouble)
-        {
-            if (trouble == StorageTrouble.Unwritable)
-                Toasts.Show(TextOf(trouble), isLong: true);
-            else if (!Due.Contains(trouble))
-                Keep([.. Due, trouble]);
-        }
+            Toasts.Show(TextOf(trouble), isLong: true);
 
         // Only the menu has the popup: a level waits until the player is back there, where the levels and stars it speaks of are listed.
         if (Due is not [var first, ..] || Scene.Find<StorageNoticeViewController>() is not { } notice
@@ -82,16 +70,6 @@ public sealed class StorageNotices : Component
         restingSince ??= Time.Real;
         if (Time.Real - restingSince >= RestSeconds)
             stack.Show(notice, new ViewData { [StorageNoticeViewController.TroubleKey] = first });
-    }
-
-    /// <summary>Written with the frame that takes a trouble or closes its notice: a sudden end neither loses nor repeats one.</summary>
-    private static void Keep(StorageTrouble[] due)
-    {
-        if (due.Length == 0)
-            Preferences.DeleteKey(DueKey);
-        else
-            Preferences.SetString(DueKey, string.Join(',', due));
-        Preferences.SaveWithThisFrame();
     }
 
     /// <summary>Nothing is updated while the game is in the background or behind a page: the rest begins again once it is back.</summary>

@@ -86,7 +86,8 @@ public class PreferenceTests
             Directory.CreateDirectory(Path.Combine(run.Folder, file));
         }));
 
-        Assert.Equal((StorageTrouble.Lost, DeviceIdOrigin.Remade), (Preferences.TakeTrouble(), Device.Current.IdOrigin));
+        Assert.Equal((StorageTrouble.Lost, DeviceIdOrigin.Remade), (Assert.Single(Preferences.DueNotices), Device.Current.IdOrigin));
+        run.Step();
         Assert.All(files, file => Assert.True(Directory.Exists(Path.Combine(run.Folder, file + ".damaged-1")), file));
         Assert.Contains("The stored file device-id cannot be read: it is a folder.", run.Logged.Select(entry => entry.Message));
     }
@@ -106,6 +107,7 @@ public class PreferenceTests
         });
 
         Assert.Equal(DeviceIdOrigin.Remade, Device.Current.IdOrigin);
+        run.Step();
         Assert.Equal(folder, new FileInfo(Path.Combine(run.Folder, "device-id.damaged-1")).LinkTarget);
         Assert.Equal(nowhere, new FileInfo(Path.Combine(run.Folder, "device-id.backup.damaged-1")).LinkTarget);
         Assert.Equal(Device.Current.Id, File.ReadAllText(Path.Combine(run.Folder, "device-id")));
@@ -125,7 +127,7 @@ public class PreferenceTests
         });
 
         Assert.Equal((3, false), (Preferences.GetInt("stars"), Preferences.HasKey("coins")));
-        Assert.Equal(StorageTrouble.Lost, Preferences.TakeTrouble());
+        Assert.Equal([StorageTrouble.Lost], Preferences.DueNotices);
     }
 
     [Fact]

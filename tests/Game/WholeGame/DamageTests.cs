@@ -159,6 +159,59 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         Assert.False(ProgressController.IsLevelAvailable(5, GameMode.NormalMode));
     }
 
+    /// <summary>
+    /// A start on damaged progress and a damaged device id is ended just after each change that it makes to the folder, in turn, and
+    /// the game started again, on a disk with room or on a full one whose room came back: each time, every value that could be read is
+    /// there, and both troubles are told. The changes are those of a real start, watched as they land, until its first notice is up.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_on_damaged_files_ended_after_any_change_that_it_makes_loses_neither_what_could_be_read_nor_its_notices(bool fullDisk)
+    {
+        const int Coins = 50;
+        string[] drafts = ["preferences.json.tmp", "preferences.backup.json.tmp", "device-id.tmp", "device-id.backup.tmp"];
+        var damaged = Directory.CreateTempSubdirectory("keltrava-").FullName;
+        List<(string What, string Folder)> changes = [("nothing yet", damaged)];
+        try
+        {
+            using (var game = GameDriver.InMenu(new DriverOptions { DataFolder = damaged }))
+            {
+                CoinsManager.Instance.IncreaseNumberOfCoins(Coins - CoinsManager.Instance.NumberOfCoins);
+                ProgressController.MarkLevelAsAvailable(17, GameMode.NormalMode);
+            }
+            foreach (var file in new[] { MainFile, "preferences.backup.json" })
+                File.WriteAllBytes(Path.Combine(damaged, file), File.ReadAllBytes(Path.Combine(damaged, file))[..^3]);
+            File.WriteAllText(Path.Combine(damaged, "device-id"), File.ReadAllText(Path.Combine(damaged, "device-id"))[..16]);
+            File.WriteAllText(Path.Combine(damaged, "device-id.backup"), "");
+
+            // A folder with something in it, in the place of each draft, fails every write as a full disk does.
+            if (fullDisk)
+                Array.ForEach(drafts, draft => File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(damaged, draft)).FullName, "kept"), ""));
+
+            var watched = CopyOf(damaged);
+            changes.Add(("the watched start's own folder", watched));
+            using (var game = new GameDriver(new DriverOptions { DataFolder = watched, FolderChanged = what => changes.Add((what, CopyOf(watched))) }))
+                Assert.Equal(StorageNotices.TextOf(StorageTrouble.Lost), AwaitNotice(game));
+            changes.RemoveAt(1);
+            Assert.Contains(changes, change => change.What.StartsWith($"kept {MainFile} as", StringComparison.Ordinal));
+            Assert.Equal(!fullDisk, changes.Any(change => change.What == "renamed device-id.tmp to device-id"));
+
+            Parallel.ForEach(changes, change =>
+            {
+                if (fullDisk)
+                    Array.ForEach(drafts, draft => Directory.Delete(Path.Combine(change.Folder, draft), recursive: true));
+                using var again = new GameDriver(new DriverOptions { DataFolder = change.Folder });
+                Assert.Equal([StorageNotices.TextOf(StorageTrouble.Lost), StorageNotices.TextOf(StorageTrouble.IdDamaged)], ReadNotices(again));
+                Assert.Equal(Coins, CoinsManager.Instance.NumberOfCoins);
+            });
+        }
+        finally
+        {
+            changes.ForEach(change => Directory.Delete(change.Folder, recursive: true));
+        }
+    }
+
     [Fact]
     public void A_notice_comes_after_the_daily_bonus_and_stays_until_it_is_closed()
     {
@@ -291,13 +344,14 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     /// Plays the launch as a player who reads what comes up: closes the showcase's promotion, takes the daily bonus, and reads and
     /// closes each notice of trouble with the stored progress, until none has come for a few seconds. The words read, in order.
     /// </summary>
-    /// <param name="most">How many notices the player reads before leaving the rest.</param>
-    /// <param name="reading">How long the player reads each before pressing 确定.</param>
-    private static List<string> ReadNotices(GameDriver game, int most = int.MaxValue, double reading = 0)
+    private static List<string> ReadNotices(GameDriver game)
     {
+        // Far more than a launch brings: a notice that comes back after its 确定 fails the test rather than keep it reading.
+        const int MostScreens = 12;
         List<string> read = [];
-        while (read.Count < most && game.TryRunUntil(() => game.TopView == Notice || IsBonusShown || IsPromotionShown, timeout: 4))
+        for (var screens = 0; game.TryRunUntil(() => game.TopView == Notice || IsBonusShown || IsPromotionShown, timeout: 4); screens++)
         {
+            Assert.True(screens < MostScreens, $"Still more to read after {MostScreens} screens: {string.Join(" | ", read)}");
             if (IsPromotionShown)
             {
                 game.Run(0.5);
@@ -310,7 +364,6 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
                 game.CollectDailyBonus();
                 continue;
             }
-            game.Run(reading);
             read.Add(NoticeText);
             game.Tap(Notice + "/Content/Ok");
             game.RunUntil(() => !IsNoticeUp, timeout: 2);
@@ -328,6 +381,21 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
             return game.TopView == Notice;
         }, timeout: 10);
         return NoticeText;
+    }
+
+    /// <summary>A copy of a data folder as it is now, in a folder of its own; the lock, which a kill lets go of, is left behind.</summary>
+    private static string CopyOf(string folder)
+    {
+        var copy = Directory.CreateTempSubdirectory("keltrava-").FullName;
+        foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories))
+        {
+            var place = Path.Combine(copy, Path.GetRelativePath(folder, entry.FullName));
+            if (entry is DirectoryInfo)
+                Directory.CreateDirectory(place);
+            else if (entry.Name != ".lock")
+                File.Copy(entry.FullName, place);
+        }
+        return copy;
     }
 
     /// <summary>The data folder's loose files as they are on the disk now, which is all that a kill of the game leaves.</summary>

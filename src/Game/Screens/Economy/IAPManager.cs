@@ -33,7 +33,10 @@ public sealed class IAPManager : Component
 
     public bool OwnsEverything => IsPurchased(IAP_unlockAll);
 
-    public bool IsPurchased(string id) => Preferences.GetInt(id + "WasPurchased") > 0;
+    /// <summary>Whether a recorded offer opens every level, as <see cref="RestoreLevels"/> does.</summary>
+    public static bool RestoresLevels => WasPurchased(IAP_unlockAll) || WasPurchased(IAP_unlockAllLevels);
+
+    public bool IsPurchased(string id) => WasPurchased(id);
 
     /// <summary>Starts the offer's video. Its reward grants whichever offer was asked for last.</summary>
     public void PurchaseProduct(string id, string? additionalInfo = null)
@@ -64,7 +67,7 @@ public sealed class IAPManager : Component
     /// <summary>Opens again the levels that a recorded offer bought, once a device id made anew has locked them.</summary>
     public void RestoreLevels()
     {
-        if (IsPurchased(IAP_unlockAll) || IsPurchased(IAP_unlockAllLevels))
+        if (RestoresLevels)
             UnlockAllLevels();
     }
 
@@ -91,6 +94,8 @@ public sealed class IAPManager : Component
         TraceBus("注销事件Reward1");
         PartnerPackage.Events.Unsubscribe(RewardArgs.EventId, OnRewardSuccess);
     }
+
+    private static bool WasPurchased(string id) => Preferences.GetInt(id + "WasPurchased") > 0;
 
     private static void Trace(string line) => LogUtility.Instance?.LogInfo(line);
 
