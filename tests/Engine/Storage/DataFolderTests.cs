@@ -7,13 +7,15 @@ public class DataFolderTests
     /// starts, the one line says what lies there and what to do, and nothing is made in the folder's place.
     /// </summary>
     [Theory]
-    [InlineData("", "FILE", "is a file, not a folder. Move it away, or pass --data-dir")]
-    [InlineData("", "PIPE", "is a pipe, not a folder. Move it away, or pass --data-dir")]
-    [InlineData("", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass --data-dir")]
-    [InlineData("/", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass --data-dir")]
-    [InlineData("", "LINK-TO-FILE", "is a link to {nowhere}, which is a file, not a folder. Move it away, or pass --data-dir")]
-    [InlineData("above", "FILE", "is a file, not a folder. Move it away, or pass --data-dir")]
-    [InlineData("above", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass --data-dir")]
+    [InlineData("", "FILE", "is a file, not a folder. Move it away, or pass another folder with --data-dir")]
+    [InlineData("", "PIPE", "is a pipe, not a folder. Move it away, or pass another folder with --data-dir")]
+    [InlineData("", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass another folder with --data-dir")]
+    [InlineData("/", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass another folder with --data-dir")]
+    [InlineData("", "LINK-TO-FILE", "is a link to {nowhere}, which is a file, not a folder. Move it away, or pass another folder with --data-dir")]
+    [InlineData("above", "FILE", "is a file, not a folder. Move it away, or pass another folder with --data-dir")]
+    [InlineData("above", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass another folder with --data-dir")]
+    [InlineData("", "LOOP", "is a link to {nowhere}, which cannot be followed (Too many levels of symbolic links). Move it away, or pass another folder with --data-dir")]
+    [InlineData("above", "LOOP", "is a link to {nowhere}, which cannot be followed (Too many levels of symbolic links). Move it away, or pass another folder with --data-dir")]
     public void Something_other_than_a_folder_in_the_place_of_the_data_folder_is_named_and_no_run_starts(string where, string kind, string words)
     {
         var outer = Directory.CreateTempSubdirectory("keltrava-").FullName;
@@ -25,11 +27,16 @@ public class DataFolderTests
 
         // A folder given with a separator at its end names the same folder.
         var refusal = Record.Exception(() => new RunDriver(new() { DataFolder = dataFolder + (where == "/" ? "/" : "") }).Dispose());
-        var madeInItsPlace = (kind == "LINK-TO-FILE" ? File.ReadAllText(nowhere) != "the player's" : Path.Exists(nowhere)) || Directory.Exists(dataFolder);
+        var madeInItsPlace = kind switch
+        {
+            "LINK-TO-FILE" => File.ReadAllText(nowhere) != "the player's",
+            "LOOP" => PlainFile.WhatIsAt(nowhere) != Occupant.Link,
+            _ => Path.Exists(nowhere),
+        } || Directory.Exists(dataFolder);
         Directory.Delete(outer, recursive: true);
 
         Assert.Equal(
-            $"Keltrava cannot keep its progress in {dataFolder}: {obstacle} {words.Replace("{nowhere}", nowhere)} to keep the progress elsewhere.",
+            $"Keltrava cannot keep its progress in {dataFolder}: {obstacle} {words.Replace("{nowhere}", nowhere)} to keep the progress there.",
             Assert.IsType<StartupException>(refusal).Message);
         Assert.False(madeInItsPlace);
     }
@@ -138,7 +145,7 @@ public class DataFolderTests
             var refusal = Record.Exception(() => new RunDriver(new() { DataFolder = folder }).Dispose());
 
             Assert.Equal(
-                $"Keltrava cannot keep its progress in {folder}: {words.Replace("{mount}", mountPoint)} Mount the disk for writing, or pass --data-dir to keep the progress elsewhere.",
+                $"Keltrava cannot keep its progress in {folder}: {words.Replace("{mount}", mountPoint)} Mount the disk for writing, or pass another folder with --data-dir to keep the progress there.",
                 Assert.IsType<StartupException>(refusal).Message);
         }
         finally
