@@ -61,6 +61,41 @@ public class DataFolderPlayTests
     }
 
     /// <summary>
+    /// A copy that has opened .lock when a new file is moved over it, and then takes the lock of the file that it opened, holds what no
+    /// other copy looks at: it must take the lock again on the file that .lock names, so that two copies never both play. A tracer holds
+    /// the copy back at its lock, and the file is replaced while it waits.
+    /// </summary>
+    [Fact]
+    public void A_lock_file_replaced_while_a_copy_takes_its_lock_lets_no_second_copy_play()
+    {
+        Assert.SkipUnless(Shell.Succeeds("strace", "-V"), "strace is needed to hold a copy back between the opening and the lock of its file.");
+        var data = Directory.CreateTempSubdirectory("keltrava-lock-").FullName;
+        var lockFile = Path.Combine(data, ".lock");
+        File.WriteAllText(lockFile, "");
+        try
+        {
+            // With -D the program is this process's own child, and the tracer ends with it. The runtime's own locks of the files that it
+            // opens are left out, so that only the game's lock waits.
+            using var first = GameProcess.Run(
+                [("DISPLAY", VirtualDisplay.Name), ("DOTNET_SYSTEM_IO_DISABLEFILELOCKING", "1")],
+                ["strace", "-D", "-f", "-qq", "-o", "/dev/null", "-e", "trace=flock", "-e", "inject=flock:delay_enter=3000000", "--",
+                    .. GameProcess.Command, .. Arguments(data)]);
+            Assert.True(SpinWait.SpinUntil(() => HoldsOpen(lockFile), TimeSpan.FromSeconds(60)), "The first copy never opened the lock's file.");
+            File.WriteAllText(lockFile + ".new", "");
+            File.Move(lockFile + ".new", lockFile, overwrite: true);
+
+            Assert.True(first.AwaitView("ModeView"), "The first copy did not play.");
+            Assert.Equal((false, $"Keltrava is already running with the data folder {data}."), Outcome(new GameProcess(VirtualDisplay.Name, Arguments(data))));
+            first.Terminate();
+            first.AwaitExit();
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>
     /// Over the path from the data folder up, each thing that may stop a run, at the data folder itself and at the folder above it: a
     /// run that cannot keep its progress is refused in one line that names the true cause where the system gave it, says "cannot be
     /// made" only of a folder that is not there, and asks to let no folder be written but the data folder or the one it is to be made
@@ -288,6 +323,25 @@ public class DataFolderPlayTests
             Shell.Require("useradd", "--no-create-home", "--no-user-group", "--uid", "64990", "--gid", "65534", "--shell", "/usr/sbin/nologin", Name);
         return Name;
     });
+
+    /// <summary>Whether a process that this one started has the file open.</summary>
+    private static bool HoldsOpen(string file)
+    {
+        var children = Directory.GetDirectories("/proc/self/task").SelectMany(task => File.ReadAllText(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        foreach (var child in children)
+        {
+            try
+            {
+                if (Directory.GetFiles($"/proc/{child}/fd").Any(descriptor => new FileInfo(descriptor).LinkTarget == file))
+                    return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Ended meanwhile.
+            }
+        }
+        return false;
+    }
 
     /// <summary>A data folder of the player's with progress in it.</summary>
     private static void KeepProgressIn(string data)
