@@ -122,6 +122,41 @@ public class DataFolderTests
     }
 
     /// <summary>
+    /// A folder of the game's that may not be written, with a file in the place of a folder inside it: nothing can be set aside there,
+    /// and the one cause, the folder that may not be written, is the one line at each start, however often a folder is asked for.
+    /// </summary>
+    [Fact]
+    public void A_folder_that_may_not_be_written_is_the_one_line_told_when_what_lies_in_it_cannot_be_set_aside()
+    {
+        using var run = new RunDriver();
+        var folder = Path.Combine(run.Folder, "PMXmls");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "publisher.invalid"), "none of the game's");
+        var (stop, undo) = Environment.IsPrivilegedProcess ? ("+i", "-i") : ("555", "755");
+        Assert.SkipUnless(Shell.Succeeds(Environment.IsPrivilegedProcess ? "chattr" : "chmod", stop, folder), "This file system cannot make a folder immutable.");
+        try
+        {
+            List<string> errors = [];
+            for (var start = 0; start < 2; start++)
+            {
+                DataFolder.CreateFolder("PMXmls/publisher.invalid/configs");
+                Assert.False(DataFolder.WriteText("PMXmls/publisher.invalid/configs/main.xml", "<config/>"));
+                errors.AddRange(run.Errors);
+                run.Restart();
+            }
+
+            var reason = Environment.IsPrivilegedProcess ? "Operation not permitted" : "Permission denied";
+            var line = $"The folder PMXmls in the data folder cannot be written, so what it holds may not be kept: PMXmls/publisher.invalid cannot be set aside ({reason}).";
+            Assert.Equal([line, line], errors);
+            Assert.Equal("none of the game's", File.ReadAllText(Path.Combine(folder, "publisher.invalid")));
+        }
+        finally
+        {
+            Shell.Succeeds(Environment.IsPrivilegedProcess ? "chattr" : "chmod", undo, folder);
+        }
+    }
+
+    /// <summary>
     /// Nothing can be kept on a disk mounted read-only, so no run starts there, with or without a lock left from before, and the one
     /// line says so. Where the folder is yet to be made, it names the folder above that is on that disk.
     /// </summary>
