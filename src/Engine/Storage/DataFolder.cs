@@ -124,7 +124,7 @@ public sealed class DataFolder : IDisposable
             return;
         }
         var at = PlainFile.NearestFolder(root);
-        for (var tries = 0; at != root && tries < 1000; tries++)
+        for (var madeMeanwhile = 0; at != root;)
         {
             var above = at;
             at = PlainFile.NameBelow(above, root);
@@ -132,7 +132,7 @@ public sealed class DataFolder : IDisposable
             if (looked == Unix.ENOENT)
             {
                 var made = Unix.MakeFolder(at);
-                if (made == Unix.EEXIST)
+                if (made == Unix.EEXIST && ++madeMeanwhile < 100)
                 {
                     // Made meanwhile, perhaps by another copy: looked at again.
                     at = above;
