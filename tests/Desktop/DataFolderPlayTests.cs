@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Keltrava.Desktop.Tests.Support;
 
 namespace Keltrava.Desktop.Tests;
@@ -18,7 +19,7 @@ public class DataFolderPlayTests
     [InlineData("READ-ONLY", "player", Plays)]
     [InlineData("UNREADABLE", "player", "{lock} may not be read, so whether another copy uses the folder cannot be told. Let it be read, and start again.")]
     [InlineData("FILE", "other", Plays)]
-    [InlineData("UNREADABLE", "other", "{lock} is root's and may not be read, so whether a copy of root's uses the folder cannot be told. Only root can let it be read; or pass --data-dir to keep the progress elsewhere.")]
+    [InlineData("UNREADABLE", "other", "{lock} is root's and may not be read, so whether a copy of root's uses the folder cannot be told. Only root can let it be read; or pass another folder with --data-dir to keep the progress there.")]
     [InlineData("IMMUTABLE", "other", Plays)]
     [InlineData("PIPE", "player", Plays)]
     [InlineData("SOCKET", "player", "{lock} is a socket, not a lock file; remove it and start again.")]
@@ -60,48 +61,165 @@ public class DataFolderPlayTests
     }
 
     /// <summary>
-    /// A data folder where nothing can be kept, as without a home or on a disk that is mounted read-only, is refused as one that is not
-    /// there is, in one line that names the folder, why and what to do: a session that nothing keeps would be lost however it went.
+    /// A copy that has opened .lock when a new file is moved over it, and then takes the lock of the file that it opened, holds what no
+    /// other copy looks at: it must take the lock again on the file that .lock names, so that two copies never both play. A tracer holds
+    /// the copy back at its lock, and the file is replaced while it waits.
     /// </summary>
-    [Theory]
-    [InlineData("NO-HOME", "/ is root's and may not be written, so the folder cannot be made there. Only root can let it be written;")]
-    [InlineData("UNDER-READ-ONLY", "{above} may not be written, so the folder cannot be made there. Let it be written,")]
-    [InlineData("ANOTHERS", "it is root's and may not be written. Only root can let it be written;")]
-    [InlineData("READ-ONLY-MOUNT", "it is on a disk mounted read-only. Mount the disk for writing,")]
-    public void A_data_folder_where_nothing_can_be_kept_is_refused_in_one_line(string kind, string words)
+    [Fact]
+    public void A_lock_file_replaced_while_a_copy_takes_its_lock_lets_no_second_copy_play()
     {
-        Assert.SkipWhen(kind is "ANOTHERS" or "READ-ONLY-MOUNT" && !OrdinaryUser.HasAnother, "Only root can make a folder of another user's, or mount one.");
-        using var player = new OrdinaryUser();
-        var above = Path.Combine(player.Home, "media");
-        var data = kind == "NO-HOME" ? "/nonexistent/.local/share/Keltrava" : Path.Combine(above, "Keltrava");
-        OrdinaryUser.Own(Directory.CreateDirectory(above).FullName);
-        switch (kind)
-        {
-            case "UNDER-READ-ONLY":
-                Shell.Require("chmod", "555", above);
-                break;
-            case "ANOTHERS":
-                Directory.CreateDirectory(data);
-                break;
-            case "READ-ONLY-MOUNT":
-                Shell.Require("mount", "-t", "tmpfs", "-o", "size=1m,mode=777", "tmpfs", above);
-                OrdinaryUser.Own(Directory.CreateDirectory(data).FullName);
-                Shell.Require("mount", "-o", "remount,ro", above);
-                break;
-        }
-
+        Assert.SkipUnless(Shell.Succeeds("strace", "-V"), "strace is needed to hold a copy back between the opening and the lock of its file.");
+        var data = Directory.CreateTempSubdirectory("keltrava-lock-").FullName;
+        var lockFile = Path.Combine(data, ".lock");
+        File.WriteAllText(lockFile, "");
         try
         {
-            using var game = kind == "NO-HOME"
-                ? player.Start([("HOME", "/nonexistent"), ("XDG_DATA_HOME", null)], VirtualDisplay.Name, "--verbose")
-                : player.Start(VirtualDisplay.Name, "--data-dir", data, "--verbose");
-            var line = $"Keltrava cannot keep its progress in {data}: {words.Replace("{above}", above)} or pass --data-dir to keep the progress elsewhere.";
-            Assert.Equal((2, line), Complaint(game));
+            // With -D the program is this process's own child, and the tracer ends with it. The runtime's own locks of the files that it
+            // opens are left out, so that only the game's lock waits.
+            using var first = GameProcess.Run(
+                [("DISPLAY", VirtualDisplay.Name), ("DOTNET_SYSTEM_IO_DISABLEFILELOCKING", "1")],
+                ["strace", "-D", "-f", "-qq", "-o", "/dev/null", "-e", "trace=flock", "-e", "inject=flock:delay_enter=3000000", "--",
+                    .. GameProcess.Command, .. Arguments(data)]);
+            Assert.True(SpinWait.SpinUntil(() => HoldsOpen(lockFile), TimeSpan.FromSeconds(60)), "The first copy never opened the lock's file.");
+            File.WriteAllText(lockFile + ".new", "");
+            File.Move(lockFile + ".new", lockFile, overwrite: true);
+
+            Assert.True(first.AwaitView("ModeView"), "The first copy did not play.");
+            Assert.Equal((false, $"Keltrava is already running with the data folder {data}."), Outcome(new GameProcess(VirtualDisplay.Name, Arguments(data))));
+            first.Terminate();
+            first.AwaitExit();
         }
         finally
         {
-            if (kind == "READ-ONLY-MOUNT")
-                Shell.Succeeds("umount", above);
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Over the path from the data folder up, each thing that may stop a run, at the data folder itself and at the folder above it: a
+    /// run that cannot keep its progress is refused in one line that names the true cause where the system gave it, says "cannot be
+    /// made" only of a folder that is not there, and asks to let no folder be written but the data folder or the one it is to be made
+    /// in. The player is an ordinary user; the owner named, root or a user whose group is not its own number, is the system's answer.
+    /// </summary>
+    [Theory]
+    [InlineData("MISSING", "itself", Plays)]
+    [InlineData("MISSING", "above", Plays)]
+    [InlineData("MISSING-IN-UNWRITABLE", "above", "{above} is not there, and cannot be made in {place} (Permission denied). Pass another folder with --data-dir")]
+    [InlineData("NO-HOME", "above", "/nonexistent is not there, and cannot be made in / (Permission denied). Pass another folder with --data-dir")]
+    [InlineData("UNENTERABLE", "itself", "it may not be entered. Let it be entered, or pass another folder with --data-dir")]
+    [InlineData("UNENTERABLE", "above", "{above} may not be entered. Let it be entered, or pass another folder with --data-dir")]
+    [InlineData("UNWRITABLE", "itself", "it may not be written. Let it be written, or pass another folder with --data-dir")]
+    [InlineData("UNWRITABLE", "above", "{above} may not be written, so the folder cannot be made there. Let it be written, or pass another folder with --data-dir")]
+    [InlineData("UNWRITABLE-HOLDING-IT", "above", Plays)]
+    [InlineData("RUNNING-IN-UNWRITABLE", "itself", "it may not be written. Let it be written, or pass another folder with --data-dir")]
+    [InlineData("IMMUTABLE", "itself", "it is immutable. Make it mutable, or pass another folder with --data-dir")]
+    [InlineData("IMMUTABLE", "above", "{above} is immutable, so the folder cannot be made there. Make it mutable, or pass another folder with --data-dir")]
+    [InlineData("MODE-000", "itself", "it may not be entered. Let it be entered, or pass another folder with --data-dir")]
+    [InlineData("MODE-000", "above", "{above} may not be entered. Let it be entered, or pass another folder with --data-dir")]
+    [InlineData("READ-ONLY-MOUNT", "itself", "it is on a disk mounted read-only. Mount the disk for writing, or pass another folder with --data-dir")]
+    [InlineData("READ-ONLY-MOUNT", "above", "{above} is on a disk mounted read-only, so the folder cannot be made there. Mount the disk for writing, or pass another folder with --data-dir")]
+    [InlineData("ROOTS", "itself", "it is root's and may not be written. Only root can let it be written; or pass another folder with --data-dir")]
+    [InlineData("ROOTS", "above", "{above} is root's and may not be written, so the folder cannot be made there. Only root can let it be written; or pass another folder with --data-dir")]
+    [InlineData("ROOTS-PRIVATE", "above", "{above} is root's and may not be entered. Only root can let it be entered; or pass another folder with --data-dir")]
+    [InlineData("ANOTHERS", "itself", "it is {other}'s and may not be written. Only {other} can let it be written; or pass another folder with --data-dir")]
+    [InlineData("ANOTHERS", "above", "{above} is {other}'s and may not be written, so the folder cannot be made there. Only {other} can let it be written; or pass another folder with --data-dir")]
+    [InlineData("ANOTHERS-PRIVATE", "above", "{above} is {other}'s and may not be entered. Only {other} can let it be entered; or pass another folder with --data-dir")]
+    [InlineData("PLAYERS", "itself", Plays)]
+    [InlineData("PLAYERS", "above", Plays)]
+    [InlineData("LOOP", "itself", "{data} is a link to {data}-loop, which cannot be followed (Too many levels of symbolic links). Move it away, or pass another folder with --data-dir")]
+    [InlineData("LOOP", "above", "{above} is a link to {above}-loop, which cannot be followed (Too many levels of symbolic links). Move it away, or pass another folder with --data-dir")]
+    public void Along_the_path_up_from_the_data_folder_a_refusal_names_its_true_cause_and_only_safe_advice(string cause, string at, string words)
+    {
+        var needsRoot = cause is "IMMUTABLE" or "READ-ONLY-MOUNT" or "ROOTS" or "ROOTS-PRIVATE" or "ANOTHERS" or "ANOTHERS-PRIVATE";
+        Assert.SkipWhen(needsRoot && !OrdinaryUser.HasAnother, "Only root can make a folder of another user's, an immutable one, or a mount.");
+        var other = cause.StartsWith("ANOTHERS", StringComparison.Ordinal) ? AnotherUser.Value : "";
+        using var player = new OrdinaryUser();
+        var place = Path.Combine(player.Home, "place");
+        var above = Path.Combine(place, "media");
+        var data = cause == "NO-HOME" ? "/nonexistent/.local/share/Keltrava" : Path.Combine(above, "Keltrava");
+        var folder = at == "itself" ? data : above;
+        OrdinaryUser.Own(Directory.CreateDirectory(place).FullName);
+        if (cause is not ("MISSING" or "NO-HOME" or "MISSING-IN-UNWRITABLE"))
+        {
+            OrdinaryUser.Own(Directory.CreateDirectory(above).FullName);
+            if (at == "itself" || cause is "UNENTERABLE" or "MODE-000" or "ROOTS-PRIVATE" or "ANOTHERS-PRIVATE" or "UNWRITABLE-HOLDING-IT")
+                KeepProgressIn(data);
+        }
+        else if (cause == "MISSING" && at == "itself")
+            OrdinaryUser.Own(Directory.CreateDirectory(above).FullName);
+
+        GameProcess? running = null;
+        try
+        {
+            switch (cause)
+            {
+                case "MISSING-IN-UNWRITABLE":
+                    Shell.Require("chmod", "555", place);
+                    break;
+                case "UNENTERABLE":
+                    Shell.Require("chmod", "600", folder);
+                    break;
+                case "UNWRITABLE" or "UNWRITABLE-HOLDING-IT":
+                    Shell.Require("chmod", "555", folder);
+                    break;
+                case "RUNNING-IN-UNWRITABLE":
+                    // The copy that runs holds the lock; the second is told so, not that the folder may not be written.
+                    running = player.Start(VirtualDisplay.Name, Arguments(data));
+                    Assert.True(running.AwaitView("ModeView"));
+                    Shell.Require("chmod", "555", folder);
+                    var (secondPlays, second) = Outcome(player.Start(VirtualDisplay.Name, Arguments(data)));
+                    Assert.Equal((false, $"Keltrava is already running with the data folder {data}."), (secondPlays, second));
+                    running.Terminate();
+                    running.AwaitExit();
+                    break;
+                case "IMMUTABLE":
+                    Assert.SkipUnless(Shell.Succeeds("chattr", "+i", folder), "This file system cannot make a folder immutable.");
+                    break;
+                case "MODE-000":
+                    Shell.Require("chmod", "000", folder);
+                    break;
+                case "READ-ONLY-MOUNT":
+                    Shell.Require("mount", "-t", "tmpfs", "-o", "size=1m,mode=777", "tmpfs", folder);
+                    if (at == "itself")
+                        KeepProgressIn(data);
+                    Shell.Require("mount", "-o", "remount,ro", folder);
+                    break;
+                case "ROOTS" or "ANOTHERS":
+                    Shell.Require("chown", cause == "ROOTS" ? "root" : other, folder);
+                    break;
+                case "ROOTS-PRIVATE" or "ANOTHERS-PRIVATE":
+                    Shell.Require("chown", cause == "ROOTS-PRIVATE" ? "root" : other, folder);
+                    Shell.Require("chmod", "700", folder);
+                    break;
+                case "LOOP":
+                    Directory.Delete(folder, recursive: true);
+                    Obstacle.Make(folder, "LOOP", folder + "-loop");
+                    break;
+            }
+
+            var (plays, line) = Outcome(cause == "NO-HOME"
+                ? player.Start([("HOME", "/nonexistent"), ("XDG_DATA_HOME", null)], VirtualDisplay.Name, "--size", "640x360", "--verbose")
+                : player.Start(VirtualDisplay.Name, Arguments(data)));
+
+            var expected = words == Plays ? Plays
+                : $"Keltrava cannot keep its progress in {data}: " +
+                    words.Replace("{data}", data).Replace("{above}", above).Replace("{place}", place).Replace("{other}", other) +
+                    " to keep the progress there.";
+            Assert.Equal((words == Plays, expected), (plays, line));
+            foreach (Match named in Regex.Matches(line, @"(\S+) (?:is \S+'s and may not be written|may not be written|is immutable|is on a disk mounted read-only)"))
+                Assert.Contains(named.Groups[1].Value, new[] { "it", Path.GetDirectoryName(data) });
+            if (line.Contains("cannot be made there", StringComparison.Ordinal))
+                Assert.False(Path.Exists(data), $"{data} is there, yet said to be one that cannot be made.");
+        }
+        finally
+        {
+            running?.Dispose();
+            if (cause == "READ-ONLY-MOUNT")
+                Shell.Succeeds("umount", folder);
+            if (cause == "IMMUTABLE")
+                Shell.Succeeds("chattr", "-i", folder);
+            foreach (var made in new[] { place, above, data }.Where(Directory.Exists))
+                Shell.Succeeds("chmod", "u+rwx", made);
         }
     }
 
@@ -124,7 +242,7 @@ public class DataFolderPlayTests
         var madeInItsPlace = Path.Exists(nowhere) || Directory.Exists(data);
         Directory.Delete(outer, recursive: true);
 
-        var line = $"Keltrava cannot keep its progress in {data}: {data} {words.Replace("{nowhere}", nowhere)}, or pass --data-dir to keep the progress elsewhere.";
+        var line = $"Keltrava cannot keep its progress in {data}: {data} {words.Replace("{nowhere}", nowhere)}, or pass another folder with --data-dir to keep the progress there.";
         Assert.Equal((2, line, ""), (exitCode, errors.TrimEnd(), output));
         Assert.False(madeInItsPlace);
     }
@@ -195,6 +313,43 @@ public class DataFolderPlayTests
             OrdinaryUser.Own(lockFile);
         if (kind == "IMMUTABLE")
             Assert.SkipUnless(Shell.Succeeds("chattr", "+i", lockFile), "This file system cannot make a file immutable.");
+    }
+
+    /// <summary>A user, not the player, whose group has another number than its own, so that reading the one for the other shows.</summary>
+    private static readonly Lazy<string> AnotherUser = new(() =>
+    {
+        const string Name = "keltrava-other";
+        if (!Shell.Succeeds("id", "-u", Name))
+            Shell.Require("useradd", "--no-create-home", "--no-user-group", "--uid", "64990", "--gid", "65534", "--shell", "/usr/sbin/nologin", Name);
+        return Name;
+    });
+
+    /// <summary>Whether a process that this one started has the file open.</summary>
+    private static bool HoldsOpen(string file)
+    {
+        var children = Directory.GetDirectories("/proc/self/task").SelectMany(task => File.ReadAllText(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        foreach (var child in children)
+        {
+            try
+            {
+                if (Directory.GetFiles($"/proc/{child}/fd").Any(descriptor => new FileInfo(descriptor).LinkTarget == file))
+                    return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Ended meanwhile.
+            }
+        }
+        return false;
+    }
+
+    /// <summary>A data folder of the player's with progress in it.</summary>
+    private static void KeepProgressIn(string data)
+    {
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "kept.txt"), "the player's");
+        OrdinaryUser.Own(data);
+        OrdinaryUser.Own(Path.Combine(data, "kept.txt"));
     }
 
     private static string[] Arguments(string data) => ["--data-dir", data, "--size", "640x360", "--verbose"];

@@ -6,7 +6,8 @@ namespace Keltrava.Driver;
 public static class Obstacle
 {
     /// <summary>
-    /// "FILE" puts a file there, "FOLDER" a folder, "LINK" a link to the place outside (which may hold nothing), "HARDLINK" a second
+    /// "FILE" puts a file there, "FOLDER" a folder, "LINK" a link to the place outside (which may hold nothing), "LOOP" a link to the
+    /// place outside that leads back to it, "HARDLINK" a second
     /// name of the file outside, "SOCKET" a socket that nothing listens on, "DEVICE" a device that no driver answers (only root may
     /// make one), and the kinds of an odd file one of those.
     /// </summary>
@@ -24,6 +25,10 @@ public static class Obstacle
                 break;
             case "LINK":
                 File.CreateSymbolicLink(path, outside!);
+                break;
+            case "LOOP":
+                File.CreateSymbolicLink(path, outside!);
+                File.CreateSymbolicLink(outside!, path);
                 break;
             case "HARDLINK":
                 Shell.Require("ln", outside!, path);

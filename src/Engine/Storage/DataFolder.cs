@@ -147,63 +147,69 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>Refuses a folder, or the nearest folder above one that is to be made there, in which no file may be made.</summary>
+    /// <summary>Refuses a data folder that exists and in which no file may be made.</summary>
     /// <exception cref="StartupException">It may not be written.</exception>
     internal static void RequireWritable(string root)
     {
-        if (OperatingSystem.IsWindows())
-            return;
-        var at = PlainFile.NearestFolder(root);
-        var error = Unix.CheckWritable(at);
-        if (error == Unix.NoError)
-            return;
-
-        var owner = Unix.Inspect(at, out var entry) == Unix.NoError && entry.Owner != Unix.EffectiveUser ? Unix.UserName(entry.Owner) : null;
-        var (why, advice) = error switch
-        {
-            Unix.EROFS => ("is on a disk mounted read-only", "Mount the disk for writing, or pass --data-dir"),
-            Unix.EACCES or Unix.EPERM when owner is not null => ($"is {owner}'s and may not be written", $"Only {owner} can let it be written; or pass --data-dir"),
-            Unix.EACCES or Unix.EPERM => ("may not be written", "Let it be written, or pass --data-dir"),
-            _ => ($"cannot be written ({Unix.Describe(error)})", "Pass --data-dir"),
-        };
-        throw new StartupException(at == root
-            ? $"Keltrava cannot keep its progress in {root}: it {why}. {advice} to keep the progress elsewhere."
-            : $"Keltrava cannot keep its progress in {root}: {at} {why}, so the folder cannot be made there. {advice} to keep the progress elsewhere.");
+        if (!OperatingSystem.IsWindows() && Unix.CheckWritable(root) is not Unix.NoError and var error)
+            throw FolderRefusal.Unwritable(root, root, error);
     }
 
     /// <summary>
     /// Something other than a folder at the data folder's path, or at a folder's above it, may be a disk that is not mounted or a folder
     /// that was moved, and the progress may be safe there. So the game does not start, rather than play a session that nothing keeps.
+    /// From the nearest folder that exists, each name on the way down is looked at and made, and the first that fails is named with
+    /// what the system said of it.
     /// </summary>
     private static void MakeRoot(string root)
     {
-        for (var at = root; at is not null && !Directory.Exists(at); at = Path.GetDirectoryName(at))
+        if (OperatingSystem.IsWindows())
         {
-            var kind = PlainFile.WhatIsAt(at);
-            if (kind == Occupant.Link)
-            {
-                var link = new FileInfo(at);
-                var target = link.LinkTarget;
-                throw new StartupException(link.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true } reached
-                    ? $"Keltrava cannot keep its progress in {root}: {at} is a link to {target}, which is a {PlainFile.WhatIsAt(reached.FullName).Word()}, " +
-                        "not a folder. Move it away, or pass --data-dir to keep the progress elsewhere."
-                    : $"Keltrava cannot keep its progress in {root}: {at} is a link to {target}, where no folder is. " +
-                        "Mount the disk that holds it, or pass --data-dir to keep the progress elsewhere.");
-            }
-            if (kind != Occupant.Nothing)
-            {
-                throw new StartupException($"Keltrava cannot keep its progress in {root}: {at} is a {kind.Word()}, not a folder. " +
-                    "Move it away, or pass --data-dir to keep the progress elsewhere.");
-            }
+            MakeRootOnWindows(root);
+            return;
         }
+        var at = PlainFile.NearestFolder(root);
+        for (var madeMeanwhile = 0; at != root;)
+        {
+            var above = at;
+            at = PlainFile.NameBelow(above, root);
+            var looked = Unix.Inspect(at, out var entry);
+            if (looked == Unix.ENOENT)
+            {
+                var made = Unix.MakeFolder(at);
+                if (made == Unix.EEXIST && ++madeMeanwhile < 100)
+                {
+                    // Made meanwhile, perhaps by another copy: looked at again.
+                    at = above;
+                    continue;
+                }
+                if (made != Unix.NoError)
+                    throw at == root ? FolderRefusal.Unwritable(root, above, made) : FolderRefusal.MissingAbove(root, at, made);
+                continue;
+            }
+            if (looked == Unix.EACCES)
+                throw FolderRefusal.NotEntered(root, above);
+            if (looked != Unix.NoError)
+                throw FolderRefusal.NotLookedAt(root, at, looked);
+            if (entry.Kind == Occupant.Link && !(Unix.Inspect(at, out var reached, followLinks: true) == Unix.NoError && reached.Kind == Occupant.Folder))
+                throw FolderRefusal.Link(root, at);
+            if (entry.Kind is not (Occupant.Folder or Occupant.Link))
+                throw FolderRefusal.NotAFolder(root, at, entry.Kind);
+        }
+    }
+
+    private static void MakeRootOnWindows(string root)
+    {
+        var nearest = PlainFile.NearestFolder(root);
+        if (nearest != root && PlainFile.NameBelow(nearest, root) is var at && PlainFile.WhatIsAt(at) is not Occupant.Nothing and var kind)
+            throw kind == Occupant.Link ? FolderRefusal.Link(root, at) : FolderRefusal.NotAFolder(root, at, kind);
         try
         {
             Directory.CreateDirectory(root);
         }
         catch (Exception e) when (PlainFile.IsFault(e))
         {
-            RequireWritable(root);
-            throw new StartupException($"Keltrava cannot keep its progress in {root}: it cannot be made ({e.Message}).");
+            throw FolderRefusal.CannotKeep(root, $"it cannot be made ({e.Message}).");
         }
     }
 
@@ -220,8 +226,13 @@ public sealed class DataFolder : IDisposable
         {
             inside = Path.Combine(inside, name);
             var at = Path.Combine(root, inside);
-            if (!Directory.Exists(at) && PlainFile.WhatIsAt(at) != Occupant.Nothing)
-                DamagedFile.SetAside(inside, "is not a folder");
+            if (Directory.Exists(at) || PlainFile.WhatIsAt(at) == Occupant.Nothing)
+                continue;
+
+            // Nothing can be set aside in a folder that may not be written: that folder alone is told of, and once.
+            if (!OperatingSystem.IsWindows() && Unix.CheckWritable(Path.GetDirectoryName(at)!) is not Unix.NoError and var error)
+                throw new UnauthorizedAccessException($"{inside} cannot be set aside ({Unix.Describe(error)}).");
+            DamagedFile.SetAside(inside, "is not a folder");
         }
         Directory.CreateDirectory(full);
     }

@@ -43,29 +43,42 @@ internal sealed class FolderLock : IDisposable
                 reason = Make(folder, path);
                 continue;
             }
+            if (looked == Unix.EACCES)
+                throw FolderRefusal.NotEntered(folder, folder);
             if (looked != Unix.NoError)
                 throw Refusal($"{path} cannot be looked at ({Unix.Describe(looked)}).");
             if (entry.Kind is not (Occupant.File or Occupant.Pipe))
                 throw Refusal($"{path} is a {entry.Kind.Word()}, not a lock file; remove it and start again.");
 
+            // A link put in its place meanwhile is not followed (ELOOP), and a name removed meanwhile is looked at again.
             var opened = Unix.OpenForLock(path, out var file);
             if (opened is Unix.EACCES or Unix.EPERM)
-                throw Unreadable(path, entry.Owner);
-            if (opened != Unix.NoError || Unix.Inspect(file, out var found) != Unix.NoError || found.Kind != entry.Kind)
             {
-                reason = opened == Unix.NoError ? "it keeps changing" : Unix.Describe(opened);
+                file.Dispose();
+                throw Unreadable(path, entry.Owner);
+            }
+            if (opened != Unix.NoError)
+            {
+                reason = Unix.Describe(opened);
                 file.Dispose();
                 continue;
             }
 
             var locked = Unix.Lock(file);
-            if (locked == Unix.NoError)
+            if (locked != Unix.NoError)
+            {
+                file.Dispose();
+                throw locked == Unix.EWOULDBLOCK ? AlreadyRunning(folder)
+                    : Unix.LocksNotKept.Contains(locked) ? Refusal($"its disk does not lock files ({Unix.Describe(locked)}). Pass --data-dir with a folder on another disk.")
+                    : Refusal($"{path} cannot be locked ({Unix.Describe(locked)}).");
+            }
+
+            // Another copy looks for the lock at the name: one held on a file that was replaced or removed meanwhile keeps nobody out.
+            if (Unix.Inspect(file, out var held) == Unix.NoError && Unix.Inspect(path, out var named) == Unix.NoError
+                && (held.Device, held.Inode) == (named.Device, named.Inode))
                 return new FolderLock(file);
+            reason = "it keeps changing";
             file.Dispose();
-            throw locked == Unix.EWOULDBLOCK
-                ? AlreadyRunning(folder)
-                : new StartupException($"Keltrava cannot lock its data folder {folder}: its disk does not lock files ({Unix.Describe(locked)}). " +
-                    "Pass --data-dir to keep the progress on another disk.");
         }
         throw Refusal($"{path} cannot be opened ({reason}).");
     }
@@ -113,7 +126,7 @@ internal sealed class FolderLock : IDisposable
             return Refusal($"{path} may not be read, so whether another copy uses the folder cannot be told. Let it be read, and start again.");
         var name = Unix.UserName(owner);
         return Refusal($"{path} is {name}'s and may not be read, so whether a copy of {name}'s uses the folder cannot be told. " +
-            $"Only {name} can let it be read; or pass --data-dir to keep the progress elsewhere.");
+            $"Only {name} can let it be read; or {FolderRefusal.Elsewhere}.");
     }
 
     private static StartupException AlreadyRunning(string folder) => new($"Keltrava is already running with the data folder {folder}.");

@@ -79,6 +79,10 @@ public static class PlainFile
         return path;
     }
 
+    /// <summary>The name directly inside a folder on the way down to a path within it.</summary>
+    public static string NameBelow(string folder, string path) =>
+        Path.Combine(folder, Path.GetRelativePath(folder, path).Split(Path.DirectorySeparatorChar)[0]);
+
     /// <summary>What a file operation throws for what lies at a name or for the disk, and not for a fault in the game.</summary>
     public static bool IsFault(Exception e) => e is IOException or UnauthorizedAccessException;
 

@@ -4,9 +4,9 @@ using Microsoft.Win32.SafeHandles;
 namespace Keltrava.Engine.Storage;
 
 /// <summary>
-/// The few calls of Linux and macOS that the base library does not make: what kind of thing lies at a name, an open that never waits
-/// for a pipe's other end, a lock that says why it fails, and whether a folder may be written. Each gives the error number of the
-/// call, 0 when it succeeded.
+/// The few calls of Linux and macOS that the base library does not make: what lies at a name (see Unix.Status.cs), an open that never
+/// waits for a pipe's other end nor follows a link, a lock that says why it fails, a folder made with the reason it was not, whether a
+/// folder may be written, and a user's name. Each gives the error number of the call, 0 when it succeeded.
 /// </summary>
 internal static partial class Unix
 {
@@ -15,33 +15,35 @@ internal static partial class Unix
     public const int ENOENT = 2;
     public const int EINTR = 4;
     public const int EACCES = 13;
+    public const int EEXIST = 17;
+    public const int EINVAL = 22;
     public const int EROFS = 30;
 
     private const int LockExclusive = 2;
     private const int LockWithoutWaiting = 4;
     private const int MayWrite = 2;
     private const int MayEnter = 1;
-
-    /// <summary>The kind bits of a mode, the same on every Unix.</summary>
-    private const int KindMask = 0xF000;
+    private const int ERANGE = 34;
 
     /// <summary>The errors of a lock that another process holds; the same number on each system as EAGAIN.</summary>
     public static int EWOULDBLOCK => OperatingSystem.IsMacOS() ? 35 : 11;
 
-    /// <summary>Opens without waiting for a writer, should the name be a pipe, and keeps the file from programs that it starts.</summary>
-    private static int OpenFlags => OperatingSystem.IsMacOS() ? 0x4 | 0x1000000 : 0x800 | 0x80000;
+    public static int ELOOP => OperatingSystem.IsMacOS() ? 62 : 40;
+
+    public static int ENOSYS => OperatingSystem.IsMacOS() ? 78 : 38;
+
+    /// <summary>The errors of a disk that keeps no locks.</summary>
+    public static int[] LocksNotKept => OperatingSystem.IsMacOS() ? [77, 45, 102, EINVAL] : [37, 95, EINVAL];
+
+    /// <summary>
+    /// Reading only; without waiting for a writer, should the name be a pipe; not through a link (ELOOP); and kept from programs that the
+    /// game starts. O_NOFOLLOW is not the same number on every Linux: arm64 has 0x8000 where Intel has 0x20000.
+    /// </summary>
+    private static int OpenFlags => OperatingSystem.IsMacOS()
+        ? 0x4 | 0x100 | 0x1000000
+        : 0x800 | 0x80000 | (RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000);
 
     public static uint EffectiveUser => geteuid();
-
-    /// <summary>What lies at the name itself, a link not followed.</summary>
-    public static int Inspect(string path, out Entry entry) => OperatingSystem.IsMacOS()
-        ? Described(lstat(path, out var stat), stat.Mode, stat.Owner, out entry)
-        : Described(statx(AtWorkingFolder, path, DoNotFollow, WhatToTell, out var status), status.Mode, status.Owner, out entry);
-
-    /// <summary>What an open file is.</summary>
-    public static int Inspect(SafeFileHandle file, out Entry entry) => OperatingSystem.IsMacOS()
-        ? Described(fstat(file, out var stat), stat.Mode, stat.Owner, out entry)
-        : Described(statx((int)file.DangerousGetHandle(), "", OfTheFileItself, WhatToTell, out var status), status.Mode, status.Owner, out entry);
 
     /// <summary>Opens an existing file for reading only, which is all that a lock needs, and never waits on a pipe.</summary>
     public static int OpenForLock(string path, out SafeFileHandle file)
@@ -64,80 +66,39 @@ internal static partial class Unix
         return result < 0 ? Marshal.GetLastPInvokeError() : NoError;
     }
 
+    /// <summary>Makes one folder, which all may enter and write as far as the process's mask lets them, as the base library does.</summary>
+    public static int MakeFolder(string path) => mkdir(path, 0x1FF) < 0 ? Marshal.GetLastPInvokeError() : NoError;
+
     /// <summary>Whether files may be made and removed in the folder: <see cref="EROFS"/> on a disk mounted read-only.</summary>
     public static int CheckWritable(string folder) => access(folder, MayWrite | MayEnter) < 0 ? Marshal.GetLastPInvokeError() : NoError;
 
-    /// <summary>The name of a user, or its number when the system does not list it.</summary>
+    /// <summary>The name of a user as the system knows it, from whatever directory it keeps them in; else its number.</summary>
     public static string UserName(uint user)
     {
-        try
+        // The entry comes first in the memory: it is 48 bytes on Linux and 72 on macOS, and its name is a pointer at its start.
+        const int Entry = 128;
+        for (var size = 1024; size <= 1 << 20; size *= 4)
         {
-            return File.ReadLines("/etc/passwd").Select(line => line.Split(':')).FirstOrDefault(fields => fields.Length > 2
-                && fields[2] == user.ToString(System.Globalization.CultureInfo.InvariantCulture))?[0] ?? $"user {user}";
+            var memory = Marshal.AllocHGlobal(Entry + size);
+            try
+            {
+                var found = IntPtr.Zero;
+                var error = getpwuid_r(user, memory, memory + Entry, (nuint)size, ref found);
+                if (error == ERANGE)
+                    continue;
+                if (error == NoError && found != IntPtr.Zero && Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(found)) is { Length: > 0 } name)
+                    return name;
+                break;
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(memory);
+            }
         }
-        catch (Exception e) when (PlainFile.IsFault(e))
-        {
-            return $"user {user}";
-        }
+        return $"user {user}";
     }
 
     public static string Describe(int error) => Marshal.GetPInvokeErrorMessage(error);
-
-    private static int Described(int result, ushort mode, uint owner, out Entry entry)
-    {
-        entry = new Entry(
-            (mode & KindMask) switch
-            {
-                0x8000 => Occupant.File,
-                0x4000 => Occupant.Folder,
-                0xA000 => Occupant.Link,
-                0x1000 => Occupant.Pipe,
-                0xC000 => Occupant.Socket,
-                _ => Occupant.Device,
-            },
-            owner);
-        return result < 0 ? Marshal.GetLastPInvokeError() : NoError;
-    }
-
-    public readonly record struct Entry(Occupant Kind, uint Owner);
-
-    private const int AtWorkingFolder = -100;
-    private const int DoNotFollow = 0x100;
-    private const int OfTheFileItself = 0x1000;
-
-    /// <summary>The kind, the permissions and the owner.</summary>
-    private const uint WhatToTell = 0x1 | 0x2 | 0x8;
-
-    /// <summary>The parts of Linux's answer that are read; its layout is the same on every processor.</summary>
-    [StructLayout(LayoutKind.Explicit, Size = 256)]
-    private struct LinuxStatus
-    {
-        [FieldOffset(20)]
-        public uint Owner;
-
-        [FieldOffset(28)]
-        public ushort Mode;
-    }
-
-    /// <summary>The parts of the answer of macOS on 64-bit processors that are read.</summary>
-    [StructLayout(LayoutKind.Explicit, Size = 144)]
-    private struct MacStatus
-    {
-        [FieldOffset(4)]
-        public ushort Mode;
-
-        [FieldOffset(16)]
-        public uint Owner;
-    }
-
-    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int statx(int folder, string path, int flags, uint mask, out LinuxStatus status);
-
-    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int lstat(string path, out MacStatus status);
-
-    [LibraryImport("libc", SetLastError = true)]
-    private static partial int fstat(SafeFileHandle file, out MacStatus status);
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int open(string path, int flags);
@@ -146,7 +107,13 @@ internal static partial class Unix
     private static partial int flock(SafeFileHandle file, int operation);
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int mkdir(string path, uint mode);
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int access(string path, int mode);
+
+    [LibraryImport("libc")]
+    private static partial int getpwuid_r(uint user, nint entry, nint buffer, nuint size, ref nint found);
 
     [LibraryImport("libc")]
     private static partial uint geteuid();

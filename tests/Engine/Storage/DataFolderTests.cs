@@ -7,13 +7,15 @@ public class DataFolderTests
     /// starts, the one line says what lies there and what to do, and nothing is made in the folder's place.
     /// </summary>
     [Theory]
-    [InlineData("", "FILE", "is a file, not a folder. Move it away, or pass --data-dir")]
-    [InlineData("", "PIPE", "is a pipe, not a folder. Move it away, or pass --data-dir")]
-    [InlineData("", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass --data-dir")]
-    [InlineData("/", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass --data-dir")]
-    [InlineData("", "LINK-TO-FILE", "is a link to {nowhere}, which is a file, not a folder. Move it away, or pass --data-dir")]
-    [InlineData("above", "FILE", "is a file, not a folder. Move it away, or pass --data-dir")]
-    [InlineData("above", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass --data-dir")]
+    [InlineData("", "FILE", "is a file, not a folder. Move it away, or pass another folder with --data-dir")]
+    [InlineData("", "PIPE", "is a pipe, not a folder. Move it away, or pass another folder with --data-dir")]
+    [InlineData("", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass another folder with --data-dir")]
+    [InlineData("/", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass another folder with --data-dir")]
+    [InlineData("", "LINK-TO-FILE", "is a link to {nowhere}, which is a file, not a folder. Move it away, or pass another folder with --data-dir")]
+    [InlineData("above", "FILE", "is a file, not a folder. Move it away, or pass another folder with --data-dir")]
+    [InlineData("above", "LINK", "is a link to {nowhere}, where no folder is. Mount the disk that holds it, or pass another folder with --data-dir")]
+    [InlineData("", "LOOP", "is a link to {nowhere}, which cannot be followed (Too many levels of symbolic links). Move it away, or pass another folder with --data-dir")]
+    [InlineData("above", "LOOP", "is a link to {nowhere}, which cannot be followed (Too many levels of symbolic links). Move it away, or pass another folder with --data-dir")]
     public void Something_other_than_a_folder_in_the_place_of_the_data_folder_is_named_and_no_run_starts(string where, string kind, string words)
     {
         var outer = Directory.CreateTempSubdirectory("keltrava-").FullName;
@@ -25,11 +27,16 @@ public class DataFolderTests
 
         // A folder given with a separator at its end names the same folder.
         var refusal = Record.Exception(() => new RunDriver(new() { DataFolder = dataFolder + (where == "/" ? "/" : "") }).Dispose());
-        var madeInItsPlace = (kind == "LINK-TO-FILE" ? File.ReadAllText(nowhere) != "the player's" : Path.Exists(nowhere)) || Directory.Exists(dataFolder);
+        var madeInItsPlace = kind switch
+        {
+            "LINK-TO-FILE" => File.ReadAllText(nowhere) != "the player's",
+            "LOOP" => PlainFile.WhatIsAt(nowhere) != Occupant.Link,
+            _ => Path.Exists(nowhere),
+        } || Directory.Exists(dataFolder);
         Directory.Delete(outer, recursive: true);
 
         Assert.Equal(
-            $"Keltrava cannot keep its progress in {dataFolder}: {obstacle} {words.Replace("{nowhere}", nowhere)} to keep the progress elsewhere.",
+            $"Keltrava cannot keep its progress in {dataFolder}: {obstacle} {words.Replace("{nowhere}", nowhere)} to keep the progress there.",
             Assert.IsType<StartupException>(refusal).Message);
         Assert.False(madeInItsPlace);
     }
@@ -115,6 +122,41 @@ public class DataFolderTests
     }
 
     /// <summary>
+    /// A folder of the game's that may not be written, with a file in the place of a folder inside it: nothing can be set aside there,
+    /// and the one cause, the folder that may not be written, is the one line at each start, however often a folder is asked for.
+    /// </summary>
+    [Fact]
+    public void A_folder_that_may_not_be_written_is_the_one_line_told_when_what_lies_in_it_cannot_be_set_aside()
+    {
+        using var run = new RunDriver();
+        var folder = Path.Combine(run.Folder, "PMXmls");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "publisher.invalid"), "none of the game's");
+        var (stop, undo) = Environment.IsPrivilegedProcess ? ("+i", "-i") : ("555", "755");
+        Assert.SkipUnless(Shell.Succeeds(Environment.IsPrivilegedProcess ? "chattr" : "chmod", stop, folder), "This file system cannot make a folder immutable.");
+        try
+        {
+            List<string> errors = [];
+            for (var start = 0; start < 2; start++)
+            {
+                DataFolder.CreateFolder("PMXmls/publisher.invalid/configs");
+                Assert.False(DataFolder.WriteText("PMXmls/publisher.invalid/configs/main.xml", "<config/>"));
+                errors.AddRange(run.Errors);
+                run.Restart();
+            }
+
+            var reason = Environment.IsPrivilegedProcess ? "Operation not permitted" : "Permission denied";
+            var line = $"The folder PMXmls in the data folder cannot be written, so what it holds may not be kept: PMXmls/publisher.invalid cannot be set aside ({reason}).";
+            Assert.Equal([line, line], errors);
+            Assert.Equal("none of the game's", File.ReadAllText(Path.Combine(folder, "publisher.invalid")));
+        }
+        finally
+        {
+            Shell.Succeeds(Environment.IsPrivilegedProcess ? "chattr" : "chmod", undo, folder);
+        }
+    }
+
+    /// <summary>
     /// Nothing can be kept on a disk mounted read-only, so no run starts there, with or without a lock left from before, and the one
     /// line says so. Where the folder is yet to be made, it names the folder above that is on that disk.
     /// </summary>
@@ -138,7 +180,7 @@ public class DataFolderTests
             var refusal = Record.Exception(() => new RunDriver(new() { DataFolder = folder }).Dispose());
 
             Assert.Equal(
-                $"Keltrava cannot keep its progress in {folder}: {words.Replace("{mount}", mountPoint)} Mount the disk for writing, or pass --data-dir to keep the progress elsewhere.",
+                $"Keltrava cannot keep its progress in {folder}: {words.Replace("{mount}", mountPoint)} Mount the disk for writing, or pass another folder with --data-dir to keep the progress there.",
                 Assert.IsType<StartupException>(refusal).Message);
         }
         finally

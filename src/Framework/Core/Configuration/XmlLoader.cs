@@ -155,15 +155,13 @@ public sealed class XmlLoader : Component
         return true;
     }
 
-    /// <summary>What is in the way of a folder: the name nearest the data folder that holds a file, a pipe, a device or a link to no folder.</summary>
+    /// <summary>What is in the way of a folder: the name below the nearest folder that holds a file, a pipe, a device or a link to no folder.</summary>
     private static (string At, Occupant Kind)? Obstacle(string folder)
     {
-        (string, Occupant)? found = null;
-        for (var at = folder; at is not null && !Directory.Exists(at); at = Path.GetDirectoryName(at))
-        {
-            if (PlainFile.WhatIsAt(at) is not Occupant.Nothing and var kind)
-                found = (at, kind);
-        }
-        return found;
+        var nearest = PlainFile.NearestFolder(folder);
+        if (nearest == folder)
+            return null;
+        var at = PlainFile.NameBelow(nearest, folder);
+        return PlainFile.WhatIsAt(at) is not Occupant.Nothing and var kind ? (at, kind) : null;
     }
 }

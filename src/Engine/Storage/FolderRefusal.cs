@@ -1,0 +1,81 @@
+namespace Keltrava.Engine.Storage;
+
+/// <summary>
+/// The one line of a run that cannot keep its progress. It names the cause as the system told it, on the name where it was told, and
+/// advises only what is safe: no folder is ever to be made writable but the data folder itself or the one that it is to be made in.
+/// </summary>
+internal static class FolderRefusal
+{
+    /// <summary>True whether or not the player named the folder: a folder named is the one that failed, so another is meant.</summary>
+    public const string Elsewhere = "pass another folder with --data-dir to keep the progress there";
+
+    public static StartupException CannotKeep(string root, string why) => new($"Keltrava cannot keep its progress in {root}: {why}");
+
+    /// <summary>A write in the data folder, or in the folder that it is to be made in, failed with the error.</summary>
+    public static StartupException Unwritable(string root, string folder, int error)
+    {
+        Unix.Inspect(folder, out var entry, followLinks: true);
+        var owner = Owner(folder);
+        var (why, advice) = error switch
+        {
+            Unix.EROFS => ("is on a disk mounted read-only", $"Mount the disk for writing, or {Elsewhere}"),
+            Unix.EACCES or Unix.EPERM when entry.Immutable => ("is immutable", $"Make it mutable, or {Elsewhere}"),
+            Unix.EACCES when owner is not null => ($"is {owner}'s and may not be written", $"Only {owner} can let it be written; or {Elsewhere}"),
+            Unix.EACCES => ("may not be written", $"Let it be written, or {Elsewhere}"),
+            _ => ($"cannot be written ({Unix.Describe(error)})", Capitalised(Elsewhere)),
+        };
+        return CannotKeep(root, folder == root ? $"it {why}. {advice}." : $"{folder} {why}, so the folder cannot be made there. {advice}.");
+    }
+
+    /// <summary>A name in the folder could not be looked at, since the folder may not be entered.</summary>
+    public static StartupException NotEntered(string root, string folder)
+    {
+        var subject = folder == root ? "it" : folder;
+        return CannotKeep(root, Owner(folder) is { } owner
+            ? $"{subject} is {owner}'s and may not be entered. Only {owner} can let it be entered; or {Elsewhere}."
+            : $"{subject} may not be entered. Let it be entered, or {Elsewhere}.");
+    }
+
+    /// <summary>A folder on the way to the data folder is not there, and could not be made: nothing above it is to be changed.</summary>
+    public static StartupException MissingAbove(string root, string missing, int error) =>
+        CannotKeep(root, $"{missing} is not there, and cannot be made in {Path.GetDirectoryName(missing)} ({Unix.Describe(error)}). " +
+            $"{Capitalised(Elsewhere)}.");
+
+    /// <summary>What the system said of a name that it would not describe.</summary>
+    public static StartupException NotLookedAt(string root, string at, int error) =>
+        CannotKeep(root, $"{at} cannot be looked at ({Unix.Describe(error)}). {Capitalised(Elsewhere)}.");
+
+    public static StartupException NotAFolder(string root, string at, Occupant kind) =>
+        CannotKeep(root, $"{at} is a {kind.Word()}, not a folder. Move it away, or {Elsewhere}.");
+
+    /// <summary>A link on the way to the data folder that leads to no folder; the folder it leads to may be on a disk not mounted.</summary>
+    public static StartupException Link(string root, string at)
+    {
+        var target = Target(at);
+        var followed = Unix.Inspect(at, out var reached, followLinks: true);
+        return CannotKeep(root, followed switch
+        {
+            Unix.ENOENT => $"{at} is a link to {target}, where no folder is. Mount the disk that holds it, or {Elsewhere}.",
+            Unix.NoError => $"{at} is a link to {target}, which is a {reached.Kind.Word()}, not a folder. Move it away, or {Elsewhere}.",
+            _ => $"{at} is a link to {target}, which cannot be followed ({Unix.Describe(followed)}). Move it away, or {Elsewhere}.",
+        });
+    }
+
+    /// <summary>The owner's name when the folder is not the player's, from the system.</summary>
+    private static string? Owner(string folder) =>
+        Unix.Inspect(folder, out var entry, followLinks: true) == Unix.NoError && entry.Owner != Unix.EffectiveUser ? Unix.UserName(entry.Owner) : null;
+
+    private static string Target(string link)
+    {
+        try
+        {
+            return new FileInfo(link).LinkTarget ?? link;
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            return $"what cannot be read ({e.Message})";
+        }
+    }
+
+    private static string Capitalised(string text) => char.ToUpperInvariant(text[0]) + text[1..];
+}
