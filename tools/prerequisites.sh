@@ -3,7 +3,7 @@
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libasound2)
-test_packages=(xvfb xdotool xauth)
+test_packages=(xvfb xdotool xauth strace)
 
 if ! command -v dotnet >/dev/null; then
   echo "Keltrava needs the .NET 10 SDK, and dotnet is not on the PATH." >&2
