@@ -202,7 +202,7 @@ public sealed class DataFolder : IDisposable
     {
         var nearest = PlainFile.NearestFolder(root);
         if (nearest != root && PlainFile.NameBelow(nearest, root) is var at && PlainFile.WhatIsAt(at) is not Occupant.Nothing and var kind)
-            throw kind == Occupant.Link ? FolderRefusal.Link(root, at) : FolderRefusal.NotAFolder(root, at, kind);
+            throw FolderRefusal.NotAFolder(root, at, kind);
         try
         {
             Directory.CreateDirectory(root);

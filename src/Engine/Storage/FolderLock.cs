@@ -74,8 +74,9 @@ internal sealed class FolderLock : IDisposable
             }
 
             // Another copy looks for the lock at the name: one held on a file that was replaced or removed meanwhile keeps nobody out.
-            if (Unix.Inspect(file, out var held) == Unix.NoError && Unix.Inspect(path, out var named) == Unix.NoError
-                && (held.Device, held.Inode) == (named.Device, named.Inode))
+            // What was put in its place between the look and the open, such as a device, is no lock either.
+            if (Unix.Inspect(file, out var held) == Unix.NoError && held.Kind is Occupant.File or Occupant.Pipe
+                && Unix.Inspect(path, out var named) == Unix.NoError && (held.Device, held.Inode) == (named.Device, named.Inode))
                 return new FolderLock(file);
             reason = "it keeps changing";
             file.Dispose();

@@ -48,7 +48,10 @@ internal static class FolderRefusal
     public static StartupException NotAFolder(string root, string at, Occupant kind) =>
         CannotKeep(root, $"{at} is a {kind.Word()}, not a folder. Move it away, or {Elsewhere}.");
 
-    /// <summary>A link on the way to the data folder that leads to no folder; the folder it leads to may be on a disk not mounted.</summary>
+    /// <summary>
+    /// A link on the way to the data folder that leads to no folder; the folder it leads to may be on a disk not mounted. Linux and
+    /// macOS only.
+    /// </summary>
     public static StartupException Link(string root, string at)
     {
         var target = Target(at);
