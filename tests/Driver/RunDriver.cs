@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Keltrava.Driver;
@@ -37,8 +38,17 @@ public partial class RunDriver : IDisposable
     /// <summary>The text of the settings with which the next restart starts.</summary>
     public string NextSettings { get; set; }
 
-    /// <summary>The real time that a request over the network gets before the manual clock runs on.</summary>
-    public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// How long the driver waits for something outside the manual clock, such as a server, a process or another thread, before it
+    /// fails the test: long enough for a busy machine, and only a bound, since a wait ends as soon as what it awaits has come.
+    /// </summary>
+    public static TimeSpan RealPatience { get; } = TimeSpan.FromMinutes(2);
+
+    /// <summary>
+    /// The real time that each request over the network gets to be answered, while the manual clock stands still, before the test
+    /// fails. Zero lets the clock run on at once, for a server that is meant never to answer.
+    /// </summary>
+    public TimeSpan NetworkPatience { get; set; } = RealPatience;
 
     /// <summary>Every line logged since the run began.</summary>
     public List<LogEntry> Logged { get; } = [];
@@ -65,6 +75,25 @@ public partial class RunDriver : IDisposable
         for (var frames = timeout * FrameRate; frames > 0 && !condition(); frames--)
             Step();
         return condition();
+    }
+
+    /// <summary>
+    /// Runs frames until something that does not come from the manual clock has come, such as a file that another process writes or
+    /// work on another thread, for no longer than <see cref="RealPatience"/> of real time. Each frame advances the game's time by
+    /// one frame as usual; a short rest between frames keeps the game's time from racing far ahead of what it waits for.
+    /// </summary>
+    /// <exception cref="TimeoutException">It did not come; the message names it.</exception>
+    public void RunUntilCome(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        App.MakeCurrent();
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > RealPatience)
+                throw new TimeoutException($"Not come after {RealPatience.TotalSeconds} s of real time: {what}");
+            Step();
+            Thread.Sleep(1);
+        }
     }
 
     /// <summary>Minimises the game for so many real seconds and restores it.</summary>
@@ -118,17 +147,19 @@ public partial class RunDriver : IDisposable
 
     /// <summary>
     /// A program that another test starts shares this process's open files from its fork until its exec, the lock of a run that
-    /// has just ended among them, and holds that lock meanwhile. So a run that finds its folder held tries again for a moment.
+    /// has just ended among them, and holds that lock meanwhile; on a busy machine that can last. So a run that finds its folder
+    /// held tries again until the lock is free, within <see cref="RealPatience"/>.
     /// </summary>
     private static Application Held(Func<Application> start)
     {
-        for (var attempt = 1; ; attempt++)
+        var clock = Stopwatch.StartNew();
+        while (true)
         {
             try
             {
                 return start();
             }
-            catch (StartupException e) when (attempt < 10 && e.Message.StartsWith("Keltrava is already running", StringComparison.Ordinal))
+            catch (StartupException e) when (clock.Elapsed < RealPatience && e.Message.StartsWith("Keltrava is already running", StringComparison.Ordinal))
             {
                 Thread.Sleep(50);
             }
@@ -145,8 +176,21 @@ public partial class RunDriver : IDisposable
         ThrowFault();
     }
 
-    /// <summary>The manual clock outruns any server, so each real request gets some real time before it can time out.</summary>
-    private void AwaitNewTraffic() => Task.WaitAll([.. WebClient.Current.Traffic.Where(awaitedTraffic.Add)], NetworkPatience);
+    /// <summary>
+    /// The manual clock outruns any server, so the clock stands still until each new request over the network has its answer. A
+    /// request is awaited once, so that one that was let hang is not awaited again.
+    /// </summary>
+    /// <exception cref="TimeoutException">An answer did not come within <see cref="NetworkPatience"/>.</exception>
+    private void AwaitNewTraffic()
+    {
+        Task[] flights = [.. WebClient.Current.Traffic.Where(awaitedTraffic.Add)];
+        if (NetworkPatience > TimeSpan.Zero && !Task.WaitAll(flights, NetworkPatience))
+        {
+            throw new TimeoutException(
+                $"{flights.Count(flight => !flight.IsCompleted)} of {flights.Length} requests over the network had no answer after "
+                + $"{NetworkPatience.TotalSeconds} s of real time. A test of a server that is meant not to answer sets NetworkPatience to zero.");
+        }
+    }
 
     private void Record(LogEntry entry)
     {
