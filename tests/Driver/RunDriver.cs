@@ -80,7 +80,8 @@ public partial class RunDriver : IDisposable
     /// <summary>
     /// Runs frames until something that does not come from the manual clock has come, such as a file that another process writes or
     /// work on another thread, for no longer than <see cref="RealPatience"/> of real time. Each frame advances the game's time by
-    /// one frame as usual; a short rest between frames keeps the game's time from racing far ahead of what it waits for.
+    /// one frame as usual; a short rest between frames leaves the processor to what is awaited on a busy machine, and keeps the
+    /// game's time from racing far ahead of it.
     /// </summary>
     /// <exception cref="TimeoutException">It did not come; the message names it.</exception>
     public void RunUntilCome(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
