@@ -14,6 +14,9 @@ public partial class RunDriver : IDisposable
     private readonly Queue<LogEntry> faults = new();
     private readonly HashSet<Task> awaitedTraffic = [];
 
+    /// <summary>The data folders of the runs of this process that are open now.</summary>
+    private static readonly HashSet<string> OpenFolders = [];
+
     /// <param name="options">How the run differs from the default.</param>
     /// <param name="launch">Installs and starts what is under test; it runs again after each restart.</param>
     public RunDriver(DriverOptions? options = null, Action? launch = null)
@@ -115,7 +118,7 @@ public partial class RunDriver : IDisposable
     {
         App.MakeCurrent();
         var start = App.Options.StartTime.AddSeconds(Time.Real) + after;
-        App.Dispose();
+        Close();
         ThrowFault();
         whileClosed?.Invoke();
         Logged.Clear();
@@ -124,7 +127,7 @@ public partial class RunDriver : IDisposable
 
     public void Dispose()
     {
-        App.Dispose();
+        Close();
         if (options.DataFolder is null)
             Directory.Delete(Folder, recursive: true);
         GC.SuppressFinalize(this);
@@ -133,7 +136,7 @@ public partial class RunDriver : IDisposable
 
     private Application Launch(DateTimeOffset start, int seed)
     {
-        var app = Held(() => new Application(new RunOptions
+        var app = Held(Folder, () => new Application(new RunOptions
         {
             DataFolder = Folder,
             Settings = Settings.Parse(NextSettings, Path.Combine(AppContext.BaseDirectory, "content")),
@@ -142,6 +145,8 @@ public partial class RunDriver : IDisposable
             Host = options.Host,
             LogSink = Record,
         }));
+        lock (OpenFolders)
+            OpenFolders.Add(Folder);
         launch?.Invoke();
         return app;
     }
@@ -149,9 +154,9 @@ public partial class RunDriver : IDisposable
     /// <summary>
     /// A program that another test starts shares this process's open files from its fork until its exec, the lock of a run that
     /// has just ended among them, and holds that lock meanwhile; on a busy machine that can last. So a run that finds its folder
-    /// held tries again until the lock is free, within <see cref="RealPatience"/>.
+    /// held, where no open run of this process holds it, tries again until the lock is free, within <see cref="RealPatience"/>.
     /// </summary>
-    private static Application Held(Func<Application> start)
+    private static Application Held(string folder, Func<Application> start)
     {
         var clock = Stopwatch.StartNew();
         while (true)
@@ -160,10 +165,30 @@ public partial class RunDriver : IDisposable
             {
                 return start();
             }
-            catch (StartupException e) when (clock.Elapsed < RealPatience && e.Message.StartsWith("Keltrava is already running", StringComparison.Ordinal))
+            catch (StartupException e) when (clock.Elapsed < RealPatience && !IsOpen(folder)
+                && e.Message.StartsWith("Keltrava is already running", StringComparison.Ordinal))
             {
                 Thread.Sleep(50);
             }
+        }
+    }
+
+    private static bool IsOpen(string folder)
+    {
+        lock (OpenFolders)
+            return OpenFolders.Contains(folder);
+    }
+
+    private void Close()
+    {
+        try
+        {
+            App.Dispose();
+        }
+        finally
+        {
+            lock (OpenFolders)
+                OpenFolders.Remove(Folder);
         }
     }
 
