@@ -35,6 +35,9 @@ public static class VirtualDisplay
             RedirectStandardError = true,
         })!;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Process.Start("sh", ["-c", $"kill {server.Id}"]);
-        return ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
+        var display = server.StandardOutput.ReadLineAsync();
+        if (!display.Wait(RunDriver.RealPatience))
+            throw new TimeoutException($"Xvfb named no display within {RunDriver.RealPatience.TotalSeconds} s.");
+        return ":" + (display.Result ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
     }
 }
