@@ -38,7 +38,7 @@ public class MixerTests
         // As at launch, where the first frame that can be heard also counts the time that the window took to open.
         run.App.Step(1);
         mixer.Follow();
-        SpinWait.SpinUntil(() => clip.IsSynthesised, TimeSpan.FromSeconds(10));
+        Assert.True(SpinWait.SpinUntil(() => clip.IsSynthesised, RunDriver.RealPatience), "The clip was not made on its thread.");
         run.Step();
         mixer.Follow();
         mixer.Mix(output);

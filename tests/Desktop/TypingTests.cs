@@ -14,9 +14,8 @@ public sealed class TypingTests
         live.Perform(run, "mousemove 200 30 click 1");
 
         // The game polls only when xdotool has finished, so that one poll sees every key.
-        using (var xdotool = VirtualDisplay.Xdotool("key a b BackSpace c"))
-            xdotool.WaitForExit();
-        live.Perform(run, "sleep 0.2");
+        VirtualDisplay.XdotoolToItsEnd("key a b BackSpace c");
+        live.PlayUntil(run, () => field.Text.EndsWith('c'));
 
         Assert.Equal("ac", field.Text);
     }

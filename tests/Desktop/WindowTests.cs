@@ -54,7 +54,7 @@ public sealed class WindowTests : IDisposable
     public void The_window_takes_the_size_that_the_game_asks_for()
     {
         Screen.RequestedMode = new ScreenMode(800, 450, FullScreen: false, RefreshRate: 0);
-        live.Perform(run, "sleep 0.1");
+        live.PlayUntil(run, () => live.Window.Grab().Size == new Vector2(800, 450));
 
         Assert.Equal(new Vector2(800, 450), live.Window.Grab().Size);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Keltrava.Driver;
@@ -12,6 +13,9 @@ public partial class RunDriver : IDisposable
     private readonly Action? launch;
     private readonly Queue<LogEntry> faults = new();
     private readonly HashSet<Task> awaitedTraffic = [];
+
+    /// <summary>The data folders of the runs of this process that are open now.</summary>
+    private static readonly HashSet<string> OpenFolders = [];
 
     /// <param name="options">How the run differs from the default.</param>
     /// <param name="launch">Installs and starts what is under test; it runs again after each restart.</param>
@@ -37,8 +41,17 @@ public partial class RunDriver : IDisposable
     /// <summary>The text of the settings with which the next restart starts.</summary>
     public string NextSettings { get; set; }
 
-    /// <summary>The real time that a request over the network gets before the manual clock runs on.</summary>
-    public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// How long the driver waits for something outside the manual clock, such as a server, a process or another thread, before it
+    /// fails the test: long enough for a busy machine, and only a bound, since a wait ends as soon as what it awaits has come.
+    /// </summary>
+    public static TimeSpan RealPatience { get; } = TimeSpan.FromMinutes(2);
+
+    /// <summary>
+    /// The real time that each request over the network gets to be answered, while the manual clock stands still, before the test
+    /// fails. Zero lets the clock run on at once, for a server that is meant never to answer.
+    /// </summary>
+    public TimeSpan NetworkPatience { get; set; } = RealPatience;
 
     /// <summary>Every line logged since the run began.</summary>
     public List<LogEntry> Logged { get; } = [];
@@ -67,6 +80,26 @@ public partial class RunDriver : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Runs frames until something that does not come from the manual clock has come, such as a file that another process writes or
+    /// work on another thread, for no longer than <see cref="RealPatience"/> of real time. Each frame advances the game's time by
+    /// one frame as usual; a short rest between frames leaves the processor to what is awaited on a busy machine, and keeps the
+    /// game's time from racing far ahead of it.
+    /// </summary>
+    /// <exception cref="TimeoutException">It did not come; the message names it.</exception>
+    public void RunUntilCome(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        App.MakeCurrent();
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > RealPatience)
+                throw new TimeoutException($"Not come after {RealPatience.TotalSeconds} s of real time: {what}");
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Minimises the game for so many real seconds and restores it.</summary>
     public void GoToBackground(double seconds)
     {
@@ -85,7 +118,7 @@ public partial class RunDriver : IDisposable
     {
         App.MakeCurrent();
         var start = App.Options.StartTime.AddSeconds(Time.Real) + after;
-        App.Dispose();
+        Close();
         ThrowFault();
         whileClosed?.Invoke();
         Logged.Clear();
@@ -94,7 +127,7 @@ public partial class RunDriver : IDisposable
 
     public void Dispose()
     {
-        App.Dispose();
+        Close();
         if (options.DataFolder is null)
             Directory.Delete(Folder, recursive: true);
         GC.SuppressFinalize(this);
@@ -103,7 +136,7 @@ public partial class RunDriver : IDisposable
 
     private Application Launch(DateTimeOffset start, int seed)
     {
-        var app = Held(() => new Application(new RunOptions
+        var app = Held(Folder, () => new Application(new RunOptions
         {
             DataFolder = Folder,
             Settings = Settings.Parse(NextSettings, Path.Combine(AppContext.BaseDirectory, "content")),
@@ -113,26 +146,50 @@ public partial class RunDriver : IDisposable
             LogSink = Record,
             FolderChanged = options.FolderChanged,
         }));
+        lock (OpenFolders)
+            OpenFolders.Add(Folder);
         launch?.Invoke();
         return app;
     }
 
     /// <summary>
     /// A program that another test starts shares this process's open files from its fork until its exec, the lock of a run that
-    /// has just ended among them, and holds that lock meanwhile. So a run that finds its folder held tries again for a moment.
+    /// has just ended among them, and holds that lock meanwhile; on a busy machine that can last. So a run that finds its folder
+    /// held, where no open run of this process holds it, tries again until the lock is free, within <see cref="RealPatience"/>.
     /// </summary>
-    private static Application Held(Func<Application> start)
+    private static Application Held(string folder, Func<Application> start)
     {
-        for (var attempt = 1; ; attempt++)
+        var clock = Stopwatch.StartNew();
+        while (true)
         {
             try
             {
                 return start();
             }
-            catch (StartupException e) when (attempt < 10 && e.Message.StartsWith("Keltrava is already running", StringComparison.Ordinal))
+            catch (StartupException e) when (clock.Elapsed < RealPatience && !IsOpen(folder)
+                && e.Message.StartsWith("Keltrava is already running", StringComparison.Ordinal))
             {
                 Thread.Sleep(50);
             }
+        }
+    }
+
+    private static bool IsOpen(string folder)
+    {
+        lock (OpenFolders)
+            return OpenFolders.Contains(folder);
+    }
+
+    private void Close()
+    {
+        try
+        {
+            App.Dispose();
+        }
+        finally
+        {
+            lock (OpenFolders)
+                OpenFolders.Remove(Folder);
         }
     }
 
@@ -146,8 +203,21 @@ public partial class RunDriver : IDisposable
         ThrowFault();
     }
 
-    /// <summary>The manual clock outruns any server, so each real request gets some real time before it can time out.</summary>
-    private void AwaitNewTraffic() => Task.WaitAll([.. WebClient.Current.Traffic.Where(awaitedTraffic.Add)], NetworkPatience);
+    /// <summary>
+    /// The manual clock outruns any server, so the clock stands still until each new request over the network has its answer. A
+    /// request is awaited once, so that one that was let hang is not awaited again.
+    /// </summary>
+    /// <exception cref="TimeoutException">An answer did not come within <see cref="NetworkPatience"/>.</exception>
+    private void AwaitNewTraffic()
+    {
+        Task[] flights = [.. WebClient.Current.Traffic.Where(awaitedTraffic.Add)];
+        if (NetworkPatience > TimeSpan.Zero && !Task.WaitAll(flights, NetworkPatience))
+        {
+            throw new TimeoutException(
+                $"{flights.Count(flight => !flight.IsCompleted)} of {flights.Length} requests over the network had no answer after "
+                + $"{NetworkPatience.TotalSeconds} s of real time. A test of a server that is meant not to answer sets NetworkPatience to zero.");
+        }
+    }
 
     private void Record(LogEntry entry)
     {

@@ -21,9 +21,12 @@ public static class Shell
     {
         using var process = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        output.Wait();
-        return process.ExitCode == 0 ? null : errors.Trim();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(RunDriver.RealPatience) || !Task.WaitAll([output, errors], RunDriver.RealPatience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{name} {string.Join(' ', arguments)} did not end within {RunDriver.RealPatience.TotalSeconds} s.");
+        }
+        return process.ExitCode == 0 ? null : errors.Result.Trim();
     }
 }

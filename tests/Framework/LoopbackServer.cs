@@ -23,7 +23,7 @@ public sealed class LoopbackServer : IDisposable
             context.Response.StatusCode = answers.TryGetValue(context.Request.Path.Value!, out var answer) ? 200 : 404;
             return answer?.Invoke(context) ?? Task.CompletedTask;
         });
-        Task.Run(() => app.StartAsync()).Wait();
+        Within(Task.Run(() => app.StartAsync()), "The loopback server did not start");
     }
 
     /// <summary>The path and query of every request so far.</summary>
@@ -48,7 +48,7 @@ public sealed class LoopbackServer : IDisposable
         return Task.CompletedTask;
     });
 
-    /// <summary>Never answers. Lower the driver's <see cref="RunDriver.NetworkPatience"/> first, or the test waits that long.</summary>
+    /// <summary>Never answers. Set the driver's <see cref="RunDriver.NetworkPatience"/> to zero first, or the test fails after it.</summary>
     public string Hang(string path) => Serve(path, context => Task.Delay(Timeout.Infinite, context.RequestAborted));
 
     /// <summary>Promises more bytes than it sends.</summary>
@@ -58,5 +58,11 @@ public sealed class LoopbackServer : IDisposable
         return context.Response.Body.WriteAsync(sent).AsTask();
     });
 
-    public void Dispose() => Task.Run(() => app.DisposeAsync().AsTask()).Wait();
+    public void Dispose() => Within(Task.Run(() => app.DisposeAsync().AsTask()), "The loopback server did not stop");
+
+    private static void Within(Task task, string failure)
+    {
+        if (!task.Wait(RunDriver.RealPatience))
+            throw new TimeoutException($"{failure} within {RunDriver.RealPatience.TotalSeconds} s.");
+    }
 }

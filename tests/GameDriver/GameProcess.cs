@@ -9,7 +9,7 @@ namespace Keltrava.Driver;
 /// </summary>
 public sealed class GameProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience = RunDriver.RealPatience;
 
     private readonly Process process;
     private readonly BlockingCollection<string> output = [];
@@ -70,7 +70,7 @@ public sealed class GameProcess : IDisposable
 
     public (int ExitCode, string Output, string Errors) AwaitExit() => process.WaitForExit(Patience)
         ? (process.ExitCode, string.Join('\n', output.GetConsumingEnumerable()), errors.Result)
-        : throw new TimeoutException("The program is still running.");
+        : throw new TimeoutException($"The program is still running after {Patience.TotalSeconds} s.");
 
     /// <summary>Asks the program to end, as a system that shuts down does; one that has already ended is left as it is.</summary>
     public void Terminate() => Process.Start("sh", ["-c", $"kill {process.Id} 2>/dev/null"]).Dispose();
@@ -78,7 +78,9 @@ public sealed class GameProcess : IDisposable
     public void Dispose()
     {
         process.Kill();
-        process.WaitForExit();
+        var ended = process.WaitForExit(Patience);
         process.Dispose();
+        if (!ended)
+            throw new TimeoutException("The program outlived its kill.");
     }
 }

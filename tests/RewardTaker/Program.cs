@@ -34,8 +34,9 @@ else
 }
 Console.WriteLine(CoinsManager.Instance.NumberOfCoins);
 
+// A child whose test has gone, killed itself or failed, ends once no test could still be waiting for it.
 var clock = Stopwatch.StartNew();
-for (var frame = 1; ; frame++)
+for (var frame = 1; clock.Elapsed < RunDriver.RealPatience; frame++)
 {
     game.Step();
     Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, frame / game.FrameRate - clock.Elapsed.TotalSeconds)));

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Keltrava.Desktop.Tests.Support;
@@ -17,17 +19,36 @@ public sealed class LiveWindow : IDisposable
     /// <summary>The xdotool command that puts the pointer on a logical screen position.</summary>
     public static string MoveTo(Vector2 position) => $"mousemove {(int)position.X} {(int)(Screen.Height - position.Y)}";
 
-    /// <summary>Plays frames while xdotool carries out its commands, and a few more for the last events to arrive.</summary>
+    /// <summary>
+    /// Plays frames while xdotool carries out its commands, and a few more for the last events to arrive: xdotool ends only once the
+    /// X server has taken all that it sent, so those events are on their way to the window by then.
+    /// </summary>
     public void Perform(RunDriver run, string commands)
     {
         using var xdotool = VirtualDisplay.Xdotool(commands);
+        var clock = Stopwatch.StartNew();
         for (var settling = 5; settling > 0; settling -= xdotool.HasExited ? 1 : 0)
         {
+            if (clock.Elapsed > RunDriver.RealPatience)
+            {
+                xdotool.Kill();
+                throw new TimeoutException($"xdotool {commands} did not end within {RunDriver.RealPatience.TotalSeconds} s.");
+            }
             run.Step();
             Window.DeliverInput();
         }
         Assert.Equal(0, xdotool.ExitCode);
     }
+
+    /// <summary>Plays frames until what the window shows has come, such as a new size from the X server, within the patience.</summary>
+    public void PlayUntil(RunDriver run, Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        run.RunUntilCome(
+            () =>
+            {
+                Window.DeliverInput();
+                return condition();
+            },
+            what);
 
     public void Dispose() => Window.Dispose();
 

@@ -15,6 +15,18 @@ public static class VirtualDisplay
     public static Process Xdotool(string commands) =>
         Process.Start(new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name } })!;
 
+    /// <summary>Runs xdotool to its end, by when the X server has taken all that it sent.</summary>
+    public static void XdotoolToItsEnd(string commands)
+    {
+        using var xdotool = Xdotool(commands);
+        if (!xdotool.WaitForExit(RunDriver.RealPatience))
+        {
+            xdotool.Kill();
+            throw new TimeoutException($"xdotool {commands} did not end within {RunDriver.RealPatience.TotalSeconds} s.");
+        }
+        Assert.Equal(0, xdotool.ExitCode);
+    }
+
     private static string Start()
     {
         var server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset")
@@ -23,6 +35,9 @@ public static class VirtualDisplay
             RedirectStandardError = true,
         })!;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Process.Start("sh", ["-c", $"kill {server.Id}"]);
-        return ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
+        var display = server.StandardOutput.ReadLineAsync();
+        if (!display.Wait(RunDriver.RealPatience))
+            throw new TimeoutException($"Xvfb named no display within {RunDriver.RealPatience.TotalSeconds} s.");
+        return ":" + (display.Result ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
     }
 }

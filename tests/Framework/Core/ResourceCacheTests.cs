@@ -46,7 +46,7 @@ public sealed class ResourceCacheTests : IDisposable
     [InlineData("silent")]
     public void A_failed_download_is_answered_once_and_can_be_tried_again(string fault)
     {
-        run.NetworkPatience = TimeSpan.FromSeconds(fault == "silent" ? 0 : 20);
+        run.NetworkPatience = fault == "silent" ? TimeSpan.Zero : RunDriver.RealPatience;
         AddResourceFromInternet(Picture, "a", reloadIfExist: false, url: fault switch
         {
             "500" => server.Fail("/a"),
@@ -57,7 +57,7 @@ public sealed class ResourceCacheTests : IDisposable
         Assert.Equal("a:failed", Load("a"));
         Assert.False(IsResourceLoaded("a"));
 
-        run.NetworkPatience = TimeSpan.FromSeconds(20);
+        run.NetworkPatience = RunDriver.RealPatience;
         server.Serve("/a", Png);
         Assert.Equal("a:5", Load("a"));
     }

@@ -33,7 +33,7 @@ public sealed class XmlLoaderTests : IDisposable
         Assert.Equal("failed", Load(url));
 
         server.Serve("/a/main.xml", Good);
-        run.NetworkPatience = TimeSpan.FromSeconds(20);
+        run.NetworkPatience = RunDriver.RealPatience;
         Assert.Equal(GoodRead, Load(url + "?lang=1"));
 
         run.Restart();
@@ -46,7 +46,7 @@ public sealed class XmlLoaderTests : IDisposable
     {
         loader.LoadXml(Break("silent"));
         run.Step();
-        run.NetworkPatience = TimeSpan.FromSeconds(20);
+        run.NetworkPatience = RunDriver.RealPatience;
 
         Assert.Equal(GoodRead, Load(server.Serve("/main.xml", Good)));
     }
@@ -74,8 +74,6 @@ public sealed class XmlLoaderTests : IDisposable
     public void What_lies_where_the_folder_belongs_is_set_aside_and_only_what_cannot_be_fails_the_load(
         string where, string kind, bool cannotBeMoved, string words)
     {
-        // On a busy machine the first download can outlast the default patience, and then no file stands in the way.
-        run.NetworkPatience = TimeSpan.FromSeconds(20);
         Assert.Equal(GoodRead, Load(server.Serve("/a", Good)));
         var url = server.Serve("/a/b.xml", Good);
         var folder = Path.GetDirectoryName(XmlLoader.GetCachePath(url))!;
@@ -118,7 +116,6 @@ public sealed class XmlLoaderTests : IDisposable
     [Fact]
     public void A_copy_that_cannot_be_written_is_told_with_its_reason_and_the_load_stands()
     {
-        run.NetworkPatience = TimeSpan.FromSeconds(20);
         var url = server.Serve("/a.xml", Good);
 
         // A folder with something in it, in the place of the copy's draft, fails the write also for the administrator.
@@ -154,7 +151,7 @@ public sealed class XmlLoaderTests : IDisposable
 
     private string Break(string fault)
     {
-        run.NetworkPatience = TimeSpan.FromSeconds(fault == "silent" ? 0 : 20);
+        run.NetworkPatience = fault == "silent" ? TimeSpan.Zero : RunDriver.RealPatience;
         return fault switch
         {
             "500" => server.Fail("/a/main.xml"),

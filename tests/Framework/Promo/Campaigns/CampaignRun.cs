@@ -29,7 +29,7 @@ public sealed class CampaignRun : IDisposable
             }
             """;
         string[] basis = [$"PM_CROSS_PROMO_CONFIG={host}/document", "AD_SEQUENCE=KX", "BANNER_SEQUENCE=KX", "PM_SAVE_CP=FALSE", "DOUBLE_ADS=TRUE"];
-        Driver = new FrameworkDriver([.. basis, .. config ?? []], settings, Launch) { NetworkPatience = TimeSpan.FromMinutes(1) };
+        Driver = new FrameworkDriver([.. basis, .. config ?? []], settings, Launch);
         Settle();
     }
 
