@@ -130,9 +130,6 @@ public class ShippedProgramTests
     private static void Perform(double pause, params string[] commands)
     {
         foreach (var command in commands)
-        {
-            using var xdotool = VirtualDisplay.Xdotool(string.Create(CultureInfo.InvariantCulture, $"{command} sleep {pause}"));
-            xdotool.WaitForExit();
-        }
+            VirtualDisplay.XdotoolToItsEnd(string.Create(CultureInfo.InvariantCulture, $"{command} sleep {pause}"));
     }
 }

@@ -185,10 +185,19 @@ public class PreferenceTests
             RedirectStandardOutput = true,
             Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
         })!;
-        var saved = int.Parse(writer.StandardOutput.ReadLine()!);
+        var said = writer.StandardOutput.ReadLineAsync();
+        if (!said.Wait(RunDriver.RealPatience))
+        {
+            writer.Kill();
+            throw new TimeoutException($"The preference writer said nothing within {RunDriver.RealPatience.TotalSeconds} s.");
+        }
+        var saved = int.Parse(said.Result ?? throw new InvalidOperationException("The preference writer ended without saying what it saved."));
+
+        // The kill comes at a moment of real time after the first save, which is what the test is about.
         Thread.Sleep(lifetime);
         writer.Kill();
-        writer.WaitForExit();
+        if (!writer.WaitForExit(RunDriver.RealPatience))
+            throw new TimeoutException("The preference writer outlived its kill.");
         return saved;
     }
 
