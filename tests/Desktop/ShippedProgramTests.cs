@@ -71,7 +71,9 @@ public class ShippedProgramTests
             game.Terminate();
             var (exitCode, _, errors) = game.AwaitExit();
             Assert.Equal(0, exitCode);
-            Assert.Contains($"{file} is damaged and was set aside as {file}.damaged-1.", errors.Split('\n'));
+            // A folder, which nothing can be renamed over, leaves its name; anything else stays there too until the new file replaces it.
+            Assert.Contains(kind == "FOLDER" ? $"{file} is damaged and was set aside as {file}.damaged-1."
+                : $"{file} is damaged and was kept as {file}.damaged-1, to be replaced.", errors.Split('\n'));
             Assert.DoesNotContain("cannot be written", errors);
             Assert.True(File.Exists(path) && new FileInfo(path) is { Length: > 0, LinkTarget: null }, $"{file} is not written anew");
         });
