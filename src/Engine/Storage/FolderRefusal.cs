@@ -9,6 +9,9 @@ internal static class FolderRefusal
     /// <summary>True whether or not the player named the folder: a folder named is the one that failed, so another is meant.</summary>
     public const string Elsewhere = "pass another folder with --data-dir to keep the progress there";
 
+    /// <summary>On Linux only root may clear the flag; on macOS the owner may clear its own.</summary>
+    private static bool OnlyRootChangesImmutable => OperatingSystem.IsLinux() && Unix.EffectiveUser != 0;
+
     public static StartupException CannotKeep(string root, string why) => new($"Keltrava cannot keep its progress in {root}: {why}");
 
     /// <summary>A write in the data folder, or in the folder that it is to be made in, failed with the error.</summary>
@@ -19,7 +22,8 @@ internal static class FolderRefusal
         var (why, advice) = error switch
         {
             Unix.EROFS => ("is on a disk mounted read-only", $"Mount the disk for writing, or {Elsewhere}"),
-            Unix.EACCES or Unix.EPERM when entry.Immutable => ("is immutable", $"Make it mutable, or {Elsewhere}"),
+            Unix.EACCES or Unix.EPERM when entry.Immutable => ("is immutable", OnlyRootChangesImmutable
+                ? $"Only root can make it mutable; or {Elsewhere}" : $"Make it mutable, or {Elsewhere}"),
             Unix.EACCES when owner is not null => ($"is {owner}'s and may not be written", $"Only {owner} can let it be written; or {Elsewhere}"),
             Unix.EACCES => ("may not be written", $"Let it be written, or {Elsewhere}"),
             _ => ($"cannot be written ({Unix.Describe(error)})", Capitalised(Elsewhere)),
