@@ -10,6 +10,8 @@ using Keltrava.Tools.Bench;
     ("frame.alloc", FrameBenchmark.Allocation),
     ("frame.cpu", FrameBenchmark.WithoutDrawing),
     ("load", FrameBenchmark.Loading),
+    ("memory.headless", MemoryBenchmark.Headless),
+    ("memory.play", MemoryBenchmark.InWindow),
 ];
 
 string[] wanted = args.Length > 0 ? args : [""];
