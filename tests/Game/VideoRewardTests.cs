@@ -92,17 +92,17 @@ public sealed class VideoRewardTests
     /// <summary>
     /// A video asked for in the frame after the stack began to move pays the view that it comes to rest on, here the offer of
     /// the locked fifth level. The player opens that level before the video is reported, which takes the offer away with the
-    /// scene: the offer's reward, which would open the level and load the one after it, is dropped. The end screen's buttons
-    /// take no tap while it goes away, so the video is asked for as its 免费金币 asks for it.
+    /// scene: the offer's reward, which would open the level and load the one after it, is dropped.
     /// </summary>
     [Fact]
     public void A_reward_that_acts_on_its_view_is_dropped_when_a_tap_has_taken_the_view_away_first()
     {
         using var game = FourthLevel();
         game.TestBridge();
+        // The button is still under the finger as the offer comes in.
         game.Tap(End + "Next");
         game.Step();
-        PluginManagerFacade.Instance.ShowVideoAd(PluginManagerFacade.VIDEO_VARIANT_VIDEO);
+        game.Tap(End + "Get1Free");
         game.WatchVideoToItsEnd();
         game.AwaitView("UnlockLevelView");
         var offer = Scene.Find("UnlockLevelView")!;

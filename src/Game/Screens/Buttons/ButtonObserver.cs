@@ -1,6 +1,5 @@
 using Keltrava.Framework.Ui.Touches;
 using Keltrava.Game.Presentation.Sound;
-using Keltrava.Game.Screens.Views;
 
 namespace Keltrava.Game.Screens.Buttons;
 
@@ -78,8 +77,7 @@ public sealed class ButtonObserver : Component
         }
         if (hit is not null && Input.PointerPressed)
         {
-            // A button of a view that is moving would take a tap that does nothing; the press falls on nothing instead.
-            objectTappedOnMouseDown = UIViewEventsObserver.FindParentVC(hit.Transform) is { TakesTaps: false } ? null : hit;
+            objectTappedOnMouseDown = hit;
             PressedButton?.OnTouchDown();
         }
         if (hit is null || Input.PointerReleased)

@@ -43,12 +43,6 @@ public class UIViewController : Component
     /// <summary>False also while a transition runs or the top view is blocked.</summary>
     public bool IsTopViewController => UIViewNavigation.Instance.IsTopViewContorller(this);
 
-    /// <summary>
-    /// False while the stack runs a transition, in which this view is coming in, going away or lying under one that does. What
-    /// a tap on one of its buttons asks for would then be refused, so the buttons take no press until the stack rests.
-    /// </summary>
-    public bool TakesTaps => UIViewNavigation.Find() is not { isInteractionBlocked: true };
-
     /// <summary>Keeps touches from the views behind this one while it is on the stack.</summary>
     public SceneObject BackCollider => backCollider ??= Object.Child("BackCollider");
 
