@@ -16,17 +16,39 @@ public static class Shell
             throw new InvalidOperationException($"{name} {string.Join(' ', arguments)} failed: {errors}");
     }
 
+    /// <summary>Waits for a process to end, within the tests' patience; one that does not is killed and fails the test.</summary>
+    /// <param name="what">The process, as the failure names it.</param>
+    /// <exception cref="TimeoutException">It did not end.</exception>
+    public static void AwaitExit(Process process, string what)
+    {
+        if (process.WaitForExit(RunDriver.RealPatience))
+            return;
+        process.Kill(entireProcessTree: true);
+        throw new TimeoutException($"{what} did not end within {RunDriver.RealPatience.TotalSeconds} s.");
+    }
+
+    /// <summary>The next line that a process writes, within the tests' patience; null when it ended without one.</summary>
+    /// <inheritdoc cref="AwaitExit"/>
+    /// <exception cref="TimeoutException">It wrote no line; it is killed.</exception>
+    public static string? AwaitLine(Process process, string what)
+    {
+        var line = process.StandardOutput.ReadLineAsync();
+        if (line.Wait(RunDriver.RealPatience))
+            return line.Result;
+        process.Kill(entireProcessTree: true);
+        throw new TimeoutException($"{what} wrote nothing within {RunDriver.RealPatience.TotalSeconds} s.");
+    }
+
     /// <summary>Null when the command succeeded, else what it wrote to its error stream. Both streams are read, so none fills.</summary>
     private static string? Run(string name, string[] arguments)
     {
         using var process = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(RunDriver.RealPatience) || !Task.WaitAll([output, errors], RunDriver.RealPatience))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{name} {string.Join(' ', arguments)} did not end within {RunDriver.RealPatience.TotalSeconds} s.");
-        }
+        var command = $"{name} {string.Join(' ', arguments)}";
+        AwaitExit(process, command);
+        if (!Task.WaitAll([output, errors], RunDriver.RealPatience))
+            throw new TimeoutException($"What {command} wrote did not end within {RunDriver.RealPatience.TotalSeconds} s.");
         return process.ExitCode == 0 ? null : errors.Result.Trim();
     }
 }

@@ -19,11 +19,7 @@ public static class VirtualDisplay
     public static void XdotoolToItsEnd(string commands)
     {
         using var xdotool = Xdotool(commands);
-        if (!xdotool.WaitForExit(RunDriver.RealPatience))
-        {
-            xdotool.Kill();
-            throw new TimeoutException($"xdotool {commands} did not end within {RunDriver.RealPatience.TotalSeconds} s.");
-        }
+        Shell.AwaitExit(xdotool, $"xdotool {commands}");
         Assert.Equal(0, xdotool.ExitCode);
     }
 

@@ -185,19 +185,13 @@ public class PreferenceTests
             RedirectStandardOutput = true,
             Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
         })!;
-        var said = writer.StandardOutput.ReadLineAsync();
-        if (!said.Wait(RunDriver.RealPatience))
-        {
-            writer.Kill();
-            throw new TimeoutException($"The preference writer said nothing within {RunDriver.RealPatience.TotalSeconds} s.");
-        }
-        var saved = int.Parse(said.Result ?? throw new InvalidOperationException("The preference writer ended without saying what it saved."));
+        var saved = int.Parse(Shell.AwaitLine(writer, "The preference writer")
+            ?? throw new InvalidOperationException("The preference writer ended without saying what it saved."));
 
         // The kill comes at a moment of real time after the first save, which is what the test is about.
         Thread.Sleep(lifetime);
         writer.Kill();
-        if (!writer.WaitForExit(RunDriver.RealPatience))
-            throw new TimeoutException("The preference writer outlived its kill.");
+        Shell.AwaitExit(writer, "The preference writer, killed,");
         return saved;
     }
 

@@ -69,19 +69,13 @@ public sealed class SuddenEndTests
             RedirectStandardOutput = true,
             Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
         })!;
-        var shown = taker.StandardOutput.ReadLineAsync();
-        if (!shown.Wait(RunDriver.RealPatience))
-        {
-            taker.Kill();
-            throw new TimeoutException($"The reward taker showed no reward ({reward}) within {RunDriver.RealPatience.TotalSeconds} s.");
-        }
-        var coins = int.Parse(shown.Result ?? throw new InvalidOperationException($"The reward taker ended without showing a reward ({reward})."));
+        var shown = Shell.AwaitLine(taker, $"The reward taker ({reward})");
+        var coins = int.Parse(shown ?? throw new InvalidOperationException($"The reward taker ended without showing a reward ({reward})."));
 
         // The kill comes at a moment of real time after the reward was shown, which is what the test is about.
         Thread.Sleep(lifetime);
         taker.Kill();
-        if (!taker.WaitForExit(RunDriver.RealPatience))
-            throw new TimeoutException("The reward taker outlived its kill.");
+        Shell.AwaitExit(taker, "The reward taker, killed,");
         return coins;
     }
 }
