@@ -5,8 +5,8 @@ namespace Keltrava.Engine.Storage;
 
 /// <summary>
 /// The few calls of Linux and macOS that the base library does not make: what lies at a name (see Unix.Status.cs), an open that never
-/// waits for a pipe's other end nor follows a link, a lock that says why it fails, a folder made with the reason it was not, whether a
-/// folder may be written, and a user's name. Each gives the error number of the call, 0 when it succeeded.
+/// waits for a pipe's other end nor follows a link, a lock that says why it fails, a folder made with the reason it was not, a second name
+/// for a file, whether a folder may be written, and a user's name. Each gives the error number of the call, 0 when it succeeded.
 /// </summary>
 internal static partial class Unix
 {
@@ -27,8 +27,6 @@ internal static partial class Unix
 
     /// <summary>The errors of a lock that another process holds; the same number on each system as EAGAIN.</summary>
     public static int EWOULDBLOCK => OperatingSystem.IsMacOS() ? 35 : 11;
-
-    public static int ELOOP => OperatingSystem.IsMacOS() ? 62 : 40;
 
     public static int ENOSYS => OperatingSystem.IsMacOS() ? 78 : 38;
 
@@ -69,6 +67,10 @@ internal static partial class Unix
     /// <summary>Makes one folder, which all may enter and write as far as the process's mask lets them, as the base library does.</summary>
     public static int MakeFolder(string path) => mkdir(path, 0x1FF) < 0 ? Marshal.GetLastPInvokeError() : NoError;
 
+    /// <summary>Gives what lies at a name a second name on the same disk; a link there is given one itself, not followed.</summary>
+    public static int Link(string from, string to) =>
+        linkat(AtWorkingFolder, from, AtWorkingFolder, to, 0) < 0 ? Marshal.GetLastPInvokeError() : NoError;
+
     /// <summary>Whether files may be made and removed in the folder: <see cref="EROFS"/> on a disk mounted read-only.</summary>
     public static int CheckWritable(string folder) => access(folder, MayWrite | MayEnter) < 0 ? Marshal.GetLastPInvokeError() : NoError;
 
@@ -108,6 +110,9 @@ internal static partial class Unix
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int mkdir(string path, uint mode);
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int linkat(int fromFolder, string from, int toFolder, string to, int flags);
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int access(string path, int mode);
