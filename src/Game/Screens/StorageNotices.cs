@@ -29,12 +29,6 @@ public sealed class StorageNotices : Component
         new SceneObject(nameof(StorageNotices), new StorageNotices()).Persistent = true;
     }
 
-    /// <summary>The troubles whose notices are still to be closed, oldest first.</summary>
-    public static IReadOnlyList<StorageTrouble> Due => Preferences.DueNotices;
-
-    /// <summary>The player has closed the notice of a trouble, which is not told again.</summary>
-    public static void Answered(StorageTrouble trouble) => Preferences.Answered(trouble);
-
     /// <summary>The words of a notice, broken where the popup's lines are to end rather than within a word.</summary>
     public static string TextOf(StorageTrouble trouble) => trouble switch
     {
@@ -61,7 +55,7 @@ public sealed class StorageNotices : Component
             Toasts.Show(TextOf(trouble), isLong: true);
 
         // Only the menu has the popup: a level waits until the player is back there, where the levels and stars it speaks of are listed.
-        if (Due is not [var first, ..] || Scene.Find<StorageNoticeViewController>() is not { } notice
+        if (Preferences.DueNotices is not [var first, ..] || Scene.Find<StorageNoticeViewController>() is not { } notice
             || UIViewNavigation.Find() is not { } stack || stack.IsViewControllerPresentInNavigationStack(notice) || !IsAtRest(stack))
         {
             restingSince = null;

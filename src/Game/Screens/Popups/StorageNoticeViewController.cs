@@ -18,7 +18,7 @@ public sealed class StorageNoticeViewController : NoticeViewController
         HideAnimationDidStart += _ =>
         {
             if (Trouble is { } trouble)
-                StorageNotices.Answered(trouble);
+                Preferences.Answered(trouble);
         };
     }
 }
