@@ -172,6 +172,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         const int Coins = 50;
         string[] drafts = ["preferences.json.tmp", "preferences.backup.json.tmp", "device-id.tmp", "device-id.backup.tmp"];
         var damaged = Directory.CreateTempSubdirectory("keltrava-").FullName;
+        var watched = Directory.CreateTempSubdirectory("keltrava-").FullName;
         List<(string What, string Folder)> changes = [("nothing yet", damaged)];
         try
         {
@@ -189,11 +190,9 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
             if (fullDisk)
                 Array.ForEach(drafts, draft => File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(damaged, draft)).FullName, "kept"), ""));
 
-            var watched = CopyOf(damaged);
-            changes.Add(("the watched start's own folder", watched));
+            CopyInto(damaged, watched);
             using (var game = new GameDriver(new DriverOptions { DataFolder = watched, FolderChanged = what => changes.Add((what, CopyOf(watched))) }))
                 Assert.Equal(StorageNotices.TextOf(StorageTrouble.Lost), AwaitNotice(game));
-            changes.RemoveAt(1);
             Assert.Contains(changes, change => change.What.StartsWith($"kept {MainFile} as", StringComparison.Ordinal));
             Assert.Equal(!fullDisk, changes.Any(change => change.What == "renamed device-id.tmp to device-id"));
 
@@ -209,6 +208,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         finally
         {
             changes.ForEach(change => Directory.Delete(change.Folder, recursive: true));
+            Directory.Delete(watched, recursive: true);
         }
     }
 
@@ -384,9 +384,11 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     }
 
     /// <summary>A copy of a data folder as it is now, in a folder of its own; the lock, which a kill lets go of, is left behind.</summary>
-    private static string CopyOf(string folder)
+    private static string CopyOf(string folder) => CopyInto(folder, Directory.CreateTempSubdirectory("keltrava-").FullName);
+
+    /// <inheritdoc cref="CopyOf"/>
+    private static string CopyInto(string folder, string copy)
     {
-        var copy = Directory.CreateTempSubdirectory("keltrava-").FullName;
         foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories))
         {
             var place = Path.Combine(copy, Path.GetRelativePath(folder, entry.FullName));
