@@ -11,6 +11,7 @@ internal static class Launcher
     public static int Play(LaunchOptions options)
     {
         var dataFolder = options.DataFolder is { Length: > 0 } folder ? folder : DefaultDataFolder();
+        GivenName.RequireReadAsGiven(dataFolder, onCommandLine: options.DataFolder is { Length: > 0 });
         using var window = new GameWindow(options.Window);
         using var app = new Application(new RunOptions
         {
@@ -85,11 +86,13 @@ internal static class Launcher
     private static string DefaultDataFolder() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Keltrava");
 
+    /// <summary>The message as one line; an exception's trace, which the program wrote itself, follows it on lines of its own.</summary>
     private static void Print(LogEntry entry, bool verbose)
     {
+        var message = Terminal.Printable(entry.Message);
         if (entry.Kind >= LogKind.Error)
-            Console.Error.WriteLine(entry.Exception is null ? entry.Message : $"{entry.Message}\n{entry.Exception.StackTrace}");
+            Terminal.Error(entry.Exception is null ? message : $"{message}\n{entry.Exception.StackTrace}");
         else if (verbose)
-            Console.WriteLine(entry.Message);
+            Terminal.Output(message);
     }
 }

@@ -37,7 +37,7 @@ internal static unsafe class NativeLog
             || (line.StartsWith("GLFW: Error", StringComparison.Ordinal) && LacksOpenGl(Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments)))))
         {
             // The library would go on without a window and crash, and no exception can cross it.
-            Console.Error.WriteLine("Keltrava cannot open its window: it needs OpenGL 3.3.");
+            Terminal.Error("Keltrava cannot open its window: it needs OpenGL 3.3.");
             Environment.Exit(2);
         }
     }

@@ -23,6 +23,6 @@ try
 }
 catch (StartupException e)
 {
-    Console.Error.WriteLine(e.Message);
+    Terminal.Error(Terminal.Printable(e.Message));
     return 2;
 }

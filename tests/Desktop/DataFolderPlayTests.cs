@@ -17,16 +17,16 @@ public class DataFolderPlayTests
     [InlineData("NOTHING", "player", Plays)]
     [InlineData("FILE", "player", Plays)]
     [InlineData("READ-ONLY", "player", Plays)]
-    [InlineData("UNREADABLE", "player", "{lock} may not be read, so whether another copy uses the folder cannot be told. Let it be read, and start again.")]
+    [InlineData("UNREADABLE", "player", "{lock} may not be read, so whether another copy uses the folder cannot be told. Let it be read and start again, or pass another folder with --data-dir to keep the progress there.")]
     [InlineData("FILE", "other", Plays)]
     [InlineData("UNREADABLE", "other", "{lock} is root's and may not be read, so whether a copy of root's uses the folder cannot be told. Only root can let it be read; or pass another folder with --data-dir to keep the progress there.")]
     [InlineData("IMMUTABLE", "other", Plays)]
     [InlineData("PIPE", "player", Plays)]
-    [InlineData("SOCKET", "player", "{lock} is a socket, not a lock file; remove it and start again.")]
-    [InlineData("DEVICE", "other", "{lock} is a device, not a lock file; remove it and start again.")]
-    [InlineData("FOLDER", "player", "{lock} is a folder, not a lock file; remove it and start again.")]
-    [InlineData("LINK", "player", "{lock} is a link, not a lock file; remove it and start again.")]
-    [InlineData("LINK-TO-FILE", "player", "{lock} is a link, not a lock file; remove it and start again.")]
+    [InlineData("SOCKET", "player", "{lock} is a socket, not a lock file; remove it and start again, or pass another folder with --data-dir to keep the progress there.")]
+    [InlineData("DEVICE", "other", "{lock} is a device, not a lock file; remove it and start again, or pass another folder with --data-dir to keep the progress there.")]
+    [InlineData("FOLDER", "player", "{lock} is a folder, not a lock file; remove it and start again, or pass another folder with --data-dir to keep the progress there.")]
+    [InlineData("LINK", "player", "{lock} is a link, not a lock file; remove it and start again, or pass another folder with --data-dir to keep the progress there.")]
+    [InlineData("LINK-TO-FILE", "player", "{lock} is a link, not a lock file; remove it and start again, or pass another folder with --data-dir to keep the progress there.")]
     public void Whatever_lies_at_the_lock_two_copies_never_play_together_and_a_refusal_says_why_truly(string kind, string maker, string refusal)
     {
         Assert.SkipWhen(maker == "other" && !OrdinaryUser.HasAnother, "Only root can make what another user leaves in the player's folder.");
@@ -98,8 +98,9 @@ public class DataFolderPlayTests
     /// <summary>
     /// Over the path from the data folder up, each thing that may stop a run, at the data folder itself and at the folder above it: a
     /// run that cannot keep its progress is refused in one line that names the true cause where the system gave it, says "cannot be
-    /// made" only of a folder that is not there, and asks to let no folder be written but the data folder or the one it is to be made
-    /// in. The player is an ordinary user; the owner named, root or a user whose group is not its own number, is the system's answer.
+    /// made" only of a folder that is not there, and asks to change no folder but the data folder or one of the player's own: of another's,
+    /// it names the owner and offers another folder. The player is an ordinary user; the owner named, root or a user whose group is not
+    /// its own number, is the system's answer.
     /// </summary>
     [Theory]
     [InlineData("MISSING", "itself", Plays)]
@@ -114,23 +115,25 @@ public class DataFolderPlayTests
     [InlineData("RUNNING-IN-UNWRITABLE", "itself", "it may not be written. Let it be written, or pass another folder with --data-dir")]
     [InlineData("IMMUTABLE", "itself", "it is immutable. Only root can make it mutable; or pass another folder with --data-dir")]
     [InlineData("IMMUTABLE", "above", "{above} is immutable, so the folder cannot be made there. Only root can make it mutable; or pass another folder with --data-dir")]
+    [InlineData("APPEND-ONLY", "itself", "it is append-only, so no file in it can be replaced. Only root can take that flag away; or pass another folder with --data-dir")]
+    [InlineData("APPEND-ONLY", "above", Plays)]
     [InlineData("MODE-000", "itself", "it may not be entered. Let it be entered, or pass another folder with --data-dir")]
     [InlineData("MODE-000", "above", "{above} may not be entered. Let it be entered, or pass another folder with --data-dir")]
     [InlineData("READ-ONLY-MOUNT", "itself", "it is on a disk mounted read-only. Mount the disk for writing, or pass another folder with --data-dir")]
-    [InlineData("READ-ONLY-MOUNT", "above", "{above} is on a disk mounted read-only, so the folder cannot be made there. Mount the disk for writing, or pass another folder with --data-dir")]
+    [InlineData("READ-ONLY-MOUNT", "above", "{above} is root's and is on a disk mounted read-only, so the folder cannot be made there. Pass another folder with --data-dir")]
     [InlineData("ROOTS", "itself", "it is root's and may not be written. Only root can let it be written; or pass another folder with --data-dir")]
-    [InlineData("ROOTS", "above", "{above} is root's and may not be written, so the folder cannot be made there. Only root can let it be written; or pass another folder with --data-dir")]
-    [InlineData("ROOTS-PRIVATE", "above", "{above} is root's and may not be entered. Only root can let it be entered; or pass another folder with --data-dir")]
+    [InlineData("ROOTS", "above", "{above} is root's and may not be written, so the folder cannot be made there. Pass another folder with --data-dir")]
+    [InlineData("ROOTS-PRIVATE", "above", "{above} is root's and may not be entered. Pass another folder with --data-dir")]
     [InlineData("ANOTHERS", "itself", "it is {other}'s and may not be written. Only {other} can let it be written; or pass another folder with --data-dir")]
-    [InlineData("ANOTHERS", "above", "{above} is {other}'s and may not be written, so the folder cannot be made there. Only {other} can let it be written; or pass another folder with --data-dir")]
-    [InlineData("ANOTHERS-PRIVATE", "above", "{above} is {other}'s and may not be entered. Only {other} can let it be entered; or pass another folder with --data-dir")]
+    [InlineData("ANOTHERS", "above", "{above} is {other}'s and may not be written, so the folder cannot be made there. Pass another folder with --data-dir")]
+    [InlineData("ANOTHERS-PRIVATE", "above", "{above} is {other}'s and may not be entered. Pass another folder with --data-dir")]
     [InlineData("PLAYERS", "itself", Plays)]
     [InlineData("PLAYERS", "above", Plays)]
     [InlineData("LOOP", "itself", "{data} is a link to {data}-loop, which cannot be followed (Too many levels of symbolic links). Move it away, or pass another folder with --data-dir")]
     [InlineData("LOOP", "above", "{above} is a link to {above}-loop, which cannot be followed (Too many levels of symbolic links). Move it away, or pass another folder with --data-dir")]
     public void Along_the_path_up_from_the_data_folder_a_refusal_names_its_true_cause_and_only_safe_advice(string cause, string at, string words)
     {
-        var needsRoot = cause is "IMMUTABLE" or "READ-ONLY-MOUNT" or "ROOTS" or "ROOTS-PRIVATE" or "ANOTHERS" or "ANOTHERS-PRIVATE";
+        var needsRoot = cause is "IMMUTABLE" or "APPEND-ONLY" or "READ-ONLY-MOUNT" or "ROOTS" or "ROOTS-PRIVATE" or "ANOTHERS" or "ANOTHERS-PRIVATE";
         Assert.SkipWhen(needsRoot && !OrdinaryUser.HasAnother, "Only root can make a folder of another user's, an immutable one, or a mount.");
         var other = cause.StartsWith("ANOTHERS", StringComparison.Ordinal) ? AnotherUser.Value : "";
         using var player = new OrdinaryUser();
@@ -175,6 +178,9 @@ public class DataFolderPlayTests
                 case "IMMUTABLE":
                     Assert.SkipUnless(Shell.Succeeds("chattr", "+i", folder), "This file system cannot make a folder immutable.");
                     break;
+                case "APPEND-ONLY":
+                    Assert.SkipUnless(Shell.Succeeds("chattr", "+a", folder), "This file system cannot make a folder append-only.");
+                    break;
                 case "MODE-000":
                     Shell.Require("chmod", "000", folder);
                     break;
@@ -206,7 +212,7 @@ public class DataFolderPlayTests
                     words.Replace("{data}", data).Replace("{above}", above).Replace("{place}", place).Replace("{other}", other) +
                     " to keep the progress there.";
             Assert.Equal((words == Plays, expected), (plays, line));
-            foreach (Match named in Regex.Matches(line, @"(\S+) (?:is \S+'s and may not be written|may not be written|is immutable|is on a disk mounted read-only)"))
+            foreach (Match named in Regex.Matches(line, @"(\S+) (?:is \S+'s and )?(?:may not be written|is immutable|is on a disk mounted read-only|is append-only)"))
                 Assert.Contains(named.Groups[1].Value, new[] { "it", Path.GetDirectoryName(data) });
             if (line.Contains("cannot be made there", StringComparison.Ordinal))
                 Assert.False(Path.Exists(data), $"{data} is there, yet said to be one that cannot be made.");
@@ -216,10 +222,148 @@ public class DataFolderPlayTests
             running?.Dispose();
             if (cause == "READ-ONLY-MOUNT")
                 Shell.Succeeds("umount", folder);
-            if (cause == "IMMUTABLE")
-                Shell.Succeeds("chattr", "-i", folder);
+            if (cause is "IMMUTABLE" or "APPEND-ONLY")
+                Shell.Succeeds("chattr", "-i", "-a", folder);
             foreach (var made in new[] { place, above, data }.Where(Directory.Exists))
                 Shell.Succeeds("chmod", "u+rwx", made);
+        }
+    }
+
+    /// <summary>A folder of the system's, which no game should ask to be made writable, is named with its owner; only another is offered.</summary>
+    [Theory]
+    [InlineData("/")]
+    [InlineData("/usr/share")]
+    [InlineData("/var/lib")]
+    [InlineData("/sys")]
+    [InlineData("/dev")]
+    public void A_data_folder_asked_for_in_a_folder_of_the_systems_is_refused_without_advice_to_change_it(string system)
+    {
+        using var player = new OrdinaryUser();
+        var data = Path.Combine(system, "Keltrava");
+
+        var (plays, line) = Outcome(player.Start(VirtualDisplay.Name, Arguments(data)));
+
+        Assert.Equal((false, $"Keltrava cannot keep its progress in {data}: {system} is root's and may not be written, so the folder cannot be " +
+            "made there. Pass another folder with --data-dir to keep the progress there."), (plays, line));
+    }
+
+    /// <summary>
+    /// A file of the progress or of the device id that may not be read, as one that a run as root with a private mask leaves, is no
+    /// damage: the game does not start, says whose it is and who can let it be read, and changes nothing, so the progress in it is
+    /// there once it may be read.
+    /// </summary>
+    [Theory]
+    [InlineData("preferences.json preferences.backup.json", "root", "{file} is root's and may not be read. Only root can let it be read; or")]
+    [InlineData("device-id", "player", "{file} may not be read. Let it be read, or")]
+    public void A_stored_file_that_may_not_be_read_is_refused_in_one_line_and_nothing_is_changed(string files, string owner, string words)
+    {
+        Assert.SkipWhen(owner == "root" && !OrdinaryUser.HasAnother, "Only root can leave a file of root's in the player's folder.");
+        using var player = new OrdinaryUser();
+        var data = Path.Combine(player.Home, "Keltrava");
+        KeepProgressIn(data);
+        var unreadable = files.Split(' ');
+        foreach (var file in unreadable.Select(name => Path.Combine(data, name)))
+        {
+            File.WriteAllText(file, "{\"ints\":{\"COINS_PP\":27}}");
+            if (owner == "player")
+                OrdinaryUser.Own(file);
+            Shell.Require("chmod", owner == "root" ? "600" : "000", file);
+        }
+        var before = Listing(data);
+
+        var (plays, line) = Outcome(player.Start(VirtualDisplay.Name, Arguments(data)));
+
+        var first = Path.Combine(data, unreadable[0]);
+        Assert.Equal((false, $"Keltrava cannot read its progress in {data}: {words.Replace("{file}", first)} pass another folder with --data-dir to keep " +
+            "the progress there."), (plays, line));
+        Assert.Equal(before, Listing(data));
+    }
+
+    /// <summary>
+    /// The runtime reads a name whose bytes are not UTF-8 with U+FFFD in their place, which names another folder: such a name is refused in
+    /// one line, and nothing is made, while a name with a true U+FFFD in it plays. Wherever the name comes from: the command line, or the
+    /// environment that the default folder is made from.
+    /// </summary>
+    [Theory]
+    [InlineData("--data-dir", "\\xff", "")]
+    [InlineData("XDG_DATA_HOME", "\\xfe", "/Keltrava")]
+    [InlineData("HOME", "\\xc3", "/.local/share/Keltrava")]
+    [InlineData("--data-dir", "\\xef\\xbf\\xbd", null)]
+    public void A_name_of_the_data_folder_that_is_not_text_is_refused_and_nothing_is_made(string given, string bytes, string? below)
+    {
+        var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
+        try
+        {
+            var name = $"\"$0\"/a$'{bytes}'";
+            var start = given switch
+            {
+                "--data-dir" => $"exec \"$@\" --data-dir {name}",
+                "XDG_DATA_HOME" => $"XDG_DATA_HOME={name} exec \"$@\"",
+                _ => $"unset XDG_DATA_HOME; HOME={name} exec \"$@\"",
+            };
+            var game = GameProcess.Run([("DISPLAY", VirtualDisplay.Name)],
+                ["bash", "-c", start + " --size 640x360 --verbose", outer, .. GameProcess.Command]);
+            var (plays, line) = Outcome(game);
+
+            if (below is null)
+            {
+                Assert.True(plays, line);
+                Assert.True(Directory.Exists(Path.Combine(outer, "a\uFFFD")));
+                return;
+            }
+            Assert.Equal((false, $"Keltrava cannot keep its progress in {outer}/a\uFFFD{below}: its name is not UTF-8 text, so it cannot be read " +
+                "as it was given (each \uFFFD stands for bytes that are not). Pass another folder with --data-dir to keep the progress there."), (plays, line));
+            Assert.Empty(Directory.GetFileSystemEntries(outer));
+        }
+        finally
+        {
+            Directory.Delete(outer, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Damaged progress is told of on the error stream as it is mended; with that stream on a full disk the line is dropped, and the game
+    /// plays on and keeps the mend.
+    /// </summary>
+    [Fact]
+    public void A_line_that_cannot_be_written_is_dropped_and_the_game_plays_on()
+    {
+        using var data = new RunDriver();
+        Preferences.SetInt("stars", 3);
+        data.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(Path.Combine(data.Folder, "preferences.json"), "{\"ints\":");
+            var game = GameProcess.Run([("DISPLAY", VirtualDisplay.Name)],
+                ["bash", "-c", "exec \"$@\" 2>/dev/full", "bash", .. GameProcess.Command, .. Arguments(data.Folder)]);
+            using (game)
+            {
+                Assert.True(game.AwaitView("ModeView"), "The game did not play with its error stream on a full disk.");
+                game.Terminate();
+                Assert.Equal(0, game.AwaitExit().ExitCode);
+            }
+            Assert.True(File.Exists(Path.Combine(data.Folder, "preferences.json.damaged-1")));
+        });
+        Assert.Equal(3, Preferences.GetInt("stars"));
+        Assert.Equal([StorageTrouble.Recovered], Preferences.DueNotices);
+    }
+
+    /// <summary>A newline or an escape sequence in a name is shown escaped: the line stays one line, and nothing reaches the terminal.</summary>
+    [Fact]
+    public void A_name_with_control_characters_is_printed_escaped_in_its_one_line()
+    {
+        var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
+        var odd = Path.Combine(outer, "x\ny\u001b[31m");
+        File.WriteAllText(odd, "");
+        try
+        {
+            using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", Path.Combine(odd, "Keltrava"));
+            var shown = Path.Combine(outer, @"x\ny\x1b[31m");
+            Assert.Equal((2, $"Keltrava cannot keep its progress in {shown}/Keltrava: {shown} is a file, not a folder. Move it away, or pass another " +
+                "folder with --data-dir to keep the progress there."), Complaint(game));
+        }
+        finally
+        {
+            Directory.Delete(outer, recursive: true);
         }
     }
 
@@ -351,6 +495,10 @@ public class DataFolderPlayTests
         OrdinaryUser.Own(data);
         OrdinaryUser.Own(Path.Combine(data, "kept.txt"));
     }
+
+    /// <summary>Each name in a folder with its size and mode, to tell that nothing in it was changed.</summary>
+    private static string[] Listing(string folder) =>
+        [.. new DirectoryInfo(folder).EnumerateFileSystemInfos().Select(entry => $"{entry.Name} {(entry as FileInfo)?.Length} {entry.UnixFileMode}").Order()];
 
     private static string[] Arguments(string data) => ["--data-dir", data, "--size", "640x360", "--verbose"];
 

@@ -13,18 +13,27 @@ internal static class DamagedFile
     }
 
     /// <summary>
-    /// Keeps what lies at a name under a name of its own as well, and leaves it where it is until what mends it is written over it by
-    /// rename: so a start that ends meanwhile leaves the damage as it found it, to be found and told of again. A folder, which nothing
-    /// can be written over, and what can neither be linked to nor copied, is moved aside instead.
+    /// Keeps what lies at a name under a name of its own as well, once however often it is found, and leaves it where it is until what
+    /// mends it is written over it by rename: so a start that ends meanwhile, or finds the disk full, leaves the damage as it found it, to
+    /// be found and told of again. Only a folder, which nothing can be written over, is moved aside. What can be given no second name
+    /// stays at its own alone, and the mend replaces it.
     /// </summary>
     /// <inheritdoc cref="SetAside"/>
     public static void KeepAside(string file)
     {
-        if (PlainFile.WhatIsAt(DataFolder.Resolve(file)!) != Occupant.Folder && FreeName(file) is var aside && DataFolder.KeepCopy(file, aside))
+        if (PlainFile.WhatIsAt(DataFolder.Resolve(file)!) == Occupant.Folder)
+            SetAside(file);
+        else if (KeptNames(file).FirstOrDefault(kept => DataFolder.AreOneFile(file, kept)) is { } kept)
+            Log.Error($"{file} is damaged, and is kept as {kept} already; it is to be replaced.");
+        else if (FreeName(file) is var aside && DataFolder.KeepCopy(file, aside))
             Log.Error($"{file} is damaged and was kept as {aside}, to be replaced.");
         else
-            SetAside(file);
+            Log.Error($"{file} is damaged, and no copy of it can be kept; it stays as it is until it is replaced.");
     }
+
+    /// <summary>The names that damage found at a name is kept under, up to the first that is free.</summary>
+    private static IEnumerable<string> KeptNames(string file) =>
+        Enumerable.InfiniteSequence(1, 1).Select(n => $"{file}.damaged-{n}").TakeWhile(DataFolder.IsTaken);
 
     private static string FreeName(string file) =>
         Enumerable.InfiniteSequence(1, 1).Select(n => $"{file}.damaged-{n}").First(name => !DataFolder.IsTaken(name));

@@ -84,7 +84,7 @@ public sealed class DataFolder : IDisposable
         try
         {
             // No hard link on a disk that has none, nor to another user's file where the system protects such files.
-            if (OperatingSystem.IsWindows() || Unix.Link(full, target) != Unix.NoError)
+            if (!(OperatingSystem.IsWindows() ? Windows.Link(full, target) : Unix.Link(full, target) == Unix.NoError))
             {
                 if (PlainFile.WhatIsAt(full) != Occupant.File || PlainFile.WhatIsAt(target) != Occupant.Nothing)
                     return false;
@@ -97,6 +97,21 @@ public sealed class DataFolder : IDisposable
         }
         Changed($"kept {from} as {to} too");
         return true;
+    }
+
+    /// <summary>
+    /// Whether two names hold one file: the same file on the same disk, or, as a copy kept where the disk has no second names, two plain
+    /// files with the same bytes.
+    /// </summary>
+    public static bool AreOneFile(string path, string other)
+    {
+        if (Resolve(path) is not { } full || Resolve(other) is not { } second)
+            return false;
+        if (!OperatingSystem.IsWindows() && Unix.Inspect(full, out var one) == Unix.NoError && Unix.Inspect(second, out var two) == Unix.NoError
+            && (one.Device, one.Inode) == (two.Device, two.Inode))
+            return true;
+        return PlainFile.WhatIsAt(full) == Occupant.File && PlainFile.WhatIsAt(second) == Occupant.File
+            && ReadBytes(path) is { } bytes && ReadBytes(other) is { } kept && bytes.AsSpan().SequenceEqual(kept);
     }
 
     /// <summary>A copy cut short, as on a full disk, is no copy: it is removed.</summary>
@@ -129,11 +144,19 @@ public sealed class DataFolder : IDisposable
     /// Makes the data folder if it is not there yet, and keeps every other copy of the game out of it for as long as the run lasts. A
     /// folder where nothing can be kept is refused, as one that is not there is: the session would be lost however it went.
     /// </summary>
-    /// <exception cref="StartupException">The folder is not there or may not be written, or the lock cannot be held.</exception>
-    internal void Lock()
+    /// <param name="mustRead">
+    /// The stored files that the run reads at its start. One that is there and may not be read is not damaged, and the progress in it not
+    /// lost: it must not be taken for damage and replaced, so the run is refused before anything is changed, the lock's file among them.
+    /// </param>
+    /// <exception cref="StartupException">
+    /// The folder is not there or may not be written, the lock cannot be held, or a file to be read may not be.
+    /// </exception>
+    internal void Lock(string[] mustRead)
     {
         var root = Root;
         MakeRoot(root);
+        RequireReplaceable(root);
+        Array.ForEach(mustRead, file => RequireReadable(root, Path.Combine(root, file)));
         heldLock = FolderLock.Take(root);
         try
         {
@@ -153,6 +176,40 @@ public sealed class DataFolder : IDisposable
     {
         if (!OperatingSystem.IsWindows() && Unix.CheckWritable(root) is not Unix.NoError and var error)
             throw FolderRefusal.Unwritable(root, root, error);
+    }
+
+    /// <summary>
+    /// Refuses a data folder in which files may be made but none replaced, as every save replaces one: an append-only folder takes each
+    /// draft and refuses its rename, which the system's check of writing does not tell. Before the lock, whose file it could never remove.
+    /// </summary>
+    /// <exception cref="StartupException">It is append-only.</exception>
+    private static void RequireReplaceable(string root)
+    {
+        if (!OperatingSystem.IsWindows() && Unix.Inspect(root, out var folder, followLinks: true) == Unix.NoError && folder.AppendOnly)
+            throw FolderRefusal.AppendOnly(root);
+    }
+
+    /// <summary>Refuses a plain file, or a link to one, that is there and cannot be read; anything else is for the reader to judge.</summary>
+    /// <exception cref="StartupException">It may not be read, or reading it fails.</exception>
+    private static void RequireReadable(string root, string file)
+    {
+        Unix.Entry entry = default;
+        var kind = OperatingSystem.IsWindows() ? PlainFile.WhatIsAt(file)
+            : Unix.Inspect(file, out entry, followLinks: true) == Unix.NoError ? entry.Kind : Occupant.Nothing;
+        if (kind != Occupant.File)
+            return;
+        try
+        {
+            File.OpenHandle(file, FileMode.Open, FileAccess.Read).Dispose();
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw FolderRefusal.Unreadable(root, file, OperatingSystem.IsWindows() ? null : entry.Owner);
+        }
+        catch (IOException e) when (e is not FileNotFoundException)
+        {
+            throw FolderRefusal.CannotRead(root, $"{file} cannot be read ({e.Message.TrimEnd('.')}). {FolderRefusal.Capitalised(FolderRefusal.Elsewhere)}.");
+        }
     }
 
     /// <summary>

@@ -6,7 +6,8 @@ namespace Keltrava.Engine.Storage;
 /// </summary>
 internal sealed class DeviceId
 {
-    private static readonly string[] Files = ["device-id", "device-id.backup"];
+    /// <summary>The copies of the id, which must be readable for the run to start.</summary>
+    public static readonly string[] Files = ["device-id", "device-id.backup"];
 
     /// <summary>The copies that are not the id yet.</summary>
     private readonly List<string> unwritten = [];

@@ -46,9 +46,9 @@ internal sealed class FolderLock : IDisposable
             if (looked == Unix.EACCES)
                 throw FolderRefusal.NotEntered(folder, folder);
             if (looked != Unix.NoError)
-                throw Refusal($"{path} cannot be looked at ({Unix.Describe(looked)}).");
+                throw Refusal($"{path} cannot be looked at ({Unix.Describe(looked)}). {OrElsewhere}");
             if (entry.Kind is not (Occupant.File or Occupant.Pipe))
-                throw Refusal($"{path} is a {entry.Kind.Word()}, not a lock file; remove it and start again.");
+                throw NotALock(path, entry.Kind);
 
             // A link put in its place meanwhile is not followed (ELOOP), and a name removed meanwhile is looked at again.
             var opened = Unix.OpenForLock(path, out var file);
@@ -69,8 +69,8 @@ internal sealed class FolderLock : IDisposable
             {
                 file.Dispose();
                 throw locked == Unix.EWOULDBLOCK ? AlreadyRunning(folder)
-                    : Unix.LocksNotKept.Contains(locked) ? Refusal($"its disk does not lock files ({Unix.Describe(locked)}). Pass --data-dir with a folder on another disk.")
-                    : Refusal($"{path} cannot be locked ({Unix.Describe(locked)}).");
+                    : Unix.LocksNotKept.Contains(locked) ? Refusal($"its disk does not lock files ({Unix.Describe(locked)}). Pass another folder on another disk with --data-dir to keep the progress there.")
+                    : Refusal($"{path} cannot be locked ({Unix.Describe(locked)}). {OrElsewhere}");
             }
 
             // Another copy looks for the lock at the name: one held on a file that was replaced or removed meanwhile keeps nobody out.
@@ -81,7 +81,7 @@ internal sealed class FolderLock : IDisposable
             reason = "it keeps changing";
             file.Dispose();
         }
-        throw Refusal($"{path} cannot be opened ({reason}).");
+        throw Refusal($"{path} cannot be opened ({reason}). {OrElsewhere}");
     }
 
     /// <summary>Makes the lock's file, or gives why not. One that another copy makes meanwhile is as good.</summary>
@@ -104,7 +104,7 @@ internal sealed class FolderLock : IDisposable
     {
         var kind = PlainFile.WhatIsAt(path);
         if (kind is Occupant.Folder or Occupant.Link)
-            throw Refusal($"{path} is a {kind.Word()}, not a lock file; remove it and start again.");
+            throw NotALock(path, kind);
         try
         {
             return new FolderLock(File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
@@ -116,7 +116,7 @@ internal sealed class FolderLock : IDisposable
         catch (Exception e) when (PlainFile.IsFault(e))
         {
             DataFolder.RequireWritable(folder);
-            throw Refusal($"{path} cannot be opened ({e.Message}).");
+            throw Refusal($"{path} cannot be opened ({e.Message.TrimEnd('.')}). {OrElsewhere}");
         }
     }
 
@@ -124,11 +124,17 @@ internal sealed class FolderLock : IDisposable
     private static StartupException Unreadable(string path, uint owner)
     {
         if (owner == Unix.EffectiveUser)
-            return Refusal($"{path} may not be read, so whether another copy uses the folder cannot be told. Let it be read, and start again.");
+            return Refusal($"{path} may not be read, so whether another copy uses the folder cannot be told. Let it be read and start again, or {FolderRefusal.Elsewhere}.");
         var name = Unix.UserName(owner);
         return Refusal($"{path} is {name}'s and may not be read, so whether a copy of {name}'s uses the folder cannot be told. " +
             $"Only {name} can let it be read; or {FolderRefusal.Elsewhere}.");
     }
+
+    /// <summary>Every refusal ends with the other way out, for a player who cannot change what the line names.</summary>
+    private static string OrElsewhere => $"{FolderRefusal.Capitalised(FolderRefusal.Elsewhere)}.";
+
+    private static StartupException NotALock(string path, Occupant kind) =>
+        Refusal($"{path} is a {kind.Word()}, not a lock file; remove it and start again, or {FolderRefusal.Elsewhere}.");
 
     private static StartupException AlreadyRunning(string folder) => new($"Keltrava is already running with the data folder {folder}.");
 

@@ -1,43 +1,70 @@
 namespace Keltrava.Engine.Storage;
 
 /// <summary>
-/// The one line of a run that cannot keep its progress. It names the cause as the system told it, on the name where it was told, and
-/// advises only what is safe: no folder is ever to be made writable but the data folder itself or the one that it is to be made in.
+/// The one line of a run that cannot keep or read its progress. It names the cause as the system told it, on the name where it was told,
+/// and advises only what is safe: no folder is ever to be changed but the data folder itself or one of the player's own, and each line
+/// offers another folder.
 /// </summary>
 internal static class FolderRefusal
 {
     /// <summary>True whether or not the player named the folder: a folder named is the one that failed, so another is meant.</summary>
     public const string Elsewhere = "pass another folder with --data-dir to keep the progress there";
 
-    /// <summary>On Linux only root may clear the flag; on macOS the owner may clear its own.</summary>
-    private static bool OnlyRootChangesImmutable => OperatingSystem.IsLinux() && Unix.EffectiveUser != 0;
+    /// <summary>On Linux only root may clear the immutable or append-only flag; on macOS the owner may clear its own.</summary>
+    private static bool OnlyRootChangesFlags => OperatingSystem.IsLinux() && Unix.EffectiveUser != 0;
 
     public static StartupException CannotKeep(string root, string why) => new($"Keltrava cannot keep its progress in {root}: {why}");
 
-    /// <summary>A write in the data folder, or in the folder that it is to be made in, failed with the error.</summary>
+    public static StartupException CannotRead(string root, string why) => new($"Keltrava cannot read its progress in {root}: {why}");
+
+    /// <summary>
+    /// A write in the data folder, or in the folder that it is to be made in, failed with the error. Only the data folder, or a folder of
+    /// the player's own, is to be changed: of another's, such as a folder of the system's, the owner is named, and another folder offered.
+    /// </summary>
     public static StartupException Unwritable(string root, string folder, int error)
     {
         Unix.Inspect(folder, out var entry, followLinks: true);
         var owner = Owner(folder);
-        var (why, advice) = error switch
+        var (state, advice) = error switch
         {
             Unix.EROFS => ("is on a disk mounted read-only", $"Mount the disk for writing, or {Elsewhere}"),
-            Unix.EACCES or Unix.EPERM when entry.Immutable => ("is immutable", OnlyRootChangesImmutable
+            Unix.EACCES or Unix.EPERM when entry.Immutable => ("is immutable", OnlyRootChangesFlags
                 ? $"Only root can make it mutable; or {Elsewhere}" : $"Make it mutable, or {Elsewhere}"),
-            Unix.EACCES when owner is not null => ($"is {owner}'s and may not be written", $"Only {owner} can let it be written; or {Elsewhere}"),
+            Unix.EACCES when owner is not null => ("may not be written", $"Only {owner} can let it be written; or {Elsewhere}"),
             Unix.EACCES => ("may not be written", $"Let it be written, or {Elsewhere}"),
             _ => ($"cannot be written ({Unix.Describe(error)})", Capitalised(Elsewhere)),
         };
-        return CannotKeep(root, folder == root ? $"it {why}. {advice}." : $"{folder} {why}, so the folder cannot be made there. {advice}.");
+        if (owner is not null && (folder != root || error == Unix.EACCES && !entry.Immutable))
+            state = $"is {owner}'s and {state}";
+        if (folder == root)
+            return CannotKeep(root, $"it {state}. {advice}.");
+        return CannotKeep(root, $"{folder} {state}, so the folder cannot be made there. {(owner is null ? advice : Capitalised(Elsewhere))}.");
     }
 
-    /// <summary>A name in the folder could not be looked at, since the folder may not be entered.</summary>
+    /// <summary>A data folder to which files may be added, but in which none may be replaced, as every save replaces one.</summary>
+    public static StartupException AppendOnly(string root) => CannotKeep(root, OnlyRootChangesFlags
+        ? $"it is append-only, so no file in it can be replaced. Only root can take that flag away; or {Elsewhere}."
+        : $"it is append-only, so no file in it can be replaced. Take that flag away, or {Elsewhere}.");
+
+    /// <summary>A file that the run must read at its start is there, and may not be read.</summary>
+    public static StartupException Unreadable(string root, string file, uint? owner) =>
+        CannotRead(root, owner is { } user && user != Unix.EffectiveUser && Unix.UserName(user) is var name
+            ? $"{file} is {name}'s and may not be read. Only {name} can let it be read; or {Elsewhere}."
+            : $"{file} may not be read. Let it be read, or {Elsewhere}.");
+
+    /// <summary>
+    /// A name in the folder could not be looked at, since the folder may not be entered. Only the data folder, or a folder of the player's
+    /// own, is to be changed.
+    /// </summary>
     public static StartupException NotEntered(string root, string folder)
     {
         var subject = folder == root ? "it" : folder;
-        return CannotKeep(root, Owner(folder) is { } owner
-            ? $"{subject} is {owner}'s and may not be entered. Only {owner} can let it be entered; or {Elsewhere}."
-            : $"{subject} may not be entered. Let it be entered, or {Elsewhere}.");
+        return CannotKeep(root, Owner(folder) switch
+        {
+            { } owner when folder != root => $"{subject} is {owner}'s and may not be entered. {Capitalised(Elsewhere)}.",
+            { } owner => $"{subject} is {owner}'s and may not be entered. Only {owner} can let it be entered; or {Elsewhere}.",
+            null => $"{subject} may not be entered. Let it be entered, or {Elsewhere}.",
+        });
     }
 
     /// <summary>A folder on the way to the data folder is not there, and could not be made: nothing above it is to be changed.</summary>
@@ -84,5 +111,5 @@ internal static class FolderRefusal
         }
     }
 
-    private static string Capitalised(string text) => char.ToUpperInvariant(text[0]) + text[1..];
+    public static string Capitalised(string text) => char.ToUpperInvariant(text[0]) + text[1..];
 }

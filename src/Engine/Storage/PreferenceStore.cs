@@ -11,6 +11,9 @@ internal sealed class PreferenceStore
     private const string BackupFile = "preferences.backup.json";
     private const float WriteDelay = 0.5f;
 
+    /// <summary>The files that hold the values, which must be readable for the run to start.</summary>
+    public static readonly string[] Files = [MainFile, BackupFile];
+
     /// <summary>The troubles whose notices have not been answered yet, by name and oldest first.</summary>
     private const string DueKey = "STORAGE_NOTICES_DUE";
 

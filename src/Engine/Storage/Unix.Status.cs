@@ -4,7 +4,7 @@ using Microsoft.Win32.SafeHandles;
 namespace Keltrava.Engine.Storage;
 
 /// <summary>
-/// What lies at a name or behind an open file: its kind, owner, identity and whether it is immutable. Each system, and on macOS each
+/// What lies at a name or behind an open file: its kind, owner, identity and whether it is immutable or append-only. Each system, and on macOS each
 /// processor, answers through its own entry point and layout.
 /// </summary>
 internal static partial class Unix
@@ -20,7 +20,9 @@ internal static partial class Unix
     private const int WhatToTell = 0x1 | 0x2 | 0x8 | 0x100;
 
     private const ulong LinuxImmutable = 0x10;
+    private const ulong LinuxAppendOnly = 0x20;
     private const uint MacImmutable = 0x2 | 0x20000;
+    private const uint MacAppendOnly = 0x4 | 0x40000;
 
     /// <summary>False once the C library has been found to lack statx, as one older than 2.28 does; the kernel is then asked itself.</summary>
     private static bool libraryHasStatx = true;
@@ -95,13 +97,13 @@ internal static partial class Unix
     private static int Described(int result, LinuxStatus status, out Entry entry)
     {
         entry = new Entry(KindOf(status.Mode), status.Owner, ((ulong)status.DeviceMajor << 32) | status.DeviceMinor, status.Inode,
-            (status.Attributes & LinuxImmutable) != 0);
+            (status.Attributes & LinuxImmutable) != 0, (status.Attributes & LinuxAppendOnly) != 0);
         return result < 0 ? Marshal.GetLastPInvokeError() : NoError;
     }
 
     private static int Described(int result, MacStatus stat, out Entry entry)
     {
-        entry = new Entry(KindOf(stat.Mode), stat.Owner, (uint)stat.Device, stat.Inode, (stat.Flags & MacImmutable) != 0);
+        entry = new Entry(KindOf(stat.Mode), stat.Owner, (uint)stat.Device, stat.Inode, (stat.Flags & MacImmutable) != 0, (stat.Flags & MacAppendOnly) != 0);
         return result < 0 ? Marshal.GetLastPInvokeError() : NoError;
     }
 
@@ -117,7 +119,8 @@ internal static partial class Unix
 
     /// <param name="Device">With <see cref="Inode"/>, which file it is: two names with both equal name one file.</param>
     /// <param name="Immutable">Nothing in it may be changed, by anyone, until the flag is taken away.</param>
-    public readonly record struct Entry(Occupant Kind, uint Owner, ulong Device, ulong Inode, bool Immutable);
+    /// <param name="AppendOnly">Of a folder: names may be added to it, but none removed or replaced, by anyone, until the flag is taken away.</param>
+    public readonly record struct Entry(Occupant Kind, uint Owner, ulong Device, ulong Inode, bool Immutable, bool AppendOnly);
 
     /// <summary>The parts of Linux's struct statx that are read; its layout is the same on every processor.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 256)]

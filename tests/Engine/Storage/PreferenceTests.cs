@@ -115,6 +115,33 @@ public class PreferenceTests
         Directory.Delete(folder);
     }
 
+    /// <summary>
+    /// Starts that cannot write the mend, as on a full disk, keep the damage where it is, under one second name however often it is found:
+    /// the same file on this disk, and, where the disk has no second names, a copy with the same bytes.
+    /// </summary>
+    [Theory]
+    [InlineData("link")]
+    [InlineData("copy")]
+    public void Damage_found_again_is_kept_under_the_one_name_that_it_has_already(string kept)
+    {
+        using var run = new RunDriver();
+        var (main, damaged) = (Path.Combine(run.Folder, "preferences.json"), "{\"ints\":{\"stars\":3,\"coins\":1");
+        run.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(main, damaged);
+            Directory.CreateDirectory(Path.Combine(run.Folder, "preferences.json.tmp", "kept"));
+            if (kept == "copy")
+                File.WriteAllText(main + ".damaged-1", damaged);
+        });
+        run.Restart();
+        run.Restart();
+
+        Assert.Equal([main + ".damaged-1"], Directory.GetFiles(run.Folder, "preferences.json.damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(main));
+        Assert.Equal(kept == "link", SameFile(main, main + ".damaged-1"));
+        Assert.Equal(3, Preferences.GetInt("stars"));
+    }
+
     [Fact]
     public void Without_a_good_copy_the_values_in_front_of_the_damage_are_kept()
     {
@@ -204,4 +231,8 @@ public class PreferenceTests
 
         public Texture Capture(IReadOnlyList<Camera> cameras, int width, int height) => throw new NotSupportedException();
     }
+
+    private static bool SameFile(string one, string other) => Inode(one) == Inode(other);
+
+    private static string Inode(string path) => Shell.Output("stat", "--format=%d:%i", path);
 }

@@ -161,19 +161,31 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
 
     /// <summary>
     /// A start on damaged progress and a damaged device id is ended just after each change that it makes to the folder, in turn, and
-    /// the game started again, on a disk with room or on a full one whose room came back: each time, every value that could be read is
-    /// there, and both troubles are told. The changes are those of a real start, watched as they land, until its first notice is up.
+    /// the game started again once the disk has room: each time, every value that could be read is there, the damage is kept under one
+    /// name, and both troubles are told. The changes are those of a real start, watched as they land, until its first notice is up. The
+    /// disk has room; or every draft fails, as on a full disk; or only the values' draft, so that the id must wait for them; or the disk
+    /// has no free inode, where no second name of the damage, no copy of it and no draft can be made.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_start_on_damaged_files_ended_after_any_change_that_it_makes_loses_neither_what_could_be_read_nor_its_notices(bool fullDisk)
+    [InlineData("room")]
+    [InlineData("no drafts")]
+    [InlineData("no draft of the values")]
+    [InlineData("no free inode")]
+    public void A_start_on_damaged_files_ended_after_any_change_that_it_makes_loses_neither_what_could_be_read_nor_its_notices(string disk)
     {
+        Assert.SkipWhen(disk == "no free inode" && !Environment.IsPrivilegedProcess, "Only root can mount a disk with no free inode.");
         const int Coins = 50;
-        string[] drafts = ["preferences.json.tmp", "preferences.backup.json.tmp", "device-id.tmp", "device-id.backup.tmp"];
+        const string Filler = "filler-";
+        string[] drafts = disk switch
+        {
+            "no drafts" => ["preferences.json.tmp", "preferences.backup.json.tmp", "device-id.tmp", "device-id.backup.tmp"],
+            "no draft of the values" => ["preferences.json.tmp"],
+            _ => [],
+        };
         var damaged = Directory.CreateTempSubdirectory("keltrava-").FullName;
         var watched = Directory.CreateTempSubdirectory("keltrava-").FullName;
-        List<(string What, string Folder)> changes = [("nothing yet", damaged)];
+        List<(string What, string Folder)> changes = [];
+        var mounted = false;
         try
         {
             using (var game = GameDriver.InMenu(new DriverOptions { DataFolder = damaged }))
@@ -181,34 +193,73 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
                 CoinsManager.Instance.IncreaseNumberOfCoins(Coins - CoinsManager.Instance.NumberOfCoins);
                 ProgressController.MarkLevelAsAvailable(17, GameMode.NormalMode);
             }
-            foreach (var file in new[] { MainFile, "preferences.backup.json" })
-                File.WriteAllBytes(Path.Combine(damaged, file), File.ReadAllBytes(Path.Combine(damaged, file))[..^3]);
+
+            // The main copy still holds every value, the backup none of the coins: only the damaged main copy keeps them.
+            Cut(MainFile, bytes => bytes[..^3]);
+            Cut("preferences.backup.json", bytes => bytes[..12]);
             File.WriteAllText(Path.Combine(damaged, "device-id"), File.ReadAllText(Path.Combine(damaged, "device-id"))[..16]);
             File.WriteAllText(Path.Combine(damaged, "device-id.backup"), "");
 
-            // A folder with something in it, in the place of each draft, fails every write as a full disk does.
-            if (fullDisk)
-                Array.ForEach(drafts, draft => File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(damaged, draft)).FullName, "kept"), ""));
+            // A folder with something in it, in the place of a draft, fails its write as a full disk does, also for root.
+            Array.ForEach(drafts, draft => File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(damaged, draft)).FullName, "kept"), ""));
 
+            if (disk == "no free inode")
+            {
+                Shell.Require("mount", "-t", "tmpfs", "-o", "size=16m,nr_inodes=400", "tmpfs", watched);
+                mounted = true;
+            }
             CopyInto(damaged, watched);
+            File.WriteAllText(Path.Combine(watched, ".lock"), "");
+            if (mounted)
+                FillInodes(watched, Filler);
+            changes.Add(("nothing yet", CopyOf(watched)));
+
             using (var game = new GameDriver(new DriverOptions { DataFolder = watched, FolderChanged = what => changes.Add((what, CopyOf(watched))) }))
                 Assert.Equal(StorageNotices.TextOf(StorageTrouble.Lost), AwaitNotice(game));
-            Assert.Contains(changes, change => change.What.StartsWith($"kept {MainFile} as", StringComparison.Ordinal));
-            Assert.Equal(!fullDisk, changes.Any(change => change.What == "renamed device-id.tmp to device-id"));
+            var named = changes.Select(change => change.What).ToList();
+            Assert.Equal(disk != "no free inode", named.Any(what => what.StartsWith($"kept {MainFile} as", StringComparison.Ordinal)));
+            Assert.Equal(disk == "room", named.Contains("renamed device-id.tmp to device-id"));
+            if (disk is "no draft of the values" or "no free inode")
+                Assert.DoesNotContain(named, what => what.Contains("device-id", StringComparison.Ordinal));
+            if (mounted)
+                Assert.Equal(File.ReadAllBytes(Path.Combine(damaged, MainFile)), File.ReadAllBytes(Path.Combine(watched, MainFile)));
 
             Parallel.ForEach(changes, change =>
             {
-                if (fullDisk)
-                    Array.ForEach(drafts, draft => Directory.Delete(Path.Combine(change.Folder, draft), recursive: true));
+                Array.ForEach(drafts, draft => Directory.Delete(Path.Combine(change.Folder, draft), recursive: true));
+                Array.ForEach(Directory.GetFiles(change.Folder, Filler + "*"), File.Delete);
                 using var again = new GameDriver(new DriverOptions { DataFolder = change.Folder });
                 Assert.Equal([StorageNotices.TextOf(StorageTrouble.Lost), StorageNotices.TextOf(StorageTrouble.IdDamaged)], ReadNotices(again));
                 Assert.Equal(Coins, CoinsManager.Instance.NumberOfCoins);
+                Assert.False(File.Exists(Path.Combine(change.Folder, MainFile + ".damaged-2")), $"The damage was kept twice after: {change.What}");
             });
         }
         finally
         {
             changes.ForEach(change => Directory.Delete(change.Folder, recursive: true));
+            if (mounted)
+                Shell.Require("umount", watched);
             Directory.Delete(watched, recursive: true);
+            Directory.Delete(damaged, recursive: true);
+        }
+
+        void Cut(string file, Func<byte[], byte[]> cut) => File.WriteAllBytes(Path.Combine(damaged, file), cut(File.ReadAllBytes(Path.Combine(damaged, file))));
+    }
+
+    /// <summary>Makes empty files in a folder until its disk has no inode left for another.</summary>
+    private static void FillInodes(string folder, string prefix)
+    {
+        for (var n = 0; ; n++)
+        {
+            try
+            {
+                File.WriteAllBytes(Path.Combine(folder, prefix + n), []);
+            }
+            catch (IOException)
+            {
+                Assert.True(n > 0, "The disk had no inode left even for the data folder's own files.");
+                return;
+            }
         }
     }
 
