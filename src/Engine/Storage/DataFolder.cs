@@ -200,7 +200,12 @@ public sealed class DataFolder : IDisposable
             return;
         try
         {
-            File.OpenHandle(file, FileMode.Open, FileAccess.Read).Dispose();
+            // Read through, as far as a file of the game's may reach: a disk that fails a read may do so anywhere in the file.
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
+            var buffer = new byte[1 << 16];
+            for (var left = PlainFile.SizeLimit; left > 0 && stream.Read(buffer) is > 0 and var read; left -= read)
+            {
+            }
         }
         catch (UnauthorizedAccessException)
         {
