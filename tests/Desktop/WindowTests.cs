@@ -17,8 +17,9 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void Twenty_instant_clicks_arrive_as_twenty()
     {
+        live.Rest(run, new(300, 520));
         for (var click = 0; click < 20; click++)
-            live.Perform(run, "mousemove 300 200 click --delay 0 1");
+            live.Perform(run, "click --delay 0 1");
 
         Assert.Equal(20, recorder.In(TouchPhase.Began).Count());
         Assert.Equal(20, recorder.In(TouchPhase.Ended).Count());
@@ -27,7 +28,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_drag_the_wheel_and_Escape_arrive()
     {
-        live.Perform(run, "mousemove 100 620 mousedown 1");
+        live.Rest(run, new(100, 100));
+        live.Perform(run, "mousedown 1");
         live.Perform(run, "mousemove 400 420 mouseup 1");
         Assert.Equal(new Vector2(300, 200), Vector2.Round(Assert.Single(recorder.In(TouchPhase.Moved)).Delta));
 
@@ -43,7 +45,9 @@ public sealed class WindowTests : IDisposable
         var button = new SceneObject("Button").At(1000, 600).Add(new Sprite { Size = new(16) });
 
         live.Perform(run, "search --name ^Keltrava$ windowsize --sync 640 600 windowmove --sync 0 0");
-        live.Perform(run, "mousemove 500 180 click 1");
+        live.Perform(run, "mousemove 500 180");
+        live.PlayUntil(run, () => button.Bounds.Contains(Input.PointerPosition.WithZ(0)));
+        live.Perform(run, "click 1");
 
         var picture = live.Window.Grab();
         Assert.Equal((640, Color.White), (picture.Width, picture.PixelAt(500, 600 - 180)));
