@@ -54,6 +54,26 @@ public sealed class WindowTests : IDisposable
         Assert.True(button.Bounds.Contains(Assert.Single(recorder.In(TouchPhase.Began)).Position.WithZ(0)));
     }
 
+    /// <summary>
+    /// The pointer rests at 300,200 (in the X server's pixels, from the top left), and the game polls only once xdotool has finished,
+    /// so that one poll sees all that comes before the release.
+    /// </summary>
+    [Theory]
+    [InlineData("click --delay 0 1", "", "Began 300,200 Ended 300,200")]
+    [InlineData("mousedown 1 mousemove 68 615 mouseup 1", "", "Began 300,200 Moved 68,615 Ended 68,615")]
+    [InlineData("mousemove 68 615 click --delay 0 1", "", "Began 300,200 Moved 68,615 Ended 68,615")]
+    [InlineData("mousedown 1 mousemove 68 615", "mouseup 1", "Began 300,200 Moved 68,615 Ended 68,615")]
+    public void A_press_within_one_poll_begins_where_the_pointer_was_seen(string inOnePoll, string later, string touches)
+    {
+        live.Rest(run, new(300, Screen.Height - 200));
+        VirtualDisplay.XdotoolToItsEnd(inOnePoll);
+        if (later != "")
+            live.Perform(run, later);
+        live.PlayUntil(run, () => recorder.In(TouchPhase.Ended).Any());
+
+        Assert.Equal(touches, recorder.Gesture);
+    }
+
     [Fact]
     public void The_window_takes_the_size_that_the_game_asks_for()
     {
@@ -94,6 +114,10 @@ public sealed class WindowTests : IDisposable
         public int BackPresses { get; private set; }
 
         public IEnumerable<Touch> In(TouchPhase phase) => touches.Where(touch => touch.Phase == phase);
+
+        /// <summary>The first finger's touches, at the X server's pixels, but for those that stood still.</summary>
+        public string Gesture => string.Join(' ', touches.Where(touch => touch is { FingerId: 0, Phase: not TouchPhase.Stationary })
+            .Select(touch => $"{touch.Phase} {(int)touch.Position.X},{(int)(Screen.Height - touch.Position.Y)}"));
 
         protected override void Update()
         {
