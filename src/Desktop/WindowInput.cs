@@ -17,6 +17,7 @@ internal sealed class WindowInput
 
     private readonly List<string> typed = [];
     private readonly List<KeyboardKey> pressed = [];
+    private Vector2? seen;
     private bool releasedDuringPoll;
     private bool wasDown;
     private bool wasMinimised;
@@ -91,17 +92,32 @@ internal sealed class WindowInput
     /// <summary>The printable keys: space to the grave accent, the two keys beside them on other layouts, and the keypad's.</summary>
     private static bool MakesCharacter(KeyboardKey key) => (int)key is (>= 32 and <= 96) or 161 or 162 or (>= 320 and <= 334) or 336;
 
+    /// <summary>
+    /// The library keeps only the pointer's last place as well, and nothing of the order within a poll. A new press goes where the
+    /// pointer was at the poll before, and the pointer then moves on: a swipe within one frame that ends on a button is a drag onto
+    /// it, not a click there, while a press and a release in one place stay a click.
+    /// </summary>
     private void DeliverMouse(InputQueue queue, Rect screen)
     {
-        var share = (Raylib.GetMousePosition() + new Vector2(0.5f) - screen.Min) / Vector2.Max(screen.Size, Vector2.One);
-        queue.MovePointer(new Vector2(share.X, 1 - share.Y) * Screen.Size);
+        var place = Raylib.GetMousePosition();
         if (!wasDown && (IsButtonDown || releasedDuringPoll))
+        {
+            queue.MovePointer(OnScreen(seen ?? place, screen));
             queue.PressPointer();
+        }
+        queue.MovePointer(OnScreen(place, screen));
         if (releasedDuringPoll)
             queue.ReleasePointer();
-        wasDown = IsButtonDown;
+        (wasDown, seen) = (IsButtonDown, place);
 
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
             queue.TurnWheel(notches);
+    }
+
+    /// <param name="place">In the window's pixels, from its top left.</param>
+    private static Vector2 OnScreen(Vector2 place, Rect screen)
+    {
+        var share = (place + new Vector2(0.5f) - screen.Min) / Vector2.Max(screen.Size, Vector2.One);
+        return new Vector2(share.X, 1 - share.Y) * Screen.Size;
     }
 }

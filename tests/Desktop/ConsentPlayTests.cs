@@ -35,7 +35,7 @@ public sealed class ConsentPlayTests
         void Click(string path)
         {
             live.Window.Draws = true;
-            live.Perform(game, $"{LiveWindow.MoveTo(game.PlaceToPress(Scene.Find(path)!))} click 1");
+            live.Click(game, game.PlaceToPress(Scene.Find(path)!));
             live.Window.Draws = false;
             game.Run(1);
         }

@@ -19,13 +19,15 @@ public sealed class ExitPlayTests
         Assert.Equal((null, null), (SystemScreen.OpenCard, game.App.ExitCode));
 
         Perform("key Escape");
-        Perform($"{LiveWindow.MoveTo(game.PlaceToPress(Scene.Find("Dialog/Button0")!))} click 1");
+        Play(() => live.Click(game, game.PlaceToPress(Scene.Find("Dialog/Button0")!)));
         Assert.Equal(0, game.App.ExitCode);
 
-        void Perform(string commands)
+        void Perform(string commands) => Play(() => live.Perform(game, commands));
+
+        void Play(Action gesture)
         {
             live.Window.Draws = true;
-            live.Perform(game, commands);
+            gesture();
             live.Window.Draws = false;
             game.Run(0.5);
         }

@@ -40,7 +40,7 @@ public class ShippedProgramTests
                 Perform(pause, "search --name ^Keltrava$ windowmove 0 0", MoveTo(play), "click 1");
                 Assert.True(game.AwaitView(GameDriver.Gameplay));
                 foreach (var (from, to) in drags)
-                    Perform(pause, $"{MoveTo(from)} mousedown 1", MoveTo(to), "mouseup 1");
+                    Perform(pause, MoveTo(from), "mousedown 1", MoveTo(to), "mouseup 1");
                 Perform(pause, MoveTo(start), "click 1");
                 game.AwaitView("EndScreenView");
                 game.Terminate();

@@ -15,7 +15,8 @@ public sealed class TesterPanelPlayTests
         using var game = GameDriver.InMenu(new() { Host = live.Window, Settings = Settings });
         live.Window.Draws = true;
 
-        foreach (var step in new[] { "mousemove 200 10 mousedown 1", "mousemove 1270 10", "mousemove 1270 710", "mousemove 10 710", "mouseup 1" })
+        live.Rest(game, new(200, 710));
+        foreach (var step in new[] { "mousedown 1", "mousemove 1270 10", "mousemove 1270 710", "mousemove 10 710", "mouseup 1" })
             live.Perform(game, step);
         Click(game.Control("no"));
         live.Perform(game, "key BackSpace BackSpace");
@@ -26,6 +27,6 @@ public sealed class TesterPanelPlayTests
         var button = RunDriver.ScreenPositionOf(game.Control("Open HELP")) with { X = 12 };
         Assert.Equal(Engine.Theme.Palette.Ink.Packed, live.Window.Grab().PixelAt((int)button.X, (int)button.Y).WithAlpha(1).Packed);
 
-        void Click(GuiControl control) => live.Perform(game, LiveWindow.MoveTo(RunDriver.ScreenPositionOf(control)) + " click 1");
+        void Click(GuiControl control) => live.Click(game, RunDriver.ScreenPositionOf(control));
     }
 }

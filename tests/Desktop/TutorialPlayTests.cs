@@ -35,11 +35,15 @@ public sealed class TutorialPlayTests : IDisposable
             // Each step begins with the hand resting on the joint to drag from.
             game.Step();
             var (hand, target) = (PlaceOf("Tutorial/Hand"), PlaceOf("Tutorial/Target"));
-            Perform($"{LiveWindow.MoveTo(hand)} mousedown 1", LiveWindow.MoveTo(target), "mouseup 1");
+            Play(() => live.Drag(game, hand, target));
             Assert.Equal(step + 1, Scene.Find<Tutorial>()!.tutorialStep);
         }
         game.Step();
-        Perform($"{LiveWindow.MoveTo(PlaceOf("Tutorial/Hand"))} click 1", "click 1");
+        Play(() =>
+        {
+            live.Click(game, PlaceOf("Tutorial/Hand"));
+            live.Perform(game, "click 1");
+        });
         game.Run(0.5);
         Click("LeftPanel/Start");
         game.RunUntil(() => game.TopView == "EndScreenView");
@@ -71,19 +75,18 @@ public sealed class TutorialPlayTests : IDisposable
 
     private void Click(string path, string? leadsTo = null)
     {
-        Perform($"{LiveWindow.MoveTo(PlaceOf(path))} click 1");
+        Play(() => live.Click(game, PlaceOf(path)));
         game.Run(0.5);
         if (leadsTo is not null)
             game.AwaitView(leadsTo);
     }
 
     /// <summary>The window hears events only in frames that it draws; the waits between gestures go undrawn, for speed.</summary>
-    private void Perform(params string[] commands)
+    private void Play(Action gesture)
     {
         var usual = game.FrameRate;
         (game.FrameRate, live.Window.Draws) = (GestureFrameRate, true);
-        foreach (var command in commands)
-            live.Perform(game, command);
+        gesture();
         (game.FrameRate, live.Window.Draws) = (usual, false);
     }
 }

@@ -11,7 +11,7 @@ public sealed class TypingTests
         using var live = new LiveWindow();
         using var run = new RunDriver(new() { Host = live.Window });
         var field = new SceneObject("Field").Add<Field>();
-        live.Perform(run, "mousemove 200 30 click 1");
+        live.Click(run, new(200, 690));
 
         // The game polls only when xdotool has finished, so that one poll sees every key.
         VirtualDisplay.XdotoolToItsEnd("key a b BackSpace c");

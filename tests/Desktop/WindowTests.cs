@@ -17,8 +17,9 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void Twenty_instant_clicks_arrive_as_twenty()
     {
+        live.Rest(run, new(300, 520));
         for (var click = 0; click < 20; click++)
-            live.Perform(run, "mousemove 300 200 click --delay 0 1");
+            live.Perform(run, "click --delay 0 1");
 
         Assert.Equal(20, recorder.In(TouchPhase.Began).Count());
         Assert.Equal(20, recorder.In(TouchPhase.Ended).Count());
@@ -27,7 +28,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_drag_the_wheel_and_Escape_arrive()
     {
-        live.Perform(run, "mousemove 100 620 mousedown 1");
+        live.Rest(run, new(100, 100));
+        live.Perform(run, "mousedown 1");
         live.Perform(run, "mousemove 400 420 mouseup 1");
         Assert.Equal(new Vector2(300, 200), Vector2.Round(Assert.Single(recorder.In(TouchPhase.Moved)).Delta));
 
@@ -43,11 +45,33 @@ public sealed class WindowTests : IDisposable
         var button = new SceneObject("Button").At(1000, 600).Add(new Sprite { Size = new(16) });
 
         live.Perform(run, "search --name ^Keltrava$ windowsize --sync 640 600 windowmove --sync 0 0");
-        live.Perform(run, "mousemove 500 180 click 1");
+        live.Perform(run, "mousemove 500 180");
+        live.PlayUntil(run, () => button.Bounds.Contains(Input.PointerPosition.WithZ(0)));
+        live.Perform(run, "click 1");
 
         var picture = live.Window.Grab();
         Assert.Equal((640, Color.White), (picture.Width, picture.PixelAt(500, 600 - 180)));
         Assert.True(button.Bounds.Contains(Assert.Single(recorder.In(TouchPhase.Began)).Position.WithZ(0)));
+    }
+
+    /// <summary>
+    /// The pointer rests at 300,200 (in the X server's pixels, from the top left), and the game polls only once xdotool has finished,
+    /// so that one poll sees all that comes before the release.
+    /// </summary>
+    [Theory]
+    [InlineData("click --delay 0 1", "", "Began 300,200 Ended 300,200")]
+    [InlineData("mousedown 1 mousemove 68 615 mouseup 1", "", "Began 300,200 Moved 68,615 Ended 68,615")]
+    [InlineData("mousemove 68 615 click --delay 0 1", "", "Began 300,200 Moved 68,615 Ended 68,615")]
+    [InlineData("mousedown 1 mousemove 68 615", "mouseup 1", "Began 300,200 Moved 68,615 Ended 68,615")]
+    public void A_press_within_one_poll_begins_where_the_pointer_was_seen(string inOnePoll, string later, string touches)
+    {
+        live.Rest(run, new(300, Screen.Height - 200));
+        VirtualDisplay.XdotoolToItsEnd(inOnePoll);
+        if (later != "")
+            live.Perform(run, later);
+        live.PlayUntil(run, () => recorder.In(TouchPhase.Ended).Any());
+
+        Assert.Equal(touches, recorder.Gesture);
     }
 
     [Fact]
@@ -90,6 +114,10 @@ public sealed class WindowTests : IDisposable
         public int BackPresses { get; private set; }
 
         public IEnumerable<Touch> In(TouchPhase phase) => touches.Where(touch => touch.Phase == phase);
+
+        /// <summary>The first finger's touches, at the X server's pixels, but for those that stood still.</summary>
+        public string Gesture => string.Join(' ', touches.Where(touch => touch is { FingerId: 0, Phase: not TouchPhase.Stationary })
+            .Select(touch => $"{touch.Phase} {(int)touch.Position.X},{(int)(Screen.Height - touch.Position.Y)}"));
 
         protected override void Update()
         {

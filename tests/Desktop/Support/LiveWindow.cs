@@ -40,6 +40,30 @@ public sealed class LiveWindow : IDisposable
         Assert.Equal(0, xdotool.ExitCode);
     }
 
+    /// <summary>
+    /// Puts the pointer on a logical screen position and plays until the game has seen it there, as a player's pointer rests on a
+    /// button before it clicks: a move and a press that come in one frame cannot be told from a press and a move.
+    /// </summary>
+    public void Rest(RunDriver run, Vector2 position)
+    {
+        Perform(run, MoveTo(position));
+        PlayUntil(run, () => Vector2.Distance(Input.PointerPosition, position) <= 1);
+    }
+
+    public void Click(RunDriver run, Vector2 position)
+    {
+        Rest(run, position);
+        Perform(run, "click 1");
+    }
+
+    public void Drag(RunDriver run, Vector2 from, Vector2 to)
+    {
+        Rest(run, from);
+        Perform(run, "mousedown 1");
+        Perform(run, MoveTo(to));
+        Perform(run, "mouseup 1");
+    }
+
     /// <summary>Plays frames until what the window shows has come, such as a new size from the X server, within the patience.</summary>
     public void PlayUntil(RunDriver run, Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         run.RunUntilCome(
