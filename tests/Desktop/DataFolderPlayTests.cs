@@ -295,7 +295,7 @@ public class DataFolderPlayTests
         {
             using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", data.Folder, "--size", "640x360", "--verbose");
             Assert.True(game.AwaitView("ModeView"));
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(record), TimeSpan.FromSeconds(20)), "No record of the start was kept.");
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(record), RunDriver.RealPatience), "No record of the start was kept.");
             var kept = File.ReadAllBytes(record);
 
             // A copy that the lock keeps out does not even make a draft of its own.
