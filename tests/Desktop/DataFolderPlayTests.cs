@@ -344,11 +344,11 @@ public class DataFolderPlayTests
 
     /// <summary>
     /// The thread and the descriptor of a lock call that the trace shows entered and not yet answered: the tracer writes a call's
-    /// entry as it comes, and its result only once the call returns.
+    /// entry as it comes, and its result only once the call returns. It pads a thread's number to five places.
     /// </summary>
     private static (string Thread, string Descriptor)? HeldAtLock(string trace)
     {
-        var entered = Regex.Match(Traced(trace), @"\A(\d+) flock\((\d+), LOCK_EX\|LOCK_NB\z");
+        var entered = Regex.Match(Traced(trace), @"\A(\d+) +flock\((\d+), LOCK_EX\|LOCK_NB\z");
         return entered.Success ? (entered.Groups[1].Value, entered.Groups[2].Value) : null;
     }
 
