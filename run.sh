@@ -7,7 +7,7 @@ source "$root/tools/prerequisites.sh"
 # The game may well run without some of them, and says so itself when it cannot.
 need_packages "${window_packages[@]}" || true
 
-echo "Building Keltrava as it ships: up to a minute the first time, a few seconds after that..." >&2
+echo "Building Keltrava as it ships: about 22 s the first time on an idle machine, 5 s after that..." >&2
 if ! output=$(cd "$root" && dotnet publish src/Desktop -o artifacts/publish -v quiet 2>&1); then
   echo "$output" >&2
   exit 1

@@ -2,6 +2,11 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# Every build runs in processes that end with it: no build node, compiler server or build server of .NET stays behind to wait for
+# the next one. It costs run.sh's first build some 7 s and test.sh's some 15 s, as each project starts its own compiler.
+# Set here rather than as --disable-build-servers, which dotnet test does not take.
+export MSBUILDDISABLENODEREUSE=1 UseSharedCompilation=false DOTNET_CLI_USE_MSBUILD_SERVER=0
+
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libasound2)
 test_packages=(xvfb xdotool xauth strace)
 

@@ -63,7 +63,8 @@ public class DataFolderPlayTests
     /// <summary>
     /// A copy that has opened .lock when a new file is moved over it, and then takes the lock of the file that it opened, holds what no
     /// other copy looks at: it must take the lock again on the file that .lock names, so that two copies never both play. A tracer holds
-    /// the copy back at its lock, and the file is replaced while it waits.
+    /// the copy back as it enters its first lock call; the file is replaced, and only once the trace shows that call still unanswered
+    /// does the test end the tracer, which lets the copy go on untraced.
     /// </summary>
     [Fact]
     public void A_lock_file_replaced_while_a_copy_takes_its_lock_lets_no_second_copy_play()
@@ -71,18 +72,34 @@ public class DataFolderPlayTests
         Assert.SkipUnless(Shell.Succeeds("strace", "-V"), "strace is needed to hold a copy back between the opening and the lock of its file.");
         var data = Directory.CreateTempSubdirectory("keltrava-lock-").FullName;
         var lockFile = Path.Combine(data, ".lock");
+        var trace = data + ".trace";
         File.WriteAllText(lockFile, "");
         try
         {
-            // With -D the program is this process's own child, and the tracer ends with it. The runtime's own locks of the files that it
-            // opens are left out, so that only the game's lock waits.
+            // With -D the program is this process's own child, and the tracer ends with it; with -I1 the tracer may be ended first, and
+            // then lets the held call go on. The hold, in microseconds, is the tests' patience, so that only the test lets the copy go
+            // on time. The runtime's own locks of the files that it opens are left out, so that the first lock call is the game's.
+            var hold = (long)RunDriver.RealPatience.TotalMicroseconds;
             using var first = GameProcess.Run(
                 [("DISPLAY", VirtualDisplay.Name), ("DOTNET_SYSTEM_IO_DISABLEFILELOCKING", "1")],
-                ["strace", "-D", "-f", "-qq", "-o", "/dev/null", "-e", "trace=flock", "-e", "inject=flock:delay_enter=3000000", "--",
-                    .. GameProcess.Command, .. Arguments(data)]);
-            Assert.True(SpinWait.SpinUntil(() => HoldsOpen(lockFile), TimeSpan.FromSeconds(60)), "The first copy never opened the lock's file.");
-            File.WriteAllText(lockFile + ".new", "");
-            File.Move(lockFile + ".new", lockFile, overwrite: true);
+                ["strace", "-D", "-f", "-I1", "-qq", "-o", trace, "-e", "trace=flock", "-e", "signal=none",
+                    "-e", $"inject=flock:delay_enter={hold}:when=1", "--", .. GameProcess.Command, .. Arguments(data)]);
+            try
+            {
+                Assert.True(SpinWait.SpinUntil(() => HeldAtLock(trace) is not null, RunDriver.RealPatience),
+                    $"The first copy never came to its lock: {Traced(trace)}");
+                File.WriteAllText(lockFile + ".new", "");
+                File.Move(lockFile + ".new", lockFile, overwrite: true);
+
+                var (thread, descriptor) = HeldAtLock(trace)
+                    ?? throw new InvalidOperationException($"The first copy's lock call returned before the file was replaced: {Traced(trace)}");
+                Assert.Equal(lockFile + " (deleted)", new FileInfo($"/proc/{thread}/fd/{descriptor}").LinkTarget);
+            }
+            finally
+            {
+                // Even a kill does not end a copy while its tracer holds it back.
+                EndTracers();
+            }
 
             Assert.True(first.AwaitView("ModeView"), "The first copy did not play.");
             Assert.Equal((false, $"Keltrava is already running with the data folder {data}."), Outcome(new GameProcess(VirtualDisplay.Name, Arguments(data))));
@@ -92,6 +109,7 @@ public class DataFolderPlayTests
         finally
         {
             Directory.Delete(data, recursive: true);
+            File.Delete(trace);
         }
     }
 
@@ -421,7 +439,7 @@ public class DataFolderPlayTests
         {
             using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", data.Folder, "--size", "640x360", "--verbose");
             Assert.True(game.AwaitView("ModeView"));
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(record), TimeSpan.FromSeconds(20)), "No record of the start was kept.");
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(record), RunDriver.RealPatience), "No record of the start was kept.");
             var kept = File.ReadAllBytes(record);
 
             // A copy that the lock keeps out does not even make a draft of its own.
@@ -468,23 +486,45 @@ public class DataFolderPlayTests
         return Name;
     });
 
-    /// <summary>Whether a process that this one started has the file open.</summary>
-    private static bool HoldsOpen(string file)
+    /// <summary>
+    /// The thread and the descriptor of a lock call that the trace shows entered and not yet answered: the tracer writes a call's
+    /// entry as it comes, and its result only once the call returns. It pads a thread's number to five places.
+    /// </summary>
+    private static (string Thread, string Descriptor)? HeldAtLock(string trace)
+    {
+        var entered = Regex.Match(Traced(trace), @"\A(\d+) +flock\((\d+), LOCK_EX\|LOCK_NB\z");
+        return entered.Success ? (entered.Groups[1].Value, entered.Groups[2].Value) : null;
+    }
+
+    /// <summary>What the tracer has written so far, while it writes on.</summary>
+    private static string Traced(string trace)
+    {
+        if (!File.Exists(trace))
+            return "";
+        using var reader = new StreamReader(new FileStream(trace, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Ends the tracer of each process that this one started and that is traced: a tracer that ends lets its process go on.</summary>
+    private static void EndTracers()
     {
         var children = Directory.GetDirectories("/proc/self/task").SelectMany(task => File.ReadAllText(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries));
         foreach (var child in children)
         {
             try
             {
-                if (Directory.GetFiles($"/proc/{child}/fd").Any(descriptor => new FileInfo(descriptor).LinkTarget == file))
-                    return true;
+                const string Field = "TracerPid:";
+                var tracer = File.ReadLines($"/proc/{child}/status").Single(line => line.StartsWith(Field, StringComparison.Ordinal))[Field.Length..].Trim();
+
+                // 0 is no tracer, and to kill it would end this process's whole group.
+                if (tracer != "0")
+                    Shell.Succeeds("kill", tracer);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (IOException)
             {
                 // Ended meanwhile.
             }
         }
-        return false;
     }
 
     /// <summary>A data folder of the player's with progress in it.</summary>

@@ -12,7 +12,6 @@ internal static partial class Unix
     /// <summary>The kind bits of a mode, the same on every Unix.</summary>
     private const int KindMask = 0xF000;
 
-    private const int AtWorkingFolder = -100;
     private const int DoNotFollow = 0x100;
     private const int OfTheFileItself = 0x1000;
 
@@ -23,6 +22,9 @@ internal static partial class Unix
     private const ulong LinuxAppendOnly = 0x20;
     private const uint MacImmutable = 0x2 | 0x20000;
     private const uint MacAppendOnly = 0x4 | 0x40000;
+
+    /// <summary>AT_FDCWD, which makes a call read a name that is not absolute from the working folder: -100 on Linux, -2 on macOS.</summary>
+    private static int AtWorkingFolder => OperatingSystem.IsMacOS() ? -2 : -100;
 
     /// <summary>False once the C library has been found to lack statx, as one older than 2.28 does; the kernel is then asked itself.</summary>
     private static bool libraryHasStatx = true;
