@@ -8,7 +8,7 @@ internal static class DamagedFile
     /// <param name="fault">What is wrong with it, as the log says it.</param>
     public static void SetAside(string file, string fault = "is damaged")
     {
-        var aside = FreeName(file);
+        var aside = FreeName(file, KeptNames(file));
         Log.Error(DataFolder.Move(file, aside) ? $"{file} {fault} and was set aside as {aside}." : $"{file} {fault}.");
     }
 
@@ -23,18 +23,20 @@ internal static class DamagedFile
     {
         if (PlainFile.WhatIsAt(DataFolder.Resolve(file)!) == Occupant.Folder)
             SetAside(file);
-        else if (KeptNames(file).FirstOrDefault(kept => DataFolder.AreOneFile(file, kept)) is { } kept)
+        else if (KeptNames(file) is var names && names.FirstOrDefault(kept => DataFolder.AreOneFile(file, kept)) is { } kept)
             Log.Error($"{file} is damaged, and is kept as {kept} already; it is to be replaced.");
-        else if (FreeName(file) is var aside && DataFolder.KeepCopy(file, aside))
+        else if (FreeName(file, names) is var aside && DataFolder.KeepCopy(file, aside))
             Log.Error($"{file} is damaged and was kept as {aside}, to be replaced.");
         else
             Log.Error($"{file} is damaged, and no copy of it can be kept; it stays as it is until it is replaced.");
     }
 
     /// <summary>The names that damage found at a name is kept under, up to the first that is free.</summary>
-    private static IEnumerable<string> KeptNames(string file) =>
-        Enumerable.InfiniteSequence(1, 1).Select(n => $"{file}.damaged-{n}").TakeWhile(DataFolder.IsTaken);
+    private static List<string> KeptNames(string file) =>
+        [.. Enumerable.InfiniteSequence(1, 1).Select(n => Name(file, n)).TakeWhile(DataFolder.IsTaken)];
 
-    private static string FreeName(string file) =>
-        Enumerable.InfiniteSequence(1, 1).Select(n => $"{file}.damaged-{n}").First(name => !DataFolder.IsTaken(name));
+    /// <summary>The first free name, which comes after those taken.</summary>
+    private static string FreeName(string file, List<string> taken) => Name(file, taken.Count + 1);
+
+    private static string Name(string file, int n) => $"{file}.damaged-{n}";
 }

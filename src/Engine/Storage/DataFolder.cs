@@ -213,7 +213,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException e) when (e is not FileNotFoundException)
         {
-            throw FolderRefusal.CannotRead(root, $"{file} cannot be read ({e.Message.TrimEnd('.')}). {FolderRefusal.Capitalised(FolderRefusal.Elsewhere)}.");
+            throw FolderRefusal.NotRead(root, file, e.Message);
         }
     }
 

@@ -46,7 +46,7 @@ internal sealed class FolderLock : IDisposable
             if (looked == Unix.EACCES)
                 throw FolderRefusal.NotEntered(folder, folder);
             if (looked != Unix.NoError)
-                throw Refusal($"{path} cannot be looked at ({Unix.Describe(looked)}). {OrElsewhere}");
+                throw Refusal($"{path} cannot be looked at ({Unix.Describe(looked)}). {FolderRefusal.ElsewhereAlone}");
             if (entry.Kind is not (Occupant.File or Occupant.Pipe))
                 throw NotALock(path, entry.Kind);
 
@@ -70,7 +70,7 @@ internal sealed class FolderLock : IDisposable
                 file.Dispose();
                 throw locked == Unix.EWOULDBLOCK ? AlreadyRunning(folder)
                     : Unix.LocksNotKept.Contains(locked) ? Refusal($"its disk does not lock files ({Unix.Describe(locked)}). Pass another folder on another disk with --data-dir to keep the progress there.")
-                    : Refusal($"{path} cannot be locked ({Unix.Describe(locked)}). {OrElsewhere}");
+                    : Refusal($"{path} cannot be locked ({Unix.Describe(locked)}). {FolderRefusal.ElsewhereAlone}");
             }
 
             // Another copy looks for the lock at the name: one held on a file that was replaced or removed meanwhile keeps nobody out.
@@ -81,7 +81,7 @@ internal sealed class FolderLock : IDisposable
             reason = "it keeps changing";
             file.Dispose();
         }
-        throw Refusal($"{path} cannot be opened ({reason}). {OrElsewhere}");
+        throw Refusal($"{path} cannot be opened ({reason}). {FolderRefusal.ElsewhereAlone}");
     }
 
     /// <summary>Makes the lock's file, or gives why not. One that another copy makes meanwhile is as good.</summary>
@@ -116,7 +116,7 @@ internal sealed class FolderLock : IDisposable
         catch (Exception e) when (PlainFile.IsFault(e))
         {
             DataFolder.RequireWritable(folder);
-            throw Refusal($"{path} cannot be opened ({e.Message.TrimEnd('.')}). {OrElsewhere}");
+            throw Refusal($"{path} cannot be opened ({e.Message.TrimEnd('.')}). {FolderRefusal.ElsewhereAlone}");
         }
     }
 
@@ -130,9 +130,7 @@ internal sealed class FolderLock : IDisposable
             $"Only {name} can let it be read; or {FolderRefusal.Elsewhere}.");
     }
 
-    /// <summary>Every refusal ends with the other way out, for a player who cannot change what the line names.</summary>
-    private static string OrElsewhere => $"{FolderRefusal.Capitalised(FolderRefusal.Elsewhere)}.";
-
+    /// <summary>What lies at the lock's name and is none. The player may not be able to remove it, so another folder is offered too.</summary>
     private static StartupException NotALock(string path, Occupant kind) =>
         Refusal($"{path} is a {kind.Word()}, not a lock file; remove it and start again, or {FolderRefusal.Elsewhere}.");
 

@@ -10,6 +10,9 @@ internal static class FolderRefusal
     /// <summary>True whether or not the player named the folder: a folder named is the one that failed, so another is meant.</summary>
     public const string Elsewhere = "pass another folder with --data-dir to keep the progress there";
 
+    /// <summary>The same, as a sentence of its own.</summary>
+    public static string ElsewhereAlone => Capitalised(Elsewhere) + ".";
+
     /// <summary>On Linux only root may clear the immutable or append-only flag; on macOS the owner may clear its own.</summary>
     private static bool OnlyRootChangesFlags => OperatingSystem.IsLinux() && Unix.EffectiveUser != 0;
 
@@ -52,6 +55,10 @@ internal static class FolderRefusal
             ? $"{file} is {name}'s and may not be read. Only {name} can let it be read; or {Elsewhere}."
             : $"{file} may not be read. Let it be read, or {Elsewhere}.");
 
+    /// <summary>A file that the run must read at its start is there, and reading it failed with the reason.</summary>
+    public static StartupException NotRead(string root, string file, string reason) =>
+        CannotRead(root, $"{file} cannot be read ({reason.TrimEnd('.')}). {ElsewhereAlone}");
+
     /// <summary>
     /// A name in the folder could not be looked at, since the folder may not be entered. Only the data folder, or a folder of the player's
     /// own, is to be changed.
@@ -61,7 +68,7 @@ internal static class FolderRefusal
         var subject = folder == root ? "it" : folder;
         return CannotKeep(root, Owner(folder) switch
         {
-            { } owner when folder != root => $"{subject} is {owner}'s and may not be entered. {Capitalised(Elsewhere)}.",
+            { } owner when folder != root => $"{subject} is {owner}'s and may not be entered. {ElsewhereAlone}",
             { } owner => $"{subject} is {owner}'s and may not be entered. Only {owner} can let it be entered; or {Elsewhere}.",
             null => $"{subject} may not be entered. Let it be entered, or {Elsewhere}.",
         });
@@ -70,11 +77,11 @@ internal static class FolderRefusal
     /// <summary>A folder on the way to the data folder is not there, and could not be made: nothing above it is to be changed.</summary>
     public static StartupException MissingAbove(string root, string missing, int error) =>
         CannotKeep(root, $"{missing} is not there, and cannot be made in {Path.GetDirectoryName(missing)} ({Unix.Describe(error)}). " +
-            $"{Capitalised(Elsewhere)}.");
+            ElsewhereAlone);
 
     /// <summary>What the system said of a name that it would not describe.</summary>
     public static StartupException NotLookedAt(string root, string at, int error) =>
-        CannotKeep(root, $"{at} cannot be looked at ({Unix.Describe(error)}). {Capitalised(Elsewhere)}.");
+        CannotKeep(root, $"{at} cannot be looked at ({Unix.Describe(error)}). {ElsewhereAlone}");
 
     public static StartupException NotAFolder(string root, string at, Occupant kind) =>
         CannotKeep(root, $"{at} is a {kind.Word()}, not a folder. Move it away, or {Elsewhere}.");
@@ -111,5 +118,5 @@ internal static class FolderRefusal
         }
     }
 
-    public static string Capitalised(string text) => char.ToUpperInvariant(text[0]) + text[1..];
+    private static string Capitalised(string text) => char.ToUpperInvariant(text[0]) + text[1..];
 }
