@@ -10,8 +10,9 @@ internal static class Launcher
 {
     public static int Play(LaunchOptions options)
     {
-        var dataFolder = options.DataFolder is { Length: > 0 } folder ? folder : DefaultDataFolder();
-        GivenName.RequireReadAsGiven(dataFolder, onCommandLine: options.DataFolder is { Length: > 0 });
+        var onCommandLine = options.DataFolder is { Length: > 0 };
+        var dataFolder = onCommandLine ? options.DataFolder! : DefaultDataFolder();
+        GivenName.RequireReadAsGiven(dataFolder, onCommandLine);
         using var window = new GameWindow(options.Window);
         using var app = new Application(new RunOptions
         {
