@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Unicode;
 
 namespace Keltrava.Desktop;
@@ -7,38 +8,87 @@ namespace Keltrava.Desktop;
 /// The runtime reads the command line and the environment as UTF-8, and puts U+FFFD in the place of bytes that are not: a folder so
 /// named would be another one than the player's, made beside it. Linux keeps the bytes as they were given, so that a name with a true
 /// U+FFFD in it is told from one that could not be read; elsewhere any such name is taken for one that could not. Windows gives names
-/// as text, and needs no check.
+/// as text, and needs no check. Only the bytes that the name was made from are looked at: the option's own argument, the working
+/// folder for a relative one, and the one variable that the default folder comes from.
 /// </summary>
 internal static partial class GivenName
 {
     private const char Unreadable = '\uFFFD';
 
     /// <param name="folder">The data folder, as the runtime read it.</param>
-    /// <param name="onCommandLine">Whether it was given with --data-dir, or else made from the environment.</param>
+    /// <param name="option">The option that gave it, or null where it was made from the environment.</param>
     /// <exception cref="StartupException">Its name could not be read as it was given.</exception>
-    public static void RequireReadAsGiven(string folder, bool onCommandLine)
+    public static void RequireDataFolderReadAsGiven(string folder, string? option)
     {
         var full = Path.GetFullPath(folder);
-        if (OperatingSystem.IsWindows() || !full.Contains(Unreadable))
-            return;
-        var given = onCommandLine
-            ? [.. Arguments(), .. Path.IsPathRooted(folder) ? [] : new[] { WorkingFolder() }]
-            : new[] { Variable("XDG_DATA_HOME") ?? [], Variable("HOME") };
-        if (given.All(bytes => bytes is not null && Utf8.IsValid(bytes)))
-            return;
-        throw new StartupException($"Keltrava cannot keep its progress in {full}: its name is not UTF-8 text, so it cannot be read as it " +
-            $"was given (each {Unreadable} stands for bytes that are not). Pass another folder with --data-dir to keep the progress there.");
+        if (!ReadAsGiven(folder, full, option))
+        {
+            throw new StartupException($"Keltrava cannot keep its progress in {full}: its name is not UTF-8 text, so it cannot be read " +
+                $"as it was given (each {Unreadable} stands for bytes that are not). Pass another folder with --data-dir to keep the progress there.");
+        }
     }
 
-    /// <summary>The program's arguments as their bytes, or one null where they cannot be had.</summary>
-    private static byte[]?[] Arguments() => Entries("/proc/self/cmdline") is { } entries ? [.. entries] : [null];
+    /// <param name="file">The settings file, as the runtime read it from <paramref name="option"/>.</param>
+    /// <exception cref="StartupException">Its name could not be read as it was given.</exception>
+    public static void RequireSettingsReadAsGiven(string file, string option)
+    {
+        var full = Path.GetFullPath(file);
+        if (!ReadAsGiven(file, full, option))
+        {
+            throw new StartupException($"The settings file {full} cannot be read as it was given: its name is not UTF-8 text (each " +
+                $"{Unreadable} stands for bytes that are not). Give it a name in UTF-8, or pass another file with {option}.");
+        }
+    }
 
-    /// <summary>The bytes of a variable; empty when it is not set, and null when they cannot be had or the system's own record is used.</summary>
+    private static bool ReadAsGiven(string name, string full, string? option)
+    {
+        if (OperatingSystem.IsWindows() || !full.Contains(Unreadable))
+            return true;
+        if (option is null)
+            return DefaultsSource() is { } variable && Utf8.IsValid(variable);
+        var relative = !Path.IsPathRooted(name);
+        return Argument(option, name) is { } given && given.All(bytes => Utf8.IsValid(bytes))
+            && (!relative || WorkingFolder() is { } here && Utf8.IsValid(here));
+    }
+
+    /// <summary>
+    /// The bytes of the option's argument, as "--option VALUE", "--option=VALUE" or "--option:VALUE", or null where they cannot be had.
+    /// A name that no argument gives, as one from a response file, which the runtime reads as text, is held to every argument.
+    /// </summary>
+    private static List<byte[]>? Argument(string option, string value)
+    {
+        if (Entries("/proc/self/cmdline") is not { Count: > 0 } entries)
+            return null;
+        var flag = Encoding.UTF8.GetBytes(option);
+        var found = new List<byte[]>();
+        for (var at = 1; at < entries.Count; at++)
+        {
+            var entry = entries[at];
+            if (entry.AsSpan().SequenceEqual(flag) && at + 1 < entries.Count)
+                found.Add(entries[at + 1]);
+            else if (entry.Length > flag.Length && entry.AsSpan().StartsWith(flag) && entry[flag.Length] is (byte)'=' or (byte)':')
+                found.Add(entry[(flag.Length + 1)..]);
+        }
+        var meant = found.Where(bytes => Encoding.UTF8.GetString(bytes) == value).ToList();
+        return meant.Count > 0 ? meant : entries[1..];
+    }
+
+    /// <summary>
+    /// The bytes of the variable that the runtime makes the default folder from: XDG_DATA_HOME when it holds an absolute path, and
+    /// else HOME; null where the system's own record of the home is used, whose bytes are not had.
+    /// </summary>
+    private static byte[]? DefaultsSource()
+    {
+        var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(data) && data[0] == '/')
+            return Variable("XDG_DATA_HOME");
+        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("HOME")) ? null : Variable("HOME");
+    }
+
+    /// <summary>The bytes of a variable that is set, or null where they cannot be had.</summary>
     private static byte[]? Variable(string name)
     {
-        if (Environment.GetEnvironmentVariable(name) is null)
-            return name == "HOME" ? null : [];
-        var prefix = System.Text.Encoding.ASCII.GetBytes(name + "=");
+        var prefix = Encoding.ASCII.GetBytes(name + "=");
         return Entries("/proc/self/environ")?.FirstOrDefault(entry => entry.AsSpan().StartsWith(prefix))?[prefix.Length..];
     }
 

@@ -12,7 +12,9 @@ internal static class Launcher
     {
         var onCommandLine = options.DataFolder is { Length: > 0 };
         var dataFolder = onCommandLine ? options.DataFolder! : DefaultDataFolder();
-        GivenName.RequireReadAsGiven(dataFolder, onCommandLine);
+        GivenName.RequireDataFolderReadAsGiven(dataFolder, onCommandLine ? LaunchOptions.DataFolderOption : null);
+        if (options.SettingsFile is { } named)
+            GivenName.RequireSettingsReadAsGiven(named, LaunchOptions.SettingsOption);
         using var window = new GameWindow(options.Window);
         using var app = new Application(new RunOptions
         {

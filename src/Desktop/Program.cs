@@ -1,8 +1,8 @@
 using System.CommandLine;
 using Keltrava.Desktop;
 
-var dataFolder = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Keep progress in this folder" };
-var settings = new Option<string?>("--settings") { HelpName = "FILE", Description = "Override parameters and stand-ins from this JSON file" };
+var dataFolder = new Option<string?>(LaunchOptions.DataFolderOption) { HelpName = "DIR", Description = "Keep progress in this folder" };
+var settings = new Option<string?>(LaunchOptions.SettingsOption) { HelpName = "FILE", Description = "Override parameters and stand-ins from this JSON file" };
 var size = new Option<string>("--size") { HelpName = "WxH", Description = "The window's size", DefaultValueFactory = _ => "1280x720" };
 var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 switches)" };
 var verbose = new Option<bool>("--verbose") { Description = "Print the whole log, not only errors" };
@@ -19,7 +19,13 @@ try
     var parsed = command.Parse(args);
     if (parsed.Errors is [var first, ..])
         throw new StartupException($"{first.Message.TrimEnd('.')}; --help lists the options.");
-    return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+    return parsed.Invoke(new InvocationConfiguration
+    {
+        EnableDefaultExceptionHandler = false,
+        ProcessTerminationTimeout = null,
+        Output = Terminal.Out,
+        Error = Terminal.Errors,
+    });
 }
 catch (StartupException e)
 {
