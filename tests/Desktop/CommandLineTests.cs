@@ -87,4 +87,44 @@ public class CommandLineTests
 
         Assert.Contains(mention, game.AwaitExit().Output);
     }
+
+    /// <summary>
+    /// The command-line library's own answers and a refusal, with the stream that they go to on a full disk or closed: what cannot be
+    /// written is dropped, and the exit is as it would be.
+    /// </summary>
+    [Theory]
+    [InlineData("--help", ">/dev/full", 0)]
+    [InlineData("--help", ">&-", 0)]
+    [InlineData("--version", ">/dev/full", 0)]
+    [InlineData("--version", ">&-", 0)]
+    [InlineData("--frobnicate", "2>/dev/full", 2)]
+    [InlineData("--frobnicate", "2>&-", 2)]
+    public void An_answer_to_a_stream_that_cannot_take_it_is_dropped_and_the_exit_is_kept(string option, string streams, int exit)
+    {
+        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", $"exec \"$@\" {option} {streams}", "bash", .. GameProcess.Command]);
+        var (exitCode, output, errors) = game.AwaitExit();
+
+        Assert.Equal((exit, ""), (exitCode, streams.StartsWith('>') ? errors : output));
+    }
+
+    /// <summary>
+    /// A settings file whose name is not UTF-8 is told of as such, not as a file that is not there; one with a true U+FFFD in its name
+    /// is looked for as it was given. A relative name counts the working folder's bytes too.
+    /// </summary>
+    [Theory]
+    [InlineData("\\xe9.json", "", "/\uFFFD.json", "cannot be read as it was given: its name is not UTF-8 text (each \uFFFD stands for bytes that are not). Give it a name in UTF-8, or pass another file with --settings.")]
+    [InlineData("s.json", "\\xe9", "/\uFFFD/s.json", "cannot be read as it was given: its name is not UTF-8 text (each \uFFFD stands for bytes that are not). Give it a name in UTF-8, or pass another file with --settings.")]
+    [InlineData("\\xef\\xbf\\xbd.json", "", "/\uFFFD.json", "cannot be read: Could not find file '{file}'.")]
+    public void A_settings_file_whose_name_is_not_text_is_told_of_as_such(string name, string workingFolder, string file, string words)
+    {
+        var folder = Directory.CreateTempSubdirectory("keltrava-").FullName;
+        var start = $"mkdir -p \"$0\"/$'{workingFolder}' && cd \"$0\"/$'{workingFolder}' && exec \"$@\" --data-dir \"$0\"/data --settings " +
+            (workingFolder == "" ? $"\"$0\"/$'{name}'" : $"$'{name}'");
+        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, folder, .. GameProcess.Command]);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        Shell.Require("rm", "-rf", folder);
+
+        var shown = folder + file;
+        Assert.Equal((2, $"The settings file {shown} {words.Replace("{file}", shown)}"), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+    }
 }

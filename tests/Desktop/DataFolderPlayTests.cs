@@ -299,39 +299,121 @@ public class DataFolderPlayTests
 
     /// <summary>
     /// The runtime reads a name whose bytes are not UTF-8 with U+FFFD in their place, which names another folder: such a name is refused in
-    /// one line, and nothing is made, while a name with a true U+FFFD in it plays. Wherever the name comes from: the command line, or the
-    /// environment that the default folder is made from.
+    /// one line, and nothing is made, while a name with a true U+FFFD in it plays. Wherever the name comes from: the command line, the
+    /// working folder of a relative one, or the variable that the default folder is made from; and only those bytes count, not the
+    /// program's own name nor a variable that is not used. The helper folder "bin" takes the bytes where the name is not made from it.
     /// </summary>
     [Theory]
-    [InlineData("--data-dir", "\\xff", "")]
-    [InlineData("XDG_DATA_HOME", "\\xfe", "/Keltrava")]
-    [InlineData("HOME", "\\xc3", "/.local/share/Keltrava")]
-    [InlineData("--data-dir", "\\xef\\xbf\\xbd", null)]
-    public void A_name_of_the_data_folder_that_is_not_text_is_refused_and_nothing_is_made(string given, string bytes, string? below)
+    [InlineData("--data-dir", "\\xff", "/a\uFFFD", false)]
+    [InlineData("XDG_DATA_HOME", "\\xfe", "/a\uFFFD/Keltrava", false)]
+    [InlineData("HOME", "\\xc3", "/a\uFFFD/.local/share/Keltrava", false)]
+    [InlineData("RELATIVE", "\\xe9", "/bin\uFFFD/a", false)]
+    [InlineData("--data-dir", "\\xef\\xbf\\xbd", "/a\uFFFD", true)]
+    [InlineData("RELATIVE", "\\xef\\xbf\\xbd", "/bin\uFFFD/a", true)]
+    [InlineData("LINKED", "\\xef\\xbf\\xbd", "/a\uFFFD", true)]
+    [InlineData("UNUSED-HOME", "\\xef\\xbf\\xbd", "/a\uFFFD/Keltrava", true)]
+    public void A_name_of_the_data_folder_that_is_not_text_is_refused_and_nothing_is_made(string given, string bytes, string data, bool plays)
     {
         var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
         try
         {
             var name = $"\"$0\"/a$'{bytes}'";
+            var bin = "\"$0\"/bin$'\\xe9'";
             var start = given switch
             {
                 "--data-dir" => $"exec \"$@\" --data-dir {name}",
                 "XDG_DATA_HOME" => $"XDG_DATA_HOME={name} exec \"$@\"",
-                _ => $"unset XDG_DATA_HOME; HOME={name} exec \"$@\"",
+                "HOME" => $"unset XDG_DATA_HOME; HOME={name} exec \"$@\"",
+                "RELATIVE" => $"mkdir \"$0\"/bin$'{bytes}' && cd \"$0\"/bin$'{bytes}' && exec \"$@\" --data-dir a",
+                "LINKED" => $"mkdir {bin} && ln -s \"$1\" {bin}/program && shift && exec {bin}/program \"$@\" --data-dir {name}",
+                _ => $"mkdir {bin} && XDG_DATA_HOME={name} HOME={bin} exec \"$@\"",
             };
             var game = GameProcess.Run([("DISPLAY", VirtualDisplay.Name)],
                 ["bash", "-c", start + " --size 640x360 --verbose", outer, .. GameProcess.Command]);
-            var (plays, line) = Outcome(game);
+            var (played, line) = Outcome(game);
 
-            if (below is null)
+            if (plays)
             {
-                Assert.True(plays, line);
-                Assert.True(Directory.Exists(Path.Combine(outer, "a\uFFFD")));
+                Assert.True(played, line);
+                Assert.True(Directory.Exists(outer + data));
                 return;
             }
-            Assert.Equal((false, $"Keltrava cannot keep its progress in {outer}/a\uFFFD{below}: its name is not UTF-8 text, so it cannot be read " +
-                "as it was given (each \uFFFD stands for bytes that are not). Pass another folder with --data-dir to keep the progress there."), (plays, line));
-            Assert.Empty(Directory.GetFileSystemEntries(outer));
+            Assert.Equal((false, $"Keltrava cannot keep its progress in {outer}{data}: its name is not UTF-8 text, so it cannot be read " +
+                "as it was given (each \uFFFD stands for bytes that are not). Pass another folder with --data-dir to keep the progress there."), (played, line));
+            Assert.DoesNotContain(Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories), entry => !Path.GetFileName(entry).StartsWith("bin", StringComparison.Ordinal));
+        }
+        finally
+        {
+            // The runtime cannot name what holds bytes that are not UTF-8.
+            Shell.Require("rm", "-rf", outer);
+        }
+    }
+
+    /// <summary>
+    /// Damaged progress is told of on the error stream as it is mended; with that stream on a full disk or closed, and with both streams
+    /// closed, the line is dropped, and the game plays on, keeps the mend and leaves no draft of its start. A stream closed at the start
+    /// leaves its number to a pipe of the runtime's own, which no line may reach: where a tracer is to be had, it shows that the line was
+    /// written nowhere. With its output closed the game is seen to play by the record of its start.
+    /// </summary>
+    [Theory]
+    [InlineData("2>/dev/full")]
+    [InlineData("2>&-")]
+    [InlineData(">&- 2>&-")]
+    public void A_line_that_cannot_be_written_is_dropped_and_the_game_plays_on(string streams)
+    {
+        using var data = new RunDriver();
+        Preferences.SetInt("stars", 3);
+        var trace = data.Folder + ".trace";
+        var closed = streams.Contains("&-", StringComparison.Ordinal);
+        var record = Path.Combine(data.Folder, "start.jitprofile");
+        string[] tracer = closed && Shell.Succeeds("strace", "-V") ? ["strace", "-D", "-f", "-qq", "-o", trace, "-e", "trace=write", "-e", "signal=none", "--"] : [];
+        data.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(Path.Combine(data.Folder, "preferences.json"), "{\"ints\":");
+            var game = GameProcess.Run([("DISPLAY", VirtualDisplay.Name)],
+                ["bash", "-c", $"exec \"$@\" {streams}", "bash", .. tracer, .. GameProcess.Command, .. Arguments(data.Folder)]);
+            using (game)
+            {
+                Assert.True(streams.StartsWith('>') ? SpinWait.SpinUntil(KeptItsStart, RunDriver.RealPatience) : game.AwaitView("ModeView"),
+                    $"The game did not play with {streams}.");
+                game.Terminate();
+                Assert.Equal(0, game.AwaitExit().ExitCode);
+            }
+            Assert.True(File.Exists(Path.Combine(data.Folder, "preferences.json.damaged-1")));
+            Assert.False(File.Exists(Path.Combine(data.Folder, "start.jitprofile.tmp")), "The draft of the start was left behind.");
+        });
+        Assert.Equal(3, Preferences.GetInt("stars"));
+        Assert.Equal([StorageTrouble.Recovered], Preferences.DueNotices);
+        if (tracer.Length > 0)
+        {
+            Assert.DoesNotMatch(@"write\(\d+, ""preferences\.json is damaged", File.ReadAllText(trace));
+            File.Delete(trace);
+        }
+
+        // The record of the start replaces its draft once the first frames have run, and the game answers a signal.
+        bool KeptItsStart() => File.Exists(record) && !File.Exists(record + ".tmp");
+    }
+
+    /// <summary>
+    /// A newline, an escape sequence, a character that turns the text around or one that shows as nothing, in a name, is shown escaped:
+    /// the line stays one line, reads as it is, and nothing reaches the terminal. So "rlo", U+202E, "gpj.exe" is not read as "rloexe.jpg".
+    /// </summary>
+    [Theory]
+    [InlineData("x\ny\u001b[31m", @"x\ny\x1b[31m")]
+    [InlineData("c1\u009b31m\u0085del\u007f", @"c1\x9b31m\x85del\x7f")]
+    [InlineData("rlo\u202egpj.exe", @"rlo\u202egpj.exe")]
+    [InlineData("\u2066iso\u2069zero\u200bwidth\ufeffbom\u2028line\u2029paragraph", @"\u2066iso\u2069zero\u200bwidth\ufeffbom\u2028line\u2029paragraph")]
+    public void A_name_with_control_characters_is_printed_escaped_in_its_one_line(string name, string escaped)
+    {
+        var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
+        var odd = Path.Combine(outer, name);
+        File.WriteAllText(odd, "");
+        try
+        {
+            using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", Path.Combine(odd, "Keltrava"));
+            var shown = Path.Combine(outer, escaped);
+            Assert.Equal((2, $"Keltrava cannot keep its progress in {shown}/Keltrava: {shown} is a file, not a folder. Move it away, or pass another " +
+                "folder with --data-dir to keep the progress there."), Complaint(game));
         }
         finally
         {
@@ -340,48 +422,60 @@ public class DataFolderPlayTests
     }
 
     /// <summary>
-    /// Damaged progress is told of on the error stream as it is mended; with that stream on a full disk the line is dropped, and the game
-    /// plays on and keeps the mend.
+    /// The log's lines are escaped as the refusals are: a folder of root's inside the player's data folder is told of as the game plays,
+    /// in a line that quotes the path, and a data folder named with a newline, an escape sequence and a turn of direction keeps it one
+    /// line that reads as it is.
     /// </summary>
     [Fact]
-    public void A_line_that_cannot_be_written_is_dropped_and_the_game_plays_on()
+    public void A_line_of_the_log_that_quotes_a_name_shows_its_control_characters_escaped()
     {
-        using var data = new RunDriver();
-        Preferences.SetInt("stars", 3);
-        data.Restart(whileClosed: () =>
-        {
-            File.WriteAllText(Path.Combine(data.Folder, "preferences.json"), "{\"ints\":");
-            var game = GameProcess.Run([("DISPLAY", VirtualDisplay.Name)],
-                ["bash", "-c", "exec \"$@\" 2>/dev/full", "bash", .. GameProcess.Command, .. Arguments(data.Folder)]);
-            using (game)
-            {
-                Assert.True(game.AwaitView("ModeView"), "The game did not play with its error stream on a full disk.");
-                game.Terminate();
-                Assert.Equal(0, game.AwaitExit().ExitCode);
-            }
-            Assert.True(File.Exists(Path.Combine(data.Folder, "preferences.json.damaged-1")));
-        });
-        Assert.Equal(3, Preferences.GetInt("stars"));
-        Assert.Equal([StorageTrouble.Recovered], Preferences.DueNotices);
+        Assert.SkipUnless(OrdinaryUser.HasAnother, "Only root can leave a folder of root's in the player's data folder.");
+        using var player = new OrdinaryUser();
+        var data = Path.Combine(player.Home, "x\ny\u001b[31m\u202egpj.exe");
+        KeepProgressIn(data);
+        Directory.CreateDirectory(Path.Combine(data, "PMResources"));
+
+        using var game = player.Start(VirtualDisplay.Name, Arguments(data));
+        Assert.True(game.AwaitView("ModeView"));
+        game.Terminate();
+        var (exitCode, _, errors) = game.AwaitExit();
+
+        var shown = Path.Combine(player.Home, @"x\ny\x1b[31m\u202egpj.exe");
+        Assert.Equal(0, exitCode);
+        Assert.Contains("The folder PMResources in the data folder cannot be written, so what it holds may not be kept: Access to the path " +
+            $"'{shown}/PMResources/resourcesInfo.tmp' is denied.", errors.Split('\n'));
+        Assert.DoesNotContain(errors, character => character is '\u001b' or '\u202e');
     }
 
-    /// <summary>A newline or an escape sequence in a name is shown escaped: the line stays one line, and nothing reaches the terminal.</summary>
-    [Fact]
-    public void A_name_with_control_characters_is_printed_escaped_in_its_one_line()
+    /// <summary>
+    /// The refusals of a lock that the system will not give, each made to happen by a tracer that fails the game's own calls on the lock's
+    /// file as a disk would: a lock that the disk does not keep, a file that cannot be looked at, and one that seems to change between
+    /// its opening and its lock on every try (the second look of each try, at the opened file, fails). Each is one whole line.
+    /// </summary>
+    [Theory]
+    [InlineData("flock:error=ENOLCK", "its disk does not lock files (No locks available). Pass another folder on another disk with --data-dir to keep the progress there.")]
+    [InlineData("flock:error=EOPNOTSUPP", "its disk does not lock files (Operation not supported). Pass another folder on another disk with --data-dir to keep the progress there.")]
+    [InlineData("flock:error=EIO", "{lock} cannot be locked (Input/output error). Pass another folder with --data-dir to keep the progress there.")]
+    [InlineData("statx:error=EIO", "{lock} cannot be looked at (Input/output error). Pass another folder with --data-dir to keep the progress there.")]
+    [InlineData("statx:error=EIO:when=2+2", "{lock} cannot be opened (it keeps changing). Pass another folder with --data-dir to keep the progress there.")]
+    public void A_lock_that_the_system_refuses_is_told_of_in_one_whole_line(string failure, string refusal)
     {
-        var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
-        var odd = Path.Combine(outer, "x\ny\u001b[31m");
-        File.WriteAllText(odd, "");
+        Assert.SkipUnless(Shell.Succeeds("strace", "-V"), "strace is needed to fail the calls on the lock's file.");
+        var data = Directory.CreateTempSubdirectory("keltrava-lock-").FullName;
+        var lockFile = Path.Combine(data, ".lock");
+        File.WriteAllText(lockFile, "");
         try
         {
-            using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", Path.Combine(odd, "Keltrava"));
-            var shown = Path.Combine(outer, @"x\ny\x1b[31m");
-            Assert.Equal((2, $"Keltrava cannot keep its progress in {shown}/Keltrava: {shown} is a file, not a folder. Move it away, or pass another " +
-                "folder with --data-dir to keep the progress there."), Complaint(game));
+            // Only the calls that name the lock's file, or a descriptor of it, are traced, and so failed.
+            var call = failure[..failure.IndexOf(':', StringComparison.Ordinal)];
+            var game = GameProcess.Run([("DISPLAY", VirtualDisplay.Name)],
+                ["strace", "-D", "-f", "-qq", "-o", "/dev/null", "-P", lockFile, "-e", $"trace={call}", "-e", "signal=none",
+                    "-e", $"inject={failure}", "--", .. GameProcess.Command, .. Arguments(data)]);
+            Assert.Equal((false, $"Keltrava cannot lock its data folder: {refusal.Replace("{lock}", lockFile)}"), Outcome(game));
         }
         finally
         {
-            Directory.Delete(outer, recursive: true);
+            Directory.Delete(data, recursive: true);
         }
     }
 
@@ -553,7 +647,9 @@ public class DataFolderPlayTests
                 game.AwaitExit();
                 return (true, Plays);
             }
-            return (false, Complaint(game).Line);
+            var (exitCode, line) = Complaint(game);
+            Assert.True(exitCode == 2, $"A refusal ended with {exitCode}, not 2: {line}");
+            return (false, line);
         }
     }
 
