@@ -352,7 +352,7 @@ public class DataFolderPlayTests
 
             // A disk that fails a read is made by a tracer, which runs the program as the tests' own user.
             var (plays, line) = Outcome(states.ContainsValue("EIO")
-                ? GameProcess.Run([("DISPLAY", VirtualDisplay.Name)], ["strace", "-f", "-qq", "-o", "/dev/null", "-P", refused, "-e", "trace=read,pread64",
+                ? GameProcess.Run([("DISPLAY", VirtualDisplay.Name)], ["strace", "-D", "-f", "-qq", "-o", "/dev/null", "-P", refused, "-e", "trace=read,pread64",
                     "-e", "inject=read,pread64:error=EIO", "--", .. GameProcess.Command, .. Arguments(data)])
                 : player.Start(VirtualDisplay.Name, Arguments(data)));
 
