@@ -6,7 +6,8 @@ namespace Keltrava.Engine.Storage;
 /// <summary>
 /// The few calls of Linux and macOS that the base library does not make: what lies at a name (see Unix.Status.cs), an open that never
 /// waits for a pipe's other end nor follows a link, a lock that says why it fails, a folder made with the reason it was not, a second name
-/// for a file, whether a folder may be written or entered, how long a path may be, and a user's name. Each gives the error number of the call, 0 when it succeeded.
+/// for a file, whether a folder may be written or entered, how long a path may be, and a user's name. Each gives the error number of the
+/// call, 0 when it succeeded.
 /// </summary>
 internal static partial class Unix
 {
