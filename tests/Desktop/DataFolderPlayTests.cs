@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Keltrava.Desktop.Tests.Support;
 
@@ -266,35 +267,117 @@ public class DataFolderPlayTests
     }
 
     /// <summary>
-    /// A file of the progress or of the device id that may not be read, as one that a run as root with a private mask leaves, is no
-    /// damage: the game does not start, says whose it is and who can let it be read, and changes nothing, so the progress in it is
-    /// there once it may be read.
+    /// A file of the progress or of the device id that the game cannot reach, read or replace is no damage, and its progress is not lost:
+    /// a file of root's with a private mask, or one that the disk fails to read; a link to a file in a folder that the player may not enter,
+    /// to a disk that is not mounted, or round in a loop; a file that is immutable, append-only, or root's in a sticky folder. The game does
+    /// not start, says why in one line and who can mend it, and changes nothing, so the progress is there once it can be reached. Each
+    /// copy is looked at, the backup beside a damaged main copy too. A link to a readable file, and a data folder that is a link to one of
+    /// the player's, play on with the progress read. Each name of the table is given a state: PLAIN holds 27 coins, DAMAGED holds none.
     /// </summary>
     [Theory]
-    [InlineData("preferences.json preferences.backup.json", "root", "{file} is root's and may not be read. Only root can let it be read; or")]
-    [InlineData("device-id", "player", "{file} may not be read. Let it be read, or")]
-    public void A_stored_file_that_may_not_be_read_is_refused_in_one_line_and_nothing_is_changed(string files, string owner, string words)
+    [InlineData("preferences.json:ROOTS-600 preferences.backup.json:ROOTS-600", "read", "{file} is root's and may not be read. Only root can let it be read; or")]
+    [InlineData("device-id:PLAYERS-000", "read", "{file} may not be read. Let it be read, or")]
+    [InlineData("preferences.json:DAMAGED preferences.backup.json:ROOTS-600", "read", "{file} is root's and may not be read. Only root can let it be read; or")]
+    [InlineData("device-id:DAMAGED device-id.backup:ROOTS-600", "read", "{file} is root's and may not be read. Only root can let it be read; or")]
+    [InlineData("preferences.json:EIO preferences.backup.json:PLAIN", "read", "{file} cannot be read (Input/output error).")]
+    [InlineData("preferences.json:LINK-INTO-PRIVATE preferences.backup.json:PLAIN", "read", "{file} is a link to {target}, which may not be reached: {private} is root's and may not be entered. Only root can let it be entered; or")]
+    [InlineData("device-id:LINK-INTO-PRIVATE device-id.backup:LINK-INTO-PRIVATE", "read", "{file} is a link to {target}, which may not be reached: {private} is root's and may not be entered. Only root can let it be entered; or")]
+    [InlineData("preferences.json:LINK-TO-NOTHING preferences.backup.json:LINK-TO-NOTHING", "read", "{file} is a link to {target}, where no file is. Mount the disk that holds it, or")]
+    [InlineData("device-id:LINK-TO-NOTHING device-id.backup:LINK-TO-NOTHING", "read", "{file} is a link to {target}, where no file is. Mount the disk that holds it, or")]
+    [InlineData("preferences.json:LOOP", "read", "{file} is a link to {target}, which cannot be followed (Too many levels of symbolic links). Move it away, or")]
+    [InlineData("preferences.json:IMMUTABLE preferences.backup.json:PLAIN", "keep", "{file} is immutable, so it cannot be replaced. Only root can make it mutable; or")]
+    [InlineData("preferences.json:APPEND-ONLY", "keep", "{file} is append-only, so it cannot be replaced. Only root can take that flag away; or")]
+    [InlineData("preferences.json:PLAIN preferences.backup.json:IMMUTABLE", "keep", "{file} is immutable, so it cannot be replaced. Only root can make it mutable; or")]
+    [InlineData("device-id:PLAIN device-id.backup:APPEND-ONLY", "keep", "{file} is append-only, so it cannot be replaced. Only root can take that flag away; or")]
+    [InlineData("preferences.json:ROOTS-IN-STICKY", "keep", "{file} is root's, and its folder lets only a file's owner replace it. Only root can let it be replaced; or")]
+    [InlineData("preferences.json:LINK-TO-READABLE preferences.backup.json:DAMAGED", "", Plays)]
+    [InlineData(".:LINK-TO-FOLDER preferences.json:PLAIN", "", Plays)]
+    public void A_stored_file_that_cannot_be_reached_read_or_replaced_is_refused_in_one_line_and_nothing_is_changed(string files, string verb, string words)
     {
-        Assert.SkipWhen(owner == "root" && !OrdinaryUser.HasAnother, "Only root can leave a file of root's in the player's folder.");
+        var states = files.Split(' ').Select(named => named.Split(':')).ToDictionary(pair => pair[0], pair => pair[1]);
+        Assert.SkipWhen(!OrdinaryUser.HasAnother && states.Values.Any(state => state is not ("PLAIN" or "DAMAGED" or "PLAYERS-000" or "LINK-TO-NOTHING" or "LOOP" or "LINK-TO-READABLE" or "LINK-TO-FOLDER")),
+            "Only root can leave a file of root's, or an immutable one, in the player's folder.");
+        Assert.SkipWhen(states.ContainsValue("EIO") && !Shell.Succeeds("strace", "-V"), "strace is needed to make the disk fail a read.");
         using var player = new OrdinaryUser();
         var data = Path.Combine(player.Home, "Keltrava");
-        KeepProgressIn(data);
-        var unreadable = files.Split(' ');
-        foreach (var file in unreadable.Select(name => Path.Combine(data, name)))
+        var elsewhere = Path.Combine(player.Home, "elsewhere");
+        var hidden = Path.Combine(player.Home, "private");
+        KeepProgressIn(elsewhere);
+        if (states.Remove(".", out var linked))
+            OrdinaryUser.Own(Directory.CreateSymbolicLink(data, elsewhere).FullName);
+        else
+            KeepProgressIn(data);
+        Directory.CreateDirectory(hidden);
+        const string Coins = "{\"ints\":{\"COINS_PP\":27},\"floats\":{},\"strings\":{}}";
+        foreach (var (name, state) in states)
         {
-            File.WriteAllText(file, "{\"ints\":{\"COINS_PP\":27}}");
-            if (owner == "player")
+            var (file, target) = (Path.Combine(data, name), Path.Combine(state == "LINK-INTO-PRIVATE" ? hidden : elsewhere, name));
+            if (state is not ("LINK-TO-NOTHING" or "LOOP"))
+                File.WriteAllText(state.StartsWith("LINK", StringComparison.Ordinal) ? target : file, state == "DAMAGED" ? "{\"ints\":" : Coins);
+            switch (state)
+            {
+                case "LINK-INTO-PRIVATE" or "LINK-TO-READABLE":
+                    File.CreateSymbolicLink(file, target);
+                    break;
+                case "LINK-TO-NOTHING":
+                    File.CreateSymbolicLink(file, Path.Combine(player.Home, "not-mounted", name));
+                    break;
+                case "LOOP":
+                    Obstacle.Make(file, "LOOP", file + "-loop");
+                    break;
+                case "ROOTS-600":
+                    Shell.Require("chmod", "600", file);
+                    break;
+                case "PLAYERS-000":
+                    Shell.Require("chmod", "000", file);
+                    break;
+                case "ROOTS-IN-STICKY":
+                    Shell.Require("chown", "root", data);
+                    Shell.Require("chmod", "1777", data);
+                    break;
+            }
+            if (state is not ("ROOTS-600" or "ROOTS-IN-STICKY"))
                 OrdinaryUser.Own(file);
-            Shell.Require("chmod", owner == "root" ? "600" : "000", file);
         }
-        var before = Listing(data);
+        Shell.Require("chmod", "700", hidden);
+        var refused = Path.Combine(data, states.FirstOrDefault(pair => pair.Value is not ("PLAIN" or "DAMAGED")).Key ?? "");
 
-        var (plays, line) = Outcome(player.Start(VirtualDisplay.Name, Arguments(data)));
+        try
+        {
+            // Last, for nothing may then be done to the file; and undone however the test ends.
+            var flag = states.GetValueOrDefault(Path.GetFileName(refused));
+            if (flag is "IMMUTABLE" or "APPEND-ONLY")
+                Assert.SkipUnless(Shell.Succeeds("chattr", flag == "IMMUTABLE" ? "+i" : "+a", refused), "This file system cannot make a file immutable.");
+            var before = Listing(data);
 
-        var first = Path.Combine(data, unreadable[0]);
-        Assert.Equal((false, $"Keltrava cannot read its progress in {data}: {words.Replace("{file}", first)} pass another folder with --data-dir to keep " +
-            "the progress there."), (plays, line));
-        Assert.Equal(before, Listing(data));
+            // A disk that fails a read is made by a tracer, which runs the program as the tests' own user.
+            var (plays, line) = Outcome(states.ContainsValue("EIO")
+                ? GameProcess.Run([("DISPLAY", VirtualDisplay.Name)], ["strace", "-D", "-f", "-qq", "-o", "/dev/null", "-P", refused, "-e", "trace=read,pread64",
+                    "-e", "inject=read,pread64:error=EIO", "--", .. GameProcess.Command, .. Arguments(data)])
+                : player.Start(VirtualDisplay.Name, Arguments(data)));
+
+            if (words == Plays)
+            {
+                Assert.True(plays, line);
+                Assert.False(Path.Exists(Path.Combine(data, "preferences.json.damaged-1")), "A readable copy was taken for damage.");
+                // The daily bonus may add to them.
+                var coins = Regex.Match(File.ReadAllText(Path.Combine(data, "preferences.json")), "\"COINS_PP\": ?(\\d+)").Groups[1].Value;
+                Assert.True(int.Parse(coins, CultureInfo.InvariantCulture) >= 27, $"The progress read holds {coins} coins, not the 27 kept.");
+                Assert.Equal(linked is null ? null : elsewhere, new DirectoryInfo(data).LinkTarget);
+                return;
+            }
+            var ending = words.EndsWith('.') ? " Pass" : " pass";
+            var target = new FileInfo(refused).LinkTarget;
+            Assert.Equal((false, $"Keltrava cannot {verb} its progress in {data}: " +
+                words.Replace("{file}", refused).Replace("{target}", target).Replace("{private}", hidden) +
+                $"{ending} another folder with --data-dir to keep the progress there."), (plays, line));
+            Assert.Equal(before, Listing(data));
+        }
+        finally
+        {
+            foreach (var name in states.Keys)
+                Shell.Succeeds("chattr", "-i", "-a", Path.Combine(data, name));
+        }
     }
 
     /// <summary>
@@ -632,7 +715,7 @@ public class DataFolderPlayTests
 
     /// <summary>Each name in a folder with its size and mode, to tell that nothing in it was changed.</summary>
     private static string[] Listing(string folder) =>
-        [.. new DirectoryInfo(folder).EnumerateFileSystemInfos().Select(entry => $"{entry.Name} {(entry as FileInfo)?.Length} {entry.UnixFileMode}").Order()];
+        [.. new DirectoryInfo(folder).EnumerateFileSystemInfos().Select(entry => $"{entry.Name} {(entry as FileInfo)?.Length} {entry.UnixFileMode} {entry.LinkTarget}").Order()];
 
     private static string[] Arguments(string data) => ["--data-dir", data, "--size", "640x360", "--verbose"];
 

@@ -8,9 +8,22 @@ namespace Keltrava.Engine.Storage;
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
+    /// <summary>
+    /// What a data folder's path leaves for the files directly in it: a separator and the longest name that the game keeps there, a
+    /// damaged copy's second name such as preferences.backup.json.damaged-12, with room to spare.
+    /// </summary>
+    private const int RoomForFiles = 64;
+
+    /// <summary>With the ending zero, as on Linux and macOS.</summary>
+    private const int WindowsPathLimit = short.MaxValue;
+    private const int WindowsNameLimit = 255;
+
     private FolderLock? heldLock;
     /// <summary>The folders, "" for the data folder itself, that have been said to be unwritable.</summary>
     private readonly HashSet<string> saidUnwritable = [];
+
+    /// <summary>The files that have been said to be immutable or append-only.</summary>
+    private readonly HashSet<string> saidUnreplaceable = [];
 
     public static string Root => Path.TrimEndingDirectorySeparator(Path.GetFullPath(Application.Current.Options.DataFolder));
 
@@ -145,18 +158,23 @@ public sealed class DataFolder : IDisposable
     /// folder where nothing can be kept is refused, as one that is not there is: the session would be lost however it went.
     /// </summary>
     /// <param name="mustRead">
-    /// The stored files that the run reads at its start. One that is there and may not be read is not damaged, and the progress in it not
-    /// lost: it must not be taken for damage and replaced, so the run is refused before anything is changed, the lock's file among them.
+    /// The stored files that the run reads at its start, and replaces with each save. One that is there and cannot be reached, read or
+    /// replaced is not damaged, and the progress in it not lost: it must not be taken for damage and replaced, nor played on while nothing
+    /// keeps it, so the run is refused before anything is changed, the lock's file among them.
     /// </param>
     /// <exception cref="StartupException">
-    /// The folder is not there or may not be written, the lock cannot be held, or a file to be read may not be.
+    /// The folder is not there or may not be written, the lock cannot be held, or a file to be read cannot be reached, read or replaced.
     /// </exception>
     internal void Lock(string[] mustRead)
     {
         var root = Root;
         MakeRoot(root);
         RequireReplaceable(root);
-        Array.ForEach(mustRead, file => RequireReadable(root, Path.Combine(root, file)));
+        foreach (var file in mustRead.Select(name => Path.Combine(root, name)))
+        {
+            RequireReadable(root, file);
+            RequireReplaceable(root, file);
+        }
         heldLock = FolderLock.Take(root);
         try
         {
@@ -189,15 +207,57 @@ public sealed class DataFolder : IDisposable
             throw FolderRefusal.AppendOnly(root);
     }
 
-    /// <summary>Refuses a plain file, or a link to one, that is there and cannot be read; anything else is for the reader to judge.</summary>
-    /// <exception cref="StartupException">It may not be read, or reading it fails.</exception>
+    /// <summary>
+    /// Refuses a stored file that a save could not rename its draft over: one that is immutable or append-only, or another's in a folder
+    /// with the sticky bit, which lets only the owner of a file, of the folder or root replace it. A link is replaced itself, so what it
+    /// leads to is not looked at. On Windows a read-only file refuses the rename.
+    /// </summary>
+    /// <exception cref="StartupException">It cannot be replaced.</exception>
+    private static void RequireReplaceable(string root, string file)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            if (PlainFile.WhatIsAt(file) == Occupant.File && File.GetAttributes(file).HasFlag(FileAttributes.ReadOnly))
+                throw FolderRefusal.ReadOnly(root, file);
+            return;
+        }
+        if (Unix.Inspect(file, out var entry) != Unix.NoError)
+            return;
+        var user = Unix.EffectiveUser;
+        if (entry.Immutable || entry.AppendOnly
+            || user != 0 && entry.Owner != user && Unix.Inspect(root, out var folder, followLinks: true) == Unix.NoError && folder is { Sticky: true } && folder.Owner != user)
+            throw FolderRefusal.Unreplaceable(root, file, entry);
+    }
+
+    /// <summary>
+    /// Refuses a plain file that is there and cannot be read, and a link at the name that leads to no file that can be: to nothing, through
+    /// a folder that may not be entered, or round in a loop. What a link reaches that is not a plain file, and what else is at the name, is
+    /// for the reader to judge.
+    /// </summary>
+    /// <exception cref="StartupException">It cannot be reached, may not be read, or reading it fails.</exception>
     private static void RequireReadable(string root, string file)
     {
-        Unix.Entry entry = default;
-        var kind = OperatingSystem.IsWindows() ? PlainFile.WhatIsAt(file)
-            : Unix.Inspect(file, out entry, followLinks: true) == Unix.NoError ? entry.Kind : Occupant.Nothing;
-        if (kind != Occupant.File)
-            return;
+        uint? owner = null;
+        if (OperatingSystem.IsWindows())
+        {
+            if (ReachOnWindows(root, file) != Occupant.File)
+                return;
+        }
+        else
+        {
+            var looked = Unix.Inspect(file, out var entry);
+            if (looked == Unix.ENOENT)
+                return;
+            if (looked == Unix.EACCES)
+                throw FolderRefusal.NotEntered(root, root);
+            if (looked != Unix.NoError)
+                throw FolderRefusal.NotLookedAt(root, file, looked);
+            if (entry.Kind == Occupant.Link && Unix.Inspect(file, out entry, followLinks: true) is not Unix.NoError and var followed)
+                throw FolderRefusal.Unreached(root, file, followed);
+            if (entry.Kind != Occupant.File)
+                return;
+            owner = entry.Owner;
+        }
         try
         {
             // Read through, as far as a file of the game's may reach: a disk that fails a read may do so anywhere in the file.
@@ -209,11 +269,30 @@ public sealed class DataFolder : IDisposable
         }
         catch (UnauthorizedAccessException)
         {
-            throw FolderRefusal.Unreadable(root, file, OperatingSystem.IsWindows() ? null : entry.Owner);
+            throw FolderRefusal.Unreadable(root, file, owner);
         }
         catch (IOException e) when (e is not FileNotFoundException)
         {
             throw FolderRefusal.NotRead(root, file, e.Message);
+        }
+    }
+
+    /// <summary>What a name leads to on Windows, a link followed to its end.</summary>
+    /// <exception cref="StartupException">It is a link that leads to nothing, or that cannot be followed.</exception>
+    private static Occupant ReachOnWindows(string root, string file)
+    {
+        var kind = PlainFile.WhatIsAt(file);
+        if (kind != Occupant.Link)
+            return kind;
+        try
+        {
+            if (new FileInfo(file).ResolveLinkTarget(returnFinalTarget: true) is not { } reached)
+                return kind;
+            return PlainFile.WhatIsAt(reached.FullName) is not Occupant.Nothing and var end ? end : throw FolderRefusal.Unreached(root, file, Unix.ENOENT);
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            throw FolderRefusal.Unreached(root, file, e.Message);
         }
     }
 
@@ -225,6 +304,7 @@ public sealed class DataFolder : IDisposable
     /// </summary>
     private static void MakeRoot(string root)
     {
+        RequireShortEnough(root);
         if (OperatingSystem.IsWindows())
         {
             MakeRootOnWindows(root);
@@ -258,6 +338,29 @@ public sealed class DataFolder : IDisposable
             if (entry.Kind is not (Occupant.Folder or Occupant.Link))
                 throw FolderRefusal.NotAFolder(root, at, entry.Kind);
         }
+    }
+
+    /// <summary>
+    /// Refuses a path that the system would refuse on the way down, before any folder is made on it: a name longer than the disk takes,
+    /// or a whole path that leaves no room for the files in the folder. Every call is given the whole path, however it was given on the
+    /// command line, so it is the whole path that counts: on Linux 4096 bytes with the ending zero, on macOS 1024, and a name's limit is
+    /// its disk's, usually 255 bytes. Windows counts characters, 32,767 to a path and 255 to a name.
+    /// </summary>
+    /// <exception cref="StartupException">It is too long.</exception>
+    private static void RequireShortEnough(string root)
+    {
+        var nearest = PlainFile.NearestFolder(root);
+        var (withZero, nameLimit) = OperatingSystem.IsWindows() ? (WindowsPathLimit, WindowsNameLimit) : Unix.Limits(nearest);
+        var pathLimit = withZero - 1 - RoomForFiles;
+        var unit = OperatingSystem.IsWindows() ? "characters" : "bytes";
+        int Length(string text) => OperatingSystem.IsWindows() ? text.Length : Encoding.UTF8.GetByteCount(text);
+
+        // Each name already there was taken by its disk; of the rest, the first too long is named.
+        var below = nearest == root ? [] : Path.GetRelativePath(nearest, root).Split(Path.DirectorySeparatorChar);
+        if (below.FirstOrDefault(name => Length(name) > nameLimit) is { } tooLong)
+            throw FolderRefusal.TooLong(root, tooLong, Length(tooLong), nameLimit, unit);
+        if (Length(root) > pathLimit)
+            throw FolderRefusal.TooLong(root, null, Length(root), pathLimit, unit);
     }
 
     private static void MakeRootOnWindows(string root)
@@ -341,11 +444,20 @@ public sealed class DataFolder : IDisposable
     /// <summary>
     /// Once for each folder, named as the nearest one above what could not be changed, and not at all once the data folder itself has
     /// been told of. Only files directly in the data folder keep the progress; a sub-folder, such as one that a run by another user
-    /// made, holds downloads and the local services' files.
+    /// made, holds downloads and the local services' files. A file that is immutable or append-only is named as itself, once.
     /// </summary>
     private void SayUnwritable(string full, Exception reason)
     {
         var root = Root;
+
+        // A file that became immutable or append-only while the game runs: the folder may take writes, and the disk have room.
+        if (!OperatingSystem.IsWindows() && Unix.Inspect(full, out var entry) == Unix.NoError && (entry.Immutable || entry.AppendOnly))
+        {
+            var file = Path.GetRelativePath(root, full);
+            if (saidUnreplaceable.Add(file))
+                Log.Error($"The file {file} in the data folder is {(entry.Immutable ? "immutable" : "append-only")}, so it cannot be replaced and what it holds may not be kept.");
+            return;
+        }
         var folder = PlainFile.NearestFolder(Path.GetDirectoryName(full) ?? root);
         var name = folder.Length > root.Length ? Path.GetRelativePath(root, folder) : "";
         if (saidUnwritable.Contains("") || !saidUnwritable.Add(name))

@@ -55,9 +55,61 @@ internal static class FolderRefusal
             ? $"{file} is {name}'s and may not be read. Only {name} can let it be read; or {Elsewhere}."
             : $"{file} may not be read. Let it be read, or {Elsewhere}.");
 
-    /// <summary>A file that the run must read at its start is there, and reading it failed with the reason.</summary>
+    /// <summary>
+    /// A file that the run must read at its start is there, and reading it failed with the reason. The runtime ends the reason of a failed
+    /// call with the path, which the line has named already.
+    /// </summary>
     public static StartupException NotRead(string root, string file, string reason) =>
-        CannotRead(root, $"{file} cannot be read ({reason.TrimEnd('.')}). {ElsewhereAlone}");
+        CannotRead(root, $"{file} cannot be read ({reason.Replace($" : '{file}'", "", StringComparison.Ordinal).TrimEnd('.')}). {ElsewhereAlone}");
+
+    /// <summary>
+    /// A link at the name of a file that the run must read leads to no file that can be read: to nothing (it may be on a disk that is not
+    /// mounted), through a folder that may not be entered, or round in a loop. The progress may be where it leads, so it is never taken for
+    /// damage. Linux and macOS; Windows gives its own reason.
+    /// </summary>
+    public static StartupException Unreached(string root, string file, int error)
+    {
+        var target = Target(file);
+        return CannotRead(root, error switch
+        {
+            Unix.ENOENT => $"{file} is a link to {target}, where no file is. Mount the disk that holds it, or {Elsewhere}.",
+            Unix.EACCES => $"{file} is a link to {target}, which may not be reached: {NotEnteredOnTheWay(file, target)}",
+            _ when error == Unix.ELOOP => $"{file} is a link to {target}, which cannot be followed ({Unix.Describe(error)}). Move it away, or {Elsewhere}.",
+            _ => Unfollowed(file, target, Unix.Describe(error)),
+        });
+    }
+
+    /// <summary>The same, where the system gave only the reason, as Windows does.</summary>
+    public static StartupException Unreached(string root, string file, string reason) => CannotRead(root, Unfollowed(file, Target(file), reason));
+
+    /// <summary>
+    /// A file that the run must read, and replaces with each save, is there and cannot be replaced: it is immutable or append-only, or it
+    /// is another's in a folder that lets only a file's owner replace it. Refused before the run plays a session that nothing keeps.
+    /// </summary>
+    public static StartupException Unreplaceable(string root, string file, Unix.Entry entry) => CannotKeep(root, entry switch
+    {
+        { Immutable: true } => OnlyRootChangesFlags
+            ? $"{file} is immutable, so it cannot be replaced. Only root can make it mutable; or {Elsewhere}."
+            : $"{file} is immutable, so it cannot be replaced. Make it mutable, or {Elsewhere}.",
+        { AppendOnly: true } => OnlyRootChangesFlags
+            ? $"{file} is append-only, so it cannot be replaced. Only root can take that flag away; or {Elsewhere}."
+            : $"{file} is append-only, so it cannot be replaced. Take that flag away, or {Elsewhere}.",
+        _ => $"{file} is {Unix.UserName(entry.Owner)}'s, and its folder lets only a file's owner replace it. Only {Unix.UserName(entry.Owner)} " +
+            $"can let it be replaced; or {Elsewhere}.",
+    });
+
+    /// <summary>A stored file that Windows keeps read-only, which no rename may replace.</summary>
+    public static StartupException ReadOnly(string root, string file) =>
+        CannotKeep(root, $"{file} is read-only, so it cannot be replaced. Let it be written, or {Elsewhere}.");
+
+    /// <summary>
+    /// A path longer than the system takes, with room for the names of the files in it, or a name in it longer than its disk takes.
+    /// Refused before anything is made on the way, for the folders made would lead nowhere.
+    /// </summary>
+    /// <param name="unit">What the lengths are counted in: bytes on Linux and macOS, characters on Windows.</param>
+    public static StartupException TooLong(string root, string? name, int length, int limit, string unit) => CannotKeep(root, name is null
+        ? $"its path is {length} {unit} long, longer than the {limit} that this system takes for a folder with files in it. {ElsewhereAlone}"
+        : $"the name {name} in its path is {length} {unit} long, longer than the {limit} that its disk takes for a name. {ElsewhereAlone}");
 
     /// <summary>
     /// A name in the folder could not be looked at, since the folder may not be entered. Only the data folder, or a folder of the player's
@@ -100,6 +152,28 @@ internal static class FolderRefusal
             Unix.NoError => $"{at} is a link to {target}, which is a {reached.Kind.Word()}, not a folder. Move it away, or {Elsewhere}.",
             _ => $"{at} is a link to {target}, which cannot be followed ({Unix.Describe(followed)}). Move it away, or {Elsewhere}.",
         });
+    }
+
+    private static string Unfollowed(string file, string target, string reason) =>
+        $"{file} is a link to {target}, which cannot be followed ({reason.TrimEnd('.')}). {ElsewhereAlone}";
+
+    /// <summary>
+    /// The first folder on the way to where a link leads that may not be entered, with its owner; its progress is there. A link to a link
+    /// may hide it, and then only the system's reason is told.
+    /// </summary>
+    private static string NotEnteredOnTheWay(string link, string target)
+    {
+        var full = Path.GetFullPath(target, Path.GetDirectoryName(link)!);
+        var folders = new List<string>();
+        for (var folder = Path.GetDirectoryName(full); folder is not null; folder = Path.GetDirectoryName(folder))
+            folders.Insert(0, folder);
+        return folders.FirstOrDefault(folder => Unix.CheckEnterable(folder) == Unix.EACCES) switch
+        {
+            null => $"{Unix.Describe(Unix.EACCES)}. {ElsewhereAlone}",
+            var folder => Owner(folder) is { } owner
+                ? $"{folder} is {owner}'s and may not be entered. Only {owner} can let it be entered; or {Elsewhere}."
+                : $"{folder} may not be entered. Let it be entered, or {Elsewhere}.",
+        };
     }
 
     /// <summary>The owner's name when the folder is not the player's, from the system.</summary>

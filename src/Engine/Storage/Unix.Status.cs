@@ -12,6 +12,9 @@ internal static partial class Unix
     /// <summary>The kind bits of a mode, the same on every Unix.</summary>
     private const int KindMask = 0xF000;
 
+    /// <summary>The mode's sticky bit, the same on every Unix.</summary>
+    private const int StickyBit = 0x200;
+
     private const int DoNotFollow = 0x100;
     private const int OfTheFileItself = 0x1000;
 
@@ -99,13 +102,14 @@ internal static partial class Unix
     private static int Described(int result, LinuxStatus status, out Entry entry)
     {
         entry = new Entry(KindOf(status.Mode), status.Owner, ((ulong)status.DeviceMajor << 32) | status.DeviceMinor, status.Inode,
-            (status.Attributes & LinuxImmutable) != 0, (status.Attributes & LinuxAppendOnly) != 0);
+            (status.Attributes & LinuxImmutable) != 0, (status.Attributes & LinuxAppendOnly) != 0, (status.Mode & StickyBit) != 0);
         return result < 0 ? Marshal.GetLastPInvokeError() : NoError;
     }
 
     private static int Described(int result, MacStatus stat, out Entry entry)
     {
-        entry = new Entry(KindOf(stat.Mode), stat.Owner, (uint)stat.Device, stat.Inode, (stat.Flags & MacImmutable) != 0, (stat.Flags & MacAppendOnly) != 0);
+        entry = new Entry(KindOf(stat.Mode), stat.Owner, (uint)stat.Device, stat.Inode, (stat.Flags & MacImmutable) != 0, (stat.Flags & MacAppendOnly) != 0,
+            (stat.Mode & StickyBit) != 0);
         return result < 0 ? Marshal.GetLastPInvokeError() : NoError;
     }
 
@@ -122,7 +126,8 @@ internal static partial class Unix
     /// <param name="Device">With <see cref="Inode"/>, which file it is: two names with both equal name one file.</param>
     /// <param name="Immutable">Nothing in it may be changed, by anyone, until the flag is taken away.</param>
     /// <param name="AppendOnly">Of a folder: names may be added to it, but none removed or replaced, by anyone, until the flag is taken away.</param>
-    public readonly record struct Entry(Occupant Kind, uint Owner, ulong Device, ulong Inode, bool Immutable, bool AppendOnly);
+    /// <param name="Sticky">Of a folder: a name in it may be removed or replaced only by the owner of what it names, of the folder, or root.</param>
+    public readonly record struct Entry(Occupant Kind, uint Owner, ulong Device, ulong Inode, bool Immutable, bool AppendOnly, bool Sticky);
 
     /// <summary>The parts of Linux's struct statx that are read; its layout is the same on every processor.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 256)]

@@ -6,7 +6,8 @@ namespace Keltrava.Engine.Storage;
 /// <summary>
 /// The few calls of Linux and macOS that the base library does not make: what lies at a name (see Unix.Status.cs), an open that never
 /// waits for a pipe's other end nor follows a link, a lock that says why it fails, a folder made with the reason it was not, a second name
-/// for a file, whether a folder may be written, and a user's name. Each gives the error number of the call, 0 when it succeeded.
+/// for a file, whether a folder may be written or entered, how long a path may be, and a user's name. Each gives the error number of the
+/// call, 0 when it succeeded.
 /// </summary>
 internal static partial class Unix
 {
@@ -18,6 +19,9 @@ internal static partial class Unix
     public const int EEXIST = 17;
     public const int EINVAL = 22;
     public const int EROFS = 30;
+
+    /// <summary>A link that leads round to itself, or through more links than the system follows.</summary>
+    public static int ELOOP => OperatingSystem.IsMacOS() ? 62 : 40;
 
     private const int LockExclusive = 2;
     private const int LockWithoutWaiting = 4;
@@ -74,6 +78,22 @@ internal static partial class Unix
     /// <summary>Whether files may be made and removed in the folder: <see cref="EROFS"/> on a disk mounted read-only.</summary>
     public static int CheckWritable(string folder) => access(folder, MayWrite | MayEnter) < 0 ? Marshal.GetLastPInvokeError() : NoError;
 
+    /// <summary>Whether a folder may be entered, which is what looking at or opening any name in it needs.</summary>
+    public static int CheckEnterable(string folder) => access(folder, MayEnter) < 0 ? Marshal.GetLastPInvokeError() : NoError;
+
+    /// <summary>
+    /// The longest path, in bytes and with its ending zero, that the system takes in one call, and the longest name that the disk of
+    /// the folder takes, in bytes. Where the system does not tell, what Linux and macOS have: 4096 and 1024, and 255 for a name.
+    /// </summary>
+    public static (int Path, int Name) Limits(string folder)
+    {
+        var (pathLimit, nameLimit) = OperatingSystem.IsMacOS() ? (5, 4) : (4, 3);
+        var path = pathconf(folder, pathLimit);
+        var name = pathconf(folder, nameLimit);
+        return (path is > 0 and < int.MaxValue ? (int)path : OperatingSystem.IsMacOS() ? 1024 : 4096,
+            name is > 0 and < int.MaxValue ? (int)name : 255);
+    }
+
     /// <summary>The name of a user as the system knows it, from whatever directory it keeps them in; else its number.</summary>
     public static string UserName(uint user)
     {
@@ -116,6 +136,9 @@ internal static partial class Unix
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int access(string path, int mode);
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint pathconf(string path, int name);
 
     [LibraryImport("libc")]
     private static partial int getpwuid_r(uint user, nint entry, nint buffer, nuint size, ref nint found);

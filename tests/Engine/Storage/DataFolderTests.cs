@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Keltrava.Engine.Tests.Storage;
 
 public class DataFolderTests
@@ -189,4 +192,90 @@ public class DataFolderTests
             Directory.Delete(mountPoint);
         }
     }
+
+    /// <summary>
+    /// A path longer than the system takes is refused before anything is made on the way: a whole path that leaves no room for the files
+    /// in the folder, or one name longer than its disk takes. At the longest that is taken the folder is made and the progress kept.
+    /// </summary>
+    [Theory]
+    [InlineData(25, 200, "its path is {length} bytes long, longer than the {limit} that this system takes for a folder with files in it.")]
+    [InlineData(1, 256, "the name {name} in its path is 256 bytes long, longer than the 255 that its disk takes for a name.")]
+    [InlineData(0, 0, null)]
+    public void A_data_folder_path_too_long_for_the_system_is_refused_before_anything_is_made(int parts, int length, string? words)
+    {
+        var outer = Directory.CreateTempSubdirectory("keltrava-long-").FullName;
+        try
+        {
+            // Linux takes 4096 bytes in a path, with its ending zero, and leaves 64 of them for the names in the data folder.
+            var limit = 4095 - 64;
+            var name = new string('a', length);
+            var dataFolder = string.Join('/', [outer, .. Enumerable.Repeat(name, parts)]);
+            if (parts == 0)
+            {
+                // Names of 200 bytes, and one to make up the rest, of at least 50.
+                while (limit - dataFolder.Length > 251)
+                    dataFolder += "/" + new string('b', 200);
+                dataFolder += "/" + new string('b', limit - dataFolder.Length - 1);
+            }
+            var refusal = Record.Exception(() =>
+            {
+                using var run = new RunDriver(new() { DataFolder = dataFolder });
+                Preferences.SetInt("stars", 3);
+                run.Step();
+                Assert.Empty(run.Errors);
+            });
+
+            if (words is null)
+            {
+                Assert.Null(refusal);
+                Assert.Equal(limit, dataFolder.Length);
+                Assert.Contains("stars", File.ReadAllText(Path.Combine(dataFolder, "preferences.backup.json")));
+                return;
+            }
+            Assert.Equal($"Keltrava cannot keep its progress in {dataFolder}: " +
+                words.Replace("{length}", dataFolder.Length.ToString(CultureInfo.InvariantCulture)).Replace("{limit}", limit.ToString(CultureInfo.InvariantCulture))
+                    .Replace("{name}", name) + " Pass another folder with --data-dir to keep the progress there.",
+                Assert.IsType<StartupException>(refusal).Message);
+            Assert.Empty(Directory.GetFileSystemEntries(outer));
+        }
+        finally
+        {
+            Directory.Delete(outer, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A stored file made immutable or append-only while the game runs is told truly, once, as itself: the folder takes writes and the
+    /// disk has room. With only the backup so, the main copy is still kept.
+    /// </summary>
+    [Theory]
+    [InlineData("preferences.backup.json", "+i", "immutable")]
+    [InlineData("preferences.json", "+a", "append-only")]
+    public void A_stored_file_that_becomes_unreplaceable_while_the_game_runs_is_named_truly_and_once(string file, string flag, string state)
+    {
+        using var run = new RunDriver();
+        Preferences.SetInt("stars", 1);
+        run.Run(1);
+        var path = Path.Combine(run.Folder, file);
+        Assert.SkipUnless(Shell.Succeeds("chattr", flag, path), "This user, or this file system, cannot make a file immutable.");
+        try
+        {
+            for (var stars = 2; stars <= 3; stars++)
+            {
+                Preferences.SetInt("stars", stars);
+                run.Run(1);
+            }
+
+            Assert.Equal([$"The file {file} in the data folder is {state}, so it cannot be replaced and what it holds may not be kept."], run.Errors);
+            Assert.Equal(file == "preferences.json" ? 1 : 3, PreferenceCopy(run, "preferences.json"));
+        }
+        finally
+        {
+            Shell.Succeeds("chattr", "-i", "-a", path);
+        }
+    }
+
+    /// <summary>The stars that a copy of the preferences holds on the disk.</summary>
+    private static int PreferenceCopy(RunDriver run, string file) =>
+        int.Parse(Regex.Match(File.ReadAllText(Path.Combine(run.Folder, file)), "\"stars\": ?(\\d+)").Groups[1].Value, CultureInfo.InvariantCulture);
 }

@@ -92,27 +92,30 @@ public class PreferenceTests
         Assert.Contains("The stored file device-id cannot be read: it is a folder.", run.Logged.Select(entry => entry.Message));
     }
 
-    /// <summary>A link, to a folder or to nothing that is there (a disk not mounted), is kept aside as a damaged copy is, not replaced.</summary>
+    /// <summary>A link, to a folder or to a damaged file, is kept aside as a damaged copy is, and nothing is written through it.</summary>
     [Fact]
     public void Links_in_the_place_of_the_device_id_are_set_aside_and_a_new_id_is_written_in_their_place()
     {
         using var run = new RunDriver();
-        var (folder, nowhere) = (Directory.CreateTempSubdirectory("keltrava-elsewhere-").FullName, run.Folder + "-not-mounted");
+        var (folder, damage) = (Directory.CreateTempSubdirectory("keltrava-elsewhere-").FullName, run.Folder + "-damaged");
+        File.WriteAllText(damage, "not an id");
         run.Restart(whileClosed: () =>
         {
             File.Delete(Path.Combine(run.Folder, "device-id"));
             File.Delete(Path.Combine(run.Folder, "device-id.backup"));
             File.CreateSymbolicLink(Path.Combine(run.Folder, "device-id"), folder);
-            File.CreateSymbolicLink(Path.Combine(run.Folder, "device-id.backup"), nowhere);
+            File.CreateSymbolicLink(Path.Combine(run.Folder, "device-id.backup"), damage);
         });
 
         Assert.Equal(DeviceIdOrigin.Remade, Device.Current.IdOrigin);
         run.Step();
         Assert.Equal(folder, new FileInfo(Path.Combine(run.Folder, "device-id.damaged-1")).LinkTarget);
-        Assert.Equal(nowhere, new FileInfo(Path.Combine(run.Folder, "device-id.backup.damaged-1")).LinkTarget);
+        Assert.Equal(damage, new FileInfo(Path.Combine(run.Folder, "device-id.backup.damaged-1")).LinkTarget);
+        Assert.Equal("not an id", File.ReadAllText(damage));
         Assert.Equal(Device.Current.Id, File.ReadAllText(Path.Combine(run.Folder, "device-id")));
         Assert.Empty(Directory.GetFileSystemEntries(folder));
         Directory.Delete(folder);
+        File.Delete(damage);
     }
 
     /// <summary>
