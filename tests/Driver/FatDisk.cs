@@ -30,16 +30,16 @@ public sealed class FatDisk : IDisposable
     public void Fill(string name)
     {
         // Unbuffered, so that the write that finds the disk full fails here rather than when the file is closed.
-        using var filler = new FileStream(Path.Combine(Folder, name), FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
+        using var filler = new FileStream(Path.Combine(Folder, name), FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 1);
         var block = new byte[4096];
         try
         {
             while (true)
                 filler.Write(block);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The disk is full.
+            // The disk is full: this driver says so as a write that is not permitted.
         }
     }
 

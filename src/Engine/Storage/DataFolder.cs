@@ -149,6 +149,7 @@ public sealed class DataFolder : IDisposable
         catch (Exception e) when (PlainFile.IsFault(e) && PlainFile.WhatIsAt(draft) == Occupant.File)
         {
             File.Delete(draft);
+            Changed($"deleted {draftName}");
             throw;
         }
     }
