@@ -18,7 +18,8 @@ public sealed class FatDisk : IDisposable
         using (var file = File.Create(image))
             file.SetLength(kilobytes * 1024L);
         Shell.Require("mkfs.vfat", image);
-        Shell.Require("fusefat", "-o", "rw+", image, Folder);
+        // One request at a time: this driver can deadlock on requests that come together.
+        Shell.Require("fusefat", "-s", "-o", "rw+", image, Folder);
     }
 
     public static bool CanMount => Environment.IsPrivilegedProcess;
