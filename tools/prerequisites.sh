@@ -8,7 +8,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 export MSBUILDDISABLENODEREUSE=1 UseSharedCompilation=false DOTNET_CLI_USE_MSBUILD_SERVER=0
 
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libasound2)
-test_packages=(xvfb xdotool xauth strace)
+test_packages=(xvfb xdotool xauth strace fusefat dosfstools)
 
 if ! command -v dotnet >/dev/null; then
   echo "Keltrava needs the .NET 10 SDK, and dotnet is not on the PATH." >&2

@@ -87,8 +87,8 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>
     /// Gives what lies at a name a second name as well, leaving it at the first: a hard link, which takes no room and keeps a link, a
-    /// pipe or a device as it is, or where the disk has none a copy of a file's bytes. Nothing is made at a name that is taken. False,
-    /// and nothing said, when neither can be made: the caller has another way.
+    /// pipe or a device as it is, or where the disk has none a copy of a file's bytes, made under a draft that takes the name only once
+    /// it is whole. Nothing is made at a name that is taken. False, and nothing said, when neither can be made: the caller has another way.
     /// </summary>
     public static bool KeepCopy(string from, string to)
     {
@@ -101,7 +101,7 @@ public sealed class DataFolder : IDisposable
             {
                 if (PlainFile.WhatIsAt(full) != Occupant.File || PlainFile.WhatIsAt(target) != Occupant.Nothing)
                     return false;
-                CopyWhole(full, target);
+                CopyWhole(full, to);
             }
         }
         catch (Exception e) when (PlainFile.IsFault(e))
@@ -127,16 +127,42 @@ public sealed class DataFolder : IDisposable
             && ReadBytes(path) is { } bytes && ReadBytes(other) is { } kept && bytes.AsSpan().SequenceEqual(kept);
     }
 
-    /// <summary>A copy cut short, as on a full disk, is no copy: it is removed.</summary>
+    /// <summary>
+    /// Copies a file's bytes into the draft of a name, flushed to the disk, and only then renames the draft to the name: so whenever the
+    /// run ends, the name holds every byte or is not there. A draft that an earlier run left behind goes first, and a copy cut short, as
+    /// on a full disk, is removed. The mode is given as the draft is made, never changed after: some disks cannot change a file's mode.
+    /// </summary>
+    /// <param name="from">The full path of the file.</param>
+    /// <param name="to">The name of the copy in the data folder.</param>
     private static void CopyWhole(string from, string to)
     {
+        var (name, draftName) = (Resolve(to)!, to + ".tmp");
+        var draft = Resolve(draftName)!;
+        if (PlainFile.WhatIsAt(draft) != Occupant.Nothing)
+        {
+            PlainFile.Clear(draft);
+            Changed($"deleted {draftName}");
+        }
+
+        var made = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            made.UnixCreateMode = File.GetUnixFileMode(from) & ~(UnixFileMode.SetUser | UnixFileMode.SetGroup | UnixFileMode.StickyBit);
         try
         {
-            File.Copy(from, to);
+            using (var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1))
+            using (var copy = new FileStream(draft, made))
+            {
+                Changed($"made {draftName}");
+                source.CopyTo(copy);
+                copy.Flush(flushToDisk: true);
+            }
+            Changed($"wrote {draftName}");
+            File.Move(draft, name);
         }
-        catch (Exception e) when (PlainFile.IsFault(e) && PlainFile.WhatIsAt(to) == Occupant.File)
+        catch (Exception e) when (PlainFile.IsFault(e) && PlainFile.WhatIsAt(draft) == Occupant.File)
         {
-            File.Delete(to);
+            File.Delete(draft);
+            Changed($"deleted {draftName}");
             throw;
         }
     }

@@ -120,14 +120,19 @@ public class PreferenceTests
 
     /// <summary>
     /// Starts that cannot write the mend, as on a full disk, keep the damage where it is, under one second name however often it is found:
-    /// the same file on this disk, and, where the disk has no second names, a copy with the same bytes.
+    /// the same file on this disk, and, where the disk has no second names, a copy with the same bytes, whether an earlier start made it
+    /// or this one, on a disk whose driver cannot change a file's mode either.
     /// </summary>
     [Theory]
     [InlineData("link")]
     [InlineData("copy")]
+    [InlineData("copy made on a disk without links")]
     public void Damage_found_again_is_kept_under_the_one_name_that_it_has_already(string kept)
     {
-        using var run = new RunDriver();
+        var withoutLinks = kept.EndsWith("without links", StringComparison.Ordinal);
+        Assert.SkipWhen(withoutLinks && !FatDisk.CanMount, FatDisk.WhyNot);
+        using var disk = withoutLinks ? new FatDisk() : null;
+        using var run = new RunDriver(new() { DataFolder = disk?.Folder });
         var (main, damaged) = (Path.Combine(run.Folder, "preferences.json"), "{\"ints\":{\"stars\":3,\"coins\":1");
         run.Restart(whileClosed: () =>
         {
@@ -140,9 +145,40 @@ public class PreferenceTests
         run.Restart();
 
         Assert.Equal([main + ".damaged-1"], Directory.GetFiles(run.Folder, "preferences.json.damaged-*"));
-        Assert.Equal(damaged, File.ReadAllText(main));
+        Assert.Equal([damaged, damaged], new[] { main, main + ".damaged-1" }.Select(File.ReadAllText));
         Assert.Equal(kept == "link", SameFile(main, main + ".damaged-1"));
         Assert.Equal(3, Preferences.GetInt("stars"));
+    }
+
+    /// <summary>
+    /// New damage beside an older one that is kept already gets a name of its own, though the two are alike in size: the link on this
+    /// disk, and the copy on one without links, which a start that ended in the middle of making it had left part of in its draft.
+    /// </summary>
+    [Theory]
+    [InlineData("link")]
+    [InlineData("copy")]
+    public void Damage_unlike_the_kept_one_is_kept_as_well_and_whole(string way)
+    {
+        Assert.SkipWhen(way == "copy" && !FatDisk.CanMount, FatDisk.WhyNot);
+        using var disk = way == "copy" ? new FatDisk() : null;
+        using var run = new RunDriver(new() { DataFolder = disk?.Folder });
+        var main = Path.Combine(run.Folder, "preferences.json");
+
+        // What the salvage cannot read is kept all the same: values behind a run of zero bytes.
+        byte[] older = [.. "{\"ints\":{\"stars\":1,"u8], damage = [.. "{\"ints\":{\"stars\":2,"u8, .. new byte[48], .. "\"level17\":1}}"u8];
+        older = [.. older, .. new byte[damage.Length - older.Length]];
+        run.Restart(whileClosed: () =>
+        {
+            File.WriteAllBytes(main, damage);
+            File.WriteAllBytes(main + ".damaged-1", older);
+            if (way == "copy")
+                File.WriteAllBytes(main + ".damaged-2.tmp", damage[..20]);
+        });
+
+        Assert.Equal(2, Preferences.GetInt("stars"));
+        Assert.Equal([main + ".damaged-1", main + ".damaged-2"], Directory.GetFiles(run.Folder, "preferences.json.damaged-*").Order());
+        Assert.Equal(older, File.ReadAllBytes(main + ".damaged-1"));
+        Assert.Equal(damage, File.ReadAllBytes(main + ".damaged-2"));
     }
 
     [Fact]

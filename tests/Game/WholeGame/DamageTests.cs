@@ -164,16 +164,21 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
     /// the game started again once the disk has room: each time, every value that could be read is there, the damage is kept under one
     /// name, and both troubles are told. The changes are those of a real start, watched as they land, until its first notice is up. The
     /// disk has room; or every draft fails, as on a full disk; or only the values' draft, so that the id must wait for them; or the disk
-    /// has no free inode, where no second name of the damage, no copy of it and no draft can be made.
+    /// has no free inode, where no second name of the damage, no copy of it and no draft can be made; or it gives no second names, so
+    /// that the damage is kept as a copy, with room for it or without. A name that the damage is kept under holds all of it, always.
     /// </summary>
     [Theory]
     [InlineData("room")]
     [InlineData("no drafts")]
     [InlineData("no draft of the values")]
     [InlineData("no free inode")]
+    [InlineData("no links")]
+    [InlineData("no links and no room")]
     public void A_start_on_damaged_files_ended_after_any_change_that_it_makes_loses_neither_what_could_be_read_nor_its_notices(string disk)
     {
         Assert.SkipWhen(disk == "no free inode" && !Environment.IsPrivilegedProcess, "Only root can mount a disk with no free inode.");
+        Assert.SkipWhen(disk.StartsWith("no links", StringComparison.Ordinal) && !FatDisk.CanMount, FatDisk.WhyNot);
+        var hasRoom = disk is not ("no free inode" or "no links and no room");
         const int Coins = 50;
         const string Filler = "filler-";
         string[] drafts = disk switch
@@ -183,7 +188,8 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
             _ => [],
         };
         var damaged = Directory.CreateTempSubdirectory("keltrava-").FullName;
-        var watched = Directory.CreateTempSubdirectory("keltrava-").FullName;
+        var fat = disk.StartsWith("no links", StringComparison.Ordinal) ? new FatDisk() : null;
+        var watched = fat?.Folder ?? Directory.CreateTempSubdirectory("keltrava-").FullName;
         List<(string What, string Folder)> changes = [];
         var mounted = false;
         try
@@ -212,20 +218,31 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
             File.WriteAllText(Path.Combine(watched, ".lock"), "");
             if (mounted)
                 FillInodes(watched, Filler);
+            if (disk == "no links and no room")
+                fat!.Fill(Filler + "room");
             changes.Add(("nothing yet", CopyOf(watched)));
 
             using (var game = new GameDriver(new DriverOptions { DataFolder = watched, FolderChanged = what => changes.Add((what, CopyOf(watched))) }))
                 Assert.Equal(StorageNotices.TextOf(StorageTrouble.Lost), AwaitNotice(game));
             var named = changes.Select(change => change.What).ToList();
-            Assert.Equal(disk != "no free inode", named.Any(what => what.StartsWith($"kept {MainFile} as", StringComparison.Ordinal)));
-            Assert.Equal(disk == "room", named.Contains("renamed device-id.tmp to device-id"));
-            if (disk is "no draft of the values" or "no free inode")
+            Assert.Equal(hasRoom, named.Any(what => what.StartsWith($"kept {MainFile} as", StringComparison.Ordinal)));
+            Assert.Equal(disk is "room" or "no links", named.Contains("renamed device-id.tmp to device-id"));
+            if (disk is "no draft of the values" or "no free inode" or "no links and no room")
                 Assert.DoesNotContain(named, what => what.Contains("device-id", StringComparison.Ordinal));
-            if (mounted)
+            if (!hasRoom)
+            {
                 Assert.Equal(File.ReadAllBytes(Path.Combine(damaged, MainFile)), File.ReadAllBytes(Path.Combine(watched, MainFile)));
+                Assert.Empty(Directory.GetFiles(watched, "*.damaged-*"));
+            }
 
             Parallel.ForEach(changes, change =>
             {
+                foreach (var kept in Directory.GetFiles(change.Folder, "*.damaged-*").Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)))
+                {
+                    var name = Path.GetFileName(kept);
+                    var found = File.ReadAllBytes(Path.Combine(damaged, name[..name.LastIndexOf(".damaged-", StringComparison.Ordinal)]));
+                    Assert.True(found.AsSpan().SequenceEqual(File.ReadAllBytes(kept)), $"{name} did not hold the whole damage after: {change.What}");
+                }
                 Array.ForEach(drafts, draft => Directory.Delete(Path.Combine(change.Folder, draft), recursive: true));
                 Array.ForEach(Directory.GetFiles(change.Folder, Filler + "*"), File.Delete);
                 using var again = new GameDriver(new DriverOptions { DataFolder = change.Folder });
@@ -239,7 +256,10 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
             changes.ForEach(change => Directory.Delete(change.Folder, recursive: true));
             if (mounted)
                 Shell.Require("umount", watched);
-            Directory.Delete(watched, recursive: true);
+            if (fat is null)
+                Directory.Delete(watched, recursive: true);
+            else
+                fat.Dispose();
             Directory.Delete(damaged, recursive: true);
         }
 
@@ -446,7 +466,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
             if (entry is DirectoryInfo)
                 Directory.CreateDirectory(place);
             else if (entry.Name != ".lock")
-                File.Copy(entry.FullName, place);
+                File.WriteAllBytes(place, File.ReadAllBytes(entry.FullName)); // Not File.Copy, which fails on a disk that keeps no modes.
         }
         return copy;
     }
