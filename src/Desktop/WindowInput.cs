@@ -101,6 +101,7 @@ internal sealed class WindowInput
     private void DeliverMouse(InputQueue queue, Rect screen)
     {
         var place = Raylib.GetMousePosition();
+        // The tracker gives it as a share of the window's size.
         var drag = Raylib.GetGestureDragVector() * new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         // A release followed by a move within one poll leaves only where the pointer ended: the drag vector is then its own place.
