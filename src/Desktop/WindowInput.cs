@@ -93,20 +93,32 @@ internal sealed class WindowInput
     private static bool MakesCharacter(KeyboardKey key) => (int)key is (>= 32 and <= 96) or 161 or 162 or (>= 320 and <= 334) or 336;
 
     /// <summary>
-    /// The library keeps only the pointer's last place as well, and nothing of the order within a poll. A new press goes where the
-    /// pointer was at the poll before, and the pointer then moves on: a swipe within one frame that ends on a button is a drag onto
-    /// it, not a click there, while a press and a release in one place stay a click.
+    /// The library keeps only the pointer's last place as well. Its gesture tracker, though, takes every press and move of a poll
+    /// in order: its drag vector runs from the last press to the last move after it, is nought when no move followed the press,
+    /// and with the button up is the pointer's own place. So a new press lies that far back from the pointer: a jump and a click
+    /// at once (a tap on a touch screen) land where the pointer arrived, a press and a move (a swipe) where it began.
     /// </summary>
     private void DeliverMouse(InputQueue queue, Rect screen)
     {
         var place = Raylib.GetMousePosition();
+        // The tracker gives it as a share of the window's size.
+        var drag = Raylib.GetGestureDragVector() * new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // A release followed by a move within one poll leaves only where the pointer ended: the drag vector is then its own place.
+        // Both the press and the release before that move go where the pointer was last seen, the last place known to come before
+        // them. The other way, they would land where the pointer came only after them, and a click followed at once by a move away
+        // would become a drag away from the button.
+        var movedOn = releasedDuringPoll && Vector2.Distance(drag, place) < 0.5f;
+        var before = seen ?? place;
         if (!wasDown && (IsButtonDown || releasedDuringPoll))
         {
-            queue.MovePointer(OnScreen(seen ?? place, screen));
+            queue.MovePointer(OnScreen(movedOn ? before : place - drag, screen));
             queue.PressPointer();
         }
+        if (releasedDuringPoll && movedOn)
+            queue.ReleasePointer();
         queue.MovePointer(OnScreen(place, screen));
-        if (releasedDuringPoll)
+        if (releasedDuringPoll && !movedOn)
             queue.ReleasePointer();
         (wasDown, seen) = (IsButtonDown, place);
 

@@ -44,6 +44,40 @@ public sealed class SwipePlayTests : IDisposable
         live.PlayUntil(game, () => Showing == pressed);
     }
 
+    /// <summary>
+    /// The game polls only once xdotool has ended what it does in one poll, so that one frame sees all of it, in its order: "{store}"
+    /// stands for a jump onto the store's button. Each press and release lands where the pointer was when it came.
+    /// </summary>
+    /// <param name="restOn">The button that the pointer rests on first, or a blank place.</param>
+    /// <param name="later">What comes in later frames.</param>
+    /// <param name="pressed">The buttons that went down, in order.</param>
+    /// <param name="opens">The view on top at the end: the settings open as their button goes down, the store as it comes up.</param>
+    [Theory]
+    [InlineData("", "{store} click --delay 0 1", "", "Store", "StoreView")]
+    [InlineData("TopLeftContainer/Settings", "{store} click --delay 0 1", "", "Store", "StoreView")]
+    [InlineData("", "{store} mousedown 1", "mouseup 1", "Store", "StoreView")]
+    [InlineData("TopLeftContainer/Settings", "mousedown 1 {store}", "mouseup 1", "Settings", "SettingsView")]
+    [InlineData("TopLeftContainer/Settings", "mousedown 1 {store} mouseup 1", "", "Settings", "SettingsView")]
+    [InlineData("RightContainer/Store", "click --delay 0 1", "", "Store", "StoreView")]
+    public void A_press_and_a_release_within_one_frame_land_where_the_pointer_was_when_they_came(
+        string restOn, string inOnePoll, string later, string pressed, string opens)
+    {
+        var store = game.PlaceToPress(Scene.Find("RightContainer/Store")!);
+        var blank = new Vector2(640, 220);
+
+        live.Rest(game, restOn == "" ? blank : game.PlaceToPress(Scene.Find(restOn)!));
+        VirtualDisplay.XdotoolToItsEnd(inOnePoll.Replace("{store}", LiveWindow.MoveTo(store)));
+        if (later != "")
+            live.Perform(game, later);
+        live.PlayUntil(game, () => Vector2.Distance(Input.PointerPosition, store) <= 1 && !Input.PointerHeld);
+        live.PlayUntil(game, () => Showing == opens);
+        game.Run(1);
+
+        Assert.Equal(opens, Showing);
+        Assert.Equal(pressed, string.Join(' ', game.Logged.Select(entry => entry.Message)
+            .Where(message => message.StartsWith("按下的按钮名称:")).Select(message => message["按下的按钮名称:".Length..])));
+    }
+
     public void Dispose()
     {
         game.Dispose();

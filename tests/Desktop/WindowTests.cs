@@ -56,14 +56,17 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>
     /// The pointer rests at 300,200 (in the X server's pixels, from the top left), and the game polls only once xdotool has finished,
-    /// so that one poll sees all that comes before the release.
+    /// so that one poll sees all that comes before the release. A move after the release in that poll leaves the click's place
+    /// unknown, and the click stays where the pointer was seen.
     /// </summary>
     [Theory]
     [InlineData("click --delay 0 1", "", "Began 300,200 Ended 300,200")]
     [InlineData("mousedown 1 mousemove 68 615 mouseup 1", "", "Began 300,200 Moved 68,615 Ended 68,615")]
-    [InlineData("mousemove 68 615 click --delay 0 1", "", "Began 300,200 Moved 68,615 Ended 68,615")]
+    [InlineData("mousemove 68 615 click --delay 0 1", "", "Began 68,615 Ended 68,615")]
     [InlineData("mousedown 1 mousemove 68 615", "mouseup 1", "Began 300,200 Moved 68,615 Ended 68,615")]
-    public void A_press_within_one_poll_begins_where_the_pointer_was_seen(string inOnePoll, string later, string touches)
+    [InlineData("mousemove 68 615 mousedown 1", "mouseup 1", "Began 68,615 Ended 68,615")]
+    [InlineData("click --delay 0 1 mousemove 68 615", "", "Began 300,200 Ended 300,200")]
+    public void A_press_within_one_poll_begins_where_the_pointer_was_when_it_came(string inOnePoll, string later, string touches)
     {
         live.Rest(run, new(300, Screen.Height - 200));
         VirtualDisplay.XdotoolToItsEnd(inOnePoll);
