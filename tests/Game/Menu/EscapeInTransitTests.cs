@@ -11,6 +11,7 @@ public sealed class EscapeInTransitTests
     {
         ["a mode"] = (() => InMenu(), "GameModes/NormalMode", "ChooseWorldView", "ModeView"),
         ["back from the world choice"] = (InWorldChoice, "Escape", "ModeView", "Exit Game"),
+        ["back from the settings"] = (InSettings, "Escape", "ModeView", "Exit Game"),
         ["a level card"] = (InLevelChoice, "Levels/Level1", Gameplay, "PauseView"),
         ["the pause"] = (() => InLevel(), "Pause", "PauseView", Gameplay),
         ["back from the pause"] = (Paused, "Escape", Gameplay, "PauseView"),
@@ -49,6 +50,13 @@ public sealed class EscapeInTransitTests
     {
         var game = InMenu();
         game.Tap("GameModes/NormalMode", leadsTo: "ChooseWorldView");
+        return game;
+    }
+
+    private static GameDriver InSettings()
+    {
+        var game = InMenu();
+        game.Tap("TopLeftContainer/Settings", leadsTo: "SettingsView");
         return game;
     }
 
