@@ -8,8 +8,10 @@ source "$root/tools/prerequisites.sh"
 need_packages "${window_packages[@]}" || true
 
 echo "Building Keltrava as it ships: about 22 s the first time on an idle machine, 5 s after that..." >&2
-if ! output=$(cd "$root" && dotnet publish src/Desktop -o artifacts/publish -v quiet 2>&1); then
-  echo "$output" >&2
+mkdir -p "$root/artifacts"
+log=$root/artifacts/run-build.log
+if ! ended_with_us env -C "$root" dotnet publish src/Desktop -o artifacts/publish -v quiet >"$log" 2>&1; then
+  cat "$log" >&2
   exit 1
 fi
 exec "$root/artifacts/publish/Keltrava" "$@"

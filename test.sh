@@ -6,11 +6,11 @@ source tools/prerequisites.sh
 
 need_packages "${window_packages[@]}" "${test_packages[@]}"
 
-dotnet restore --locked-mode
-dotnet format whitespace --folder --exclude artifacts --verify-no-changes
-dotnet build -c Release --no-restore -p:CheckStyle=true
-dotnet run -c Release --no-build --project tools/Levels -- check
+ended_with_us dotnet restore --locked-mode
+ended_with_us dotnet format whitespace --folder --exclude artifacts --verify-no-changes
+ended_with_us dotnet build -c Release --no-restore -p:CheckStyle=true
+ended_with_us dotnet run -c Release --no-build --project tools/Levels -- check
 
 # The tests that start the program as a process get the self-contained build.
-dotnet publish src/Desktop -o artifacts/publish -v quiet
-KELTRAVA_PROGRAM=$PWD/artifacts/publish/Keltrava dotnet test -c Release --no-build
+ended_with_us dotnet publish src/Desktop -o artifacts/publish -v quiet
+KELTRAVA_PROGRAM=$PWD/artifacts/publish/Keltrava ended_with_us dotnet test -c Release --no-build

@@ -50,3 +50,49 @@ need_packages() {
   echo "Some packages could not be installed; install them with: $how" >&2
   return 1
 }
+
+# A script that is ended ends what it started. Each long step runs as a job in a process group of its own, and a TERM, INT or HUP
+# that reaches the script goes on to that whole group (a build's nodes, the test hosts, the programs and display servers that the
+# tests start) before the script ends by the same signal. The step reads the empty file: nothing here asks anything.
+own_job=
+
+end_own_job() {
+  if [ -n "$own_job" ]; then
+    kill -s "$1" -- "-$own_job" 2>/dev/null || true
+    # The group gets 10 s to end: a test host may wait for its running test, which can take minutes. Then it is killed.
+    local deadline=$((SECONDS + 10))
+    while group_runs $own_job && [ $SECONDS -lt $deadline ]; do
+      sleep 0.1
+    done
+    kill -s KILL -- "-$own_job" 2>/dev/null || true
+    wait "$own_job" 2>/dev/null || true
+  fi
+  trap - "$1"
+  kill -s "$1" $$
+}
+
+# Whether a process of the group still runs. One that has ended but is not yet reaped does not count: what its parent left
+# behind is reaped by the system's first process, which can take seconds.
+group_runs() {
+  if command -v ps >/dev/null; then
+    ps -e -o pgid= -o stat= | awk -v group="$1" '$1 == group && $2 !~ /^Z/ { found = 1 } END { exit !found }'
+  else
+    kill -0 -- "-$1" 2>/dev/null
+  fi
+}
+
+for signal in TERM INT HUP; do
+  trap "end_own_job $signal" $signal
+done
+
+# Runs a command as such a step and gives its exit status.
+ended_with_us() {
+  set -m
+  "$@" </dev/null &
+  own_job=$!
+  set +m
+  local status=0
+  wait $own_job || status=$?
+  own_job=
+  return $status
+}

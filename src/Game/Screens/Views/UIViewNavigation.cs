@@ -115,10 +115,14 @@ public sealed class UIViewNavigation : Component
         return true;
     }
 
+    /// <summary>
+    /// The back key goes to the view that the player has on top. While a transition runs there is none: the view that leaves is
+    /// still the last on the stack, but it is on its way out, so the key is dropped, as the stack refuses every request then.
+    /// </summary>
     protected override void Update()
     {
-        if (Input.KeyReleased(Key.Back) && !IsTopViewControllerBlocked)
-            TopViewController?.HandleBackButton();
+        if (Input.KeyReleased(Key.Back) && TopViewController is { } top && IsTopViewContorller(top))
+            top.HandleBackButton();
     }
 
     private static void RequestPartnerAds(string viewName)
