@@ -36,7 +36,7 @@ public sealed class StorageNotices : Component
         StorageTrouble.Lost => "存档已损坏，且没有可用的备份，\n进度可能丢失。",
         StorageTrouble.IdDamaged => "设备标识已损坏，\n此前解锁的关卡已重新锁定。",
         StorageTrouble.IdMissing => "设备标识已丢失，\n此前解锁的关卡已重新锁定。",
-        _ => "无法保存进度：磁盘已满，或数据文件夹不可写入。",
+        _ => "无法保存进度：磁盘已满，或存档文件不可写入。",
     };
 
     /// <summary>

@@ -403,7 +403,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         game.Tap("GameModes/NormalMode", leadsTo: "TutorialPopup");
         game.FollowTutorial();
         game.TestBridge();
-        Assert.Equal(["无法保存进度：磁盘已满，或数据文件夹不可写入。"], Toasted);
+        Assert.Equal(["无法保存进度：磁盘已满，或存档文件不可写入。"], Toasted);
         Assert.False(IsNoticeUp);
 
         Array.ForEach(obstacles, obstacle => Directory.Delete(obstacle, recursive: true));
