@@ -13,8 +13,12 @@ internal static class FolderRefusal
     /// <summary>The same, as a sentence of its own.</summary>
     public static string ElsewhereAlone => Capitalised(Elsewhere) + ".";
 
-    /// <summary>On Linux only root may clear the immutable or append-only flag; on macOS the owner may clear its own.</summary>
-    private static bool OnlyRootChangesFlags => OperatingSystem.IsLinux() && Unix.EffectiveUser != 0;
+    /// <summary>
+    /// The advice to take away the immutable or append-only flag, in the words of the change, such as "make it mutable": on Linux only
+    /// root may clear either; on macOS the owner may clear its own.
+    /// </summary>
+    private static string FlagAdvice(string change) => OperatingSystem.IsLinux() && Unix.EffectiveUser != 0
+        ? $"Only root can {change}; or {Elsewhere}" : $"{Capitalised(change)}, or {Elsewhere}";
 
     public static StartupException CannotKeep(string root, string why) => new($"Keltrava cannot keep its progress in {root}: {why}");
 
@@ -31,8 +35,7 @@ internal static class FolderRefusal
         var (state, advice) = error switch
         {
             Unix.EROFS => ("is on a disk mounted read-only", $"Mount the disk for writing, or {Elsewhere}"),
-            Unix.EACCES or Unix.EPERM when entry.Immutable => ("is immutable", OnlyRootChangesFlags
-                ? $"Only root can make it mutable; or {Elsewhere}" : $"Make it mutable, or {Elsewhere}"),
+            Unix.EACCES or Unix.EPERM when entry.Immutable => ("is immutable", FlagAdvice("make it mutable")),
             Unix.EACCES when owner is not null => ("may not be written", $"Only {owner} can let it be written; or {Elsewhere}"),
             Unix.EACCES => ("may not be written", $"Let it be written, or {Elsewhere}"),
             _ => ($"cannot be written ({Unix.Describe(error)})", Capitalised(Elsewhere)),
@@ -45,9 +48,8 @@ internal static class FolderRefusal
     }
 
     /// <summary>A data folder to which files may be added, but in which none may be replaced, as every save replaces one.</summary>
-    public static StartupException AppendOnly(string root) => CannotKeep(root, OnlyRootChangesFlags
-        ? $"it is append-only, so no file in it can be replaced. Only root can take that flag away; or {Elsewhere}."
-        : $"it is append-only, so no file in it can be replaced. Take that flag away, or {Elsewhere}.");
+    public static StartupException AppendOnly(string root) =>
+        CannotKeep(root, $"it is append-only, so no file in it can be replaced. {FlagAdvice("take that flag away")}.");
 
     /// <summary>A file that the run must read at its start is there, and may not be read.</summary>
     public static StartupException Unreadable(string root, string file, uint? owner) =>
@@ -88,12 +90,8 @@ internal static class FolderRefusal
     /// </summary>
     public static StartupException Unreplaceable(string root, string file, Unix.Entry entry) => CannotKeep(root, entry switch
     {
-        { Immutable: true } => OnlyRootChangesFlags
-            ? $"{file} is immutable, so it cannot be replaced. Only root can make it mutable; or {Elsewhere}."
-            : $"{file} is immutable, so it cannot be replaced. Make it mutable, or {Elsewhere}.",
-        { AppendOnly: true } => OnlyRootChangesFlags
-            ? $"{file} is append-only, so it cannot be replaced. Only root can take that flag away; or {Elsewhere}."
-            : $"{file} is append-only, so it cannot be replaced. Take that flag away, or {Elsewhere}.",
+        { Immutable: true } => $"{file} is immutable, so it cannot be replaced. {FlagAdvice("make it mutable")}.",
+        { AppendOnly: true } => $"{file} is append-only, so it cannot be replaced. {FlagAdvice("take that flag away")}.",
         _ => $"{file} is {Unix.UserName(entry.Owner)}'s, and its folder lets only a file's owner replace it. Only {Unix.UserName(entry.Owner)} " +
             $"can let it be replaced; or {Elsewhere}.",
     });
