@@ -352,8 +352,7 @@ public class DataFolderPlayTests
 
             // A disk that fails a read is made by a tracer, which runs the program as the tests' own user.
             var (plays, line) = Outcome(states.ContainsValue("EIO")
-                ? GameProcess.Run([("DISPLAY", VirtualDisplay.Name)], ["strace", "-D", "-f", "-qq", "-o", "/dev/null", "-P", refused, "-e", "trace=read,pread64",
-                    "-e", "inject=read,pread64:error=EIO", "--", .. GameProcess.Command, .. Arguments(data)])
+                ? StartFailing(refused, "read,pread64:error=EIO", data)
                 : player.Start(VirtualDisplay.Name, Arguments(data)));
 
             if (words == Plays)
@@ -549,12 +548,8 @@ public class DataFolderPlayTests
         File.WriteAllText(lockFile, "");
         try
         {
-            // Only the calls that name the lock's file, or a descriptor of it, are traced, and so failed.
-            var call = failure[..failure.IndexOf(':', StringComparison.Ordinal)];
-            var game = GameProcess.Run([("DISPLAY", VirtualDisplay.Name)],
-                ["strace", "-D", "-f", "-qq", "-o", "/dev/null", "-P", lockFile, "-e", $"trace={call}", "-e", "signal=none",
-                    "-e", $"inject={failure}", "--", .. GameProcess.Command, .. Arguments(data)]);
-            Assert.Equal((false, $"Keltrava cannot lock its data folder: {refusal.Replace("{lock}", lockFile)}"), Outcome(game));
+            Assert.Equal((false, $"Keltrava cannot lock its data folder: {refusal.Replace("{lock}", lockFile)}"),
+                Outcome(StartFailing(lockFile, failure, data)));
         }
         finally
         {
@@ -716,6 +711,16 @@ public class DataFolderPlayTests
     /// <summary>Each name in a folder with its size and mode, to tell that nothing in it was changed.</summary>
     private static string[] Listing(string folder) =>
         [.. new DirectoryInfo(folder).EnumerateFileSystemInfos().Select(entry => $"{entry.Name} {(entry as FileInfo)?.Length} {entry.UnixFileMode} {entry.LinkTarget}").Order()];
+
+    /// <summary>
+    /// Starts the game, as the tests' own user, under a tracer that fails the calls named by <paramref name="failure"/> as a disk would.
+    /// Only those that name the file, or a descriptor of it, are traced, and so failed.
+    /// </summary>
+    /// <param name="failure">What the tracer injects: the calls, and how they fail, such as "read,pread64:error=EIO".</param>
+    private static GameProcess StartFailing(string file, string failure, string data) =>
+        GameProcess.Run([("DISPLAY", VirtualDisplay.Name)],
+            ["strace", "-D", "-f", "-qq", "-o", "/dev/null", "-P", file, "-e", $"trace={failure[..failure.IndexOf(':', StringComparison.Ordinal)]}",
+                "-e", "signal=none", "-e", $"inject={failure}", "--", .. GameProcess.Command, .. Arguments(data)]);
 
     private static string[] Arguments(string data) => ["--data-dir", data, "--size", "640x360", "--verbose"];
 
