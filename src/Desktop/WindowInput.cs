@@ -109,13 +109,12 @@ internal sealed class WindowInput
         // them. The other way, they would land where the pointer came only after them, and a click followed at once by a move away
         // would become a drag away from the button.
         var movedOn = releasedDuringPoll && Vector2.Distance(drag, place) < 0.5f;
-        var before = seen ?? place;
         if (!wasDown && (IsButtonDown || releasedDuringPoll))
         {
-            queue.MovePointer(OnScreen(movedOn ? before : place - drag, screen));
+            queue.MovePointer(OnScreen(movedOn ? seen ?? place : place - drag, screen));
             queue.PressPointer();
         }
-        if (releasedDuringPoll && movedOn)
+        if (movedOn)
             queue.ReleasePointer();
         queue.MovePointer(OnScreen(place, screen));
         if (releasedDuringPoll && !movedOn)
