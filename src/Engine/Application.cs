@@ -21,7 +21,7 @@ public sealed partial class Application : IDisposable
         Options = options;
         MakeCurrent();
         Log.Written += options.LogSink;
-        State<DataFolder>().Lock(mustRead: [.. PreferenceStore.Files, .. DeviceId.Files]);
+        State<RunLock>().Take(mustRead: [.. PreferenceStore.Files, .. DeviceId.Files]);
     }
 
     public static Application Current => current ?? throw new InvalidOperationException("No run is current on this thread.");

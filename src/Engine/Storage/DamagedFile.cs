@@ -23,9 +23,9 @@ internal static class DamagedFile
     {
         if (PlainFile.WhatIsAt(DataFolder.Resolve(file)!) == Occupant.Folder)
             SetAside(file);
-        else if (KeptNames(file) is var names && names.FirstOrDefault(kept => DataFolder.AreOneFile(file, kept)) is { } kept)
+        else if (KeptNames(file) is var names && names.FirstOrDefault(kept => AreOneFile(file, kept)) is { } kept)
             Log.Error($"{file} is damaged, and is kept as {kept} already; it is to be replaced.");
-        else if (FreeName(file, names) is var aside && DataFolder.KeepCopy(file, aside))
+        else if (FreeName(file, names) is var aside && KeepCopy(file, aside))
             Log.Error($"{file} is damaged and was kept as {aside}, to be replaced.");
         else
             Log.Error($"{file} is damaged, and no copy of it can be kept; it stays as it is until it is replaced.");
@@ -39,4 +39,62 @@ internal static class DamagedFile
     private static string FreeName(string file, List<string> taken) => Name(file, taken.Count + 1);
 
     private static string Name(string file, int n) => $"{file}.damaged-{n}";
+
+    /// <summary>
+    /// Gives what lies at a name a second name as well, leaving it at the first: a hard link, which takes no room and keeps a link, a
+    /// pipe or a device as it is, or where the disk has none a copy of a file's bytes, made under a draft that takes the name only once
+    /// it is whole. Nothing is made at a name that is taken. False, and nothing said, when neither can be made: the caller has another way.
+    /// </summary>
+    private static bool KeepCopy(string file, string kept)
+    {
+        if (DataFolder.Resolve(file) is not { } full || DataFolder.Resolve(kept) is not { } target)
+            return false;
+        try
+        {
+            // No hard link on a disk that has none, nor to another user's file where the system protects such files.
+            if (!(OperatingSystem.IsWindows() ? Windows.Link(full, target) : Unix.Link(full, target) == Unix.NoError))
+            {
+                if (PlainFile.WhatIsAt(full) != Occupant.File || PlainFile.WhatIsAt(target) != Occupant.Nothing)
+                    return false;
+                CopyWhole(full, target, kept);
+            }
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            return false;
+        }
+        DataFolder.Changed($"kept {file} as {kept} too");
+        return true;
+    }
+
+    /// <summary>
+    /// Whether two names hold one file: the same file on the same disk, or, as a copy kept where the disk has no second names, two plain
+    /// files with the same bytes.
+    /// </summary>
+    private static bool AreOneFile(string file, string kept)
+    {
+        if (DataFolder.Resolve(file) is not { } full || DataFolder.Resolve(kept) is not { } second)
+            return false;
+        if (!OperatingSystem.IsWindows() && Unix.Inspect(full, out var one) == Unix.NoError && Unix.Inspect(second, out var two) == Unix.NoError
+            && (one.Device, one.Inode) == (two.Device, two.Inode))
+            return true;
+        return PlainFile.WhatIsAt(full) == Occupant.File && PlainFile.WhatIsAt(second) == Occupant.File
+            && DataFolder.ReadBytes(file) is { } bytes && DataFolder.ReadBytes(kept) is { } copy && bytes.AsSpan().SequenceEqual(copy);
+    }
+
+    /// <summary>
+    /// Copies a file's bytes to a free name through a draft (see <see cref="Draft.Becomes.Copy"/>), with the file's permissions but
+    /// those that would let it run as another user.
+    /// </summary>
+    /// <param name="from">The full path of the file.</param>
+    /// <param name="to">The full path of the copy.</param>
+    /// <param name="shown">The copy's name in the data folder.</param>
+    private static void CopyWhole(string from, string to, string shown)
+    {
+        UnixFileMode? mode = OperatingSystem.IsWindows()
+            ? null
+            : File.GetUnixFileMode(from) & ~(UnixFileMode.SetUser | UnixFileMode.SetGroup | UnixFileMode.StickyBit);
+        using var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        Draft.Write(to, shown, source.CopyTo, Draft.Becomes.Copy, mode);
+    }
 }

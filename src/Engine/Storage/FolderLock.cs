@@ -44,9 +44,9 @@ internal sealed class FolderLock : IDisposable
                 continue;
             }
             if (looked == Unix.EACCES)
-                throw FolderRefusal.NotEntered(folder, folder);
+                throw ProgressRefusal.NotEntered(folder, folder);
             if (looked != Unix.NoError)
-                throw Refusal($"{path} cannot be looked at ({Unix.Describe(looked)}). {FolderRefusal.ElsewhereAlone}");
+                throw Refusal($"{path} cannot be looked at ({Unix.Describe(looked)}). {ProgressRefusal.ElsewhereAlone}");
             if (entry.Kind is not (Occupant.File or Occupant.Pipe))
                 throw NotALock(path, entry.Kind);
 
@@ -70,7 +70,7 @@ internal sealed class FolderLock : IDisposable
                 file.Dispose();
                 throw locked == Unix.EWOULDBLOCK ? AlreadyRunning(folder)
                     : Unix.LocksNotKept.Contains(locked) ? Refusal($"its disk does not lock files ({Unix.Describe(locked)}). Pass another folder on another disk with --data-dir to keep the progress there.")
-                    : Refusal($"{path} cannot be locked ({Unix.Describe(locked)}). {FolderRefusal.ElsewhereAlone}");
+                    : Refusal($"{path} cannot be locked ({Unix.Describe(locked)}). {ProgressRefusal.ElsewhereAlone}");
             }
 
             // Another copy looks for the lock at the name: one held on a file that was replaced or removed meanwhile keeps nobody out.
@@ -81,7 +81,7 @@ internal sealed class FolderLock : IDisposable
             reason = "it keeps changing";
             file.Dispose();
         }
-        throw Refusal($"{path} cannot be opened ({reason}). {FolderRefusal.ElsewhereAlone}");
+        throw Refusal($"{path} cannot be opened ({reason}). {ProgressRefusal.ElsewhereAlone}");
     }
 
     /// <summary>Makes the lock's file, or gives why not. One that another copy makes meanwhile is as good.</summary>
@@ -95,7 +95,7 @@ internal sealed class FolderLock : IDisposable
         }
         catch (Exception e) when (PlainFile.IsFault(e))
         {
-            DataFolder.RequireWritable(folder);
+            StartChecks.RequireWritable(folder);
             return e.Message;
         }
     }
@@ -115,8 +115,8 @@ internal sealed class FolderLock : IDisposable
         }
         catch (Exception e) when (PlainFile.IsFault(e))
         {
-            DataFolder.RequireWritable(folder);
-            throw Refusal($"{path} cannot be opened ({e.Message.TrimEnd('.')}). {FolderRefusal.ElsewhereAlone}");
+            StartChecks.RequireWritable(folder);
+            throw Refusal($"{path} cannot be opened ({e.Message.TrimEnd('.')}). {ProgressRefusal.ElsewhereAlone}");
         }
     }
 
@@ -124,15 +124,15 @@ internal sealed class FolderLock : IDisposable
     private static StartupException Unreadable(string path, uint owner)
     {
         if (owner == Unix.EffectiveUser)
-            return Refusal($"{path} may not be read, so whether another copy uses the folder cannot be told. Let it be read and start again, or {FolderRefusal.Elsewhere}.");
+            return Refusal($"{path} may not be read, so whether another copy uses the folder cannot be told. Let it be read and start again, or {ProgressRefusal.Elsewhere}.");
         var name = Unix.UserName(owner);
         return Refusal($"{path} is {name}'s and may not be read, so whether a copy of {name}'s uses the folder cannot be told. " +
-            $"Only {name} can let it be read; or {FolderRefusal.Elsewhere}.");
+            $"Only {name} can let it be read; or {ProgressRefusal.Elsewhere}.");
     }
 
     /// <summary>What lies at the lock's name and is none. The player may not be able to remove it, so another folder is offered too.</summary>
     private static StartupException NotALock(string path, Occupant kind) =>
-        Refusal($"{path} is a {kind.Word()}, not a lock file; remove it and start again, or {FolderRefusal.Elsewhere}.");
+        Refusal($"{path} is a {kind.Word()}, not a lock file; remove it and start again, or {ProgressRefusal.Elsewhere}.");
 
     private static StartupException AlreadyRunning(string folder) => new($"Keltrava is already running with the data folder {folder}.");
 

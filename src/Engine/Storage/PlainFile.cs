@@ -91,11 +91,19 @@ public static class PlainFile
     /// <see cref="Clear"/>), so that the write neither follows a link nor waits on a pipe, and no other name shares the new file.
     /// </summary>
     /// <inheritdoc cref="Clear"/>
-    public static void WriteNew(string path, ReadOnlySpan<byte> bytes, bool flushToDisk)
+    public static void WriteNew(string path, byte[] bytes, bool flushToDisk) => WriteNew(path, stream => stream.Write(bytes), flushToDisk);
+
+    /// <summary>The same, with the bytes written by <paramref name="fill"/>.</summary>
+    /// <param name="mode">On Linux and macOS, the new file's permissions; else as the process's mask leaves them.</param>
+    /// <inheritdoc cref="Clear"/>
+    public static void WriteNew(string path, Action<Stream> fill, bool flushToDisk, UnixFileMode? mode = null)
     {
         Clear(path);
-        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-        stream.Write(bytes);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (mode is { } given && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = given;
+        using var stream = new FileStream(path, options);
+        fill(stream);
         stream.Flush(flushToDisk);
     }
 

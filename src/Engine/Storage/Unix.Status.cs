@@ -127,7 +127,11 @@ internal static partial class Unix
     /// <param name="Immutable">Nothing in it may be changed, by anyone, until the flag is taken away.</param>
     /// <param name="AppendOnly">Of a folder: names may be added to it, but none removed or replaced, by anyone, until the flag is taken away.</param>
     /// <param name="Sticky">Of a folder: a name in it may be removed or replaced only by the owner of what it names, of the folder, or root.</param>
-    public readonly record struct Entry(Occupant Kind, uint Owner, ulong Device, ulong Inode, bool Immutable, bool AppendOnly, bool Sticky);
+    public readonly record struct Entry(Occupant Kind, uint Owner, ulong Device, ulong Inode, bool Immutable, bool AppendOnly, bool Sticky)
+    {
+        /// <summary>The flag that keeps anyone from replacing it, as a line names it: "immutable" or "append-only"; else null.</summary>
+        public string? Flag => Immutable ? "immutable" : AppendOnly ? "append-only" : null;
+    }
 
     /// <summary>The parts of Linux's struct statx that are read; its layout is the same on every processor.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 256)]

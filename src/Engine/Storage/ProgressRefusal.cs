@@ -1,11 +1,11 @@
 namespace Keltrava.Engine.Storage;
 
 /// <summary>
-/// The one line of a run that cannot keep or read its progress. It names the cause as the system told it, on the name where it was told,
-/// and advises only what is safe: no folder is ever to be changed but the data folder itself or one of the player's own, and each line
-/// offers another folder.
+/// The one line of a run that cannot keep or read its progress, for its data folder, a folder above it or a stored file in it. It names
+/// the cause as the system told it, on the name where it was told, and advises only what is safe: no folder is ever to be changed but the
+/// data folder itself or one of the player's own, and each line offers another folder.
 /// </summary>
-internal static class FolderRefusal
+internal static class ProgressRefusal
 {
     /// <summary>True whether or not the player named the folder: a folder named is the one that failed, so another is meant.</summary>
     public const string Elsewhere = "pass another folder with --data-dir to keep the progress there";
@@ -14,11 +14,14 @@ internal static class FolderRefusal
     public static string ElsewhereAlone => Capitalised(Elsewhere) + ".";
 
     /// <summary>
-    /// The advice to take away the immutable or append-only flag, in the words of the change, such as "make it mutable": on Linux only
-    /// root may clear either; on macOS the owner may clear its own.
+    /// The advice to take away a flag that keeps anyone from replacing a file (see <see cref="Unix.Entry.Flag"/>): on Linux only root may
+    /// clear either; on macOS the owner may clear its own.
     /// </summary>
-    private static string FlagAdvice(string change) => OperatingSystem.IsLinux() && Unix.EffectiveUser != 0
-        ? $"Only root can {change}; or {Elsewhere}" : $"{Capitalised(change)}, or {Elsewhere}";
+    private static string FlagAdvice(string flag)
+    {
+        var change = flag == "immutable" ? "make it mutable" : "take that flag away";
+        return OperatingSystem.IsLinux() && Unix.EffectiveUser != 0 ? $"Only root can {change}; or {Elsewhere}" : $"{Capitalised(change)}, or {Elsewhere}";
+    }
 
     public static StartupException CannotKeep(string root, string why) => new($"Keltrava cannot keep its progress in {root}: {why}");
 
@@ -35,7 +38,7 @@ internal static class FolderRefusal
         var (state, advice) = error switch
         {
             Unix.EROFS => ("is on a disk mounted read-only", $"Mount the disk for writing, or {Elsewhere}"),
-            Unix.EACCES or Unix.EPERM when entry.Immutable => ("is immutable", FlagAdvice("make it mutable")),
+            Unix.EACCES or Unix.EPERM when entry.Immutable => ("is immutable", FlagAdvice("immutable")),
             Unix.EACCES when owner is not null => ("may not be written", $"Only {owner} can let it be written; or {Elsewhere}"),
             Unix.EACCES => ("may not be written", $"Let it be written, or {Elsewhere}"),
             _ => ($"cannot be written ({Unix.Describe(error)})", Capitalised(Elsewhere)),
@@ -49,7 +52,7 @@ internal static class FolderRefusal
 
     /// <summary>A data folder to which files may be added, but in which none may be replaced, as every save replaces one.</summary>
     public static StartupException AppendOnly(string root) =>
-        CannotKeep(root, $"it is append-only, so no file in it can be replaced. {FlagAdvice("take that flag away")}.");
+        CannotKeep(root, $"it is append-only, so no file in it can be replaced. {FlagAdvice("append-only")}.");
 
     /// <summary>A file that the run must read at its start is there, and may not be read.</summary>
     public static StartupException Unreadable(string root, string file, uint? owner) =>
@@ -69,30 +72,25 @@ internal static class FolderRefusal
     /// mounted), through a folder that may not be entered, or round in a loop. The progress may be where it leads, so it is never taken for
     /// damage. Linux and macOS; Windows gives its own reason.
     /// </summary>
-    public static StartupException Unreached(string root, string file, int error)
+    public static StartupException NoFileAtLink(string root, string file, int error) => CannotRead(root, LinkTo(file) + error switch
     {
-        var target = Target(file);
-        return CannotRead(root, error switch
-        {
-            Unix.ENOENT => $"{file} is a link to {target}, where no file is. Mount the disk that holds it, or {Elsewhere}.",
-            Unix.EACCES => $"{file} is a link to {target}, which may not be reached: {NotEnteredOnTheWay(file, target)}",
-            _ when error == Unix.ELOOP => $"{file} is a link to {target}, which cannot be followed ({Unix.Describe(error)}). Move it away, or {Elsewhere}.",
-            _ => Unfollowed(file, target, Unix.Describe(error)),
-        });
-    }
+        Unix.ENOENT => NothingThere("file"),
+        Unix.EACCES => $"which may not be reached: {NotEnteredOnTheWay(file)}",
+        _ when error == Unix.ELOOP => NotFollowed(Unix.Describe(error)),
+        _ => Unfollowed(Unix.Describe(error)),
+    });
 
     /// <summary>The same, where the system gave only the reason, as Windows does.</summary>
-    public static StartupException Unreached(string root, string file, string reason) => CannotRead(root, Unfollowed(file, Target(file), reason));
+    public static StartupException NoFileAtLink(string root, string file, string reason) => CannotRead(root, LinkTo(file) + Unfollowed(reason));
 
     /// <summary>
     /// A file that the run must read, and replaces with each save, is there and cannot be replaced: it is immutable or append-only, or it
     /// is another's in a folder that lets only a file's owner replace it. Refused before the run plays a session that nothing keeps.
     /// </summary>
-    public static StartupException Unreplaceable(string root, string file, Unix.Entry entry) => CannotKeep(root, entry switch
+    public static StartupException Unreplaceable(string root, string file, Unix.Entry entry) => CannotKeep(root, entry.Flag switch
     {
-        { Immutable: true } => $"{file} is immutable, so it cannot be replaced. {FlagAdvice("make it mutable")}.",
-        { AppendOnly: true } => $"{file} is append-only, so it cannot be replaced. {FlagAdvice("take that flag away")}.",
-        _ => $"{file} is {Unix.UserName(entry.Owner)}'s, and its folder lets only a file's owner replace it. Only {Unix.UserName(entry.Owner)} " +
+        { } flag => $"{file} is {flag}, so it cannot be replaced. {FlagAdvice(flag)}.",
+        null => $"{file} is {Unix.UserName(entry.Owner)}'s, and its folder lets only a file's owner replace it. Only {Unix.UserName(entry.Owner)} " +
             $"can let it be replaced; or {Elsewhere}.",
     });
 
@@ -113,16 +111,11 @@ internal static class FolderRefusal
     /// A name in the folder could not be looked at, since the folder may not be entered. Only the data folder, or a folder of the player's
     /// own, is to be changed.
     /// </summary>
-    public static StartupException NotEntered(string root, string folder)
+    public static StartupException NotEntered(string root, string folder) => CannotKeep(root, (folder, Owner(folder)) switch
     {
-        var subject = folder == root ? "it" : folder;
-        return CannotKeep(root, Owner(folder) switch
-        {
-            { } owner when folder != root => $"{subject} is {owner}'s and may not be entered. {ElsewhereAlone}",
-            { } owner => $"{subject} is {owner}'s and may not be entered. Only {owner} can let it be entered; or {Elsewhere}.",
-            null => $"{subject} may not be entered. Let it be entered, or {Elsewhere}.",
-        });
-    }
+        (var above, { } owner) when above != root => $"{above} is {owner}'s and may not be entered. {ElsewhereAlone}",
+        (var above, var owner) => MayNotBeEntered(above == root ? "it" : above, owner),
+    });
 
     /// <summary>A folder on the way to the data folder is not there, and could not be made: nothing above it is to be changed.</summary>
     public static StartupException MissingAbove(string root, string missing, int error) =>
@@ -140,37 +133,43 @@ internal static class FolderRefusal
     /// A link on the way to the data folder that leads to no folder; the folder it leads to may be on a disk not mounted. Linux and
     /// macOS only.
     /// </summary>
-    public static StartupException Link(string root, string at)
+    public static StartupException NoFolderAtLink(string root, string at) => CannotKeep(root, LinkTo(at) + (Unix.Inspect(at, out var reached, followLinks: true) switch
     {
-        var target = Target(at);
-        var followed = Unix.Inspect(at, out var reached, followLinks: true);
-        return CannotKeep(root, followed switch
-        {
-            Unix.ENOENT => $"{at} is a link to {target}, where no folder is. Mount the disk that holds it, or {Elsewhere}.",
-            Unix.NoError => $"{at} is a link to {target}, which is a {reached.Kind.Word()}, not a folder. Move it away, or {Elsewhere}.",
-            _ => $"{at} is a link to {target}, which cannot be followed ({Unix.Describe(followed)}). Move it away, or {Elsewhere}.",
-        });
-    }
+        Unix.ENOENT => NothingThere("folder"),
+        Unix.NoError => $"which is a {reached.Kind.Word()}, not a folder. Move it away, or {Elsewhere}.",
+        var error => NotFollowed(Unix.Describe(error)),
+    }));
 
-    private static string Unfollowed(string file, string target, string reason) =>
-        $"{file} is a link to {target}, which cannot be followed ({reason.TrimEnd('.')}). {ElsewhereAlone}";
+    /// <summary>How each line on a link begins; the rest says what became of following it.</summary>
+    private static string LinkTo(string link) => $"{link} is a link to {Target(link)}, ";
+
+    /// <summary>A link to nothing, which may be on a disk that is not mounted.</summary>
+    private static string NothingThere(string sought) => $"where no {sought} is. Mount the disk that holds it, or {Elsewhere}.";
+
+    /// <summary>A link that cannot be followed, which only moving it away mends.</summary>
+    private static string NotFollowed(string reason) => $"which cannot be followed ({reason}). Move it away, or {Elsewhere}.";
+
+    private static string Unfollowed(string reason) => $"which cannot be followed ({reason.TrimEnd('.')}). {ElsewhereAlone}";
+
+    /// <summary>A folder that may not be entered: only its owner, if it is not the player's, can change that.</summary>
+    private static string MayNotBeEntered(string subject, string? owner) => owner is null
+        ? $"{subject} may not be entered. Let it be entered, or {Elsewhere}."
+        : $"{subject} is {owner}'s and may not be entered. Only {owner} can let it be entered; or {Elsewhere}.";
 
     /// <summary>
     /// The first folder on the way to where a link leads that may not be entered, with its owner; its progress is there. A link to a link
     /// may hide it, and then only the system's reason is told.
     /// </summary>
-    private static string NotEnteredOnTheWay(string link, string target)
+    private static string NotEnteredOnTheWay(string link)
     {
-        var full = Path.GetFullPath(target, Path.GetDirectoryName(link)!);
+        var full = Path.GetFullPath(Target(link), Path.GetDirectoryName(link)!);
         var folders = new List<string>();
         for (var folder = Path.GetDirectoryName(full); folder is not null; folder = Path.GetDirectoryName(folder))
             folders.Insert(0, folder);
         return folders.FirstOrDefault(folder => Unix.CheckEnterable(folder) == Unix.EACCES) switch
         {
             null => $"{Unix.Describe(Unix.EACCES)}. {ElsewhereAlone}",
-            var folder => Owner(folder) is { } owner
-                ? $"{folder} is {owner}'s and may not be entered. Only {owner} can let it be entered; or {Elsewhere}."
-                : $"{folder} may not be entered. Let it be entered, or {Elsewhere}.",
+            var folder => MayNotBeEntered(folder, Owner(folder)),
         };
     }
 

@@ -1,0 +1,39 @@
+namespace Keltrava.Engine.Storage;
+
+/// <summary>
+/// Tells of the changes to the data folder that fail: once for each folder, named as the nearest one above what could not be changed,
+/// and not at all once the data folder itself has been told of. Only files directly in the data folder keep the progress; a sub-folder,
+/// such as one that a run by another user made, holds downloads and the local services' files. A file that is immutable or
+/// append-only is named as itself, once.
+/// </summary>
+internal sealed class FailedWrites
+{
+    /// <summary>The folders, "" for the data folder itself, that have been said to be unwritable.</summary>
+    private readonly HashSet<string> saidUnwritable = [];
+
+    /// <summary>The files that have been said to be immutable or append-only.</summary>
+    private readonly HashSet<string> saidUnreplaceable = [];
+
+    /// <param name="full">The full path of what could not be changed.</param>
+    /// <param name="reason">What the change failed with.</param>
+    public void Tell(string full, Exception reason)
+    {
+        var root = DataFolder.Root;
+
+        // A file that became immutable or append-only while the game runs: the folder may take writes, and the disk have room.
+        if (!OperatingSystem.IsWindows() && Unix.Inspect(full, out var entry) == Unix.NoError && entry.Flag is { } flag)
+        {
+            var file = Path.GetRelativePath(root, full);
+            if (saidUnreplaceable.Add(file))
+                Log.Error($"The file {file} in the data folder is {flag}, so it cannot be replaced and what it holds may not be kept.");
+            return;
+        }
+        var folder = PlainFile.NearestFolder(Path.GetDirectoryName(full) ?? root);
+        var name = folder.Length > root.Length ? Path.GetRelativePath(root, folder) : "";
+        if (saidUnwritable.Contains("") || !saidUnwritable.Add(name))
+            return;
+        Log.Error(name == ""
+            ? $"The data folder cannot be written, so progress may not be kept: {reason.Message}"
+            : $"The folder {name} in the data folder cannot be written, so what it holds may not be kept: {reason.Message}");
+    }
+}
