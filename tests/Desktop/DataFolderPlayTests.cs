@@ -271,8 +271,10 @@ public class DataFolderPlayTests
     /// a file of root's with a private mask, or one that the disk fails to read; a link to a file in a folder that the player may not enter,
     /// to a disk that is not mounted, or round in a loop; a file that is immutable, append-only, or root's in a sticky folder. The game does
     /// not start, says why in one line and who can mend it, and changes nothing, so the progress is there once it can be reached. Each
-    /// copy is looked at, the backup beside a damaged main copy too. A link to a readable file, and a data folder that is a link to one of
-    /// the player's, play on with the progress read. Each name of the table is given a state: PLAIN holds 27 coins, DAMAGED holds none.
+    /// copy is looked at, the backup beside a damaged main copy too. A link of the player's is kept, and each save replaces the file where
+    /// it leads, which is held to the same: immutable, in a folder of root's or an append-only one, it is refused. A link to a readable
+    /// file, and a data folder that is a link to one of the player's, play on with the progress read, and the link stays. Each name of the
+    /// table is given a state: PLAIN holds 27 coins, DAMAGED holds none.
     /// </summary>
     [Theory]
     [InlineData("preferences.json:ROOTS-600 preferences.backup.json:ROOTS-600", "read", "{file} is root's and may not be read. Only root can let it be read; or")]
@@ -290,6 +292,9 @@ public class DataFolderPlayTests
     [InlineData("preferences.json:PLAIN preferences.backup.json:IMMUTABLE", "keep", "{file} is immutable, so it cannot be replaced. Only root can make it mutable; or")]
     [InlineData("device-id:PLAIN device-id.backup:APPEND-ONLY", "keep", "{file} is append-only, so it cannot be replaced. Only root can take that flag away; or")]
     [InlineData("preferences.json:ROOTS-IN-STICKY", "keep", "{file} is root's, and its folder lets only a file's owner replace it. Only root can let it be replaced; or")]
+    [InlineData("preferences.json:LINK-TO-IMMUTABLE preferences.backup.json:PLAIN", "keep", "{file} is a link to {target}, which is immutable, so it cannot be replaced. Only root can make it mutable; or")]
+    [InlineData("preferences.json:PLAIN preferences.backup.json:LINK-INTO-ROOTS", "keep", "{file} is a link to {target}, whose folder {folder} is root's and may not be written, so it cannot be replaced. Only root can let it be written; or")]
+    [InlineData("device-id:LINK-INTO-APPEND-ONLY", "keep", "{file} is a link to {target}, whose folder {folder} is append-only, so it cannot be replaced. Only root can take that flag away; or")]
     [InlineData("preferences.json:LINK-TO-READABLE preferences.backup.json:DAMAGED", "", Plays)]
     [InlineData(".:LINK-TO-FOLDER preferences.json:PLAIN", "", Plays)]
     public void A_stored_file_that_cannot_be_reached_read_or_replaced_is_refused_in_one_line_and_nothing_is_changed(string files, string verb, string words)
@@ -302,21 +307,31 @@ public class DataFolderPlayTests
         var data = Path.Combine(player.Home, "Keltrava");
         var elsewhere = Path.Combine(player.Home, "elsewhere");
         var hidden = Path.Combine(player.Home, "private");
+        var (roots, appending) = (Path.Combine(player.Home, "roots"), Path.Combine(player.Home, "appending"));
         KeepProgressIn(elsewhere);
         if (states.Remove(".", out var linked))
             OrdinaryUser.Own(Directory.CreateSymbolicLink(data, elsewhere).FullName);
         else
             KeepProgressIn(data);
         Directory.CreateDirectory(hidden);
+        Directory.CreateDirectory(roots);
+        KeepProgressIn(appending);
         const string Coins = "{\"ints\":{\"COINS_PP\":27},\"floats\":{},\"strings\":{}}";
         foreach (var (name, state) in states)
         {
-            var (file, target) = (Path.Combine(data, name), Path.Combine(state == "LINK-INTO-PRIVATE" ? hidden : elsewhere, name));
+            var away = state switch
+            {
+                "LINK-INTO-PRIVATE" => hidden,
+                "LINK-INTO-ROOTS" => roots,
+                "LINK-INTO-APPEND-ONLY" => appending,
+                _ => elsewhere,
+            };
+            var (file, target) = (Path.Combine(data, name), Path.Combine(away, name));
             if (state is not ("LINK-TO-NOTHING" or "LOOP"))
                 File.WriteAllText(state.StartsWith("LINK", StringComparison.Ordinal) ? target : file, state == "DAMAGED" ? "{\"ints\":" : Coins);
             switch (state)
             {
-                case "LINK-INTO-PRIVATE" or "LINK-TO-READABLE":
+                case "LINK-INTO-PRIVATE" or "LINK-TO-READABLE" or "LINK-TO-IMMUTABLE" or "LINK-INTO-ROOTS" or "LINK-INTO-APPEND-ONLY":
                     File.CreateSymbolicLink(file, target);
                     break;
                 case "LINK-TO-NOTHING":
@@ -346,8 +361,17 @@ public class DataFolderPlayTests
         {
             // Last, for nothing may then be done to the file; and undone however the test ends.
             var flag = states.GetValueOrDefault(Path.GetFileName(refused));
-            if (flag is "IMMUTABLE" or "APPEND-ONLY")
-                Assert.SkipUnless(Shell.Succeeds("chattr", flag == "IMMUTABLE" ? "+i" : "+a", refused), "This file system cannot make a file immutable.");
+            if (flag is "IMMUTABLE" or "APPEND-ONLY" or "LINK-TO-IMMUTABLE" or "LINK-INTO-APPEND-ONLY")
+            {
+                var flagged = flag switch
+                {
+                    "LINK-TO-IMMUTABLE" => Path.Combine(elsewhere, Path.GetFileName(refused)),
+                    "LINK-INTO-APPEND-ONLY" => appending,
+                    _ => refused,
+                };
+                Assert.SkipUnless(Shell.Succeeds("chattr", flag.EndsWith("IMMUTABLE", StringComparison.Ordinal) ? "+i" : "+a", flagged),
+                    "This file system cannot make a file immutable.");
+            }
             var before = Listing(data);
 
             // A disk that fails a read is made by a tracer, which runs the program as the tests' own user.
@@ -363,19 +387,25 @@ public class DataFolderPlayTests
                 var coins = Regex.Match(File.ReadAllText(Path.Combine(data, "preferences.json")), "\"COINS_PP\": ?(\\d+)").Groups[1].Value;
                 Assert.True(int.Parse(coins, CultureInfo.InvariantCulture) >= 27, $"The progress read holds {coins} coins, not the 27 kept.");
                 Assert.Equal(linked is null ? null : elsewhere, new DirectoryInfo(data).LinkTarget);
+                foreach (var name in states.Where(pair => pair.Value == "LINK-TO-READABLE").Select(pair => pair.Key))
+                    Assert.Equal(Path.Combine(elsewhere, name), new FileInfo(Path.Combine(data, name)).LinkTarget);
                 return;
             }
             var ending = words.EndsWith('.') ? " Pass" : " pass";
             var target = new FileInfo(refused).LinkTarget;
             Assert.Equal((false, $"Keltrava cannot {verb} its progress in {data}: " +
-                words.Replace("{file}", refused).Replace("{target}", target).Replace("{private}", hidden) +
+                words.Replace("{file}", refused).Replace("{target}", target).Replace("{private}", hidden).Replace("{folder}", Path.GetDirectoryName(target)) +
                 $"{ending} another folder with --data-dir to keep the progress there."), (plays, line));
             Assert.Equal(before, Listing(data));
         }
         finally
         {
             foreach (var name in states.Keys)
+            {
                 Shell.Succeeds("chattr", "-i", "-a", Path.Combine(data, name));
+                Shell.Succeeds("chattr", "-i", Path.Combine(elsewhere, name));
+            }
+            Shell.Succeeds("chattr", "-a", appending);
         }
     }
 

@@ -44,6 +44,8 @@ internal static class DamagedFile
     /// Gives what lies at a name a second name as well, leaving it at the first: a hard link, which takes no room and keeps a link, a
     /// pipe or a device as it is, or where the disk has none a copy of a file's bytes, made under a draft that takes the name only once
     /// it is whole. Nothing is made at a name that is taken. False, and nothing said, when neither can be made: the caller has another way.
+    /// Where the name is a link that a save writes through (see <see cref="PlayersLink"/>), the file that it leads to is copied: a second
+    /// name of the link would lead to the mend once it is written there.
     /// </summary>
     private static bool KeepCopy(string file, string kept)
     {
@@ -51,8 +53,15 @@ internal static class DamagedFile
             return false;
         try
         {
+            if (PlayersLink.End(full) is { } end)
+            {
+                if (PlainFile.WhatIsAt(target) != Occupant.Nothing)
+                    return false;
+                CopyWhole(end, target, kept);
+            }
+
             // No hard link on a disk that has none, nor to another user's file where the system protects such files.
-            if (!(OperatingSystem.IsWindows() ? Windows.Link(full, target) : Unix.Link(full, target) == Unix.NoError))
+            else if (!(OperatingSystem.IsWindows() ? Windows.Link(full, target) : Unix.Link(full, target) == Unix.NoError))
             {
                 if (PlainFile.WhatIsAt(full) != Occupant.File || PlainFile.WhatIsAt(target) != Occupant.Nothing)
                     return false;
@@ -68,13 +77,14 @@ internal static class DamagedFile
     }
 
     /// <summary>
-    /// Whether two names hold one file: the same file on the same disk, or, as a copy kept where the disk has no second names, two plain
-    /// files with the same bytes.
+    /// Whether two names hold one file: the same file on the same disk, or, as a copy kept where the disk has no second names or of the
+    /// file that the player's link leads to, two plain files with the same bytes.
     /// </summary>
     private static bool AreOneFile(string file, string kept)
     {
-        if (DataFolder.Resolve(file) is not { } full || DataFolder.Resolve(kept) is not { } second)
+        if (DataFolder.Resolve(file) is not { } name || DataFolder.Resolve(kept) is not { } second)
             return false;
+        var full = PlayersLink.End(name) ?? name;
         if (!OperatingSystem.IsWindows() && Unix.Inspect(full, out var one) == Unix.NoError && Unix.Inspect(second, out var two) == Unix.NoError
             && (one.Device, one.Inode) == (two.Device, two.Inode))
             return true;

@@ -46,11 +46,17 @@ public static class DataFolder
     public static bool WriteBytes(string path, byte[] bytes) => WriteBytes(path, bytes, out _);
 
     /// <summary>
-    /// Replaces a file by write, flush and rename, so that it is never seen half written. A folder in the file's place is set aside as
-    /// a damaged file is, since the rename, which replaces a file, a link or a pipe, cannot replace a folder.
+    /// Replaces a file by write, flush and rename, so that it is never seen half written. A link that the player made is kept, and the
+    /// file where it leads replaced (see <see cref="PlayersLink"/>). A folder in the file's place is set aside as a damaged file is, since
+    /// the rename, which replaces a file, a link or a pipe, cannot replace a folder.
     /// </summary>
     public static bool WriteBytes(string path, byte[] bytes, out string? error) => Change(path, out error, full =>
     {
+        if (PlayersLink.End(full) is { } end)
+        {
+            Draft.Write(end, path, draft => draft.Write(bytes), Draft.Becomes.Replacement);
+            return;
+        }
         FolderMaking.MakeInside(Path.GetDirectoryName(full)!);
         Draft.Write(full, path, draft => draft.Write(bytes), Draft.Becomes.Replacement, beforeRename: () =>
         {

@@ -4,7 +4,7 @@ namespace Keltrava.Engine.Storage;
 /// Tells of the changes to the data folder that fail: once for each folder, named as the nearest one above what could not be changed,
 /// and not at all once the data folder itself has been told of. Only files directly in the data folder keep the progress; a sub-folder,
 /// such as one that a run by another user made, holds downloads and the local services' files. A file that is immutable or
-/// append-only is named as itself, once.
+/// append-only is named as itself, once, and so is one that a link of the player's leads to.
 /// </summary>
 internal sealed class FailedWrites
 {
@@ -26,6 +26,19 @@ internal sealed class FailedWrites
             var file = Path.GetRelativePath(root, full);
             if (saidUnreplaceable.Add(file))
                 Log.Error($"The file {file} in the data folder is {flag}, so it cannot be replaced and what it holds may not be kept.");
+            return;
+        }
+
+        // Where a link of the player's leads, outside the data folder, only that file is told of.
+        if (PlayersLink.End(full) is { } end)
+        {
+            var file = Path.GetRelativePath(root, full);
+            if (saidUnreplaceable.Add(file))
+            {
+                Log.Error(Unix.Inspect(end, out var reached) == Unix.NoError && reached.Flag is { } endFlag
+                    ? $"The file {file} in the data folder is a link to {end}, which is {endFlag}, so it cannot be replaced and what it holds may not be kept."
+                    : $"The file {file} in the data folder is a link to {end}, which cannot be replaced, so what it holds may not be kept: {reason.Message}");
+            }
             return;
         }
         var folder = PlainFile.NearestFolder(Path.GetDirectoryName(full) ?? root);

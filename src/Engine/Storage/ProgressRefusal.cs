@@ -33,22 +33,33 @@ internal static class ProgressRefusal
     /// </summary>
     public static StartupException Unwritable(string root, string folder, int error)
     {
-        Unix.Inspect(folder, out var entry, followLinks: true);
-        var owner = Owner(folder);
-        var (state, advice) = error switch
-        {
-            Unix.EROFS => ("is on a disk mounted read-only", $"Mount the disk for writing, or {Elsewhere}"),
-            Unix.EACCES or Unix.EPERM when entry.Immutable => ("is immutable", FlagAdvice("immutable")),
-            Unix.EACCES when owner is not null => ("may not be written", $"Only {owner} can let it be written; or {Elsewhere}"),
-            Unix.EACCES => ("may not be written", $"Let it be written, or {Elsewhere}"),
-            _ => ($"cannot be written ({Unix.Describe(error)})", Capitalised(Elsewhere)),
-        };
-        if (owner is not null && (folder != root || error == Unix.EACCES && !entry.Immutable))
+        var (state, advice, owner, immutable) = WhyUnwritable(folder, error);
+        if (owner is not null && (folder != root || error == Unix.EACCES && !immutable))
             state = $"is {owner}'s and {state}";
         if (folder == root)
             return CannotKeep(root, $"it {state}. {advice}.");
         return CannotKeep(root, $"{folder} {state}, so the folder cannot be made there. {(owner is null ? advice : Capitalised(Elsewhere))}.");
     }
+
+    /// <summary>
+    /// A stored file is a link of the player's, which each save writes through, and the folder of the file that it leads to takes no
+    /// new file: the save's draft is made there.
+    /// </summary>
+    public static StartupException LinkedFolderUnwritable(string root, string file, string folder, int error)
+    {
+        var (state, advice, owner, immutable) = WhyUnwritable(folder, error);
+        if (owner is not null && error == Unix.EACCES && !immutable)
+            state = $"is {owner}'s and {state}";
+        return CannotKeep(root, $"{LinkTo(file)}whose folder {folder} {state}, so it cannot be replaced. {advice}.");
+    }
+
+    /// <summary>The same, where the folder takes new files and lets none of them replace another.</summary>
+    public static StartupException LinkedFolderAppendOnly(string root, string file, string folder) =>
+        CannotKeep(root, $"{LinkTo(file)}whose folder {folder} is append-only, so it cannot be replaced. {FlagAdvice("append-only")}.");
+
+    /// <summary>A stored file is a link of the player's to a file whose path cannot be named as the system names it, so no save reaches it.</summary>
+    public static StartupException LinkedUnnamed(string root, string file) =>
+        CannotKeep(root, $"{LinkTo(file)}whose path is not UTF-8 text, so no save could reach it. Give it a name in UTF-8, or {Elsewhere}.");
 
     /// <summary>A data folder to which files may be added, but in which none may be replaced, as every save replaces one.</summary>
     public static StartupException AppendOnly(string root) =>
@@ -87,12 +98,17 @@ internal static class ProgressRefusal
     /// A file that the run must read, and replaces with each save, is there and cannot be replaced: it is immutable or append-only, or it
     /// is another's in a folder that lets only a file's owner replace it. Refused before the run plays a session that nothing keeps.
     /// </summary>
-    public static StartupException Unreplaceable(string root, string file, Unix.Entry entry) => CannotKeep(root, entry.Flag switch
+    /// <param name="linked">Whether the file is where a link of the player's at the stored file's name leads, which each save writes through.</param>
+    public static StartupException Unreplaceable(string root, string file, Unix.Entry entry, bool linked = false)
     {
-        { } flag => $"{file} is {flag}, so it cannot be replaced. {FlagAdvice(flag)}.",
-        null => $"{file} is {Unix.UserName(entry.Owner)}'s, and its folder lets only a file's owner replace it. Only {Unix.UserName(entry.Owner)} " +
-            $"can let it be replaced; or {Elsewhere}.",
-    });
+        var subject = linked ? LinkTo(file) + "which" : file;
+        return CannotKeep(root, entry.Flag switch
+        {
+            { } flag => $"{subject} is {flag}, so it cannot be replaced. {FlagAdvice(flag)}.",
+            null => $"{subject} is {Unix.UserName(entry.Owner)}'s, and its folder lets only a file's owner replace it. Only {Unix.UserName(entry.Owner)} " +
+                $"can let it be replaced; or {Elsewhere}.",
+        });
+    }
 
     /// <summary>A stored file that Windows keeps read-only, which no rename may replace.</summary>
     public static StartupException ReadOnly(string root, string file) =>
@@ -139,6 +155,22 @@ internal static class ProgressRefusal
         Unix.NoError => $"which is a {reached.Kind.Word()}, not a folder. Move it away, or {Elsewhere}.",
         var error => NotFollowed(Unix.Describe(error)),
     }));
+
+    /// <summary>Why a folder takes no new file, with the advice, the owner where it is not the player's, and whether it is immutable.</summary>
+    private static (string State, string Advice, string? Owner, bool Immutable) WhyUnwritable(string folder, int error)
+    {
+        Unix.Inspect(folder, out var entry, followLinks: true);
+        var owner = Owner(folder);
+        var (state, advice) = error switch
+        {
+            Unix.EROFS => ("is on a disk mounted read-only", $"Mount the disk for writing, or {Elsewhere}"),
+            Unix.EACCES or Unix.EPERM when entry.Immutable => ("is immutable", FlagAdvice("immutable")),
+            Unix.EACCES when owner is not null => ("may not be written", $"Only {owner} can let it be written; or {Elsewhere}"),
+            Unix.EACCES => ("may not be written", $"Let it be written, or {Elsewhere}"),
+            _ => ($"cannot be written ({Unix.Describe(error)})", Capitalised(Elsewhere)),
+        };
+        return (state, advice, owner, entry.Immutable);
+    }
 
     /// <summary>How each line on a link begins; the rest says what became of following it.</summary>
     private static string LinkTo(string link) => $"{link} is a link to {Target(link)}, ";

@@ -59,7 +59,8 @@ internal static class StartChecks
     /// <summary>
     /// Refuses a stored file that a save could not rename its draft over: one that is immutable or append-only, or another's in a folder
     /// with the sticky bit, which lets only the owner of a file, of the folder or root replace it. A link is replaced itself, so what it
-    /// leads to is not looked at. On Windows a read-only file refuses the rename.
+    /// leads to is not looked at, unless it is the player's own, which a save writes through (see <see cref="PlayersLink"/>): then the
+    /// file where it leads is held to the same, and its folder must take the draft. On Windows a read-only file refuses the rename.
     /// </summary>
     /// <exception cref="StartupException">It cannot be replaced.</exception>
     public static void RequireStoredFileReplaceable(string root, string file)
@@ -70,12 +71,42 @@ internal static class StartChecks
                 throw ProgressRefusal.ReadOnly(root, file);
             return;
         }
+        if (PlayersLink.End(file, out var unnamed) is { } end)
+        {
+            RequireLinkedFileReplaceable(root, file, end);
+            return;
+        }
+        if (unnamed)
+            throw ProgressRefusal.LinkedUnnamed(root, file);
         if (Unix.Inspect(file, out var entry) != Unix.NoError)
             return;
-        var user = Unix.EffectiveUser;
-        if (entry.Flag is not null
-            || user != 0 && entry.Owner != user && Unix.Inspect(root, out var folder, followLinks: true) == Unix.NoError && folder is { Sticky: true } && folder.Owner != user)
+        if (entry.Flag is not null || OnlyOwnersReplace(entry, root))
             throw ProgressRefusal.Unreplaceable(root, file, entry);
+    }
+
+    /// <exception cref="StartupException">The file that a link of the player's leads to cannot be replaced.</exception>
+    private static void RequireLinkedFileReplaceable(string root, string file, string end)
+    {
+        var folder = Path.GetDirectoryName(end)!;
+        if (Unix.Inspect(end, out var entry) != Unix.NoError)
+            return;
+        if (entry.Flag is not null || OnlyOwnersReplace(entry, folder))
+            throw ProgressRefusal.Unreplaceable(root, file, entry, linked: true);
+        if (Unix.CheckWritable(folder) is not Unix.NoError and var error)
+            throw ProgressRefusal.LinkedFolderUnwritable(root, file, folder, error);
+        if (Unix.Inspect(folder, out var above) == Unix.NoError && above.AppendOnly)
+            throw ProgressRefusal.LinkedFolderAppendOnly(root, file, folder);
+    }
+
+    /// <summary>
+    /// Whether a file is another's in a folder with the sticky bit that is not the player's either, where the system lets only the owner
+    /// of a file, of the folder or root replace it.
+    /// </summary>
+    private static bool OnlyOwnersReplace(Unix.Entry file, string folder)
+    {
+        var user = Unix.EffectiveUser;
+        return user != 0 && file.Owner != user && Unix.Inspect(folder, out var above, followLinks: true) == Unix.NoError && above is { Sticky: true }
+            && above.Owner != user;
     }
 
     /// <summary>

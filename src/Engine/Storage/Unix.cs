@@ -6,8 +6,8 @@ namespace Keltrava.Engine.Storage;
 /// <summary>
 /// The few calls of Linux and macOS that the base library does not make: what lies at a name (see Unix.Status.cs), an open that never
 /// waits for a pipe's other end nor follows a link, a lock that says why it fails, a folder made with the reason it was not, a second name
-/// for a file, whether a folder may be written or entered, how long a path may be, and a user's name. Each gives the error number of the
-/// call, 0 when it succeeded.
+/// for a file, whether a folder may be written or entered, how long a path may be, where a path leads, and a user's name. Each gives the
+/// error number of the call, 0 when it succeeded.
 /// </summary>
 internal static partial class Unix
 {
@@ -122,6 +122,22 @@ internal static partial class Unix
 
     public static string Describe(int error) => Marshal.GetPInvokeErrorMessage(error);
 
+    /// <summary>A path as the system resolves it, each link in it followed and each "." and ".." taken away; null where it cannot be.</summary>
+    public static string? RealPath(string path)
+    {
+        var resolved = realpath(path, IntPtr.Zero);
+        if (resolved == IntPtr.Zero)
+            return null;
+        try
+        {
+            return Marshal.PtrToStringUTF8(resolved);
+        }
+        finally
+        {
+            free(resolved);
+        }
+    }
+
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int open(string path, int flags);
 
@@ -145,4 +161,10 @@ internal static partial class Unix
 
     [LibraryImport("libc")]
     private static partial uint geteuid();
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint realpath(string path, nint resolved);
+
+    [LibraryImport("libc")]
+    private static partial void free(nint memory);
 }
