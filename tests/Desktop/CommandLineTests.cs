@@ -128,6 +128,27 @@ public class CommandLineTests
         Assert.Equal((2, $"The settings file {shown} {words.Replace("{file}", shown)}"), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
     }
 
+    /// <summary>
+    /// Only the bytes of the option's own argument count, in each spelling: a data folder with a true U+FFFD is taken, and it is the
+    /// settings file beside it, whose name is not UTF-8, that is refused.
+    /// </summary>
+    [Theory]
+    [InlineData("--data-dir ")]
+    [InlineData("--data-dir=")]
+    [InlineData("--data-dir:")]
+    public void Only_the_bytes_of_the_option_s_own_argument_count(string spelling)
+    {
+        var folder = Directory.CreateTempSubdirectory("keltrava-").FullName;
+        var start = $"exec \"$@\" {spelling}\"$0\"/a$'\\xef\\xbf\\xbd' --settings \"$0\"/s$'\\xe9'.json";
+        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, folder, .. GameProcess.Command]);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        Shell.Require("rm", "-rf", folder);
+
+        Assert.Equal((2, $"The settings file {folder}/s\uFFFD.json cannot be read as it was given: its name is not UTF-8 text (each \uFFFD " +
+            "stands for bytes that are not). Give it a name in UTF-8, or pass another file with --settings."),
+            (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+    }
+
     private const string NoDisplay = "Keltrava needs a graphical display, and none can be opened; is DISPLAY set?";
 
     /// <summary>
