@@ -9,11 +9,14 @@ namespace Keltrava.Desktop;
 /// named would be another one than the player's, made beside it. Linux keeps the bytes as they were given, so that a name with a true
 /// U+FFFD in it is told from one that could not be read; elsewhere any such name is taken for one that could not. Windows gives names
 /// as text, and needs no check. Only the bytes that the name was made from are looked at: the option's own argument, the working
-/// folder for a relative one, and the one variable that the default folder comes from.
+/// folder for a relative one, and the one variable, or the system's record of the home, that the default folder comes from.
 /// </summary>
 internal static partial class GivenName
 {
     private const char Unreadable = '\uFFFD';
+
+    /// <summary>ERANGE: the record does not fit in the memory given for it.</summary>
+    private const int OutOfRoom = 34;
 
     /// <param name="folder">The data folder, as the runtime read it.</param>
     /// <param name="option">The option that gave it, or null where it was made from the environment.</param>
@@ -53,7 +56,7 @@ internal static partial class GivenName
 
     /// <summary>
     /// The bytes of the option's argument, as "--option VALUE", "--option=VALUE" or "--option:VALUE", or null where they cannot be had.
-    /// A name that no argument gives, as one from a response file, which the runtime reads as text, is held to every argument.
+    /// Every argument is taken as it was given, so one of them gives the name; were none found, the name would be held to every argument.
     /// </summary>
     private static List<byte[]>? Argument(string option, string value)
     {
@@ -74,15 +77,50 @@ internal static partial class GivenName
     }
 
     /// <summary>
-    /// The bytes of the variable that the runtime makes the default folder from: XDG_DATA_HOME when it holds an absolute path, and
-    /// else HOME; null where the system's own record of the home is used, whose bytes are not had.
+    /// The bytes that the runtime makes the default folder from: XDG_DATA_HOME when it holds an absolute path, and else the home, which
+    /// is HOME where it is set and not empty, and else the home in the system's record of the effective user; null where they cannot be
+    /// had. A relative XDG_DATA_HOME is passed over, by the runtime as here.
     /// </summary>
     private static byte[]? DefaultsSource()
     {
         var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(data) && data[0] == '/')
+        if (!string.IsNullOrEmpty(data) && data[0] == '/')
             return Variable("XDG_DATA_HOME");
-        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("HOME")) ? null : Variable("HOME");
+        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("HOME")) ? RecordedHome() : Variable("HOME");
+    }
+
+    /// <summary>The bytes of the home in the system's record of the effective user, or null where there is none.</summary>
+    private static byte[]? RecordedHome()
+    {
+        // The record comes first in the memory. On Linux its home is a pointer after three others and two numbers.
+        const int Record = 128;
+        if (!OperatingSystem.IsLinux())
+            return null;
+        var home = 3 * IntPtr.Size + 2 * sizeof(uint);
+        for (var size = 1024; size <= 1 << 20; size *= 4)
+        {
+            var memory = Marshal.AllocHGlobal(Record + size);
+            try
+            {
+                var found = IntPtr.Zero;
+                var error = getpwuid_r(geteuid(), memory, memory + Record, (nuint)size, ref found);
+                if (error == OutOfRoom)
+                    continue;
+                if (error != 0 || found == IntPtr.Zero || Marshal.ReadIntPtr(found, home) is var text && text == IntPtr.Zero)
+                    return null;
+                var length = 0;
+                while (Marshal.ReadByte(text, length) != 0)
+                    length++;
+                var bytes = new byte[length];
+                Marshal.Copy(text, bytes, 0, length);
+                return bytes;
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(memory);
+            }
+        }
+        return null;
     }
 
     /// <summary>The bytes of a variable that is set, or null where they cannot be had.</summary>
@@ -120,4 +158,10 @@ internal static partial class GivenName
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial nint getcwd([Out] byte[] buffer, nuint size);
+
+    [LibraryImport("libc")]
+    private static partial int getpwuid_r(uint user, nint record, nint buffer, nuint size, ref nint found);
+
+    [LibraryImport("libc")]
+    private static partial uint geteuid();
 }

@@ -10,7 +10,7 @@ internal static class Launcher
 {
     public static int Play(LaunchOptions options)
     {
-        var onCommandLine = options.DataFolder is { Length: > 0 };
+        var onCommandLine = options.DataFolder is not null;
         var dataFolder = onCommandLine ? options.DataFolder! : DefaultDataFolder();
         GivenName.RequireDataFolderReadAsGiven(dataFolder, onCommandLine ? LaunchOptions.DataFolderOption : null);
         if (options.SettingsFile is { } named)
@@ -28,20 +28,21 @@ internal static class Launcher
             LogSink = entry => Print(entry, options.Verbose),
         });
 
+        // A signal ends the game as closing its window does, so that nothing is lost; from here on, so that a start ended at once
+        // ends as the rest do.
+        using var ending = new CancellationTokenSource();
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, End);
+
         // Only a copy that holds the lock, which the run has now taken, may touch the record of the start.
-        var profile = StartupProfile.Begin(DataFolder.Root);
+        using var profile = StartupProfile.Begin(DataFolder.Root);
         GameModule.Install();
         app.Options.Settings.RequireAllRead();
         Display.Require();
         var last = Stopwatch.GetTimestamp();
         using var speaker = OpenWhileBuildingFirstScene(window, app);
         var shown = Stopwatch.GetTimestamp();
-
-        // A signal ends the game as closing its window does, so that nothing is lost.
-        using var ending = new CancellationTokenSource();
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, End);
 
         while (app.ExitCode is null && !window.IsClosing && !ending.IsCancellationRequested)
         {

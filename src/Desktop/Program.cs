@@ -16,7 +16,10 @@ command.SetAction(given => Launcher.Play(new LaunchOptions(
 
 try
 {
-    var parsed = command.Parse(args);
+    LaunchOptions.RequireEachValueGiven(args, command, [(dataFolder, "folder"), (settings, "file"), (size, "size")]);
+
+    // The game has no use for a file of arguments: each one, "@NAME" too, is taken as it was given.
+    var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
     if (parsed.Errors is [var first, ..])
         throw new StartupException($"{first.Message.TrimEnd('.')}; --help lists the options.");
     return parsed.Invoke(new InvocationConfiguration

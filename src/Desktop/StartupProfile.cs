@@ -10,10 +10,10 @@ namespace Keltrava.Desktop;
 /// <remarks>
 /// The runtime reads the record from a name and later writes it back to that name, following a link and truncating whatever file is
 /// there. So it is given a draft that this run has just made, a copy of the last record, and the draft becomes the record only once
-/// the run has gone on: a copy that finds no display leaves the record as it is, and one that another copy's lock keeps out never
-/// comes here.
+/// the run has gone on: a start that ends before, however it ends (a copy that finds no display, a fault, a signal, a window closed at
+/// once), leaves the record as it is and takes its draft away, and one that another copy's lock keeps out never comes here.
 /// </remarks>
-internal sealed class StartupProfile
+internal sealed class StartupProfile : IDisposable
 {
     /// <summary>Of the first scene's frames, in seconds: its first view is on its way in, and a quick hand has not closed the window.</summary>
     public const double Recorded = 0.2;
@@ -50,6 +50,23 @@ internal sealed class StartupProfile
         catch (Exception e) when (PlainFile.IsFault(e))
         {
             // A folder in the record's place, say: the start is only a little slower.
+        }
+        record = null;
+    }
+
+    /// <summary>Ends a record that was not written: the runtime stops writing the draft, and the draft goes.</summary>
+    public void Dispose()
+    {
+        if (record is null)
+            return;
+        ProfileOptimization.StartProfile(null);
+        try
+        {
+            File.Delete(Path.Combine(Path.GetDirectoryName(record)!, DraftName));
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            // The folder has gone, say: the next start makes its draft anew.
         }
         record = null;
     }

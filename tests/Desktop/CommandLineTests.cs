@@ -127,4 +127,192 @@ public class CommandLineTests
         var shown = folder + file;
         Assert.Equal((2, $"The settings file {shown} {words.Replace("{file}", shown)}"), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
     }
+
+    /// <summary>
+    /// Only the bytes of the option's own argument count, in each spelling: a data folder with a true U+FFFD is taken, and it is the
+    /// settings file beside it, whose name is not UTF-8, that is refused.
+    /// </summary>
+    [Theory]
+    [InlineData("--data-dir ")]
+    [InlineData("--data-dir=")]
+    [InlineData("--data-dir:")]
+    public void Only_the_bytes_of_the_option_s_own_argument_count(string spelling)
+    {
+        var folder = Directory.CreateTempSubdirectory("keltrava-").FullName;
+        var start = $"exec \"$@\" {spelling}\"$0\"/a$'\\xef\\xbf\\xbd' --settings \"$0\"/s$'\\xe9'.json";
+        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, folder, .. GameProcess.Command]);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        Shell.Require("rm", "-rf", folder);
+
+        Assert.Equal((2, $"The settings file {folder}/s\uFFFD.json cannot be read as it was given: its name is not UTF-8 text (each \uFFFD " +
+            "stands for bytes that are not). Give it a name in UTF-8, or pass another file with --settings."),
+            (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+    }
+
+    private const string NoDisplay = "Keltrava needs a graphical display, and none can be opened; is DISPLAY set?";
+
+    /// <summary>
+    /// An option that takes a value is given one, the one written: an empty value names nothing, and a value that is one of the
+    /// options is one left out. Each is refused in one line, in each spelling, and nothing is made, neither a folder named by what
+    /// follows nor the default one. The arguments are words of bash, so that an empty one is as given; {work} is the working folder.
+    /// </summary>
+    [Theory]
+    [InlineData("--data-dir ''", "--data-dir was given no folder: the argument that follows it is empty. Give the folder after it, as in --data-dir DIR.")]
+    [InlineData("--data-dir=", "--data-dir was given no folder: nothing follows its '='. Give the folder after it, as in --data-dir DIR.")]
+    [InlineData("--data-dir:", "--data-dir was given no folder: nothing follows its ':'. Give the folder after it, as in --data-dir DIR.")]
+    [InlineData("--data-dir= --size 640x360", "--data-dir was given no folder: nothing follows its '='. Give the folder after it, as in --data-dir DIR.")]
+    [InlineData("--data-dir: d", "--data-dir was given no folder: nothing follows its ':'. Give the folder after it, as in --data-dir DIR.")]
+    [InlineData("--data-dir", "--data-dir was given no folder: nothing follows it. Give the folder after it, as in --data-dir DIR.")]
+    [InlineData("--data-dir --settings=s.json", "--data-dir was given no folder: --settings=s.json, which follows it, is one of the options. Give the folder after it, as in --data-dir DIR.")]
+    [InlineData("--data-dir -h", "--data-dir was given no folder: -h, which follows it, is one of the options. Give the folder after it, as in --data-dir DIR.")]
+    [InlineData("--data-dir d --settings ''", "--settings was given no file: the argument that follows it is empty. Give the file after it, as in --settings FILE.")]
+    [InlineData("--data-dir d --settings=", "--settings was given no file: nothing follows its '='. Give the file after it, as in --settings FILE.")]
+    [InlineData("--data-dir d --settings:", "--settings was given no file: nothing follows its ':'. Give the file after it, as in --settings FILE.")]
+    [InlineData("--settings= --data-dir d", "--settings was given no file: nothing follows its '='. Give the file after it, as in --settings FILE.")]
+    [InlineData("--settings --data-dir d", "--settings was given no file: --data-dir, which follows it, is one of the options. Give the file after it, as in --settings FILE.")]
+    [InlineData("--data-dir d --size= 640x360", "--size was given no size: nothing follows its '='. Give the size after it, as in --size WxH.")]
+    [InlineData("--data-dir @$'\\xe9'", "Keltrava cannot keep its progress in {work}/@\uFFFD: its name is not UTF-8 text, so it cannot be read as it was given (each \uFFFD stands for bytes that are not). Pass another folder with --data-dir to keep the progress there.")]
+    public void A_value_that_is_empty_or_left_out_is_refused_in_one_line_and_nothing_is_made(string arguments, string line)
+    {
+        var (outer, work) = Folders();
+        using var game = GameProcess.Run([("DISPLAY", null), ("XDG_DATA_HOME", Path.Combine(outer, "data"))],
+            ["bash", "-c", $"cd \"$0\" && exec \"$@\" {arguments}", work, .. GameProcess.Command]);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories);
+        Shell.Require("rm", "-rf", outer);
+
+        Assert.Equal((2, line.Replace("{work}", work)), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+        Assert.Equal([work], made);
+    }
+
+    /// <summary>
+    /// A name is used as it was given, in each spelling, relative to the working folder, with an "@" at its start, with a true U+FFFD,
+    /// and written on to its option where it looks like an option itself: the folder is made at that name, where the missing display
+    /// ends the start, and the settings file is read from it; a file that is not there ends the start before any folder is made ("").
+    /// The file "at" holds "x", which a name read as a file of arguments would give instead; "s.json" holds a section that nothing reads.
+    /// </summary>
+    [Theory]
+    [InlineData("--data-dir d", "d", NoDisplay)]
+    [InlineData("--data-dir=d", "d", NoDisplay)]
+    [InlineData("--data-dir:d", "d", NoDisplay)]
+    [InlineData("--data-dir=--settings", "--settings", NoDisplay)]
+    [InlineData("--data-dir @at", "@at", NoDisplay)]
+    [InlineData("--data-dir=@at", "@at", NoDisplay)]
+    [InlineData("--data-dir @d", "@d", NoDisplay)]
+    [InlineData("--data-dir @$'\\xef\\xbf\\xbd'", "@\uFFFD", NoDisplay)]
+    [InlineData("--data-dir d --settings s.json", "d", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
+    [InlineData("--data-dir d --settings=s.json", "d", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
+    [InlineData("--data-dir d --settings:s.json", "d", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
+    [InlineData("--data-dir d --settings @at", "", "The settings file @at cannot be read: Could not find file '{work}/@at'.")]
+    [InlineData("--data-dir d --settings=--size", "", "The settings file --size cannot be read: Could not find file '{work}/--size'.")]
+    public void A_name_is_used_as_it_was_given(string arguments, string made, string line)
+    {
+        var (outer, work) = Folders();
+        File.WriteAllText(Path.Combine(work, "at"), "x\n");
+        File.WriteAllText(Path.Combine(work, "s.json"), "{\"devise\": {}}");
+        using var game = GameProcess.Run([("DISPLAY", null), ("XDG_DATA_HOME", Path.Combine(outer, "data"))],
+            ["bash", "-c", $"cd \"$0\" && exec \"$@\" {arguments}", work, .. GameProcess.Command]);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        var entries = Directory.GetFileSystemEntries(work).Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        var beside = Directory.GetFileSystemEntries(outer);
+        Shell.Require("rm", "-rf", outer);
+
+        Assert.Equal((2, line.Replace("{work}", work)), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+        Assert.Equal(new[] { made, "at", "s.json" }.Where(name => name != "").Order(StringComparer.Ordinal), entries);
+        Assert.Equal([work], beside);
+    }
+
+    /// <summary>
+    /// The default folder is checked by the bytes it was made from: XDG_DATA_HOME where it is absolute, and else the home, from HOME
+    /// where it is set and not empty, and else from the system's record of the user. A relative XDG_DATA_HOME, which the runtime passes
+    /// over, decides nothing, whatever its bytes. The home "h" ends in the bytes given; a home with a true U+FFFD plays, where the
+    /// missing display ends the start, and one that is not UTF-8 is refused, and nothing is made.
+    /// </summary>
+    [Theory]
+    [InlineData("HOME", "\\xef\\xbf\\xbd", "rel$'\\xe9'", true)]
+    [InlineData("HOME", "\\xe9", "rel", false)]
+    [InlineData("RECORD", "\\xef\\xbf\\xbd", null, true)]
+    [InlineData("RECORD", "\\xe9", null, false)]
+    [InlineData("RECORD", "\\xef\\xbf\\xbd", "rel$'\\xe9'", true)]
+    [InlineData("RECORD", "\\xe9", "rel", false)]
+    [InlineData("EMPTY-HOME", "\\xef\\xbf\\xbd", null, true)]
+    [InlineData("EMPTY-HOME", "\\xe9", null, false)]
+    public void The_default_folder_is_checked_by_the_bytes_that_it_was_made_from(string home, string bytes, string? dataHome, bool plays)
+    {
+        Assert.SkipWhen(home != "HOME" && !Environment.IsPrivilegedProcess, "Only root may give a user of its own a home.");
+        var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
+        var named = $"\"$0\"/h$'{bytes}'";
+        var data = dataHome is null ? "unset XDG_DATA_HOME" : $"export XDG_DATA_HOME={dataHome}";
+        var start = $"mkdir {named} && cd \"$0\" && {data} && ";
+        string[] program = GameProcess.Command;
+        if (home == "HOME")
+        {
+            start += $"HOME={named} exec \"$@\"";
+        }
+        else
+        {
+            Shell.Require("bash", "-c", $"usermod -d {named} {RecordedUser.Value} && chmod 755 \"$0\"", outer);
+            start += $"mkdir -p {named} && chown {RecordedUser.Value} {named} && " +
+                (home == "RECORD" ? "unset HOME" : "export HOME=") + " && exec \"$@\"";
+            program = ["setpriv", $"--reuid={RecordedUser.Value}", "--regid=65534", "--clear-groups", "--", .. program];
+        }
+        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, outer, .. program]);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories);
+        Shell.Require("rm", "-rf", outer);
+
+        var folder = $"{outer}/h\uFFFD/.local/share/Keltrava";
+        Assert.Equal((2, plays ? NoDisplay : $"Keltrava cannot keep its progress in {folder}: its name is not UTF-8 text, so it cannot be read " +
+            "as it was given (each \uFFFD stands for bytes that are not). Pass another folder with --data-dir to keep the progress there."),
+            (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+        Assert.Equal(plays, made.Contains(folder));
+        if (!plays)
+            Assert.Single(made);
+    }
+
+    /// <summary>
+    /// A start that ends before its record is written leaves no draft of it, and the last record as it was: one that finds no
+    /// display, and one that a signal ends as soon as its draft is there, which ends as closing the window does.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_that_ends_early_leaves_no_draft_and_the_record_as_it_was(bool ended)
+    {
+        var (outer, data) = Folders();
+        var record = Path.Combine(data, "start.jitprofile");
+        File.WriteAllText(record, "the last start");
+        using var game = new GameProcess(ended ? VirtualDisplay.Name : null, "--data-dir", data, "--size", "640x360");
+        if (ended)
+        {
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(record + ".tmp"), RunDriver.RealPatience), "The start made no draft.");
+            game.Terminate();
+        }
+        var (exitCode, _, complaint) = game.AwaitExit();
+        var left = Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        var kept = File.ReadAllText(record);
+        Shell.Require("rm", "-rf", outer);
+
+        Assert.Equal(ended ? (0, "") : (2, NoDisplay), (exitCode, complaint.TrimEnd()));
+        Assert.DoesNotContain("start.jitprofile.tmp", left);
+        Assert.Equal("the last start", kept);
+    }
+
+    /// <summary>A user of the tests' own, whose home in the system's record each test sets; the tests run one at a time.</summary>
+    private static readonly Lazy<string> RecordedUser = new(() =>
+    {
+        const string Name = "keltrava-recorded";
+        if (!Shell.Succeeds("id", "-u", Name))
+            Shell.Require("useradd", "--no-create-home", "--no-user-group", "--uid", "64991", "--gid", "65534", "--shell", "/usr/sbin/nologin", Name);
+        return Name;
+    });
+
+    /// <summary>A folder of the test's own, and an empty working folder in it.</summary>
+    private static (string Outer, string Work) Folders()
+    {
+        var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
+        var work = Path.Combine(outer, "work");
+        Directory.CreateDirectory(work);
+        return (outer, work);
+    }
 }
