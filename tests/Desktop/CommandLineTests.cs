@@ -241,6 +241,7 @@ public class CommandLineTests
     {
         Assert.SkipWhen(home != "HOME" && !Environment.IsPrivilegedProcess, "Only root may give a user of its own a home.");
         var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
+        var copies = Directory.CreateTempSubdirectory("keltrava-program-").FullName;
         var named = $"\"$0\"/h$'{bytes}'";
         var data = dataHome is null ? "unset XDG_DATA_HOME" : $"export XDG_DATA_HOME={dataHome}";
         var start = $"mkdir {named} && cd \"$0\" && {data} && ";
@@ -254,12 +255,12 @@ public class CommandLineTests
             Shell.Require("bash", "-c", $"usermod -d {named} {RecordedUser.Value} && chmod 755 \"$0\"", outer);
             start += $"mkdir -p {named} && chown {RecordedUser.Value} {named} && " +
                 (home == "RECORD" ? "unset HOME" : "export HOME=") + " && exec \"$@\"";
-            program = ["setpriv", $"--reuid={RecordedUser.Value}", "--regid=65534", "--clear-groups", "--", .. program];
+            program = ["setpriv", $"--reuid={RecordedUser.Value}", "--regid=65534", "--clear-groups", "--", .. OrdinaryUser.CopyOfProgram(copies)];
         }
         using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, outer, .. program]);
         var (exitCode, _, complaint) = game.AwaitExit();
         var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories);
-        Shell.Require("rm", "-rf", outer);
+        Shell.Require("rm", "-rf", outer, copies);
 
         var folder = $"{outer}/h\uFFFD/.local/share/Keltrava";
         Assert.Equal((2, plays ? NoDisplay : $"Keltrava cannot keep its progress in {folder}: its name is not UTF-8 text, so it cannot be read " +

@@ -19,7 +19,17 @@ public sealed class OrdinaryUser : IDisposable
         if (!Environment.IsPrivilegedProcess)
             return;
 
-        var program = command[^1];
+        command = ["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "--", .. CopyOfProgram(folder)];
+        Shell.Require("chown", "-R", $"{Nobody}:{Nobody}", Home);
+    }
+
+    /// <summary>
+    /// The command that starts a copy of the program in the folder, which every user may read and run: the build may lie in a folder that
+    /// only root may enter.
+    /// </summary>
+    public static string[] CopyOfProgram(string folder)
+    {
+        var program = GameProcess.Command[^1];
         var copy = Path.Combine(folder, "program");
         foreach (var file in Directory.GetFiles(Path.GetDirectoryName(program)!, "*", SearchOption.AllDirectories))
         {
@@ -28,8 +38,7 @@ public sealed class OrdinaryUser : IDisposable
             File.Copy(file, target);
         }
         Shell.Require("chmod", "-R", "a+rX", folder);
-        Shell.Require("chown", "-R", $"{Nobody}:{Nobody}", Home);
-        command = ["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "--", .. command[..^1], Path.Combine(copy, Path.GetFileName(program))];
+        return [.. GameProcess.Command[..^1], Path.Combine(copy, Path.GetFileName(program))];
     }
 
     /// <summary>A folder of the player's own, where a data folder can be.</summary>
