@@ -20,8 +20,10 @@ public class ScriptTests
         var folder = Directory.CreateTempSubdirectory("keltrava-script-").FullName;
         var ready = Path.Combine(folder, "ready");
         const string Step = "sleep 1000 & echo $$ $! >\"$0\".part && mv \"$0\".part \"$0\" && wait";
-        using var script = Process.Start(new ProcessStartInfo("bash",
-            ["-c", $"source \"$0\"/tools/prerequisites.sh && ended_with_us bash -c '{Step}' \"$1\"", Root(), ready]))!;
+        // A shell cannot trap a signal that was ignored when it started, as one started in the background by another shell ignores an
+        // INT: so the script starts with each of the three as a player's terminal gives it, whatever the tests were started with.
+        using var script = Process.Start(new ProcessStartInfo("env",
+            ["--default-signal=INT,TERM,HUP", "bash", "-c", $"source \"$0\"/tools/prerequisites.sh && ended_with_us bash -c '{Step}' \"$1\"", Root(), ready]))!;
         try
         {
             Assert.True(SpinWait.SpinUntil(() => File.Exists(ready) || script.HasExited, RunDriver.RealPatience), "The step did not start.");

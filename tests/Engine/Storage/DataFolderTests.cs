@@ -188,7 +188,8 @@ public class DataFolderTests
         }
         finally
         {
-            Shell.Succeeds("umount", mountPoint);
+            // Another test's program, started at the moment, may hold the disk for as long as it takes to start.
+            Assert.True(SpinWait.SpinUntil(() => Shell.Succeeds("umount", mountPoint), RunDriver.RealPatience), $"{mountPoint} stayed busy.");
             Directory.Delete(mountPoint);
         }
     }

@@ -92,9 +92,12 @@ public class PreferenceTests
         Assert.Contains("The stored file device-id cannot be read: it is a folder.", run.Logged.Select(entry => entry.Message));
     }
 
-    /// <summary>A link, to a folder or to a damaged file, is kept aside as a damaged copy is, and nothing is written through it.</summary>
+    /// <summary>
+    /// A link to a folder is kept aside as a damaged copy is, and nothing is written through it. A link of the player's to a damaged file
+    /// stays: the damage is copied whole into the data folder, and the new id written where the link leads.
+    /// </summary>
     [Fact]
-    public void Links_in_the_place_of_the_device_id_are_set_aside_and_a_new_id_is_written_in_their_place()
+    public void Links_in_the_place_of_the_device_id_are_set_aside_or_kept_and_a_new_id_is_written()
     {
         using var run = new RunDriver();
         var (folder, damage) = (Directory.CreateTempSubdirectory("keltrava-elsewhere-").FullName, run.Folder + "-damaged");
@@ -110,8 +113,10 @@ public class PreferenceTests
         Assert.Equal(DeviceIdOrigin.Remade, Device.Current.IdOrigin);
         run.Step();
         Assert.Equal(folder, new FileInfo(Path.Combine(run.Folder, "device-id.damaged-1")).LinkTarget);
-        Assert.Equal(damage, new FileInfo(Path.Combine(run.Folder, "device-id.backup.damaged-1")).LinkTarget);
-        Assert.Equal("not an id", File.ReadAllText(damage));
+        var kept = Path.Combine(run.Folder, "device-id.backup.damaged-1");
+        Assert.Equal((Occupant.File, "not an id"), (PlainFile.WhatIsAt(kept), File.ReadAllText(kept)));
+        Assert.Equal(damage, new FileInfo(Path.Combine(run.Folder, "device-id.backup")).LinkTarget);
+        Assert.Equal(Device.Current.Id, File.ReadAllText(damage));
         Assert.Equal(Device.Current.Id, File.ReadAllText(Path.Combine(run.Folder, "device-id")));
         Assert.Empty(Directory.GetFileSystemEntries(folder));
         Directory.Delete(folder);
