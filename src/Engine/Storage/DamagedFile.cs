@@ -53,19 +53,14 @@ internal static class DamagedFile
             return false;
         try
         {
-            if (PlayersLink.End(full) is { } end)
-            {
-                if (PlainFile.WhatIsAt(target) != Occupant.Nothing)
-                    return false;
-                CopyWhole(end, target, kept);
-            }
-
             // No hard link on a disk that has none, nor to another user's file where the system protects such files.
-            else if (!(OperatingSystem.IsWindows() ? Windows.Link(full, target) : Unix.Link(full, target) == Unix.NoError))
+            var end = PlayersLink.End(full);
+            if (end is not null || !(OperatingSystem.IsWindows() ? Windows.Link(full, target) : Unix.Link(full, target) == Unix.NoError))
             {
-                if (PlainFile.WhatIsAt(full) != Occupant.File || PlainFile.WhatIsAt(target) != Occupant.Nothing)
+                var source = end ?? full;
+                if (PlainFile.WhatIsAt(source) != Occupant.File || PlainFile.WhatIsAt(target) != Occupant.Nothing)
                     return false;
-                CopyWhole(full, target, kept);
+                CopyWhole(source, target, kept);
             }
         }
         catch (Exception e) when (PlainFile.IsFault(e))
