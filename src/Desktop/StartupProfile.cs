@@ -38,35 +38,25 @@ internal sealed class StartupProfile : IDisposable
     }
 
     /// <summary>Writes the record of a run that has gone on. Later calls do nothing.</summary>
-    public void End()
-    {
-        if (record is null)
-            return;
-        ProfileOptimization.StartProfile(null);
-        try
-        {
-            File.Move(Path.Combine(Path.GetDirectoryName(record)!, DraftName), record, overwrite: true);
-        }
-        catch (Exception e) when (PlainFile.IsFault(e))
-        {
-            // A folder in the record's place, say: the start is only a little slower.
-        }
-        record = null;
-    }
+    /// <remarks>A folder in the record's place, say, keeps it from being written: the start is only a little slower.</remarks>
+    public void End() => Stop(draft => File.Move(draft, record!, overwrite: true));
 
-    /// <summary>Ends a record that was not written: the runtime stops writing the draft, and the draft goes.</summary>
-    public void Dispose()
+    /// <summary>Ends a record that was not written: the draft goes, and the next start makes its draft anew.</summary>
+    public void Dispose() => Stop(File.Delete);
+
+    /// <summary>Stops the runtime's writing of the draft, and then does with it what the run has come to, once.</summary>
+    private void Stop(Action<string> withDraft)
     {
         if (record is null)
             return;
         ProfileOptimization.StartProfile(null);
         try
         {
-            File.Delete(Path.Combine(Path.GetDirectoryName(record)!, DraftName));
+            withDraft(Path.Combine(Path.GetDirectoryName(record)!, DraftName));
         }
         catch (Exception e) when (PlainFile.IsFault(e))
         {
-            // The folder has gone, say: the next start makes its draft anew.
+            // Nothing is lost: the record is kept as it was.
         }
         record = null;
     }
