@@ -15,9 +15,6 @@ internal static partial class GivenName
 {
     private const char Unreadable = '\uFFFD';
 
-    /// <summary>ERANGE: the record does not fit in the memory given for it.</summary>
-    private const int OutOfRoom = 34;
-
     /// <param name="folder">The data folder, as the runtime read it.</param>
     /// <param name="option">The option that gave it, or null where it was made from the environment.</param>
     /// <exception cref="StartupException">Its name could not be read as it was given.</exception>
@@ -86,41 +83,7 @@ internal static partial class GivenName
         var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(data) && data[0] == '/')
             return Variable("XDG_DATA_HOME");
-        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("HOME")) ? RecordedHome() : Variable("HOME");
-    }
-
-    /// <summary>The bytes of the home in the system's record of the effective user, or null where there is none.</summary>
-    private static byte[]? RecordedHome()
-    {
-        // The record comes first in the memory. On Linux its home is a pointer after three others and two numbers.
-        const int Record = 128;
-        if (!OperatingSystem.IsLinux())
-            return null;
-        var home = 3 * IntPtr.Size + 2 * sizeof(uint);
-        for (var size = 1024; size <= 1 << 20; size *= 4)
-        {
-            var memory = Marshal.AllocHGlobal(Record + size);
-            try
-            {
-                var found = IntPtr.Zero;
-                var error = getpwuid_r(geteuid(), memory, memory + Record, (nuint)size, ref found);
-                if (error == OutOfRoom)
-                    continue;
-                if (error != 0 || found == IntPtr.Zero || Marshal.ReadIntPtr(found, home) is var text && text == IntPtr.Zero)
-                    return null;
-                var length = 0;
-                while (Marshal.ReadByte(text, length) != 0)
-                    length++;
-                var bytes = new byte[length];
-                Marshal.Copy(text, bytes, 0, length);
-                return bytes;
-            }
-            finally
-            {
-                Marshal.FreeHGlobal(memory);
-            }
-        }
-        return null;
+        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("HOME")) ? Unix.RecordedHome(Unix.EffectiveUser) : Variable("HOME");
     }
 
     /// <summary>The bytes of a variable that is set, or null where they cannot be had.</summary>
@@ -158,10 +121,4 @@ internal static partial class GivenName
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial nint getcwd([Out] byte[] buffer, nuint size);
-
-    [LibraryImport("libc")]
-    private static partial int getpwuid_r(uint user, nint record, nint buffer, nuint size, ref nint found);
-
-    [LibraryImport("libc")]
-    private static partial uint geteuid();
 }

@@ -95,29 +95,52 @@ internal static partial class Unix
     }
 
     /// <summary>The name of a user as the system knows it, from whatever directory it keeps them in; else its number.</summary>
-    public static string UserName(uint user)
+    public static string UserName(uint user) =>
+        FromRecord(user, record => Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(record)) is { Length: > 0 } name ? name : null) ?? $"user {user}";
+
+    /// <summary>
+    /// The bytes of a user's home as the system's record of the user holds them, which need not be UTF-8; null where there is none.
+    /// Linux only: on macOS the home lies elsewhere in the record.
+    /// </summary>
+    public static byte[]? RecordedHome(uint user)
     {
-        // The entry comes first in the memory: it is 48 bytes on Linux and 72 on macOS, and its name is a pointer at its start.
-        const int Entry = 128;
+        // After three pointers and two numbers: the name, the password, the user and group, the comment.
+        var home = 3 * IntPtr.Size + 2 * sizeof(uint);
+        return OperatingSystem.IsLinux() ? FromRecord(user, record => Marshal.ReadIntPtr(record, home) is var text && text != IntPtr.Zero ? Bytes(text) : null) : null;
+
+        static byte[] Bytes(nint text)
+        {
+            var length = 0;
+            while (Marshal.ReadByte(text, length) != 0)
+                length++;
+            var bytes = new byte[length];
+            Marshal.Copy(text, bytes, 0, length);
+            return bytes;
+        }
+    }
+
+    /// <summary>What <paramref name="read"/> takes from the system's record of a user, while the record is had; null where there is none.</summary>
+    private static T? FromRecord<T>(uint user, Func<nint, T?> read) where T : class
+    {
+        // The record comes first in the memory: it is 48 bytes on Linux and 72 on macOS, and the strings that it points to follow it.
+        const int Record = 128;
         for (var size = 1024; size <= 1 << 20; size *= 4)
         {
-            var memory = Marshal.AllocHGlobal(Entry + size);
+            var memory = Marshal.AllocHGlobal(Record + size);
             try
             {
                 var found = IntPtr.Zero;
-                var error = getpwuid_r(user, memory, memory + Entry, (nuint)size, ref found);
+                var error = getpwuid_r(user, memory, memory + Record, (nuint)size, ref found);
                 if (error == ERANGE)
                     continue;
-                if (error == NoError && found != IntPtr.Zero && Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(found)) is { Length: > 0 } name)
-                    return name;
-                break;
+                return error == NoError && found != IntPtr.Zero ? read(found) : null;
             }
             finally
             {
                 Marshal.FreeHGlobal(memory);
             }
         }
-        return $"user {user}";
+        return null;
     }
 
     public static string Describe(int error) => Marshal.GetPInvokeErrorMessage(error);
