@@ -85,6 +85,42 @@ public class StoredLinkTests
     }
 
     /// <summary>
+    /// A file where the link leads that stops taking saves while the game runs, made immutable, is told of once, as that file: the data
+    /// folder may take writes, and the disk have room.
+    /// </summary>
+    [Fact]
+    public void A_file_where_the_link_leads_that_stops_taking_saves_is_told_of_once_as_itself()
+    {
+        Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only root can make a file immutable.");
+        using var away = new Elsewhere("the same disk");
+        using var run = new RunDriver();
+        Preferences.SetInt("stars", 3);
+        var (name, file) = (Path.Combine(run.Folder, MainFile), Path.Combine(away.Folder, "progress.json"));
+        run.Restart(whileClosed: () =>
+        {
+            File.Move(name, file);
+            File.CreateSymbolicLink(name, file);
+        });
+        Assert.SkipUnless(Shell.Succeeds("chattr", "+i", file), "This file system cannot make a file immutable.");
+        try
+        {
+            for (var stars = 4; stars < 7; stars++)
+            {
+                Preferences.SetInt("stars", stars);
+                run.Run(1.5);
+            }
+        }
+        finally
+        {
+            Shell.Succeeds("chattr", "-i", file);
+        }
+
+        Assert.Equal([$"The file {MainFile} in the data folder is a link to {file}, which is immutable, so it cannot be replaced and what it holds may not be kept."],
+            run.Errors.Where(error => error.StartsWith("The file", StringComparison.Ordinal) || error.StartsWith("The data folder", StringComparison.Ordinal)));
+        Assert.Equal(file, new FileInfo(name).LinkTarget);
+    }
+
+    /// <summary>
     /// A link that the player did not make, as another user may leave in a shared folder, is never written through: a save replaces the
     /// link itself, and the file that it led to stays as it was.
     /// </summary>
