@@ -31,6 +31,14 @@ internal static class DamagedFile
             Log.Error($"{file} is damaged, and no copy of it can be kept; it stays as it is until it is replaced.");
     }
 
+    /// <summary>Keeps the damage at a name aside (see <see cref="KeepAside"/>) and writes its mend over it.</summary>
+    /// <returns>Whether the mend was written.</returns>
+    public static bool Mend(string file, byte[] bytes)
+    {
+        KeepAside(file);
+        return DataFolder.WriteOverDamage(file, bytes);
+    }
+
     /// <summary>The names that damage found at a name is kept under, up to the first that is free.</summary>
     private static List<string> KeptNames(string file) =>
         [.. Enumerable.InfiniteSequence(1, 1).Select(n => Name(file, n)).TakeWhile(DataFolder.IsTaken)];
