@@ -276,16 +276,19 @@ public class CommandLineTests
         var data = dataHome is null ? "unset XDG_DATA_HOME" : $"export XDG_DATA_HOME={dataHome}";
         var start = $"mkdir {named} && cd \"$0\" && {data} && ";
         string[] program = GameProcess.Command;
-        if (home == "HOME")
+        byte[] recordedHome = [.. Encoding.UTF8.GetBytes(outer + "/h"), .. Convert.FromHexString(bytes.Replace("\\x", ""))];
+        using var users = home == "HOME" ? null : new RecordedUsers((Recorded.Name, Recorded.Id, recordedHome));
+        if (users is null)
         {
             start += $"HOME={named} exec \"$@\"";
         }
         else
         {
-            Shell.Require("bash", "-c", $"usermod -d {named} {RecordedUser.Value} && chmod 755 \"$0\"", outer);
-            start += $"mkdir -p {named} && chown {RecordedUser.Value} {named} && " +
+            Shell.Require("chmod", "755", outer);
+            start += $"mkdir -p {named} && chown {Recorded.Id} {named} && " +
                 (home == "RECORD" ? "unset HOME" : "export HOME=") + " && exec \"$@\"";
-            program = ["setpriv", $"--reuid={RecordedUser.Value}", "--regid=65534", "--clear-groups", "--", .. OrdinaryUser.CopyOfProgram(copies)];
+            program = users.Around(
+                ["setpriv", $"--reuid={Recorded.Id}", "--regid=65534", "--clear-groups", "--", .. OrdinaryUser.CopyOfProgram(copies)]);
         }
         using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, outer, .. program]);
         var (exitCode, _, complaint) = game.AwaitExit();
@@ -329,14 +332,8 @@ public class CommandLineTests
         Assert.Equal("the last start", kept);
     }
 
-    /// <summary>A user of the tests' own, whose home in the system's record each test sets; the tests run one at a time.</summary>
-    private static readonly Lazy<string> RecordedUser = new(() =>
-    {
-        const string Name = "keltrava-recorded";
-        if (!Shell.Succeeds("id", "-u", Name))
-            Shell.Require("useradd", "--no-create-home", "--no-user-group", "--uid", "64991", "--gid", "65534", "--shell", "/usr/sbin/nologin", Name);
-        return Name;
-    });
+    /// <summary>A user of the test's own, whose home each test gives in the program's record of users.</summary>
+    private static (string Name, int Id) Recorded => ("keltrava-recorded", 64991);
 
     /// <summary>A folder of the test's own, and an empty working folder in it.</summary>
     private static (string Outer, string Work) Folders()

@@ -154,7 +154,7 @@ public class DataFolderPlayTests
     {
         var needsRoot = cause is "IMMUTABLE" or "APPEND-ONLY" or "READ-ONLY-MOUNT" or "ROOTS" or "ROOTS-PRIVATE" or "ANOTHERS" or "ANOTHERS-PRIVATE";
         Assert.SkipWhen(needsRoot && !OrdinaryUser.HasAnother, "Only root can make a folder of another user's, an immutable one, or a mount.");
-        var other = cause.StartsWith("ANOTHERS", StringComparison.Ordinal) ? AnotherUser.Value : "";
+        var other = cause.StartsWith("ANOTHERS", StringComparison.Ordinal) ? OrdinaryUser.Another.Name : "";
         using var player = new OrdinaryUser();
         var place = Path.Combine(player.Home, "place");
         var above = Path.Combine(place, "media");
@@ -171,7 +171,8 @@ public class DataFolderPlayTests
             OrdinaryUser.Own(Directory.CreateDirectory(above).FullName);
 
         GameProcess? running = null;
-        try
+        var mounted = false;
+        Teardown.After(() =>
         {
             switch (cause)
             {
@@ -204,16 +205,17 @@ public class DataFolderPlayTests
                     Shell.Require("chmod", "000", folder);
                     break;
                 case "READ-ONLY-MOUNT":
-                    Shell.Require("mount", "-t", "tmpfs", "-o", "size=1m,mode=777", "tmpfs", folder);
+                    Mounts.InMemory(folder, "size=1m,mode=777");
+                    mounted = true;
                     if (at == "itself")
                         KeepProgressIn(data);
                     Shell.Require("mount", "-o", "remount,ro", folder);
                     break;
                 case "ROOTS" or "ANOTHERS":
-                    Shell.Require("chown", cause == "ROOTS" ? "root" : other, folder);
+                    Shell.Require("chown", cause == "ROOTS" ? "root" : $"{OrdinaryUser.Another.Id}", folder);
                     break;
                 case "ROOTS-PRIVATE" or "ANOTHERS-PRIVATE":
-                    Shell.Require("chown", cause == "ROOTS-PRIVATE" ? "root" : other, folder);
+                    Shell.Require("chown", cause == "ROOTS-PRIVATE" ? "root" : $"{OrdinaryUser.Another.Id}", folder);
                     Shell.Require("chmod", "700", folder);
                     break;
                 case "LOOP":
@@ -235,17 +237,20 @@ public class DataFolderPlayTests
                 Assert.Contains(named.Groups[1].Value, new[] { "it", Path.GetDirectoryName(data) });
             if (line.Contains("cannot be made there", StringComparison.Ordinal))
                 Assert.False(Path.Exists(data), $"{data} is there, yet said to be one that cannot be made.");
-        }
-        finally
+        },
+        () => running?.Dispose(),
+        () =>
         {
-            running?.Dispose();
-            if (cause == "READ-ONLY-MOUNT")
-                Shell.Succeeds("umount", folder);
+            if (mounted)
+                Mounts.Unmount(folder);
+        },
+        () =>
+        {
             if (cause is "IMMUTABLE" or "APPEND-ONLY")
                 Shell.Succeeds("chattr", "-i", "-a", folder);
             foreach (var made in new[] { place, above, data }.Where(Directory.Exists))
                 Shell.Succeeds("chmod", "u+rwx", made);
-        }
+        });
     }
 
     /// <summary>A folder of the system's, which no game should ask to be made writable, is named with its owner; only another is offered.</summary>
@@ -682,15 +687,6 @@ public class DataFolderPlayTests
         if (kind == "IMMUTABLE")
             Assert.SkipUnless(Shell.Succeeds("chattr", "+i", lockFile), "This file system cannot make a file immutable.");
     }
-
-    /// <summary>A user, not the player, whose group has another number than its own, so that reading the one for the other shows.</summary>
-    private static readonly Lazy<string> AnotherUser = new(() =>
-    {
-        const string Name = "keltrava-other";
-        if (!Shell.Succeeds("id", "-u", Name))
-            Shell.Require("useradd", "--no-create-home", "--no-user-group", "--uid", "64990", "--gid", "65534", "--shell", "/usr/sbin/nologin", Name);
-        return Name;
-    });
 
     /// <summary>
     /// The thread and the descriptor of a lock call that the trace shows entered and not yet answered: the tracer writes a call's

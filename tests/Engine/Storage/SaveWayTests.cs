@@ -128,13 +128,13 @@ public class SaveWayTests
         var outer = Directory.CreateTempSubdirectory("keltrava-kept-").FullName;
         var (store, place) = (Path.Combine(outer, "store"), Path.Combine(outer, "away", "place"));
         var mounted = new List<string>();
-        try
+        Teardown.After(() =>
         {
             Directory.CreateDirectory(place);
             if (change == "its disk taken away")
             {
                 Directory.CreateDirectory(store);
-                Shell.Require("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", store);
+                Mounts.InMemory(store, "size=1m");
                 mounted.Add(store);
                 Shell.Require("mount", "--bind", store, place);
                 mounted.Insert(0, place);
@@ -206,13 +206,9 @@ public class SaveWayTests
             };
             Assert.Equal(reason is null ? [] : [$"The file {MainFile} in the data folder is not written, since {reason}, so what it holds may not be kept."], told);
             Assert.Empty(Directory.GetFiles(run.Folder, "*.tmp").Concat(Directory.GetFiles(outer, "*.tmp", SearchOption.AllDirectories)));
-        }
-        finally
-        {
-            foreach (var folder in mounted)
-                Shell.Require("umount", folder);
-            Shell.Require("rm", "-rf", outer);
-        }
+        },
+        () => mounted.ForEach(Mounts.Unmount),
+        () => Shell.Require("rm", "-rf", outer));
     }
 
     /// <summary>
