@@ -78,14 +78,18 @@ public class CommandLineTests
         Assert.Equal((2, "Keltrava cannot open its window: it needs OpenGL 3.3."), (exitCode, complaint.TrimEnd()));
     }
 
+    /// <summary>Help answers beside what else is on the line, which it may be asked for because of; the version answers alone.</summary>
     [Theory]
     [InlineData("--help", "--data-dir")]
     [InlineData("--version", "1.0.0")]
-    public void Help_and_version_answer_without_a_display(string option, string mention)
+    [InlineData("--help extra", "--data-dir")]
+    [InlineData("[suggest] --help", "--data-dir")]
+    public void Help_and_version_answer_without_a_display(string arguments, string mention)
     {
-        using var game = new GameProcess(display: null, option);
+        using var game = new GameProcess(display: null, arguments.Split(' '));
 
-        Assert.Contains(mention, game.AwaitExit().Output);
+        var (exitCode, output, _) = game.AwaitExit();
+        Assert.Equal((0, true), (exitCode, output.Contains(mention, StringComparison.Ordinal)));
     }
 
     /// <summary>
@@ -172,16 +176,44 @@ public class CommandLineTests
     [InlineData("--settings --data-dir d", "--settings was given no file: --data-dir, which follows it, is one of the options. Give the file after it, as in --settings FILE.")]
     [InlineData("--data-dir d --size= 640x360", "--size was given no size: nothing follows its '='. Give the size after it, as in --size WxH.")]
     [InlineData("--data-dir @$'\\xe9'", "Keltrava cannot keep its progress in {work}/@\uFFFD: its name is not UTF-8 text, so it cannot be read as it was given (each \uFFFD stands for bytes that are not). Pass another folder with --data-dir to keep the progress there.")]
+    [InlineData("--data-dir --", "--data-dir was given no folder: --, which follows it, ends the options. Give the folder after it, as in --data-dir DIR.")]
+    [InlineData("--data-dir -- x", "--data-dir was given no folder: --, which follows it, ends the options. Give the folder after it, as in --data-dir DIR.")]
+    [InlineData("--settings -- s.json --data-dir d", "--settings was given no file: --, which follows it, ends the options. Give the file after it, as in --settings FILE.")]
     public void A_value_that_is_empty_or_left_out_is_refused_in_one_line_and_nothing_is_made(string arguments, string line)
     {
         var (outer, work) = Folders();
-        using var game = GameProcess.Run([("DISPLAY", null), ("XDG_DATA_HOME", Path.Combine(outer, "data"))],
-            ["bash", "-c", $"cd \"$0\" && exec \"$@\" {arguments}", work, .. GameProcess.Command]);
-        var (exitCode, _, complaint) = game.AwaitExit();
-        var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories);
-        Shell.Require("rm", "-rf", outer);
+        var (exitCode, _, complaint, made) = StartIn(outer, work, arguments);
 
         Assert.Equal((2, line.Replace("{work}", work)), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+        Assert.Equal([work], made);
+    }
+
+    /// <summary>
+    /// An argument that nothing takes is refused in one line, and nothing is made: one alone, one beside the version, which answers
+    /// alone, one in brackets, which the game takes for no directive wherever it stands, and any after "--", which ends the options,
+    /// however it looks. The arguments are words of bash.
+    /// </summary>
+    [Theory]
+    [InlineData("extra", "extra")]
+    [InlineData("--version extra", "extra")]
+    [InlineData("extra --version", "extra")]
+    [InlineData("'[x]' --data-dir d", "[x]")]
+    [InlineData("'[suggest]' --data-dir d", "[suggest]")]
+    [InlineData("'[suggest]'", "[suggest]")]
+    [InlineData("'[diagram]' --data-dir d", "[diagram]")]
+    [InlineData("'[suggest:1]' '[x]' --data-dir d", "[suggest:1]")]
+    [InlineData("--data-dir d '[suggest]'", "[suggest]")]
+    [InlineData("--data-dir d -- x", "x")]
+    [InlineData("--data-dir d -- --settings=", "--settings=")]
+    [InlineData("--data-dir d -- --data-dir", "--data-dir")]
+    [InlineData("--data-dir d -- --size ''", "--size")]
+    public void An_argument_that_nothing_takes_is_refused_in_one_line_and_nothing_is_made(string arguments, string argument)
+    {
+        var (outer, work) = Folders();
+        var (exitCode, output, complaint, made) = StartIn(outer, work, arguments);
+
+        Assert.Equal((2, "", $"Unrecognized command or argument '{argument}'; --help lists the options."),
+            (exitCode, output, Assert.Single(complaint.TrimEnd().Split('\n'))));
         Assert.Equal([work], made);
     }
 
@@ -205,6 +237,9 @@ public class CommandLineTests
     [InlineData("--data-dir d --settings:s.json", "d", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
     [InlineData("--data-dir d --settings @at", "", "The settings file @at cannot be read: Could not find file '{work}/@at'.")]
     [InlineData("--data-dir d --settings=--size", "", "The settings file --size cannot be read: Could not find file '{work}/--size'.")]
+    [InlineData("--data-dir=--", "--", NoDisplay)]
+    [InlineData("--data-dir '[suggest]'", "[suggest]", NoDisplay)]
+    [InlineData("--data-dir=[x]", "[x]", NoDisplay)]
     public void A_name_is_used_as_it_was_given(string arguments, string made, string line)
     {
         var (outer, work) = Folders();
@@ -307,6 +342,21 @@ public class CommandLineTests
             Shell.Require("useradd", "--no-create-home", "--no-user-group", "--uid", "64991", "--gid", "65534", "--shell", "/usr/sbin/nologin", Name);
         return Name;
     });
+
+    /// <summary>
+    /// Starts the program without a display in the working folder, with the default folder beside it, and says what it made in the outer
+    /// folder, which is then removed.
+    /// </summary>
+    /// <param name="arguments">Words of bash.</param>
+    private static (int ExitCode, string Output, string Errors, string[] Made) StartIn(string outer, string work, string arguments)
+    {
+        using var game = GameProcess.Run([("DISPLAY", null), ("XDG_DATA_HOME", Path.Combine(outer, "data"))],
+            ["bash", "-c", $"cd \"$0\" && exec \"$@\" {arguments}", work, .. GameProcess.Command]);
+        var (exitCode, output, complaint) = game.AwaitExit();
+        var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories);
+        Shell.Require("rm", "-rf", outer);
+        return (exitCode, output, complaint, made);
+    }
 
     /// <summary>A folder of the test's own, and an empty working folder in it.</summary>
     private static (string Outer, string Work) Folders()
