@@ -189,6 +189,26 @@ public class CommandLineTests
     }
 
     /// <summary>
+    /// A data folder that cannot be made in a folder that is there is told with the making's own reason, for the tests' user and for a player: a
+    /// process's folder in /proc, and /proc itself, make no name in themselves, and say that there is no such name, not that they cannot
+    /// be written. A folder on the way is told the same.
+    /// </summary>
+    [Theory]
+    [InlineData("/proc/1/nonexist", "it cannot be made in /proc/1 (No such file or directory).")]
+    [InlineData("/proc/nonexist", "it cannot be made in /proc (No such file or directory).")]
+    [InlineData("/proc/1/nonexist/deeper", "/proc/1/nonexist is not there, and cannot be made in /proc/1 (No such file or directory).")]
+    public void A_folder_that_cannot_be_made_is_told_with_the_making_s_own_reason(string folder, string words)
+    {
+        using var player = new OrdinaryUser();
+        using var ours = new GameProcess(display: null, "--data-dir", folder);
+        using var players = player.Start(display: null, "--data-dir", folder);
+
+        var line = $"Keltrava cannot keep its progress in {folder}: {words} Pass another folder with --data-dir to keep the progress there.";
+        foreach (var (exitCode, _, complaint) in new[] { ours.AwaitExit(), players.AwaitExit() })
+            Assert.Equal((2, line), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+    }
+
+    /// <summary>
     /// An argument that nothing takes is refused in one line, and nothing is made: one alone, one beside the version, which answers
     /// alone, one in brackets, which the game takes for no directive wherever it stands, and any after "--", which ends the options,
     /// however it looks. The arguments are words of bash.

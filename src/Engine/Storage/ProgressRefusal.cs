@@ -42,6 +42,15 @@ internal static class ProgressRefusal
     }
 
     /// <summary>
+    /// The data folder is not there, and making it in the folder above failed with the error. A folder that takes no new name is told of
+    /// as <see cref="Unwritable"/> tells it; any other error is the making's own, and says nothing of the folder above, which is there:
+    /// a process's folder in /proc, say, makes no name in itself.
+    /// </summary>
+    public static StartupException NotMade(string root, string above, int error) => error is Unix.EACCES or Unix.EPERM or Unix.EROFS
+        ? Unwritable(root, above, error)
+        : CannotKeep(root, $"it cannot be made in {above} ({Unix.Describe(error)}). {ElsewhereAlone}");
+
+    /// <summary>
     /// A stored file is a link of the player's, which each save writes through, and the folder of the file that it leads to takes no
     /// new file: the save's draft is made there.
     /// </summary>
