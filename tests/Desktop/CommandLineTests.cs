@@ -327,6 +327,84 @@ public class CommandLineTests
     }
 
     /// <summary>
+    /// A relative home, in HOME or in the system's record of the user, is held to the working folder's bytes, as a relative --data-dir
+    /// is: the working folder "c" ends in the bytes given, and where they are not UTF-8 the start is refused and nothing is made. A user
+    /// with no home, HOME neither set nor given in the record, or no record at all, is told so, and to name a folder, which is then taken;
+    /// an absolute XDG_DATA_HOME needs no home. HOME and the record's home are null where they are not there; {work} is the working folder.
+    /// </summary>
+    [Theory]
+    [InlineData("relhome", null, "\\xe9", "", NotText)]
+    [InlineData(null, null, "\\xe9", "--data-dir relhome/.local/share/Keltrava", NotText)]
+    [InlineData("relhome", null, "\\xef\\xbf\\xbd", "", "relhome/.local/share/Keltrava")]
+    [InlineData(null, "relhome", "\\xe9", "", NotText)]
+    [InlineData("", "relhome", "\\xef\\xbf\\xbd", "", "relhome/.local/share/Keltrava")]
+    [InlineData(null, null, "", "", Homeless)]
+    [InlineData("", null, "", "", Homeless)]
+    [InlineData(null, "", "", "", Homeless)]
+    [InlineData("", "", "", "", Homeless)]
+    [InlineData(null, null, "", "--data-dir d", "d")]
+    [InlineData(null, "", "\\xef\\xbf\\xbd", "--data-dir d", "d")]
+    [InlineData(null, null, "", "XDG_DATA_HOME", "data/Keltrava")]
+    public void A_relative_home_is_held_to_the_working_folder_and_a_missing_one_asks_for_a_folder(string? home, string? recorded, string here,
+        string given, string outcome)
+    {
+        Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only root may start the program as a user of its own.");
+        var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
+        var copies = Directory.CreateTempSubdirectory("keltrava-program-").FullName;
+        Shell.Require("chmod", "777", outer);
+        var environment = (home is null ? "unset HOME" : $"export HOME={home}") + " && " +
+            (given == "XDG_DATA_HOME" ? "export XDG_DATA_HOME=\"$0\"/data" : "unset XDG_DATA_HOME");
+        var start = $"mkdir \"$0\"/c$'{here}' && chmod 777 \"$0\"/c$'{here}' && cd \"$0\"/c$'{here}' && {environment} && exec \"$@\"";
+        string[] program = [.. UserWithRecord(recorded, copies), .. OrdinaryUser.CopyOfProgram(copies), .. given.StartsWith('-') ? given.Split(' ') : []];
+        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, outer, .. program]);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories);
+        Shell.Require("rm", "-rf", outer, copies);
+
+        var work = $"{outer}/c{(here == "" ? "" : "\uFFFD")}";
+        var line = outcome switch
+        {
+            NotText => $"Keltrava cannot keep its progress in {work}/relhome/.local/share/Keltrava: its name is not UTF-8 text, so it cannot be " +
+                "read as it was given (each \uFFFD stands for bytes that are not). Pass another folder with --data-dir to keep the progress there.",
+            Homeless => "Keltrava cannot keep its progress in /.local/share/Keltrava: it is made from the home, and " +
+                $"{(recorded is null ? $"user {HomelessUser}" : HomelessName)} has none, neither in HOME nor in the system's record of the user. " +
+                "Pass another folder with --data-dir to keep the progress there.",
+            _ => NoDisplay,
+        };
+        Assert.Equal((2, line), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+        var folder = outcome == "data/Keltrava" ? $"{outer}/{outcome}" : $"{work}/{outcome}";
+        var below = Path.GetRelativePath(outer, folder).Split('/');
+        string[] expected = outcome is NotText or Homeless ? [work]
+            : [work, .. below.Select((_, depth) => Path.Combine([outer, .. below[..(depth + 1)]])), Path.Combine(folder, ".lock")];
+        Assert.Equal(expected.Distinct().Order(StringComparer.Ordinal), made.Order(StringComparer.Ordinal));
+    }
+
+    private const string NotText = "NOT-TEXT";
+
+    private const string Homeless = "HOMELESS";
+
+    private const string HomelessName = "keltrava-homeless";
+
+    private const int HomelessUser = 64992;
+
+    /// <summary>
+    /// What starts a command as a user of the tests' own whose record in the system holds the home given, or who has no record where it
+    /// is null: the record is added to a copy of the system's list of users, which a mount of the process's own puts in its place, so
+    /// that the system's list is left as it was. A home that the list's tools refuse, such as an empty or a relative one, is written so.
+    /// </summary>
+    private static string[] UserWithRecord(string? home, string folder)
+    {
+        string[] user = ["setpriv", $"--reuid={HomelessUser}", "--regid=65534", "--clear-groups", "--"];
+        if (Shell.Succeeds("getent", "passwd", $"{HomelessUser}"))
+            throw new InvalidOperationException($"The system has a user {HomelessUser} already, which the tests take for one without a record.");
+        if (home is null)
+            return user;
+        var users = Path.Combine(folder, "passwd");
+        File.WriteAllLines(users, [.. File.ReadAllLines("/etc/passwd"), $"{HomelessName}:x:{HomelessUser}:65534::{home}:/usr/sbin/nologin"]);
+        return ["unshare", "--mount", "--propagation", "private", "bash", "-c", "mount --bind \"$0\" /etc/passwd && exec \"$@\"", users, .. user];
+    }
+
+    /// <summary>
     /// A start that ends before its record is written leaves no draft of it, and the last record as it was: one that finds no
     /// display, and one that a signal ends as soon as its draft is there, which ends as closing the window does.
     /// </summary>

@@ -50,6 +50,11 @@ internal static class ProgressRefusal
         ? Unwritable(root, above, error)
         : CannotKeep(root, $"it cannot be made in {above} ({Unix.Describe(error)}). {ElsewhereAlone}");
 
+    /// <summary>The default data folder is made from the home, and the user has none, so the player is to name a folder.</summary>
+    /// <param name="user">The user's name, or its number where the system has no record of it.</param>
+    public static StartupException NoHome(string root, string user) =>
+        CannotKeep(root, $"it is made from the home, and {user} has none, neither in HOME nor in the system's record of the user. {ElsewhereAlone}");
+
     /// <summary>
     /// A stored file is a link of the player's, which each save writes through, and the folder of the file that it leads to takes no
     /// new file: the save's draft is made there.
