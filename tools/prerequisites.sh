@@ -44,9 +44,12 @@ need_packages() {
     fi
   fi
 
+  # A second run that installs at the same moment waits for the first one's hold on the package database.
   echo "Installing ${missing[*]}" >&2
-  "${as_root[@]}" apt-get update -qq >/dev/null 2>&1 || true
-  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null 2>&1 && return 0
+  local wait_for_lock=(-o DPkg::Lock::Timeout=600)
+  "${as_root[@]}" apt-get "${wait_for_lock[@]}" update -qq >/dev/null 2>&1 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get "${wait_for_lock[@]}" install -y -qq --no-install-recommends "${missing[@]}" \
+    >/dev/null 2>&1 && return 0
   echo "Some packages could not be installed; install them with: $how" >&2
   return 1
 }

@@ -1,6 +1,9 @@
+using System.Buffers;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Keltrava.Engine;
 
@@ -37,6 +40,9 @@ public sealed class Settings
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new SettingsWords() },
     };
+
+    /// <summary>The characters for which a path puts a key in brackets and quotes, not after a full stop.</summary>
+    private static readonly SearchValues<char> PathSpecials = SearchValues.Create(". '/\"[]()\t\n\r\f\b\\\u0085\u2028\u2029");
 
     private readonly Dictionary<string, JsonElement> sections;
     private readonly HashSet<string> sectionsRead = [];
@@ -86,7 +92,7 @@ public sealed class Settings
         if (!sections.TryGetValue(name, out var section))
             return new T();
         sectionsRead.Add(name);
-        return Read(source, $"\"{Quote(name)}\"", () => section.Deserialize<T>(Format));
+        return Read(source, $"\"{Quote(name)}\"", () => section.Deserialize<T>(Format), path => UnreadKey(section, typeof(T), path));
     }
 
     /// <summary>Refuses a section that no reader has asked for, most often a misspelt name, which would otherwise change nothing.</summary>
@@ -96,7 +102,8 @@ public sealed class Settings
             throw new StartupException($"{source} are not valid: nothing reads a section \"{Quote(unknown)}\"; ARCHITECTURE.md lists the sections.");
     }
 
-    private static T Read<T>(string source, string what, Func<T?> read) where T : class
+    /// <param name="explain">Puts in words a fault that the library names only by its path, or gives null.</param>
+    private static T Read<T>(string source, string what, Func<T?> read, Func<string, string?>? explain = null) where T : class
     {
         try
         {
@@ -105,8 +112,70 @@ public sealed class Settings
         catch (JsonException e)
         {
             var line = e.LineNumber is { } number && what == TheFile ? $" on line {number + 1}" : "";
-            throw new StartupException($"{source} are not valid: {what} has a fault{line} at {Quote(e.Path ?? "$")}.");
+            var path = e.Path ?? "$";
+            var fault = e is SettingsFault words ? words.What : explain?.Invoke(path);
+            throw new StartupException($"{source} are not valid: {what} has a fault{line} at {Quote(path)}{(fault is null ? "" : $": {fault}")}.");
         }
+    }
+
+    /// <summary>
+    /// Follows the path of a fault down the section and the classes that read it. Where it ends at a key of an object that its class has
+    /// no property for, it names that key and those the class reads; anything else, or a path that it cannot follow, gives null.
+    /// </summary>
+    private static string? UnreadKey(JsonElement element, Type type, string path)
+    {
+        var at = "$".Length;
+        var info = Format.GetTypeInfo(type);
+        while (at < path.Length)
+        {
+            if (element.ValueKind == JsonValueKind.Array && info.Kind == JsonTypeInfoKind.Enumerable && info.ElementType is { } itemType)
+            {
+                var shut = path.IndexOf(']', at);
+                if (path[at] != '[' || shut < 0 || !int.TryParse(path.AsSpan(at + 1, shut - at - 1), NumberStyles.None, CultureInfo.InvariantCulture, out var index)
+                    || index >= element.GetArrayLength())
+                    return null;
+                (element, info, at) = (element[index], Format.GetTypeInfo(itemType), shut + 1);
+                continue;
+            }
+            if (element.ValueKind != JsonValueKind.Object || info.Kind is not (JsonTypeInfoKind.Object or JsonTypeInfoKind.Dictionary))
+                return null;
+            // A name is made anew at each asking, and may be as long as the file.
+            var (key, value, end) = (default(string), default(JsonElement), 0);
+            foreach (var member in element.EnumerateObject())
+            {
+                (key, value) = (member.Name, member.Value);
+                if ((end = EndsAt(path, at, key)) > 0)
+                    break;
+            }
+            if (end == 0)
+                return null;
+            at = end;
+            var valueType = info.Kind == JsonTypeInfoKind.Dictionary
+                ? info.ElementType
+                : info.Properties.FirstOrDefault(property => property.Name.Equals(key, StringComparison.OrdinalIgnoreCase))?.PropertyType;
+            if (valueType is null)
+            {
+                return at == path.Length
+                    ? $"nothing reads the key \"{Quote(key!)}\"; the keys read are {string.Join(", ", info.Properties.Select(property => $"\"{property.Name}\""))}"
+                    : null;
+            }
+            (element, info) = (value, Format.GetTypeInfo(valueType));
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Where a key's step in a path, written as the library writes it, ends when the path takes that step at <paramref name="at"/>;
+    /// 0 when it does not.
+    /// </summary>
+    private static int EndsAt(string path, int at, string key)
+    {
+        var rest = path.AsSpan(at);
+        var bracketed = key.AsSpan().IndexOfAny(PathSpecials) >= 0;
+        var (open, close) = bracketed ? ("['", "']") : (".", "");
+        var end = at + open.Length + key.Length + close.Length;
+        return rest.StartsWith(open) && rest[open.Length..].StartsWith(key) && rest[(open.Length + key.Length)..].StartsWith(close)
+            && (end == path.Length || path[end] is '.' or '[') ? end : 0;
     }
 
     private static string Decode(byte[] bytes, string path)
@@ -129,7 +198,7 @@ public sealed class Settings
     /// that a path keeps both its start and its last name, and with a control character, which would break or overwrite the line, shown
     /// as U+FFFD.
     /// </summary>
-    private static string Quote(string text)
+    internal static string Quote(string text)
     {
         if (text.Length > QuotedLength)
         {

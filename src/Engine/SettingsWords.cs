@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -18,11 +20,20 @@ internal sealed class SettingsWords : JsonConverterFactory
     {
         public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
-            var text = reader.TokenType == JsonTokenType.String ? reader.GetString()!.Trim() : null;
-            return Enum.GetNames<T>().FirstOrDefault(name => name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } word
+            var text = reader.TokenType == JsonTokenType.String ? reader.GetString()! : null;
+            return Enum.GetNames<T>().FirstOrDefault(name => name.Equals(text?.Trim(), StringComparison.OrdinalIgnoreCase)) is { } word
                 ? Enum.Parse<T>(word)
-                : throw new JsonException();
+                : throw new SettingsFault($"{Given(ref reader, text)} is not one of the words {string.Join(", ", Enum.GetNames<T>())}");
         }
+
+        /// <summary>The value as the file gives it, quoted and cut short as a complaint quotes names.</summary>
+        private static string Given(ref Utf8JsonReader reader, string? text) => reader.TokenType switch
+        {
+            JsonTokenType.String => $"\"{Settings.Quote(text!)}\"",
+            JsonTokenType.StartObject => "{…}",
+            JsonTokenType.StartArray => "[…]",
+            _ => Settings.Quote(Encoding.UTF8.GetString(reader.HasValueSequence ? reader.ValueSequence.ToArray() : reader.ValueSpan)),
+        };
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteStringValue(value.ToString());
     }

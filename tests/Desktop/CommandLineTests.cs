@@ -36,15 +36,25 @@ public class CommandLineTests
     [InlineData("{\"device\": 5}", "\"device\"")]
     [InlineData("{\"ads\": {\"noSuchSetting\": 1}}", "noSuchSetting")]
     [InlineData("{\"devise\": {}}", "\"devise\"")]
-    [InlineData("{\"partner\": {\"video\": \"Fil\"}}", "\"partner\" has a fault at $.video")]
-    [InlineData("{\"partner\": {\"video\": 7}}", "\"partner\" has a fault at $.video")]
-    [InlineData("{\"partner\": {\"video\": \"2\"}}", "\"partner\" has a fault at $.video")]
-    [InlineData("{\"partner\": {\"video\": true}}", "\"partner\" has a fault at $.video")]
-    [InlineData("{\"partner\": {\"video\": \"NoFill, Error\"}}", "\"partner\" has a fault at $.video")]
-    [InlineData("{\"device\": {\"reachability\": 42}}", "\"device\" has a fault at $.reachability")]
-    [InlineData("{\"adNetworks\": {\"scripts\": [{\"load\": 0}]}}", "\"adNetworks\" has a fault at $.scripts[0].load")]
+    [InlineData("{\"partner\": {\"video\": \"Fil\"}}", "\"partner\" has a fault at $.video: \"Fil\" is not one of the words Fill, NoFill, Error.")]
+    [InlineData("{\"partner\": {\"video\": \"Maybe\"}}", "\"partner\" has a fault at $.video: \"Maybe\" is not one of the words Fill, NoFill, Error.")]
+    [InlineData("{\"partner\": {\"video\": 7}}", "\"partner\" has a fault at $.video: 7 is not one of the words Fill, NoFill, Error.")]
+    [InlineData("{\"partner\": {\"video\": \"2\"}}", "\"partner\" has a fault at $.video: \"2\" is not one of the words Fill, NoFill, Error.")]
+    [InlineData("{\"partner\": {\"video\": true}}", "\"partner\" has a fault at $.video: true is not one of the words Fill, NoFill, Error.")]
+    [InlineData("{\"partner\": {\"video\": null}}", "\"partner\" has a fault at $.video: null is not one of the words Fill, NoFill, Error.")]
+    [InlineData("{\"partner\": {\"video\": [\"Fill\"]}}", "\"partner\" has a fault at $.video: […] is not one of the words Fill, NoFill, Error.")]
+    [InlineData("{\"partner\": {\"video\": \"NoFill, Error\"}}", "\"partner\" has a fault at $.video: \"NoFill, Error\" is not one of the words Fill, NoFill, Error.")]
+    [InlineData("{\"partner\": {\"video\": \"a_word_that_no_answer_has_and_that_runs_on_past_the_line\"}}", "$.video: \"a_word_that_no_answer_ha…t_runs_on_past_the_line\" is not one of the words Fill, NoFill, Error.")]
+    [InlineData("{\"device\": {\"reachability\": 42}}", "\"device\" has a fault at $.reachability: 42 is not one of the words None, Carrier, LocalNetwork.")]
+    [InlineData("{\"gameServices\": {\"faults\": [\"SignIn\", \"Nope\"]}}", "$.faults[1]: \"Nope\" is not one of the words SignIn, Report, List, Open, Read, Commit.")]
+    [InlineData("{\"adNetworks\": {\"scripts\": [{\"load\": 0}]}}", "\"adNetworks\" has a fault at $.scripts[0].load: 0 is not one of the words NoFill, Fill, Error, Silence.")]
+    [InlineData("{\"partner\": {\"vidoe\": \"Fill\"}}", "\"partner\" has a fault at $.vidoe: nothing reads the key \"vidoe\"; the keys read are \"video\".")]
+    [InlineData("{\"partner\": {\"vi deo\": \"Fill\"}}", "at $['vi deo']: nothing reads the key \"vi deo\"; the keys read are \"video\".")]
+    [InlineData("{\"partner\": {\"vi'deo\": \"Fill\"}}", "at $['vi'deo']: nothing reads the key \"vi'deo\"; the keys read are \"video\".")]
+    [InlineData("{\"adNetworks\": {\"scripts\": [{}, {\"lod\": \"Fill\"}]}}", "at $.scripts[1].lod: nothing reads the key \"lod\"; the keys read are \"network\", \"format\", \"load\", \"show\".")]
+    [InlineData("{\"publisher\": {\"redeemCodes\": {\"CODE\": {\"coins\": \"many\"}}}}", "\"publisher\" has a fault at $.redeemCodes.CODE.coins.")]
     [InlineData("{\"a_section_that_nothing_reads_and_whose_name_runs_on_past_the_line\": {}}", "section \"a_section_that_nothing_r…e_runs_on_past_the_line\";")]
-    [InlineData("{\"ads\": {\"a_setting_that_nothing_reads_and_whose_name_runs_on_past_the_line\": 1}}", "at $.a_setting_that_nothing…e_runs_on_past_the_line.")]
+    [InlineData("{\"ads\": {\"a_setting_that_nothing_reads_and_whose_name_runs_on_past_the_line\": 1}}", "at $.a_setting_that_nothing…e_runs_on_past_the_line: nothing reads the key \"a_setting_that_nothing_r…e_runs_on_past_the_line\"; the keys read are \"trackerUrl\", \"tagFilesUrl\", \"moreGamesUrl\", \"adMobTestDevice\".")]
     [InlineData("ï»¿{\"de\\nvice\": {}}", "section \"de\uFFFDvice\";")]
     [InlineData("{\"publisher\": {\"country\": \"CéN\"}}", "holds bytes that are not UTF-8")]
     public void A_fault_in_the_settings_gives_one_sentence_that_names_the_file(string? settings, string mention)
@@ -63,6 +73,26 @@ public class CommandLineTests
         var sentence = Assert.Single(complaint.TrimEnd().Split('\n'));
         Assert.Contains(mention, sentence);
         Assert.Contains(settingsFile, sentence);
+    }
+
+    /// <summary>A word is taken in any case and with spaces around it, and a key in any case: the start goes on, to the display.</summary>
+    [Theory]
+    [InlineData("{\"partner\": {\"video\": \" nofill \"}}")]
+    [InlineData("{\"partner\": {\"Video\": \"ERROR\"}}")]
+    [InlineData("{\"devTools\": {\"gestureSequence\": [\"topLeft\", \"None\"]}}")]
+    [InlineData("{\"adNetworks\": {\"scripts\": [{\"load\": \"Fill\", \"Show\": \"Complete\"}]}}")]
+    [InlineData("{\"publisher\": {\"redeemCodes\": {\"CODE\": {\"coins\": 5}}}}")]
+    public void Settings_without_a_fault_are_taken(string settings)
+    {
+        var folder = Directory.CreateTempSubdirectory("keltrava-");
+        var settingsFile = Path.Combine(folder.FullName, "settings.json");
+        File.WriteAllText(settingsFile, settings);
+        using var game = new GameProcess(display: null, "--data-dir", folder.FullName, "--settings", settingsFile);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        folder.Delete(recursive: true);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("graphical display", Assert.Single(complaint.TrimEnd().Split('\n')));
     }
 
     [Fact]
@@ -301,16 +331,19 @@ public class CommandLineTests
         var data = dataHome is null ? "unset XDG_DATA_HOME" : $"export XDG_DATA_HOME={dataHome}";
         var start = $"mkdir {named} && cd \"$0\" && {data} && ";
         string[] program = GameProcess.Command;
-        if (home == "HOME")
+        byte[] recordedHome = [.. Encoding.UTF8.GetBytes(outer + "/h"), .. Convert.FromHexString(bytes.Replace("\\x", ""))];
+        using var users = home == "HOME" ? null : new RecordedUsers((Recorded.Name, Recorded.Id, recordedHome));
+        if (users is null)
         {
             start += $"HOME={named} exec \"$@\"";
         }
         else
         {
-            Shell.Require("bash", "-c", $"usermod -d {named} {RecordedUser.Value} && chmod 755 \"$0\"", outer);
-            start += $"mkdir -p {named} && chown {RecordedUser.Value} {named} && " +
+            Shell.Require("chmod", "755", outer);
+            start += $"mkdir -p {named} && chown {Recorded.Id} {named} && " +
                 (home == "RECORD" ? "unset HOME" : "export HOME=") + " && exec \"$@\"";
-            program = ["setpriv", $"--reuid={RecordedUser.Value}", "--regid=65534", "--clear-groups", "--", .. OrdinaryUser.CopyOfProgram(copies)];
+            program = users.Around(
+                ["setpriv", $"--reuid={Recorded.Id}", "--regid=65534", "--clear-groups", "--", .. OrdinaryUser.CopyOfProgram(copies)]);
         }
         using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, outer, .. program]);
         var (exitCode, _, complaint) = game.AwaitExit();
@@ -432,14 +465,8 @@ public class CommandLineTests
         Assert.Equal("the last start", kept);
     }
 
-    /// <summary>A user of the tests' own, whose home in the system's record each test sets; the tests run one at a time.</summary>
-    private static readonly Lazy<string> RecordedUser = new(() =>
-    {
-        const string Name = "keltrava-recorded";
-        if (!Shell.Succeeds("id", "-u", Name))
-            Shell.Require("useradd", "--no-create-home", "--no-user-group", "--uid", "64991", "--gid", "65534", "--shell", "/usr/sbin/nologin", Name);
-        return Name;
-    });
+    /// <summary>A user of the test's own, whose home each test gives in the program's record of users.</summary>
+    private static (string Name, int Id) Recorded => ("keltrava-recorded", 64991);
 
     /// <summary>
     /// Starts the program without a display in the working folder, with the default folder beside it, and says what it made in the outer

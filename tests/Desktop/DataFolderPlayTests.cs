@@ -154,7 +154,7 @@ public class DataFolderPlayTests
     {
         var needsRoot = cause is "IMMUTABLE" or "APPEND-ONLY" or "READ-ONLY-MOUNT" or "ROOTS" or "ROOTS-PRIVATE" or "ANOTHERS" or "ANOTHERS-PRIVATE";
         Assert.SkipWhen(needsRoot && !OrdinaryUser.HasAnother, "Only root can make a folder of another user's, an immutable one, or a mount.");
-        var other = cause.StartsWith("ANOTHERS", StringComparison.Ordinal) ? AnotherUser.Value : "";
+        var other = cause.StartsWith("ANOTHERS", StringComparison.Ordinal) ? OrdinaryUser.Another.Name : "";
         using var player = new OrdinaryUser();
         var place = Path.Combine(player.Home, "place");
         var above = Path.Combine(place, "media");
@@ -171,7 +171,8 @@ public class DataFolderPlayTests
             OrdinaryUser.Own(Directory.CreateDirectory(above).FullName);
 
         GameProcess? running = null;
-        try
+        var mounted = false;
+        Teardown.After(() =>
         {
             switch (cause)
             {
@@ -204,16 +205,17 @@ public class DataFolderPlayTests
                     Shell.Require("chmod", "000", folder);
                     break;
                 case "READ-ONLY-MOUNT":
-                    Shell.Require("mount", "-t", "tmpfs", "-o", "size=1m,mode=777", "tmpfs", folder);
+                    Mounts.InMemory(folder, "size=1m,mode=777");
+                    mounted = true;
                     if (at == "itself")
                         KeepProgressIn(data);
                     Shell.Require("mount", "-o", "remount,ro", folder);
                     break;
                 case "ROOTS" or "ANOTHERS":
-                    Shell.Require("chown", cause == "ROOTS" ? "root" : other, folder);
+                    Shell.Require("chown", cause == "ROOTS" ? "root" : $"{OrdinaryUser.Another.Id}", folder);
                     break;
                 case "ROOTS-PRIVATE" or "ANOTHERS-PRIVATE":
-                    Shell.Require("chown", cause == "ROOTS-PRIVATE" ? "root" : other, folder);
+                    Shell.Require("chown", cause == "ROOTS-PRIVATE" ? "root" : $"{OrdinaryUser.Another.Id}", folder);
                     Shell.Require("chmod", "700", folder);
                     break;
                 case "LOOP":
@@ -235,17 +237,20 @@ public class DataFolderPlayTests
                 Assert.Contains(named.Groups[1].Value, new[] { "it", Path.GetDirectoryName(data) });
             if (line.Contains("cannot be made there", StringComparison.Ordinal))
                 Assert.False(Path.Exists(data), $"{data} is there, yet said to be one that cannot be made.");
-        }
-        finally
+        },
+        () => running?.Dispose(),
+        () =>
         {
-            running?.Dispose();
-            if (cause == "READ-ONLY-MOUNT")
-                Shell.Succeeds("umount", folder);
+            if (mounted)
+                Mounts.Unmount(folder);
+        },
+        () =>
+        {
             if (cause is "IMMUTABLE" or "APPEND-ONLY")
                 Shell.Succeeds("chattr", "-i", "-a", folder);
             foreach (var made in new[] { place, above, data }.Where(Directory.Exists))
                 Shell.Succeeds("chmod", "u+rwx", made);
-        }
+        });
     }
 
     /// <summary>A folder of the system's, which no game should ask to be made writable, is named with its owner; only another is offered.</summary>
@@ -269,7 +274,7 @@ public class DataFolderPlayTests
     /// <summary>
     /// A file of the progress or of the device id that the game cannot reach, read or replace is no damage, and its progress is not lost:
     /// a file of root's with a private mask, or one that the disk fails to read; a link to a file in a folder that the player may not enter,
-    /// to a disk that is not mounted, or round in a loop; a file that is immutable, append-only, or root's in a sticky folder. The game does
+    /// to a disk that is not mounted, or round in a loop; a file that is immutable, append-only, or root's in a sticky folder, there or where a link leads. The game does
     /// not start, says why in one line and who can mend it, and changes nothing, so the progress is there once it can be reached. Each
     /// copy is looked at, the backup beside a damaged main copy too. A link of the player's is kept, and each save replaces the file where
     /// it leads, which is held to the same: immutable, in a folder of root's or an append-only one, it is refused. A link to a readable
@@ -294,6 +299,7 @@ public class DataFolderPlayTests
     [InlineData("preferences.json:ROOTS-IN-STICKY", "keep", "{file} is root's, and its folder lets only a file's owner replace it. Only root can let it be replaced; or")]
     [InlineData("preferences.json:LINK-TO-IMMUTABLE preferences.backup.json:PLAIN", "keep", "{file} is a link to {target}, which is immutable, so it cannot be replaced. Only root can make it mutable; or")]
     [InlineData("preferences.json:PLAIN preferences.backup.json:LINK-INTO-ROOTS", "keep", "{file} is a link to {target}, whose folder {folder} is root's and may not be written, so it cannot be replaced. Only root can let it be written; or")]
+    [InlineData("preferences.json:LINK-INTO-STICKY preferences.backup.json:PLAIN", "keep", "{file} is a link to {target}, which is root's, and its folder lets only a file's owner replace it. Only root can let it be replaced; or")]
     [InlineData("device-id:LINK-INTO-APPEND-ONLY", "keep", "{file} is a link to {target}, whose folder {folder} is append-only, so it cannot be replaced. Only root can take that flag away; or")]
     [InlineData("preferences.json:LINK-TO-READABLE preferences.backup.json:DAMAGED", "", Plays)]
     [InlineData(".:LINK-TO-FOLDER preferences.json:PLAIN", "", Plays)]
@@ -307,7 +313,7 @@ public class DataFolderPlayTests
         var data = Path.Combine(player.Home, "Keltrava");
         var elsewhere = Path.Combine(player.Home, "elsewhere");
         var hidden = Path.Combine(player.Home, "private");
-        var (roots, appending) = (Path.Combine(player.Home, "roots"), Path.Combine(player.Home, "appending"));
+        var (roots, appending, sticky) = (Path.Combine(player.Home, "roots"), Path.Combine(player.Home, "appending"), Path.Combine(player.Home, "sticky"));
         KeepProgressIn(elsewhere);
         if (states.Remove(".", out var linked))
             OrdinaryUser.Own(Directory.CreateSymbolicLink(data, elsewhere).FullName);
@@ -315,6 +321,8 @@ public class DataFolderPlayTests
             KeepProgressIn(data);
         Directory.CreateDirectory(hidden);
         Directory.CreateDirectory(roots);
+        Directory.CreateDirectory(sticky);
+        Shell.Require("chmod", "1777", sticky);
         KeepProgressIn(appending);
         const string Coins = "{\"ints\":{\"COINS_PP\":27},\"floats\":{},\"strings\":{}}";
         foreach (var (name, state) in states)
@@ -324,6 +332,7 @@ public class DataFolderPlayTests
                 "LINK-INTO-PRIVATE" => hidden,
                 "LINK-INTO-ROOTS" => roots,
                 "LINK-INTO-APPEND-ONLY" => appending,
+                "LINK-INTO-STICKY" => sticky,
                 _ => elsewhere,
             };
             var (file, target) = (Path.Combine(data, name), Path.Combine(away, name));
@@ -331,7 +340,7 @@ public class DataFolderPlayTests
                 File.WriteAllText(state.StartsWith("LINK", StringComparison.Ordinal) ? target : file, state == "DAMAGED" ? "{\"ints\":" : Coins);
             switch (state)
             {
-                case "LINK-INTO-PRIVATE" or "LINK-TO-READABLE" or "LINK-TO-IMMUTABLE" or "LINK-INTO-ROOTS" or "LINK-INTO-APPEND-ONLY":
+                case "LINK-INTO-PRIVATE" or "LINK-TO-READABLE" or "LINK-TO-IMMUTABLE" or "LINK-INTO-ROOTS" or "LINK-INTO-APPEND-ONLY" or "LINK-INTO-STICKY":
                     File.CreateSymbolicLink(file, target);
                     break;
                 case "LINK-TO-NOTHING":
@@ -678,15 +687,6 @@ public class DataFolderPlayTests
         if (kind == "IMMUTABLE")
             Assert.SkipUnless(Shell.Succeeds("chattr", "+i", lockFile), "This file system cannot make a file immutable.");
     }
-
-    /// <summary>A user, not the player, whose group has another number than its own, so that reading the one for the other shows.</summary>
-    private static readonly Lazy<string> AnotherUser = new(() =>
-    {
-        const string Name = "keltrava-other";
-        if (!Shell.Succeeds("id", "-u", Name))
-            Shell.Require("useradd", "--no-create-home", "--no-user-group", "--uid", "64990", "--gid", "65534", "--shell", "/usr/sbin/nologin", Name);
-        return Name;
-    });
 
     /// <summary>
     /// The thread and the descriptor of a lock call that the trace shows entered and not yet answered: the tracer writes a call's

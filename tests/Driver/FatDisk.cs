@@ -46,7 +46,7 @@ public sealed class FatDisk : IDisposable
 
     public void Dispose()
     {
-        Shell.Require("umount", Folder);
+        Mounts.Unmount(Folder);
         Directory.Delete(Path.GetDirectoryName(Folder)!, recursive: true);
     }
 }

@@ -31,6 +31,14 @@ internal static class DamagedFile
             Log.Error($"{file} is damaged, and no copy of it can be kept; it stays as it is until it is replaced.");
     }
 
+    /// <summary>Keeps the damage at a name aside (see <see cref="KeepAside"/>) and writes its mend over it.</summary>
+    /// <returns>Whether the mend was written.</returns>
+    public static bool Mend(string file, byte[] bytes)
+    {
+        KeepAside(file);
+        return DataFolder.WriteOverDamage(file, bytes);
+    }
+
     /// <summary>The names that damage found at a name is kept under, up to the first that is free.</summary>
     private static List<string> KeptNames(string file) =>
         [.. Enumerable.InfiniteSequence(1, 1).Select(n => Name(file, n)).TakeWhile(DataFolder.IsTaken)];
@@ -83,8 +91,38 @@ internal static class DamagedFile
         if (!OperatingSystem.IsWindows() && Unix.Inspect(full, out var one) == Unix.NoError && Unix.Inspect(second, out var two) == Unix.NoError
             && (one.Device, one.Inode) == (two.Device, two.Inode))
             return true;
-        return PlainFile.WhatIsAt(full) == Occupant.File && PlainFile.WhatIsAt(second) == Occupant.File
-            && DataFolder.ReadBytes(file) is { } bytes && DataFolder.ReadBytes(kept) is { } copy && bytes.AsSpan().SequenceEqual(copy);
+        return PlainFile.WhatIsAt(full) == Occupant.File && PlainFile.WhatIsAt(second) == Occupant.File && SameBytes(full, second);
+    }
+
+    /// <summary>
+    /// Whether two plain files hold the same bytes, compared a piece at a time: damage may be far larger than any file that the game
+    /// reads whole. One that cannot be read counts as unlike, so that the damage is kept again rather than not at all.
+    /// </summary>
+    /// <param name="one">The full path of one.</param>
+    /// <param name="other">The full path of the other.</param>
+    private static bool SameBytes(string one, string other)
+    {
+        const int Piece = 1 << 16;
+        try
+        {
+            using var first = new FileStream(one, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            using var second = new FileStream(other, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            if (first.Length != second.Length)
+                return false;
+            var (these, those) = (new byte[Piece], new byte[Piece]);
+            while (true)
+            {
+                var read = first.ReadAtLeast(these, Piece, throwOnEndOfStream: false);
+                if (second.ReadAtLeast(those.AsSpan(0, read), read, throwOnEndOfStream: false) != read || !these.AsSpan(0, read).SequenceEqual(those.AsSpan(0, read)))
+                    return false;
+                if (read < Piece)
+                    return second.ReadByte() < 0;
+            }
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            return false;
+        }
     }
 
     /// <summary>

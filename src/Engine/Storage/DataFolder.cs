@@ -13,7 +13,8 @@ namespace Keltrava.Engine.Storage;
 /// </remarks>
 public static class DataFolder
 {
-    public static string Root => Path.TrimEndingDirectorySeparator(Path.GetFullPath(Application.Current.Options.DataFolder));
+    /// <summary>The data folder's full path, worked out once in the run, at its start.</summary>
+    public static string Root => Application.State<FullRoot>().Path;
 
     public static string? Resolve(string path) => SafePath.Inside(Root, path);
 
@@ -46,24 +47,41 @@ public static class DataFolder
     public static bool WriteBytes(string path, byte[] bytes) => WriteBytes(path, bytes, out _);
 
     /// <summary>
-    /// Replaces a file by write, flush and rename, so that it is never seen half written. A link that the player made is kept, and the
-    /// file where it leads replaced (see <see cref="PlayersLink"/>). A folder in the file's place is set aside as a damaged file is, since
-    /// the rename, which replaces a file, a link or a pipe, cannot replace a folder.
+    /// Replaces a file by write, flush and rename, so that it is never seen half written, with the permissions of the file replaced. A
+    /// link that the player made is kept, and the file where it leads replaced; a way through another user's link is not written (see
+    /// <see cref="PlayersLink"/>). A folder in the file's place is set aside as a damaged file is, since the rename, which replaces a
+    /// file, a link or a pipe, cannot replace a folder.
     /// </summary>
-    public static bool WriteBytes(string path, byte[] bytes, out string? error) => Change(path, out error, full =>
+    public static bool WriteBytes(string path, byte[] bytes, out string? error) => Write(path, bytes, out error, overDamage: false);
+
+    /// <summary>
+    /// The same, for the mend of damage that has been kept aside (see <see cref="DamagedFile.KeepAside"/>): where the player's link
+    /// leads to no file, as to a folder or a pipe, the mend replaces the link, whose second name keeps it.
+    /// </summary>
+    internal static bool WriteOverDamage(string path, byte[] bytes) => Write(path, bytes, out _, overDamage: true);
+
+    private static bool Write(string path, byte[] bytes, out string? error, bool overDamage) => Change(path, out error, full =>
     {
-        if (PlayersLink.End(full) is { } end)
+        var landing = PlayersLink.Find(full);
+        if (landing.Way == PlayersLink.Way.Through)
         {
-            Draft.Write(end, path, draft => draft.Write(bytes), Draft.Becomes.Replacement);
+            Draft.Write(landing.End!, path, draft => draft.Write(bytes), Draft.Becomes.Replacement, KeptMode(landing.End!));
             return;
         }
+        if (landing.Way is PlayersLink.Way.Turned or PlayersLink.Way.Unnamed || landing.Way == PlayersLink.Way.Blocked && !overDamage)
+            throw new NotLanded(landing);
         FolderMaking.MakeInside(Path.GetDirectoryName(full)!);
-        Draft.Write(full, path, draft => draft.Write(bytes), Draft.Becomes.Replacement, beforeRename: () =>
+        Draft.Write(full, path, draft => draft.Write(bytes), Draft.Becomes.Replacement, KeptMode(full), beforeRename: () =>
         {
             if (PlainFile.WhatIsAt(full) == Occupant.Folder)
                 DamagedFile.SetAside(path);
         });
     });
+
+    /// <summary>The permissions of the plain file that a write replaces, but those that would let it run as another user; else null.</summary>
+    private static UnixFileMode? KeptMode(string full) => OperatingSystem.IsWindows() || PlainFile.WhatIsAt(full) != Occupant.File
+        ? null
+        : File.GetUnixFileMode(full) & ~(UnixFileMode.SetUser | UnixFileMode.SetGroup | UnixFileMode.StickyBit);
 
     /// <summary>Moves a file, a link or a folder; a link is moved, not what it leads to. A file or a link at the target is replaced.</summary>
     public static bool Move(string from, string to) => Resolve(to) is { } target && Change(from, full =>
@@ -99,6 +117,49 @@ public static class DataFolder
         {
             Log.Warning($"The stored file {path} cannot be read: {e.Message}");
             return null;
+        }
+    }
+
+    /// <summary>A write that no file was given, as the way to it went where a save may not (see <see cref="PlayersLink.Way"/>).</summary>
+    internal sealed class NotLanded(PlayersLink.Landing landing) : IOException(landing.Way switch
+    {
+        PlayersLink.Way.Turned => $"it leads through {landing.Link}, a link of {Unix.UserName(landing.Owner)}'s, which is not followed",
+        PlayersLink.Way.Unnamed => $"it is a link {landing.Why}",
+        _ => $"it is a link to {landing.End}, where no file can be written ({landing.Why})",
+    })
+    {
+        public PlayersLink.Landing Landing { get; } = landing;
+    }
+
+    /// <summary>
+    /// The data folder's path as the system reaches it from the path given: where a ".." follows a link, it leads up from where the link
+    /// leads, not from the link. A relative path is taken from the working folder.
+    /// </summary>
+    private sealed class FullRoot
+    {
+        public string Path { get; } = Spelled(Application.Current.Options.DataFolder);
+
+        private static string Spelled(string given)
+        {
+            var full = System.IO.Path.GetFullPath(given);
+            if (OperatingSystem.IsWindows() || !given.Split('/').Contains(".."))
+                return System.IO.Path.TrimEndingDirectorySeparator(full);
+            var at = System.IO.Path.IsPathRooted(given) ? "/" : Environment.CurrentDirectory;
+            foreach (var name in given.Split('/').Where(name => name is not ("" or ".")))
+            {
+                if (name != "..")
+                {
+                    at = System.IO.Path.Join(at, name);
+                    continue;
+                }
+
+                // A folder not there yet is made as a plain folder, from which ".." leads back where the names say.
+                var reached = Unix.RealPath(at, out var unnamed);
+                if (unnamed)
+                    throw ProgressRefusal.UnnamedAbove(System.IO.Path.TrimEndingDirectorySeparator(full), at);
+                at = System.IO.Path.GetDirectoryName(reached ?? at) ?? "/";
+            }
+            return System.IO.Path.TrimEndingDirectorySeparator(at);
         }
     }
 

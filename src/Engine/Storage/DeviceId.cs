@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Keltrava.Engine.Storage;
 
 /// <summary>
@@ -27,12 +29,9 @@ internal sealed class DeviceId
         private set;
     }
 
-    public void Flush() => unwritten.RemoveAll(file =>
-    {
-        if (damaged.Remove(file))
-            DamagedFile.KeepAside(file);
-        return DataFolder.WriteText(file, Value);
-    });
+    public void Flush() => unwritten.RemoveAll(file => damaged.Remove(file)
+        ? DamagedFile.Mend(file, Encoding.UTF8.GetBytes(Value))
+        : DataFolder.WriteText(file, Value));
 
     /// <summary>Null when there is no sound copy.</summary>
     private string? Read(string file)

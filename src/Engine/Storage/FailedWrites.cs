@@ -11,7 +11,7 @@ internal sealed class FailedWrites
     /// <summary>The folders, "" for the data folder itself, that have been said to be unwritable.</summary>
     private readonly HashSet<string> saidUnwritable = [];
 
-    /// <summary>The files that have been said to be immutable or append-only.</summary>
+    /// <summary>The files that have been said to be immutable or append-only, or not to be written, and the links of others' told of.</summary>
     private readonly HashSet<string> saidUnreplaceable = [];
 
     /// <param name="full">The full path of what could not be changed.</param>
@@ -29,15 +29,19 @@ internal sealed class FailedWrites
             return;
         }
 
-        // Where a link of the player's leads, outside the data folder, only that file is told of.
-        if (PlayersLink.End(full) is { } end)
+        // Where the way to the file is not written, or a link of the player's leads, outside the data folder, only that file is told of.
+        var landing = reason is DataFolder.NotLanded notLanded ? notLanded.Landing : PlayersLink.Find(full);
+        if (reason is DataFolder.NotLanded || landing.KeepsLink)
         {
+            // Another user's link is told of once, with the first file that it would have led elsewhere.
             var file = Path.GetRelativePath(root, full);
-            if (saidUnreplaceable.Add(file))
+            if (saidUnreplaceable.Add(landing.Way == PlayersLink.Way.Turned ? landing.Link! : file))
             {
-                Log.Error(Unix.Inspect(end, out var reached) == Unix.NoError && reached.Flag is { } endFlag
-                    ? $"The file {file} in the data folder is a link to {end}, which is {endFlag}, so it cannot be replaced and what it holds may not be kept."
-                    : $"The file {file} in the data folder is a link to {end}, which cannot be replaced, so what it holds may not be kept: {reason.Message}");
+                Log.Error(reason is DataFolder.NotLanded
+                    ? $"The file {file} in the data folder is not written, since {reason.Message}, so what it holds may not be kept."
+                    : Unix.Inspect(landing.End!, out var reached) == Unix.NoError && reached.Flag is { } endFlag
+                    ? $"The file {file} in the data folder is a link to {landing.End}, which is {endFlag}, so it cannot be replaced and what it holds may not be kept."
+                    : $"The file {file} in the data folder is a link to {landing.End}, which cannot be replaced, so what it holds may not be kept: {reason.Message}");
             }
             return;
         }

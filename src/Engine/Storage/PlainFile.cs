@@ -22,21 +22,39 @@ public static class PlainFile
     /// <exception cref="UnauthorizedAccessException">It may not be read, or is a folder.</exception>
     public static byte[] ReadBytes(string path)
     {
-        var link = new FileInfo(path);
-        var file = link.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? link;
-        if (WhatIsAt(file.FullName) == Occupant.Folder)
-            throw new UnauthorizedAccessException("it is a folder.");
-        var length = file.Length;
+        // What the system reaches from the name itself: a link on the way is followed by the system, from the folder where it lies.
+        if ((OperatingSystem.IsWindows() ? ReachedOnWindows(path) : Reached(path)) != Occupant.File)
+            return [];
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var length = stream.Length;
         if (length == 0)
             return [];
         if (length > SizeLimit)
             throw new IOException($"it is larger than {SizeLimit >> 20} MiB, far more than any file that the game reads.");
 
         // No more than the size reported, should the file grow meanwhile.
-        using var stream = new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
         var bytes = new byte[length];
         var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
         return read == bytes.Length ? bytes : bytes[..read];
+    }
+
+    /// <summary>What the system reaches from a name, its links followed; what cannot be looked at fails as it is opened, with its reason.</summary>
+    /// <exception cref="UnauthorizedAccessException">It is a folder.</exception>
+    private static Occupant Reached(string path) => Unix.Inspect(path, out var entry, followLinks: true) switch
+    {
+        Unix.NoError when entry.Kind == Occupant.Folder => throw new UnauthorizedAccessException("it is a folder."),
+        Unix.NoError => entry.Kind,
+        _ => Occupant.File,
+    };
+
+    /// <inheritdoc cref="Reached"/>
+    private static Occupant ReachedOnWindows(string path)
+    {
+        var link = new FileInfo(path);
+        var file = link.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? link;
+        if (WhatIsAt(file.FullName) == Occupant.Folder)
+            throw new UnauthorizedAccessException("it is a folder.");
+        return Occupant.File;
     }
 
     /// <summary>The text of a file as <see cref="File.ReadAllText(string)"/> reads it: UTF-8 unless a byte order mark says otherwise.</summary>
@@ -94,7 +112,7 @@ public static class PlainFile
     public static void WriteNew(string path, byte[] bytes, bool flushToDisk) => WriteNew(path, stream => stream.Write(bytes), flushToDisk);
 
     /// <summary>The same, with the bytes written by <paramref name="fill"/>.</summary>
-    /// <param name="mode">On Linux and macOS, the new file's permissions; else as the process's mask leaves them.</param>
+    /// <param name="mode">On Linux and macOS, the new file's permissions, whatever the process's mask; else as the mask leaves them.</param>
     /// <inheritdoc cref="Clear"/>
     public static void WriteNew(string path, Action<Stream> fill, bool flushToDisk, UnixFileMode? mode = null)
     {
@@ -103,6 +121,18 @@ public static class PlainFile
         if (mode is { } given && !OperatingSystem.IsWindows())
             options.UnixCreateMode = given;
         using var stream = new FileStream(path, options);
+
+        // The process's mask takes bits away from a new file's mode; a disk without modes refuses the change, and has its own.
+        if (mode is { } exact && !OperatingSystem.IsWindows() && File.GetUnixFileMode(stream.SafeFileHandle) != exact)
+        {
+            try
+            {
+                File.SetUnixFileMode(stream.SafeFileHandle, exact);
+            }
+            catch (Exception e) when (IsFault(e))
+            {
+            }
+        }
         fill(stream);
         stream.Flush(flushToDisk);
     }

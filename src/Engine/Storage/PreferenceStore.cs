@@ -139,12 +139,7 @@ internal sealed class PreferenceStore
         return written;
     }
 
-    private bool Replace(string file, byte[] bytes)
-    {
-        if (damaged.Remove(file))
-            DamagedFile.KeepAside(file);
-        return DataFolder.WriteBytes(file, bytes);
-    }
+    private bool Replace(string file, byte[] bytes) => damaged.Remove(file) ? DamagedFile.Mend(file, bytes) : DataFolder.WriteBytes(file, bytes);
 
     /// <summary>Null when there is no such file. A damaged one stays where it is until it is mended.</summary>
     private Copy? Load(string file)

@@ -71,9 +71,26 @@ internal static class ProgressRefusal
     public static StartupException LinkedFolderAppendOnly(string root, string file, string folder) =>
         CannotKeep(root, $"{LinkTo(file)}whose folder {folder} is append-only, so it cannot be replaced. {FlagAdvice("append-only")}.");
 
-    /// <summary>A stored file is a link of the player's to a file whose path cannot be named as the system names it, so no save reaches it.</summary>
-    public static StartupException LinkedUnnamed(string root, string file) =>
-        CannotKeep(root, $"{LinkTo(file)}whose path is not UTF-8 text, so no save could reach it. Give it a name in UTF-8, or {Elsewhere}.");
+    /// <summary>
+    /// A stored file is a link of the player's to a file that cannot be named as the system reaches it, so no save reaches it.
+    /// </summary>
+    /// <param name="why">Why, as the line goes on after the link: its path is not UTF-8 text, or the system follows it elsewhere.</param>
+    public static StartupException LinkedUnnamed(string root, string file, string why) =>
+        CannotKeep(root, $"{LinkTo(file)}{why}, so no save could reach it. " +
+            $"{(why == PlayersLink.NotUtf8 ? "Give it a name in UTF-8" : "Link it to the file itself")}, or {Elsewhere}.");
+
+    /// <summary>
+    /// A stored file's way leads through another user's link, at a step after the name or among the folders: its owner could point it
+    /// at any file of the player's, so no save goes through it.
+    /// </summary>
+    /// <param name="file">The stored file, or null where the link is on the way to the data folder itself.</param>
+    public static StartupException Turned(string root, string? file, string link, uint owner) => CannotKeep(root,
+        $"{(file is null ? "its path" : file)} leads through {link}, a link of {Unix.UserName(owner)}'s, which could lead a save to any file. " +
+        $"Only {Unix.UserName(owner)} can take it away; or {Elsewhere}.");
+
+    /// <summary>A ".." in the data folder's path that leads up from a folder whose path, where the links before it lead, is not UTF-8 text.</summary>
+    public static StartupException UnnamedAbove(string root, string folder) =>
+        CannotKeep(root, $"{folder} leads to a folder whose path is not UTF-8 text, so the folder that \"..\" after it leads to cannot be named. {ElsewhereAlone}");
 
     /// <summary>A data folder to which files may be added, but in which none may be replaced, as every save replaces one.</summary>
     public static StartupException AppendOnly(string root) =>
@@ -208,7 +225,9 @@ internal static class ProgressRefusal
     /// </summary>
     private static string NotEnteredOnTheWay(string link)
     {
-        var full = Path.GetFullPath(Target(link), Path.GetDirectoryName(link)!);
+        // A relative link leads from its folder as the system reaches that folder.
+        var lies = Path.GetDirectoryName(link)!;
+        var full = Path.GetFullPath(Target(link), Unix.RealPath(lies, out _) ?? lies);
         var folders = new List<string>();
         for (var folder = Path.GetDirectoryName(full); folder is not null; folder = Path.GetDirectoryName(folder))
             folders.Insert(0, folder);

@@ -37,6 +37,19 @@ internal static class StartChecks
             throw ProgressRefusal.TooLong(root, null, Length(root), pathLimit, unit);
     }
 
+    /// <summary>
+    /// Refuses a data folder, or a stored file, whose way leads through another user's link, which could lead every save elsewhere (see
+    /// <see cref="PlayersLink"/>): the data folder before anything is made on the way, and a file before it is read, since what another
+    /// user leads a read to is none of the player's progress.
+    /// </summary>
+    /// <param name="file">The stored file's full path; null for the data folder itself.</param>
+    /// <exception cref="StartupException">A link on the way is another user's.</exception>
+    public static void RequireOwnedWay(string root, string? file = null)
+    {
+        if (!OperatingSystem.IsWindows() && PlayersLink.Find(file ?? root, folder: file is null) is { Way: PlayersLink.Way.Turned } turned)
+            throw ProgressRefusal.Turned(root, file, turned.Link!, turned.Owner);
+    }
+
     /// <summary>Refuses a data folder that exists and in which no file may be made.</summary>
     /// <exception cref="StartupException">It may not be written.</exception>
     public static void RequireWritable(string root)
@@ -71,13 +84,18 @@ internal static class StartChecks
                 throw ProgressRefusal.ReadOnly(root, file);
             return;
         }
-        if (PlayersLink.End(file, out var unnamed) is { } end)
+        var landing = PlayersLink.Find(file);
+        switch (landing.Way)
         {
-            RequireLinkedFileReplaceable(root, file, end);
-            return;
+            case PlayersLink.Way.Through:
+                RequireLinkedFileReplaceable(root, file, landing.End!);
+                return;
+            case PlayersLink.Way.Unnamed:
+                throw ProgressRefusal.LinkedUnnamed(root, file, landing.Why!);
+            case PlayersLink.Way.Blocked:
+                // What the player's link leads to is no file, as a folder or a pipe: damage, which the start keeps and mends.
+                return;
         }
-        if (unnamed)
-            throw ProgressRefusal.LinkedUnnamed(root, file);
         if (Unix.Inspect(file, out var entry) != Unix.NoError)
             return;
         if (entry.Flag is not null || OnlyOwnersReplace(entry, root))

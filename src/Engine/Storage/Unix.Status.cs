@@ -29,8 +29,12 @@ internal static partial class Unix
     /// <summary>AT_FDCWD, which makes a call read a name that is not absolute from the working folder: -100 on Linux, -2 on macOS.</summary>
     private static int AtWorkingFolder => OperatingSystem.IsMacOS() ? -2 : -100;
 
-    /// <summary>False once the C library has been found to lack statx, as one older than 2.28 does; the kernel is then asked itself.</summary>
-    private static bool libraryHasStatx = true;
+    /// <summary>
+    /// Whether the C library has statx, as one older than 2.28 does not; without it the kernel is asked itself. A fact of the machine,
+    /// found once, by the name and from the place that the calls below are bound by.
+    /// </summary>
+    private static readonly bool LibraryHasStatx = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
+        && NativeLibrary.TryLoad("libc", typeof(Unix).Assembly, searchPath: null, out var library) && NativeLibrary.TryGetExport(library, "statx", out _);
 
     /// <summary>What lies at the name itself, a link not followed; or, following links, what they lead to.</summary>
     public static int Inspect(string path, out Entry entry, bool followLinks = false)
@@ -70,17 +74,8 @@ internal static partial class Unix
 
     private static int Statx(int folder, string path, int flags, out LinuxStatus status)
     {
-        if (libraryHasStatx)
-        {
-            try
-            {
-                return statx(folder, path, flags, WhatToTell, out status);
-            }
-            catch (EntryPointNotFoundException)
-            {
-                libraryHasStatx = false;
-            }
-        }
+        if (LibraryHasStatx)
+            return statx(folder, path, flags, WhatToTell, out status);
         // A kernel older than 4.11, which has no statx either, answers ENOSYS, and the name is refused as one that cannot be looked at.
         return RuntimeInformation.ProcessArchitecture switch
         {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 namespace Keltrava.Engine.Storage;
@@ -6,8 +7,8 @@ namespace Keltrava.Engine.Storage;
 /// <summary>
 /// The few calls of Linux and macOS that the base library does not make: what lies at a name (see Unix.Status.cs), an open that never
 /// waits for a pipe's other end nor follows a link, a lock that says why it fails, a folder made with the reason it was not, a second name
-/// for a file, whether a folder may be written or entered, how long a path may be, where a path leads, and a user's name. Each gives the
-/// error number of the call, 0 when it succeeded.
+/// for a file, whether a folder may be written or entered, how long a path may be, the bytes of a link, where a path leads, and a user's
+/// name. Each gives the error number of the call, 0 when it succeeded.
 /// </summary>
 internal static partial class Unix
 {
@@ -143,23 +144,62 @@ internal static partial class Unix
         return null;
     }
 
+    /// <summary>The words of a link as the system keeps them, which need not be UTF-8 text.</summary>
+    public static int ReadLink(string path, out byte[] words)
+    {
+        // A link holds less than the longest path that the system takes, 4096 bytes with the ending zero on Linux, 1024 on macOS.
+        var buffer = new byte[4096];
+        var length = readlink(path, buffer, (nuint)buffer.Length);
+        words = length < 0 ? [] : buffer[..(int)length];
+        return length < 0 ? Marshal.GetLastPInvokeError() : NoError;
+    }
+
     public static string Describe(int error) => Marshal.GetPInvokeErrorMessage(error);
 
-    /// <summary>A path as the system resolves it, each link in it followed and each "." and ".." taken away; null where it cannot be.</summary>
-    public static string? RealPath(string path)
+    /// <summary>
+    /// A path as the system resolves it, each link in it followed and each "." and ".." taken away; null where it cannot be, and where it
+    /// is not UTF-8 text, which no text of the game's could name.
+    /// </summary>
+    public static string? RealPath(string path, out bool unnamed)
     {
+        unnamed = false;
         var resolved = realpath(path, IntPtr.Zero);
         if (resolved == IntPtr.Zero)
             return null;
         try
         {
-            return Marshal.PtrToStringUTF8(resolved);
+            var length = 0;
+            while (Marshal.ReadByte(resolved, length) != 0)
+                length++;
+            var bytes = new byte[length];
+            Marshal.Copy(resolved, bytes, 0, length);
+            return Text(bytes, out unnamed);
         }
         finally
         {
             free(resolved);
         }
     }
+
+    /// <summary>Bytes that the system gave as the text that they are, where they are UTF-8; else null.</summary>
+    public static string? Text(byte[] bytes, out bool unnamed)
+    {
+        try
+        {
+            unnamed = false;
+            return StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            unnamed = true;
+            return null;
+        }
+    }
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint readlink(string path, byte[] buffer, nuint size);
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int open(string path, int flags);

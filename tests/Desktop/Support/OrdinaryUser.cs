@@ -2,13 +2,15 @@ namespace Keltrava.Desktop.Tests.Support;
 
 /// <summary>
 /// A player without privileges, who may not write what another user owns. Where the tests run as root, who may write any file, the
-/// player is nobody, with a copy of the program that nobody may run and a folder of its own; elsewhere it is the tests' own user.
+/// player is nobody, with a copy of the program that nobody may run and a folder of its own, and another user, <see cref="Another"/>, in
+/// the program's record of users; elsewhere it is the tests' own user.
 /// </summary>
 public sealed class OrdinaryUser : IDisposable
 {
     private const string Nobody = "65534";
 
     private readonly string folder = Directory.CreateTempSubdirectory("keltrava-player-").FullName;
+    private readonly RecordedUsers? users;
     private readonly string[] command;
 
     public OrdinaryUser()
@@ -19,7 +21,8 @@ public sealed class OrdinaryUser : IDisposable
         if (!Environment.IsPrivilegedProcess)
             return;
 
-        command = ["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "--", .. CopyOfProgram(folder)];
+        users = new RecordedUsers((Another.Name, Another.Id, "/nonexistent"u8.ToArray()));
+        command = users.Around(["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "--", .. CopyOfProgram(folder)]);
         Shell.Require("chown", "-R", $"{Nobody}:{Nobody}", Home);
     }
 
@@ -44,6 +47,12 @@ public sealed class OrdinaryUser : IDisposable
     /// <summary>A folder of the player's own, where a data folder can be.</summary>
     public string Home { get; }
 
+    /// <summary>
+    /// A user who is neither the player nor root, whose group has another number than its own, so that reading the one for the other shows.
+    /// Only the player's program knows its name: make its files by number.
+    /// </summary>
+    public static (string Name, int Id) Another => ("keltrava-other", 64990);
+
     /// <summary>Whether another user, root, can make what the player then finds: the tests run as root, and the player is nobody.</summary>
     public static bool HasAnother => Environment.IsPrivilegedProcess;
 
@@ -60,5 +69,9 @@ public sealed class OrdinaryUser : IDisposable
             Shell.Require("chown", "-h", $"{Nobody}:{Nobody}", path);
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        users?.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 }

@@ -171,7 +171,7 @@ public class DataFolderTests
     {
         var mountPoint = Directory.CreateTempSubdirectory("keltrava-mount-").FullName;
         Assert.SkipUnless(Shell.Succeeds("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", mountPoint), "This user cannot mount a file system.");
-        try
+        Teardown.After(() =>
         {
             var folder = Path.Combine(mountPoint, "Keltrava");
             if (left != "nothing")
@@ -185,13 +185,7 @@ public class DataFolderTests
             Assert.Equal(
                 $"Keltrava cannot keep its progress in {folder}: {words.Replace("{mount}", mountPoint)} Mount the disk for writing, or pass another folder with --data-dir to keep the progress there.",
                 Assert.IsType<StartupException>(refusal).Message);
-        }
-        finally
-        {
-            // Another test's program, started at the moment, may hold the disk for as long as it takes to start.
-            Assert.True(SpinWait.SpinUntil(() => Shell.Succeeds("umount", mountPoint), RunDriver.RealPatience), $"{mountPoint} stayed busy.");
-            Directory.Delete(mountPoint);
-        }
+        }, () => Mounts.Unmount(mountPoint), () => Directory.Delete(mountPoint));
     }
 
     /// <summary>

@@ -156,6 +156,40 @@ public class PreferenceTests
     }
 
     /// <summary>
+    /// Damage larger than any file that the game reads, beside a copy kept by an earlier start, is compared with it to its last byte
+    /// without being read whole: the same bytes are kept under the one name however often they are found, and a copy unlike them, if
+    /// only in that byte or by one more, is no copy of them. Both are sparse, so they take no room on the disk.
+    /// </summary>
+    [Theory]
+    [InlineData(0, (byte)'}', 1)]
+    [InlineData(0, (byte)']', 2)]
+    [InlineData(1, (byte)'}', 2)]
+    public void Damage_too_large_to_read_is_compared_to_its_end_with_the_copy_kept_of_it(int longer, byte last, int kept)
+    {
+        using var run = new RunDriver();
+        var main = Path.Combine(run.Folder, "preferences.json");
+        run.Restart(whileClosed: () =>
+        {
+            Huge(main, 0, (byte)'}');
+            Huge(main + ".damaged-1", longer, last);
+            Directory.CreateDirectory(Path.Combine(run.Folder, "preferences.json.tmp", "kept"));
+        });
+        run.Restart();
+
+        Assert.Equal(kept, Directory.GetFiles(run.Folder, "preferences.json.damaged-*").Length);
+        Assert.Equal(kept > 1, SameFile(main, main + $".damaged-{kept}"));
+
+        static void Huge(string path, int longer, byte last)
+        {
+            using var file = File.Create(path);
+            file.Write("{\"ints\":{\"stars\":3,"u8);
+            file.SetLength(PlainFile.SizeLimit + 1 + longer);
+            file.Position = file.Length - 1;
+            file.WriteByte(last);
+        }
+    }
+
+    /// <summary>
     /// New damage beside an older one that is kept already gets a name of its own, though the two are alike in size: the link on this
     /// disk, and the copy on one without links, which a start that ended in the middle of making it had left part of in its draft.
     /// </summary>

@@ -166,7 +166,7 @@ public class StoredLinkTests
             else if (where == "another disk")
             {
                 Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only root can mount a disk.");
-                Shell.Require("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", place);
+                Mounts.InMemory(place, "size=4m");
                 mounted = true;
             }
         }
@@ -177,7 +177,7 @@ public class StoredLinkTests
         {
             fat?.Dispose();
             if (mounted)
-                Shell.Require("umount", place);
+                Mounts.Unmount(place);
             Directory.Delete(place, recursive: true);
         }
     }

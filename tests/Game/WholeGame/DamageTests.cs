@@ -192,7 +192,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
         var watched = fat?.Folder ?? Directory.CreateTempSubdirectory("keltrava-").FullName;
         List<(string What, string Folder)> changes = [];
         var mounted = false;
-        try
+        Teardown.After(() =>
         {
             using (var game = GameDriver.InMenu(new DriverOptions { DataFolder = damaged }))
             {
@@ -211,7 +211,7 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
 
             if (disk == "no free inode")
             {
-                Shell.Require("mount", "-t", "tmpfs", "-o", "size=16m,nr_inodes=400", "tmpfs", watched);
+                Mounts.InMemory(watched, "size=16m,nr_inodes=400");
                 mounted = true;
             }
             CopyInto(damaged, watched);
@@ -250,18 +250,18 @@ public sealed class DamageTests(UsedFolder folder) : IClassFixture<UsedFolder>
                 Assert.Equal(Coins, CoinsManager.Instance.NumberOfCoins);
                 Assert.False(File.Exists(Path.Combine(change.Folder, MainFile + ".damaged-2")), $"The damage was kept twice after: {change.What}");
             });
-        }
-        finally
+        },
+        () => changes.ForEach(change => Directory.Delete(change.Folder, recursive: true)),
+        () =>
         {
-            changes.ForEach(change => Directory.Delete(change.Folder, recursive: true));
             if (mounted)
-                Shell.Require("umount", watched);
+                Mounts.Unmount(watched);
             if (fat is null)
                 Directory.Delete(watched, recursive: true);
             else
                 fat.Dispose();
-            Directory.Delete(damaged, recursive: true);
-        }
+        },
+        () => Directory.Delete(damaged, recursive: true));
 
         void Cut(string file, Func<byte[], byte[]> cut) => File.WriteAllBytes(Path.Combine(damaged, file), cut(File.ReadAllBytes(Path.Combine(damaged, file))));
     }

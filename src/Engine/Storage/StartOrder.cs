@@ -1,0 +1,48 @@
+namespace Keltrava.Engine.Storage;
+
+/// <summary>
+/// The order of a run's start in its data folder. Each check comes before what it guards: nothing is made on a path that the system would
+/// refuse or that another user's link leads, the stored files are judged before the lock's file is made, and the lock is held before the
+/// folder is found to take writes, so that a second copy is told that the game is running rather than why its folder is refused.
+/// </summary>
+internal static class StartOrder
+{
+    /// <summary>
+    /// Makes the data folder if it is not there yet, and keeps every other copy of the game out of it for as long as the run lasts. A
+    /// folder where nothing can be kept is refused, as one that is not there is: the session would be lost however it went.
+    /// </summary>
+    /// <param name="root">The data folder's full path.</param>
+    /// <param name="mustRead">
+    /// The stored files that the run reads at its start, and replaces with each save. One that is there and cannot be reached, read or
+    /// replaced is not damaged, and the progress in it not lost: it must not be taken for damage and replaced, nor played on while nothing
+    /// keeps it, so the run is refused before anything is changed, the lock's file among them.
+    /// </param>
+    /// <returns>The lock, which the run holds until it ends.</returns>
+    /// <exception cref="StartupException">
+    /// The folder is not there or may not be written, the lock cannot be held, or a file to be read cannot be reached, read or replaced.
+    /// </exception>
+    public static FolderLock Take(string root, string[] mustRead)
+    {
+        StartChecks.RequireShortEnough(root);
+        StartChecks.RequireOwnedWay(root);
+        FolderMaking.MakeRoot(root);
+        StartChecks.RequireNotAppendOnly(root);
+        foreach (var file in mustRead.Select(name => Path.Combine(root, name)))
+        {
+            StartChecks.RequireOwnedWay(root, file);
+            StartChecks.RequireStoredFileReadable(root, file);
+            StartChecks.RequireStoredFileReplaceable(root, file);
+        }
+        var held = FolderLock.Take(root);
+        try
+        {
+            StartChecks.RequireWritable(root);
+        }
+        catch
+        {
+            held.Dispose();
+            throw;
+        }
+        return held;
+    }
+}
