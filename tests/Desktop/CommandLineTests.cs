@@ -371,10 +371,10 @@ public class CommandLineTests
     [InlineData("relhome", null, "\\xef\\xbf\\xbd", "", "relhome/.local/share/Keltrava")]
     [InlineData(null, "relhome", "\\xe9", "", NotText)]
     [InlineData("", "relhome", "\\xef\\xbf\\xbd", "", "relhome/.local/share/Keltrava")]
-    [InlineData(null, null, "", "", Homeless)]
-    [InlineData("", null, "", "", Homeless)]
-    [InlineData(null, "", "", "", Homeless)]
-    [InlineData("", "", "", "", Homeless)]
+    [InlineData(null, null, "", "", NoHome)]
+    [InlineData("", null, "", "", NoHome)]
+    [InlineData(null, "", "", "", NoHome)]
+    [InlineData("", "", "", "", NoHome)]
     [InlineData(null, null, "", "--data-dir d", "d")]
     [InlineData(null, "", "\\xef\\xbf\\xbd", "--data-dir d", "d")]
     [InlineData(null, null, "", "XDG_DATA_HOME", "data/Keltrava")]
@@ -382,14 +382,18 @@ public class CommandLineTests
         string given, string outcome)
     {
         Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only root may start the program as a user of its own.");
+        if (Shell.Succeeds("getent", "passwd", $"{Homeless.Id}"))
+            throw new InvalidOperationException($"The system has a user {Homeless.Id} already, whom the tests take for one of their own.");
         var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
         var copies = Directory.CreateTempSubdirectory("keltrava-program-").FullName;
         Shell.Require("chmod", "777", outer);
         var environment = (home is null ? "unset HOME" : $"export HOME={home}") + " && " +
             (given == "XDG_DATA_HOME" ? "export XDG_DATA_HOME=\"$0\"/data" : "unset XDG_DATA_HOME");
         var start = $"mkdir \"$0\"/c$'{here}' && chmod 777 \"$0\"/c$'{here}' && cd \"$0\"/c$'{here}' && {environment} && exec \"$@\"";
-        string[] program = [.. UserWithRecord(recorded, copies), .. OrdinaryUser.CopyOfProgram(copies), .. given.StartsWith('-') ? given.Split(' ') : []];
-        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, outer, .. program]);
+        using var users = recorded is null ? null : new RecordedUsers((Homeless.Name, Homeless.Id, Encoding.UTF8.GetBytes(recorded)));
+        string[] program = ["setpriv", $"--reuid={Homeless.Id}", "--regid=65534", "--clear-groups", "--", .. OrdinaryUser.CopyOfProgram(copies),
+            .. given.StartsWith('-') ? given.Split(' ') : []];
+        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, outer, .. users?.Around(program) ?? program]);
         var (exitCode, _, complaint) = game.AwaitExit();
         var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories);
         Shell.Require("rm", "-rf", outer, copies);
@@ -399,43 +403,25 @@ public class CommandLineTests
         {
             NotText => $"Keltrava cannot keep its progress in {work}/relhome/.local/share/Keltrava: its name is not UTF-8 text, so it cannot be " +
                 "read as it was given (each \uFFFD stands for bytes that are not). Pass another folder with --data-dir to keep the progress there.",
-            Homeless => "Keltrava cannot keep its progress in /.local/share/Keltrava: it is made from the home, and " +
-                $"{(recorded is null ? $"user {HomelessUser}" : HomelessName)} has none, neither in HOME nor in the system's record of the user. " +
+            NoHome => "Keltrava cannot keep its progress in /.local/share/Keltrava: it is made from the home, and " +
+                $"{(recorded is null ? $"user {Homeless.Id}" : Homeless.Name)} has none, neither in HOME nor in the system's record of the user. " +
                 "Pass another folder with --data-dir to keep the progress there.",
             _ => NoDisplay,
         };
         Assert.Equal((2, line), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
         var folder = outcome == "data/Keltrava" ? $"{outer}/{outcome}" : $"{work}/{outcome}";
         var below = Path.GetRelativePath(outer, folder).Split('/');
-        string[] expected = outcome is NotText or Homeless ? [work]
+        string[] expected = outcome is NotText or NoHome ? [work]
             : [work, .. below.Select((_, depth) => Path.Combine([outer, .. below[..(depth + 1)]])), Path.Combine(folder, ".lock")];
         Assert.Equal(expected.Distinct().Order(StringComparer.Ordinal), made.Order(StringComparer.Ordinal));
     }
 
     private const string NotText = "NOT-TEXT";
 
-    private const string Homeless = "HOMELESS";
+    private const string NoHome = "NO-HOME";
 
-    private const string HomelessName = "keltrava-homeless";
-
-    private const int HomelessUser = 64992;
-
-    /// <summary>
-    /// What starts a command as a user of the tests' own whose record in the system holds the home given, or who has no record where it
-    /// is null: the record is added to a copy of the system's list of users, which a mount of the process's own puts in its place, so
-    /// that the system's list is left as it was. A home that the list's tools refuse, such as an empty or a relative one, is written so.
-    /// </summary>
-    private static string[] UserWithRecord(string? home, string folder)
-    {
-        string[] user = ["setpriv", $"--reuid={HomelessUser}", "--regid=65534", "--clear-groups", "--"];
-        if (Shell.Succeeds("getent", "passwd", $"{HomelessUser}"))
-            throw new InvalidOperationException($"The system has a user {HomelessUser} already, which the tests take for one without a record.");
-        if (home is null)
-            return user;
-        var users = Path.Combine(folder, "passwd");
-        File.WriteAllLines(users, [.. File.ReadAllLines("/etc/passwd"), $"{HomelessName}:x:{HomelessUser}:65534::{home}:/usr/sbin/nologin"]);
-        return ["unshare", "--mount", "--propagation", "private", "bash", "-c", "mount --bind \"$0\" /etc/passwd && exec \"$@\"", users, .. user];
-    }
+    /// <summary>A user of the test's own, with no record or the one that each test gives in the program's record of users.</summary>
+    private static (string Name, int Id) Homeless => ("keltrava-homeless", 64992);
 
     /// <summary>
     /// A start that ends before its record is written leaves no draft of it, and the last record as it was: one that finds no
