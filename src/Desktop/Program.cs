@@ -11,8 +11,8 @@ var verbose = new Option<bool>("--verbose") { Description = "Print the whole log
 
 var command = new RootCommand("Keltrava, a bridge-building physics puzzle.") { dataFolder, settings, size, fullscreen, verbose };
 
-// The game takes no directive. The library still reads an argument in brackets at the start, such as "[suggest]", as one, and drops it
-// unread where none is known: each is refused below, as any argument that nothing takes is, where help does not answer all the same.
+// The game takes no directive. With none known, the library still reads an argument in brackets at the start, such as "[suggest]", as
+// one, and drops it unread: each is refused below as any argument that nothing takes is, unless help answers, as it does beside anything.
 command.Directives.Clear();
 
 // The version answers alone. The library's own answer clears the faults of the line, which would answer "--version extra" where "extra"
