@@ -28,6 +28,21 @@ internal static partial class GivenName
         }
     }
 
+    /// <summary>
+    /// The default folder is made from the home, and a user may have none: HOME not set, or empty, and no home in the system's record of
+    /// the user. The runtime then makes it from the root, a folder that nobody named, so the player is asked to name one. Linux only, as
+    /// <see cref="Unix.RecordedHome"/> is.
+    /// </summary>
+    /// <param name="folder">The default folder, as the runtime made it.</param>
+    /// <exception cref="StartupException">There is no home to make it from.</exception>
+    public static void RequireHomeForDefault(string folder)
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("XDG_DATA_HOME") is ['/', ..]
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("HOME")) || Unix.RecordedHome(Unix.EffectiveUser) is { Length: > 0 })
+            return;
+        throw ProgressRefusal.NoHome(Path.GetFullPath(folder), Unix.UserName(Unix.EffectiveUser));
+    }
+
     /// <param name="file">The settings file, as the runtime read it from <paramref name="option"/>.</param>
     /// <exception cref="StartupException">Its name could not be read as it was given.</exception>
     public static void RequireSettingsReadAsGiven(string file, string option)
@@ -44,11 +59,9 @@ internal static partial class GivenName
     {
         if (OperatingSystem.IsWindows() || !full.Contains(Unreadable))
             return true;
-        if (option is null)
-            return DefaultsSource() is { } variable && Utf8.IsValid(variable);
-        var relative = !Path.IsPathRooted(name);
-        return Argument(option, name) is { } given && given.All(bytes => Utf8.IsValid(bytes))
-            && (!relative || WorkingFolder() is { } here && Utf8.IsValid(here));
+        var source = option is null ? DefaultsSource() is { } variable ? [variable] : null : Argument(option, name);
+        return source is { } given && given.All(bytes => Utf8.IsValid(bytes))
+            && (Path.IsPathRooted(name) || WorkingFolder() is { } here && Utf8.IsValid(here));
     }
 
     /// <summary>

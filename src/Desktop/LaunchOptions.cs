@@ -12,8 +12,9 @@ internal sealed record LaunchOptions(string? DataFolder, string? SettingsFile, W
     /// <summary>
     /// Each option that takes a value is given one, and the one that the player wrote: the command-line library reads "--option=" as
     /// "--option", which takes the next argument for its value, and takes for a value the next argument even where it is an option.
-    /// An empty value, which names nothing, and a value that is itself an option, which the player gave where one was left out, are
-    /// each refused. A value written on to its option, as "--option=--name", is the player's word for a name that starts so.
+    /// An empty value, which names nothing, and a value that is itself an option or the "--" that ends them, which the player gave where
+    /// one was left out, are each refused. A value written on to its option, as "--option=--name", is the player's word for a name that
+    /// starts so. What follows "--" is no option, and is left to the command-line library, which takes none of it.
     /// </summary>
     /// <param name="arguments">The command line, as the runtime read it.</param>
     /// <param name="command">The command whose options they are.</param>
@@ -25,6 +26,8 @@ internal sealed record LaunchOptions(string? DataFolder, string? SettingsFile, W
         for (var at = 0; at < arguments.Count && arguments[at] != "--"; at++)
         {
             var argument = arguments[at];
+
+            // Null where nothing follows, or where "--" does, which is never a value.
             var next = at + 1 < arguments.Count && arguments[at + 1] != "--" ? arguments[at + 1] : null;
             foreach (var (option, noun) in valued)
             {
@@ -32,6 +35,7 @@ internal sealed record LaunchOptions(string? DataFolder, string? SettingsFile, W
                 var why = argument == name
                     ? next switch
                     {
+                        null when at + 1 < arguments.Count => "--, which follows it, ends the options",
                         null => "nothing follows it",
                         "" => "the argument that follows it is empty",
                         _ when IsOption(next) => $"{next}, which follows it, is one of the options",

@@ -87,8 +87,13 @@ internal static class Launcher
         }
     }
 
-    private static string DefaultDataFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Keltrava");
+    private static string DefaultDataFolder()
+    {
+        var folder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Keltrava");
+        GivenName.RequireHomeForDefault(folder);
+        return folder;
+    }
 
     /// <summary>The message as one line; an exception's trace, which the program wrote itself, follows it on lines of its own.</summary>
     private static void Print(LogEntry entry, bool verbose)

@@ -108,14 +108,18 @@ public class CommandLineTests
         Assert.Equal((2, "Keltrava cannot open its window: it needs OpenGL 3.3."), (exitCode, complaint.TrimEnd()));
     }
 
+    /// <summary>Help answers beside what else is on the line, which it may be asked for because of; the version answers alone.</summary>
     [Theory]
     [InlineData("--help", "--data-dir")]
     [InlineData("--version", "1.0.0")]
-    public void Help_and_version_answer_without_a_display(string option, string mention)
+    [InlineData("--help extra", "--data-dir")]
+    [InlineData("[suggest] --help", "--data-dir")]
+    public void Help_and_version_answer_without_a_display(string arguments, string mention)
     {
-        using var game = new GameProcess(display: null, option);
+        using var game = new GameProcess(display: null, arguments.Split(' '));
 
-        Assert.Contains(mention, game.AwaitExit().Output);
+        var (exitCode, output, _) = game.AwaitExit();
+        Assert.Equal((0, true), (exitCode, output.Contains(mention, StringComparison.Ordinal)));
     }
 
     /// <summary>
@@ -202,16 +206,64 @@ public class CommandLineTests
     [InlineData("--settings --data-dir d", "--settings was given no file: --data-dir, which follows it, is one of the options. Give the file after it, as in --settings FILE.")]
     [InlineData("--data-dir d --size= 640x360", "--size was given no size: nothing follows its '='. Give the size after it, as in --size WxH.")]
     [InlineData("--data-dir @$'\\xe9'", "Keltrava cannot keep its progress in {work}/@\uFFFD: its name is not UTF-8 text, so it cannot be read as it was given (each \uFFFD stands for bytes that are not). Pass another folder with --data-dir to keep the progress there.")]
+    [InlineData("--data-dir --", "--data-dir was given no folder: --, which follows it, ends the options. Give the folder after it, as in --data-dir DIR.")]
+    [InlineData("--data-dir -- x", "--data-dir was given no folder: --, which follows it, ends the options. Give the folder after it, as in --data-dir DIR.")]
+    [InlineData("--settings -- s.json --data-dir d", "--settings was given no file: --, which follows it, ends the options. Give the file after it, as in --settings FILE.")]
     public void A_value_that_is_empty_or_left_out_is_refused_in_one_line_and_nothing_is_made(string arguments, string line)
     {
         var (outer, work) = Folders();
-        using var game = GameProcess.Run([("DISPLAY", null), ("XDG_DATA_HOME", Path.Combine(outer, "data"))],
-            ["bash", "-c", $"cd \"$0\" && exec \"$@\" {arguments}", work, .. GameProcess.Command]);
-        var (exitCode, _, complaint) = game.AwaitExit();
-        var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories);
-        Shell.Require("rm", "-rf", outer);
+        var (exitCode, _, complaint, made) = StartIn(outer, work, arguments);
 
         Assert.Equal((2, line.Replace("{work}", work)), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+        Assert.Equal([work], made);
+    }
+
+    /// <summary>
+    /// A data folder that cannot be made in a folder that is there is told with the making's own reason, for the tests' user and for a player: a
+    /// process's folder in /proc, and /proc itself, make no name in themselves, and say that there is no such name, not that they cannot
+    /// be written. A folder on the way is told the same.
+    /// </summary>
+    [Theory]
+    [InlineData("/proc/1/nonexist", "it cannot be made in /proc/1 (No such file or directory).")]
+    [InlineData("/proc/nonexist", "it cannot be made in /proc (No such file or directory).")]
+    [InlineData("/proc/1/nonexist/deeper", "/proc/1/nonexist is not there, and cannot be made in /proc/1 (No such file or directory).")]
+    public void A_folder_that_cannot_be_made_is_told_with_the_making_s_own_reason(string folder, string words)
+    {
+        using var player = new OrdinaryUser();
+        using var ours = new GameProcess(display: null, "--data-dir", folder);
+        using var players = player.Start(display: null, "--data-dir", folder);
+
+        var line = $"Keltrava cannot keep its progress in {folder}: {words} Pass another folder with --data-dir to keep the progress there.";
+        foreach (var (exitCode, _, complaint) in new[] { ours.AwaitExit(), players.AwaitExit() })
+            Assert.Equal((2, line), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+    }
+
+    /// <summary>
+    /// An argument that nothing takes is refused in one line, and nothing is made: one alone, one beside the version, which answers
+    /// alone, one in brackets, which the game takes for no directive wherever it stands, and any after "--", which ends the options,
+    /// however it looks. The arguments are words of bash.
+    /// </summary>
+    [Theory]
+    [InlineData("extra", "extra")]
+    [InlineData("--version extra", "extra")]
+    [InlineData("extra --version", "extra")]
+    [InlineData("'[x]' --data-dir d", "[x]")]
+    [InlineData("'[suggest]' --data-dir d", "[suggest]")]
+    [InlineData("'[suggest]'", "[suggest]")]
+    [InlineData("'[diagram]' --data-dir d", "[diagram]")]
+    [InlineData("'[suggest:1]' '[x]' --data-dir d", "[suggest:1]")]
+    [InlineData("--data-dir d '[suggest]'", "[suggest]")]
+    [InlineData("--data-dir d -- x", "x")]
+    [InlineData("--data-dir d -- --settings=", "--settings=")]
+    [InlineData("--data-dir d -- --data-dir", "--data-dir")]
+    [InlineData("--data-dir d -- --size ''", "--size")]
+    public void An_argument_that_nothing_takes_is_refused_in_one_line_and_nothing_is_made(string arguments, string argument)
+    {
+        var (outer, work) = Folders();
+        var (exitCode, output, complaint, made) = StartIn(outer, work, arguments);
+
+        Assert.Equal((2, "", $"Unrecognized command or argument '{argument}'; --help lists the options."),
+            (exitCode, output, Assert.Single(complaint.TrimEnd().Split('\n'))));
         Assert.Equal([work], made);
     }
 
@@ -235,6 +287,9 @@ public class CommandLineTests
     [InlineData("--data-dir d --settings:s.json", "d", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
     [InlineData("--data-dir d --settings @at", "", "The settings file @at cannot be read: Could not find file '{work}/@at'.")]
     [InlineData("--data-dir d --settings=--size", "", "The settings file --size cannot be read: Could not find file '{work}/--size'.")]
+    [InlineData("--data-dir=--", "--", NoDisplay)]
+    [InlineData("--data-dir '[suggest]'", "[suggest]", NoDisplay)]
+    [InlineData("--data-dir=[x]", "[x]", NoDisplay)]
     public void A_name_is_used_as_it_was_given(string arguments, string made, string line)
     {
         var (outer, work) = Folders();
@@ -305,6 +360,70 @@ public class CommandLineTests
     }
 
     /// <summary>
+    /// A relative home, in HOME or in the system's record of the user, is held to the working folder's bytes, as a relative --data-dir
+    /// is: the working folder "c" ends in the bytes given, and where they are not UTF-8 the start is refused and nothing is made. A user
+    /// with no home, HOME neither set nor given in the record, or no record at all, is told so, and to name a folder, which is then taken;
+    /// an absolute XDG_DATA_HOME needs no home. HOME and the record's home are null where they are not there; {work} is the working folder.
+    /// </summary>
+    [Theory]
+    [InlineData("relhome", null, "\\xe9", "", NotText)]
+    [InlineData(null, null, "\\xe9", "--data-dir relhome/.local/share/Keltrava", NotText)]
+    [InlineData("relhome", null, "\\xef\\xbf\\xbd", "", "relhome/.local/share/Keltrava")]
+    [InlineData(null, "relhome", "\\xe9", "", NotText)]
+    [InlineData("", "relhome", "\\xef\\xbf\\xbd", "", "relhome/.local/share/Keltrava")]
+    [InlineData(null, null, "", "", NoHome)]
+    [InlineData("", null, "", "", NoHome)]
+    [InlineData(null, "", "", "", NoHome)]
+    [InlineData("", "", "", "", NoHome)]
+    [InlineData(null, null, "", "--data-dir d", "d")]
+    [InlineData(null, "", "\\xef\\xbf\\xbd", "--data-dir d", "d")]
+    [InlineData(null, null, "", "XDG_DATA_HOME", "data/Keltrava")]
+    public void A_relative_home_is_held_to_the_working_folder_and_a_missing_one_asks_for_a_folder(string? home, string? recorded, string here,
+        string given, string outcome)
+    {
+        Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only root may start the program as a user of its own.");
+        if (Shell.Succeeds("getent", "passwd", $"{Homeless.Id}"))
+            throw new InvalidOperationException($"The system has a user {Homeless.Id} already, whom the tests take for one of their own.");
+        var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
+        var copies = Directory.CreateTempSubdirectory("keltrava-program-").FullName;
+        Shell.Require("chmod", "777", outer);
+        var environment = (home is null ? "unset HOME" : $"export HOME={home}") + " && " +
+            (given == "XDG_DATA_HOME" ? "export XDG_DATA_HOME=\"$0\"/data" : "unset XDG_DATA_HOME");
+        var start = $"mkdir \"$0\"/c$'{here}' && chmod 777 \"$0\"/c$'{here}' && cd \"$0\"/c$'{here}' && {environment} && exec \"$@\"";
+        using var users = recorded is null ? null : new RecordedUsers((Homeless.Name, Homeless.Id, Encoding.UTF8.GetBytes(recorded)));
+        string[] program = ["setpriv", $"--reuid={Homeless.Id}", "--regid=65534", "--clear-groups", "--", .. OrdinaryUser.CopyOfProgram(copies),
+            .. given.StartsWith('-') ? given.Split(' ') : []];
+        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, outer, .. users?.Around(program) ?? program]);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories);
+        Shell.Require("rm", "-rf", outer, copies);
+
+        var work = $"{outer}/c{(here == "" ? "" : "\uFFFD")}";
+        var line = outcome switch
+        {
+            NotText => $"Keltrava cannot keep its progress in {work}/relhome/.local/share/Keltrava: its name is not UTF-8 text, so it cannot be " +
+                "read as it was given (each \uFFFD stands for bytes that are not). Pass another folder with --data-dir to keep the progress there.",
+            NoHome => "Keltrava cannot keep its progress in /.local/share/Keltrava: it is made from the home, and " +
+                $"{(recorded is null ? $"user {Homeless.Id}" : Homeless.Name)} has none, neither in HOME nor in the system's record of the user. " +
+                "Pass another folder with --data-dir to keep the progress there.",
+            _ => NoDisplay,
+        };
+        Assert.Equal((2, line), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+        var folder = outcome == "data/Keltrava" ? $"{outer}/{outcome}" : $"{work}/{outcome}";
+        var below = Path.GetRelativePath(outer, folder).Split('/');
+        string[] expected = outcome is NotText or NoHome ? [work]
+            : [work, .. below.Select((_, depth) => Path.Combine([outer, .. below[..(depth + 1)]])), Path.Combine(folder, ".lock")];
+        Assert.Equal(expected.Distinct().Order(StringComparer.Ordinal), made.Order(StringComparer.Ordinal));
+    }
+
+    private const string NotText = "NOT-TEXT";
+
+    private const string NoHome = "NO-HOME";
+
+    /// <summary>A user of the test's own, with no record or the one that each test gives in the program's record of users.</summary>
+    private static (string Name, int Id) Homeless => ("keltrava-homeless", 64992);
+
+    /// <summary>
     /// A start that ends before its record is written leaves no draft of it, and the last record as it was: one that finds no
     /// display, and one that a signal ends as soon as its draft is there, which ends as closing the window does.
     /// </summary>
@@ -334,6 +453,21 @@ public class CommandLineTests
 
     /// <summary>A user of the test's own, whose home each test gives in the program's record of users.</summary>
     private static (string Name, int Id) Recorded => ("keltrava-recorded", 64991);
+
+    /// <summary>
+    /// Starts the program without a display in the working folder, with the default folder beside it, and says what it made in the outer
+    /// folder, which is then removed.
+    /// </summary>
+    /// <param name="arguments">Words of bash.</param>
+    private static (int ExitCode, string Output, string Errors, string[] Made) StartIn(string outer, string work, string arguments)
+    {
+        using var game = GameProcess.Run([("DISPLAY", null), ("XDG_DATA_HOME", Path.Combine(outer, "data"))],
+            ["bash", "-c", $"cd \"$0\" && exec \"$@\" {arguments}", work, .. GameProcess.Command]);
+        var (exitCode, output, complaint) = game.AwaitExit();
+        var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories);
+        Shell.Require("rm", "-rf", outer);
+        return (exitCode, output, complaint, made);
+    }
 
     /// <summary>A folder of the test's own, and an empty working folder in it.</summary>
     private static (string Outer, string Work) Folders()

@@ -43,7 +43,7 @@ internal static class FolderMaking
                     continue;
                 }
                 if (made != Unix.NoError)
-                    throw at == root ? ProgressRefusal.Unwritable(root, above, made) : ProgressRefusal.MissingAbove(root, at, made);
+                    throw at == root ? ProgressRefusal.NotMade(root, above, made) : ProgressRefusal.MissingAbove(root, at, made);
                 continue;
             }
             if (looked == Unix.EACCES)

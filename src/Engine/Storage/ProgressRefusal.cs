@@ -42,6 +42,20 @@ internal static class ProgressRefusal
     }
 
     /// <summary>
+    /// The data folder is not there, and making it in the folder above failed with the error. A folder that takes no new name is told of
+    /// as <see cref="Unwritable"/> tells it; any other error is the making's own, and says nothing of the folder above, which is there:
+    /// a process's folder in /proc, say, makes no name in itself.
+    /// </summary>
+    public static StartupException NotMade(string root, string above, int error) => error is Unix.EACCES or Unix.EPERM or Unix.EROFS
+        ? Unwritable(root, above, error)
+        : CannotKeep(root, $"it cannot be made in {above} ({Unix.Describe(error)}). {ElsewhereAlone}");
+
+    /// <summary>The default data folder is made from the home, and the user has none, so the player is to name a folder.</summary>
+    /// <param name="user">The user's name, or its number where the system has no record of it.</param>
+    public static StartupException NoHome(string root, string user) =>
+        CannotKeep(root, $"it is made from the home, and {user} has none, neither in HOME nor in the system's record of the user. {ElsewhereAlone}");
+
+    /// <summary>
     /// A stored file is a link of the player's, which each save writes through, and the folder of the file that it leads to takes no
     /// new file: the save's draft is made there.
     /// </summary>
