@@ -68,6 +68,11 @@ end_own_job() {
       sleep 0.1
     done
     kill -s KILL -- "-$own_job" 2>/dev/null || true
+    # A killed process ends only once the system next runs it, which on a busy machine can take a moment: the script ends after it.
+    deadline=$((SECONDS + 10))
+    while group_runs $own_job && [ $SECONDS -lt $deadline ]; do
+      sleep 0.05
+    done
     wait "$own_job" 2>/dev/null || true
   fi
   trap - "$1"
