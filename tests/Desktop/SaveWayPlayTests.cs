@@ -48,6 +48,44 @@ public class SaveWayPlayTests
         }
     }
 
+    /// <summary>
+    /// A link on the way to the data folder that is neither the player's nor root's could be pointed anywhere at any time by its owner, so
+    /// the start is refused in one line that names the link and whose it is, and nothing is made; one of root's, as a system may have
+    /// among the folders of its homes, is followed as the player's own are, and the progress is kept where it leads.
+    /// </summary>
+    [Theory]
+    [InlineData("root")]
+    [InlineData("another user")]
+    public void A_link_on_the_way_to_the_data_folder_is_followed_only_where_it_is_the_players_or_roots(string owner)
+    {
+        Assert.SkipUnless(OrdinaryUser.HasAnother, "Only root can leave a link of root's or of another user on the player's way.");
+        using var player = new OrdinaryUser();
+        var real = Directory.CreateDirectory(Path.Combine(player.Home, "real")).FullName;
+        OrdinaryUser.Own(real);
+        var via = Path.Combine(player.Home, "via");
+        File.CreateSymbolicLink(via, real);
+        if (owner == "another user")
+            Shell.Require("chown", "-h", $"{OrdinaryUser.Another.Id}", via);
+        var data = Path.Combine(via, "Keltrava");
+
+        using var game = player.Start(VirtualDisplay.Name, "--data-dir", data, "--size", "640x360", "--verbose");
+        if (owner == "root")
+        {
+            if (!game.AwaitView("ModeView"))
+                Assert.Fail($"The game did not play: {game.AwaitExit().Errors}");
+            game.Terminate();
+            Assert.Equal((0, ""), (game.AwaitExit().ExitCode, game.AwaitExit().Errors));
+            Assert.Equal(1, StartsIn(Path.Combine(real, "Keltrava", "preferences.json")));
+            return;
+        }
+        var (exitCode, output, errors) = game.AwaitExit();
+        var name = OrdinaryUser.Another.Name;
+        Assert.Equal((2, "", $"Keltrava cannot keep its progress in {data}: its path leads through {via}, a link of {name}'s, which could lead a " +
+            $"save to any file. Only {name} can take it away; or pass another folder with --data-dir to keep the progress there."),
+            (exitCode, output, Assert.Single(errors.TrimEnd().Split('\n'))));
+        Assert.Empty(Directory.GetFileSystemEntries(real));
+    }
+
     private static string Counted(int starts) => $"{{\"ints\":{{\"{Starts}\":{starts}}},\"floats\":{{}},\"strings\":{{}}}}";
 
     private static int StartsIn(string file) => int.Parse(Regex.Match(File.ReadAllText(file), $"\"{Starts}\": ?(\\d+)").Groups[1].Value);
