@@ -59,9 +59,11 @@ public class SaveWayTests
     /// A way that no save takes refuses the start in one line, and changes nothing: the player's link to a file in a folder whose name
     /// is not UTF-8 text, which no text of the game's names; a link of another user's on the way, in a sticky shared folder or in a shared
     /// folder without the sticky bit, where that user may have put it in the place of the player's folder; and another user's link on
-    /// the way to the data folder itself.
+    /// the way to the data folder itself; and a ".." in the data folder's path after a link to a folder whose path is not UTF-8 text, as
+    /// the folder that it leads up to cannot be named.
     /// </summary>
     [Theory]
+    [InlineData("a .. after a link into a folder whose name is not UTF-8", "{lnk} leads to a folder whose path is not UTF-8 text, so the folder that \"..\" after it leads to cannot be named. Pass another folder with --data-dir to keep the progress there.")]
     [InlineData("a folder whose name is not UTF-8", "{link} is a link to {words}, whose path is not UTF-8 text, so no save could reach it. Give it a name in UTF-8, or")]
     [InlineData("another's link in a sticky folder", "{link} leads through {turned}, a link of nobody's, which could lead a save to any file. Only nobody can take it away; or")]
     [InlineData("another's link in a shared folder", "{link} leads through {turned}, a link of nobody's, which could lead a save to any file. Only nobody can take it away; or")]
@@ -84,6 +86,10 @@ public class SaveWayTests
                     Shell.Require("sh", "-c", "d=\"$1/$(printf 'A\\377')\" && mkdir \"$d\" && printf '%s' \"$2\" > \"$d/p.json\" && ln -s \"../$(printf 'A\\377')/p.json\" \"$3\"",
                         "sh", outer, Stars(5), link);
                     break;
+                case "a .. after a link into a folder whose name is not UTF-8":
+                    Shell.Require("sh", "-c", "d=\"$1/$(printf 'A\\377')/inner\" && mkdir -p \"$d\" && ln -s \"$d\" \"$1/lnk\"", "sh", outer);
+                    data = Path.Combine(outer, "lnk", "..", "data");
+                    break;
                 case "another's link above the data folder":
                     Shell.Require("chmod", "1777", shared);
                     File.CreateSymbolicLink(turned, data);
@@ -101,8 +107,10 @@ public class SaveWayTests
 
             var refusal = Assert.IsType<StartupException>(Record.Exception(() => new RunDriver(new() { DataFolder = data }).Dispose()));
 
-            var expected = words.Replace("{link}", link).Replace("{turned}", turned).Replace("{words}", new FileInfo(link).LinkTarget);
-            Assert.Equal($"Keltrava cannot keep its progress in {data}: {expected} pass another folder with --data-dir to keep the progress there.", refusal.Message);
+            var expected = words.Replace("{link}", link).Replace("{turned}", turned).Replace("{lnk}", Path.Combine(outer, "lnk"))
+                .Replace("{words}", words.Contains("{words}", StringComparison.Ordinal) ? new FileInfo(link).LinkTarget : "");
+            var rest = expected.EndsWith(" or", StringComparison.Ordinal) ? " pass another folder with --data-dir to keep the progress there." : "";
+            Assert.Equal($"Keltrava cannot keep its progress in {Path.GetFullPath(data)}: {expected}{rest}", refusal.Message);
             Assert.Equal(before, Listing(outer));
         }
         finally
