@@ -170,7 +170,11 @@ public class DataFolderTests
     public void A_data_folder_on_a_file_system_mounted_read_only_is_refused_in_one_line(string left, string words)
     {
         var mountPoint = Directory.CreateTempSubdirectory("keltrava-mount-").FullName;
-        Assert.SkipUnless(Shell.Succeeds("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", mountPoint), "This user cannot mount a file system.");
+        if (!Shell.Succeeds("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", mountPoint))
+        {
+            Directory.Delete(mountPoint);
+            Assert.Skip("This user cannot mount a file system.");
+        }
         Teardown.After(() =>
         {
             var folder = Path.Combine(mountPoint, "Keltrava");

@@ -150,22 +150,23 @@ public class StoredLinkTests
     /// <summary>A folder away from the data folder: beside it, or on a disk of its own, which only root can mount.</summary>
     private sealed class Elsewhere : IDisposable
     {
-        private readonly string place = Directory.CreateTempSubdirectory("keltrava-away-").FullName;
+        private readonly string place;
         private readonly FatDisk? fat;
         private readonly bool mounted;
 
+        /// <remarks>A test that cannot have the folder is skipped before anything is made.</remarks>
         public Elsewhere(string where)
         {
-            Folder = place;
+            Assert.SkipWhen(where == "a disk without links" && !FatDisk.CanMount, FatDisk.WhyNot);
+            Assert.SkipWhen(where == "another disk" && !Environment.IsPrivilegedProcess, "Only root can mount a disk.");
+            Folder = place = Directory.CreateTempSubdirectory("keltrava-away-").FullName;
             if (where == "a disk without links")
             {
-                Assert.SkipUnless(FatDisk.CanMount, FatDisk.WhyNot);
                 fat = new FatDisk();
                 Folder = fat.Folder;
             }
             else if (where == "another disk")
             {
-                Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only root can mount a disk.");
                 Mounts.InMemory(place, "size=4m");
                 mounted = true;
             }
