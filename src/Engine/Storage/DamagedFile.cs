@@ -136,7 +136,7 @@ internal static class DamagedFile
     {
         UnixFileMode? mode = OperatingSystem.IsWindows()
             ? null
-            : File.GetUnixFileMode(from) & ~(UnixFileMode.SetUser | UnixFileMode.SetGroup | UnixFileMode.StickyBit);
+            : File.GetUnixFileMode(from) & ~PlainFile.NeverKept;
         using var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
         Draft.Write(to, shown, source.CopyTo, Draft.Becomes.Copy, mode);
     }

@@ -81,7 +81,7 @@ public static class DataFolder
     /// <summary>The permissions of the plain file that a write replaces, but those that would let it run as another user; else null.</summary>
     private static UnixFileMode? KeptMode(string full) => OperatingSystem.IsWindows() || PlainFile.WhatIsAt(full) != Occupant.File
         ? null
-        : File.GetUnixFileMode(full) & ~(UnixFileMode.SetUser | UnixFileMode.SetGroup | UnixFileMode.StickyBit);
+        : File.GetUnixFileMode(full) & ~PlainFile.NeverKept;
 
     /// <summary>Moves a file, a link or a folder; a link is moved, not what it leads to. A file or a link at the target is replaced.</summary>
     public static bool Move(string from, string to) => Resolve(to) is { } target && Change(from, full =>

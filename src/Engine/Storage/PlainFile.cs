@@ -18,6 +18,9 @@ public static class PlainFile
     /// </summary>
     public const long SizeLimit = 4L * WebRequest.SizeLimit;
 
+    /// <summary>The bits of a mode that no file the game writes in the place of another, or as its copy, keeps: set-user, set-group, sticky.</summary>
+    public const UnixFileMode NeverKept = UnixFileMode.SetUser | UnixFileMode.SetGroup | UnixFileMode.StickyBit;
+
     /// <exception cref="IOException">The file is missing, larger than <see cref="SizeLimit"/> or cannot be read; the message says which.</exception>
     /// <exception cref="UnauthorizedAccessException">It may not be read, or is a folder.</exception>
     public static byte[] ReadBytes(string path)

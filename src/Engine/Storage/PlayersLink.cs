@@ -104,7 +104,7 @@ internal static class PlayersLink
             var error = ++links > MostLinks ? Unix.ELOOP : Unix.ReadLink(next, out words);
             if (error != Unix.NoError)
                 return throughPlayers ? Blocked(next, Unix.Describe(error)) : new(Way.AtName);
-            if (Unix.Text(words, out _) is not { } target)
+            if (Unix.Text(words) is not { } target)
                 return new(Way.Unnamed, Why: NotUtf8);
             throughPlayers |= isTheName;
             if (target.StartsWith('/'))

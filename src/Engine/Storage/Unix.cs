@@ -173,7 +173,9 @@ internal static partial class Unix
                 length++;
             var bytes = new byte[length];
             Marshal.Copy(resolved, bytes, 0, length);
-            return Text(bytes, out unnamed);
+            var text = Text(bytes);
+            unnamed = text is null;
+            return text;
         }
         finally
         {
@@ -182,16 +184,14 @@ internal static partial class Unix
     }
 
     /// <summary>Bytes that the system gave as the text that they are, where they are UTF-8; else null.</summary>
-    public static string? Text(byte[] bytes, out bool unnamed)
+    public static string? Text(byte[] bytes)
     {
         try
         {
-            unnamed = false;
             return StrictUtf8.GetString(bytes);
         }
         catch (DecoderFallbackException)
         {
-            unnamed = true;
             return null;
         }
     }
