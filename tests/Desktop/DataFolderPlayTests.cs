@@ -563,8 +563,8 @@ public class DataFolderPlayTests
 
         var shown = Path.Combine(player.Home, @"x\ny\x1b[31m\u202egpj.exe");
         Assert.Equal(0, exitCode);
-        Assert.Contains("The folder PMResources in the data folder cannot be written, so what it holds may not be kept: Access to the path " +
-            $"'{shown}/PMResources/resourcesInfo.tmp' is denied.", errors.Split('\n'));
+        Assert.Contains("The folder PMResources in the data folder cannot be written, so what it holds may not be kept: " +
+            $"{shown}/PMResources/resourcesInfo.tmp cannot be made (Permission denied).", errors.Split('\n'));
         Assert.DoesNotContain(errors, character => character is '\u001b' or '\u202e');
     }
 

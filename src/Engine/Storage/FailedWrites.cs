@@ -30,7 +30,8 @@ internal sealed class FailedWrites
         }
 
         // Where the way to the file is not written, or a link of the player's leads, outside the data folder, only that file is told of.
-        var landing = reason is DataFolder.NotLanded notLanded ? notLanded.Landing : PlayersLink.Find(full);
+        using var found = reason is DataFolder.NotLanded ? null : PlayersLink.Find(full);
+        var landing = reason is DataFolder.NotLanded notLanded ? notLanded.Landing : found!;
         if (reason is DataFolder.NotLanded || landing.KeepsLink)
         {
             // Another user's link is told of once, with the first file that it would have led elsewhere.
@@ -39,7 +40,7 @@ internal sealed class FailedWrites
             {
                 Log.Error(reason is DataFolder.NotLanded
                     ? $"The file {file} in the data folder is not written, since {reason.Message}, so what it holds may not be kept."
-                    : Unix.Inspect(landing.End!, out var reached) == Unix.NoError && reached.Flag is { } endFlag
+                    : landing.Found?.Flag is { } endFlag
                     ? $"The file {file} in the data folder is a link to {landing.End}, which is {endFlag}, so it cannot be replaced and what it holds may not be kept."
                     : $"The file {file} in the data folder is a link to {landing.End}, which cannot be replaced, so what it holds may not be kept: {reason.Message}");
             }

@@ -38,26 +38,7 @@ internal static partial class Unix
     /// <summary>The errors of a disk that keeps no locks.</summary>
     public static int[] LocksNotKept => OperatingSystem.IsMacOS() ? [77, 45, 102, EINVAL] : [37, 95, EINVAL];
 
-    /// <summary>
-    /// Reading only; without waiting for a writer, should the name be a pipe; not through a link (ELOOP); and kept from programs that the
-    /// game starts. O_NOFOLLOW is not the same number on every Linux: arm64 has 0x8000 where Intel has 0x20000.
-    /// </summary>
-    private static int OpenFlags => OperatingSystem.IsMacOS()
-        ? 0x4 | 0x100 | 0x1000000
-        : 0x800 | 0x80000 | (RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000);
-
     public static uint EffectiveUser => geteuid();
-
-    /// <summary>Opens an existing file for reading only, which is all that a lock needs, and never waits on a pipe.</summary>
-    public static int OpenForLock(string path, out SafeFileHandle file)
-    {
-        int descriptor;
-        do
-            descriptor = open(path, OpenFlags);
-        while (descriptor < 0 && Marshal.GetLastPInvokeError() == EINTR);
-        file = new SafeFileHandle(descriptor, ownsHandle: true);
-        return descriptor < 0 ? Marshal.GetLastPInvokeError() : NoError;
-    }
 
     /// <summary>Takes the file's lock, or fails at once with <see cref="EWOULDBLOCK"/> when another process holds it.</summary>
     public static int Lock(SafeFileHandle file)
@@ -156,33 +137,6 @@ internal static partial class Unix
 
     public static string Describe(int error) => Marshal.GetPInvokeErrorMessage(error);
 
-    /// <summary>
-    /// A path as the system resolves it, each link in it followed and each "." and ".." taken away; null where it cannot be, and where it
-    /// is not UTF-8 text, which no text of the game's could name.
-    /// </summary>
-    public static string? RealPath(string path, out bool unnamed)
-    {
-        unnamed = false;
-        var resolved = realpath(path, IntPtr.Zero);
-        if (resolved == IntPtr.Zero)
-            return null;
-        try
-        {
-            var length = 0;
-            while (Marshal.ReadByte(resolved, length) != 0)
-                length++;
-            var bytes = new byte[length];
-            Marshal.Copy(resolved, bytes, 0, length);
-            var text = Text(bytes);
-            unnamed = text is null;
-            return text;
-        }
-        finally
-        {
-            free(resolved);
-        }
-    }
-
     /// <summary>Bytes that the system gave as the text that they are, where they are UTF-8; else null.</summary>
     public static string? Text(byte[] bytes)
     {
@@ -224,10 +178,4 @@ internal static partial class Unix
 
     [LibraryImport("libc")]
     private static partial uint geteuid();
-
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint realpath(string path, nint resolved);
-
-    [LibraryImport("libc")]
-    private static partial void free(nint memory);
 }
