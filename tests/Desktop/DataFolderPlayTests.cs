@@ -272,6 +272,23 @@ public class DataFolderPlayTests
     }
 
     /// <summary>
+    /// A folder of the system's in which nobody makes a file, root neither, is told with the system's own reason, and no advice to let
+    /// it be written: /proc as the data folder, for the player and for root.
+    /// </summary>
+    [Theory]
+    [InlineData("the player")]
+    [InlineData("root")]
+    public void A_data_folder_in_which_nobody_makes_a_file_is_refused_with_the_systems_reason(string who)
+    {
+        Assert.SkipWhen(who == "the player" && !OrdinaryUser.HasAnother, "Only root can start the game as another user.");
+        using var player = who == "the player" ? new OrdinaryUser() : null;
+        var game = player?.Start(VirtualDisplay.Name, Arguments("/proc")) ?? GameProcess.Run([("DISPLAY", VirtualDisplay.Name)], [.. GameProcess.Command, .. Arguments("/proc")]);
+
+        Assert.Equal((false, "Keltrava cannot lock its data folder: /proc/.lock cannot be made (No such file or directory). Pass another folder with " +
+            "--data-dir to keep the progress there."), Outcome(game));
+    }
+
+    /// <summary>
     /// A file of the progress or of the device id that the game cannot reach, read or replace is no damage, and its progress is not lost:
     /// a file of root's with a private mask, or one that the disk fails to read; a link to a file in a folder that the player may not enter,
     /// to a disk that is not mounted, or round in a loop; a file that is immutable, append-only, or root's in a sticky folder, there or where a link leads. The game does

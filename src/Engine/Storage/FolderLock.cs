@@ -90,8 +90,8 @@ internal sealed class FolderLock : IDisposable
 
     /// <summary>
     /// Makes the lock's file in the folder held, or gives why not. One that another copy makes meanwhile is as good. A folder that
-    /// refuses it is told as the system tells it: where it may not be written, as such; else with the making's own reason, as for a
-    /// folder of the system's in which nobody, root neither, makes a file.
+    /// refuses it is told as the system tells it: where its permissions refuse the player, as one that may not be written; else with the
+    /// making's own reason, as for a folder of the system's such as /proc, in which nobody, root neither, makes a file.
     /// </summary>
     /// <exception cref="StartupException">The folder takes no new file.</exception>
     private static string Make(string folder, SafeFileHandle held, string path)
@@ -101,7 +101,7 @@ internal sealed class FolderLock : IDisposable
         if (made is Unix.NoError or Unix.EEXIST)
             return "";
         if (made is Unix.EACCES or Unix.EPERM or Unix.EROFS)
-            StartChecks.RequireWritable(folder, held, made);
+            StartChecks.RequireWritable(folder, held);
         throw Refusal($"{path} cannot be made ({Unix.Describe(made)}). {ProgressRefusal.ElsewhereAlone}");
     }
 

@@ -305,13 +305,6 @@ internal static class PlayersLink
         ? new(Way.AtName, End: full) { Folder = walker.Take(), Name = name, Found = found }
         : new(Way.AtName, End: full);
 
-    /// <summary>The full path of the file where the player's link at the name leads, a plain file or a free name; else null.</summary>
-    public static string? End(string full)
-    {
-        using var landing = Find(full);
-        return landing.Way == Way.Through ? landing.End : null;
-    }
-
     /// <summary>
     /// The names of a path in order, without those that change nothing. A path that ends in "/" names a folder, as the system reads it:
     /// its last name is followed by ".", which only a folder has.

@@ -58,15 +58,10 @@ internal static class StartChecks
     /// <summary>Refuses a data folder that exists and in which no file may be made.</summary>
     /// <param name="held">The data folder, held; null on Windows.</param>
     /// <exception cref="StartupException">It may not be written.</exception>
-    /// <param name="failed">What the making of a file in it failed with, where it did: told where the system's check of writing says nothing.</param>
-    public static void RequireWritable(string root, SafeFileHandle? held, int failed = Unix.NoError)
+    public static void RequireWritable(string root, SafeFileHandle? held)
     {
-        if (held is null)
-            return;
-        if (Unix.CheckWritable(held) is not Unix.NoError and var error)
+        if (held is not null && Unix.CheckWritable(held) is not Unix.NoError and var error)
             throw ProgressRefusal.Unwritable(root, root, error);
-        if (failed != Unix.NoError)
-            throw ProgressRefusal.Unwritable(root, root, failed);
     }
 
     /// <summary>

@@ -210,9 +210,6 @@ internal static partial class Unix
     /// <summary>Gives an open file an owner and a group; -1 for either keeps it.</summary>
     public static int ChangeOwner(SafeFileHandle file, uint owner, uint group) => fchown(file, owner, group) < 0 ? Marshal.GetLastPInvokeError() : NoError;
 
-    /// <summary>Flushes an open file's bytes to its disk.</summary>
-    public static int Flush(SafeFileHandle file) => fsync(file) < 0 ? Marshal.GetLastPInvokeError() : NoError;
-
     private static int Opened(int descriptor, out SafeFileHandle file)
     {
         var error = descriptor < 0 ? Marshal.GetLastPInvokeError() : NoError;
@@ -259,9 +256,6 @@ internal static partial class Unix
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int fchown(SafeFileHandle file, uint owner, uint group);
-
-    [LibraryImport("libc", SetLastError = true)]
-    private static partial int fsync(SafeFileHandle file);
 
     [LibraryImport("libc", EntryPoint = "fstatat$INODE64", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int fstatat_x64(SafeFileHandle folder, string name, out MacStatus status, int flags);
