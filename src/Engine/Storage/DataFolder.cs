@@ -264,15 +264,18 @@ public static class DataFolder
     }
 
     /// <summary>A write that no file was given, as the way to it went where a save may not (see <see cref="PlayersLink.Way"/>).</summary>
-    internal sealed class NotLanded(PlayersLink.Landing landing) : IOException(landing.Way switch
-    {
-        PlayersLink.Way.Turned => $"it leads through {landing.Link}, a link of {Unix.UserName(landing.Owner)}'s, which is not followed",
-        PlayersLink.Way.Unnamed when landing.Link is { } link => $"it leads through {link}, a link {landing.Why}",
-        PlayersLink.Way.Unnamed => $"it is a link {landing.Why}",
-        _ => $"it is a link to {landing.End}, where no file can be written ({landing.Why})",
-    })
+    internal sealed class NotLanded(PlayersLink.Landing landing) : IOException(Why(landing))
     {
         public PlayersLink.Landing Landing { get; } = landing;
+
+        /// <summary>Why a way lands nowhere, as a line goes on after "since".</summary>
+        public static string Why(PlayersLink.Landing landing) => landing.Way switch
+        {
+            PlayersLink.Way.Turned => $"it leads through {landing.Link}, a link of {Unix.UserName(landing.Owner)}'s, which is not followed",
+            PlayersLink.Way.Unnamed when landing.Link is { } link => $"it leads through {link}, a link {landing.Why}",
+            PlayersLink.Way.Unnamed => $"it is a link {landing.Why}",
+            _ => $"it is a link to {landing.End}, where no file can be written ({landing.Why})",
+        };
     }
 
     /// <summary>
