@@ -154,7 +154,7 @@ public static class DataFolder
         {
             using var landing = PlayersLink.Find(full, followsTheName: false);
             if (landing.Found is { Kind: Occupant.Folder })
-                Directory.Delete(full, recursive: true);
+                Directory.Delete(Unix.PathIn(landing.Folder!, landing.Name) ?? full, recursive: true);
             else if (landing.Found is not null && Unix.RemoveAt(landing.Folder!, landing.Name, folder: false) is not (Unix.NoError or Unix.ENOENT) and var error)
                 throw new IOException($"{path} cannot be deleted ({Unix.Describe(error)}).");
         }

@@ -207,6 +207,14 @@ internal static partial class Unix
     /// <summary>Whether files may be made and removed in a held folder: <see cref="EROFS"/> on a disk mounted read-only.</summary>
     public static int CheckWritable(SafeFileHandle folder) => faccessat(folder, ".", MayWrite | MayEnter, 0) < 0 ? Marshal.GetLastPInvokeError() : NoError;
 
+    /// <summary>
+    /// A path that reaches a name in a held folder through the folder itself, for the calls of the base library that take only a path:
+    /// Linux's /proc/self/fd, where /proc is mounted; else null, and the caller has the name's own path.
+    /// </summary>
+    public static string? PathIn(SafeFileHandle folder, string name) => OperatingSystem.IsLinux() && System.IO.Directory.Exists("/proc/self/fd")
+        ? $"/proc/self/fd/{folder.DangerousGetHandle()}/{name}"
+        : null;
+
     /// <summary>Gives an open file an owner and a group; -1 for either keeps it.</summary>
     public static int ChangeOwner(SafeFileHandle file, uint owner, uint group) => fchown(file, owner, group) < 0 ? Marshal.GetLastPInvokeError() : NoError;
 
