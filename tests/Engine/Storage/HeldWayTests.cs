@@ -88,6 +88,9 @@ public class HeldWayTests
                     Renamed(way.Sub, turning);
                     Renamed(way.Away, way.Sub);
                     turns++;
+
+                    // The way is left as it is for a while between turns, so that some starts find it whole throughout.
+                    Thread.SpinWait(4_000);
                 }
             });
             var (played, refused) = (0, new List<string>());
