@@ -12,13 +12,15 @@ public class ScriptTests
     /// step makes a folder in the temporary folder that the script gives it, mounts a disk on it where it may, and starts a child in its
     /// group and a stray that leaves every group of the step's and works on that disk, so that the disk is busy; it writes the numbers of
     /// its process, the child and the stray, and its temporary folder, once the stray has left. The child, started in the background of a
-    /// shell, ignores an INT, so that its group is killed after the script's deadline; only the script's folder tells it the stray.
+    /// shell, ignores an INT where it is told to, so that its group is killed after the script's deadline, and otherwise ends by it, as a
+    /// test host does. The stray can be told only by the temporary folder in its environment, the child only by its group.
     /// </summary>
     [Theory]
-    [InlineData("TERM", 15)]
-    [InlineData("INT", 2)]
-    [InlineData("HUP", 1)]
-    public void A_script_ended_by_a_signal_cancels_its_step_then_ends_and_removes_what_the_step_started_and_made(string signal, int number)
+    [InlineData("TERM", 15, false)]
+    [InlineData("INT", 2, true)]
+    [InlineData("HUP", 1, false)]
+    public void A_script_ended_by_a_signal_cancels_its_step_then_ends_and_removes_what_the_step_started_and_made(string signal, int number,
+        bool childIgnoresInt)
     {
         var folder = Directory.CreateTempSubdirectory("keltrava-script-").FullName;
         var ready = Path.Combine(folder, "ready");
@@ -28,13 +30,16 @@ public class ScriptTests
             (cd "$TMPDIR"/made && exec setsid sleep 1000) &
             stray=$!
             until [ "$(ps -o sid= -p $stray)" -eq $stray ] 2>/dev/null; do kill -0 $stray || exit; sleep 0.01; done
-            sleep 1000 &
+            if [ "$1" = ignores ]; then env -u TMPDIR sleep 1000 & else env -u TMPDIR --default-signal=INT sleep 1000 & fi
             echo $$ $! $stray "$TMPDIR" >"$0".part && mv "$0".part "$0" && wait
             """;
         // A shell cannot trap a signal that was ignored when it started, as one started in the background by another shell ignores an
         // INT: so the script starts with each of the three as a player's terminal gives it, whatever the tests were started with.
-        const string Script = """source "$0"/tools/prerequisites.sh && make_own_temp && TMPDIR=$own_temp ended_with_us bash -c "$2" "$1" """;
-        string[] command = ["--default-signal=INT,TERM,HUP", "bash", "-c", Script, Root(), ready, Step];
+        const string Script = """
+            source "$0"/tools/prerequisites.sh && make_own_temp && TMPDIR=$own_temp ended_with_us bash -c "$2" "$1" "$3"
+            """;
+        string[] command = ["--default-signal=INT,TERM,HUP", "bash", "-c", Script, Root(), ready, Step,
+            childIgnoresInt ? "ignores" : "ends"];
         using var script = Process.Start(new ProcessStartInfo("env", command))!;
         string? temporary = null;
         Teardown.After(() =>
