@@ -11,6 +11,8 @@ ended_with_us dotnet format whitespace --folder --exclude artifacts --verify-no-
 ended_with_us dotnet build -c Release --no-restore -p:CheckStyle=true
 ended_with_us dotnet run -c Release --no-build --project tools/Levels -- check
 
-# The tests that start the program as a process get the self-contained build.
+# The tests that start the program as a process get the self-contained build. They make their temporary folders in one of this
+# run's own, so that what a test host that was killed in the middle of a test leaves goes with that folder.
 ended_with_us dotnet publish src/Desktop -o artifacts/publish -v quiet
-KELTRAVA_PROGRAM=$PWD/artifacts/publish/Keltrava ended_with_us dotnet test -c Release --no-build
+make_own_temp
+TMPDIR=$own_temp KELTRAVA_PROGRAM=$PWD/artifacts/publish/Keltrava ended_with_us dotnet test -c Release --no-build

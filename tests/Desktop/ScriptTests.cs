@@ -7,48 +7,79 @@ namespace Keltrava.Desktop.Tests;
 public class ScriptTests
 {
     /// <summary>
-    /// A script of the project that a signal ends ends what its step started, a child that the step left running too, and then dies
-    /// by that signal itself. The step writes the numbers of its process and of the child once the child runs. The child, started in
-    /// the background of a shell, ignores an INT, so that its group is killed after the script's deadline.
+    /// A script of the project that a signal ends gives its step an INT, so that a test host cancels its tests and lets their clean-ups
+    /// run, and then ends what the step started and removes what it made in its temporary folder, and dies by that signal itself. The
+    /// step makes a folder in the temporary folder that the script gives it, mounts a disk on it where it may, and starts a child in its
+    /// group and a stray that leaves every group of the step's and works on that disk, so that the disk is busy; it writes the numbers of
+    /// its process, the child and the stray, and its temporary folder, once the stray has left. The child, started in the background of a
+    /// shell, ignores an INT where it is told to, so that its group is killed after the script's deadline, and otherwise ends by it, as a
+    /// test host does. The stray can be told only by the temporary folder in its environment, the child only by its group.
     /// </summary>
     [Theory]
-    [InlineData("TERM", 15)]
-    [InlineData("INT", 2)]
-    [InlineData("HUP", 1)]
-    public void A_script_ended_by_a_signal_ends_its_step_and_what_the_step_started(string signal, int number)
+    [InlineData("TERM", 15, false)]
+    [InlineData("INT", 2, true)]
+    [InlineData("HUP", 1, false)]
+    public void A_script_ended_by_a_signal_cancels_its_step_then_ends_and_removes_what_the_step_started_and_made(string signal, int number,
+        bool childIgnoresInt)
     {
         var folder = Directory.CreateTempSubdirectory("keltrava-script-").FullName;
         var ready = Path.Combine(folder, "ready");
-        const string Step = "sleep 1000 & echo $$ $! >\"$0\".part && mv \"$0\".part \"$0\" && wait";
+        const string Step = """
+            trap 'echo INT >"$0".given' INT
+            mkdir "$TMPDIR"/made && { [ "$(id -u)" != 0 ] || mount -t tmpfs -o size=1m tmpfs "$TMPDIR"/made; } || exit
+            (cd "$TMPDIR"/made && exec setsid sleep 1000) &
+            stray=$!
+            until [ "$(ps -o sid= -p $stray)" -eq $stray ] 2>/dev/null; do kill -0 $stray || exit; sleep 0.01; done
+            if [ "$1" = ignores ]; then env -u TMPDIR sleep 1000 & else env -u TMPDIR --default-signal=INT sleep 1000 & fi
+            echo $$ $! $stray "$TMPDIR" >"$0".part && mv "$0".part "$0" && wait
+            """;
         // A shell cannot trap a signal that was ignored when it started, as one started in the background by another shell ignores an
         // INT: so the script starts with each of the three as a player's terminal gives it, whatever the tests were started with.
-        using var script = Process.Start(new ProcessStartInfo("env",
-            ["--default-signal=INT,TERM,HUP", "bash", "-c", $"source \"$0\"/tools/prerequisites.sh && ended_with_us bash -c '{Step}' \"$1\"", Root(), ready]))!;
-        try
+        const string Script = """
+            source "$0"/tools/prerequisites.sh && make_own_temp && TMPDIR=$own_temp ended_with_us bash -c "$2" "$1" "$3"
+            """;
+        string[] command = ["--default-signal=INT,TERM,HUP", "bash", "-c", Script, Root(), ready, Step,
+            childIgnoresInt ? "ignores" : "ends"];
+        using var script = Process.Start(new ProcessStartInfo("env", command))!;
+        string? temporary = null;
+        Teardown.After(() =>
         {
             Assert.True(SpinWait.SpinUntil(() => File.Exists(ready) || script.HasExited, RunDriver.RealPatience), "The step did not start.");
             if (!File.Exists(ready))
                 Assert.Fail($"The script ended with {script.ExitCode} before its step ran.");
-            var started = Started(ready);
+            (var started, temporary) = Started(ready);
             Shell.Require("kill", "-s", signal, script.Id.ToString(CultureInfo.InvariantCulture));
             Shell.AwaitExit(script, "The script");
 
             Assert.Equal(128 + number, script.ExitCode);
+            Assert.Equal("INT", File.ReadAllText(ready + ".given").Trim());
             Assert.All(started, process => Assert.False(Runs(process), $"Process {process}, which the script started, outlived it."));
-        }
-        finally
+            Assert.Empty(MountsWithin(temporary));
+            Assert.False(Directory.Exists(temporary), $"The script left {temporary}.");
+        }, () =>
         {
-            if (File.Exists(ready))
+            if (!File.Exists(ready))
+                return;
+            foreach (var process in Started(ready).Processes.Where(Runs))
+                Shell.Succeeds("kill", "-s", "KILL", process.ToString(CultureInfo.InvariantCulture));
+            if (temporary is not null && Directory.Exists(temporary))
             {
-                foreach (var process in Started(ready).Where(Runs))
-                    Shell.Succeeds("kill", "-s", "KILL", process.ToString(CultureInfo.InvariantCulture));
+                MountsWithin(temporary).ForEach(point => Shell.Succeeds("umount", "--lazy", point));
+                Directory.Delete(temporary, recursive: true);
             }
-            Directory.Delete(folder, recursive: true);
-        }
+        }, () => Directory.Delete(folder, recursive: true));
     }
 
-    private static List<int> Started(string ready) =>
-        [.. File.ReadAllText(ready).Split(' ', StringSplitOptions.TrimEntries).Select(number => int.Parse(number, CultureInfo.InvariantCulture))];
+    /// <summary>The numbers of the processes that the step started, and its temporary folder.</summary>
+    private static (List<int> Processes, string Temporary) Started(string ready)
+    {
+        var words = File.ReadAllText(ready).TrimEnd('\n').Split(' ', 4);
+        return ([.. words[..3].Select(number => int.Parse(number, CultureInfo.InvariantCulture))], words[3]);
+    }
+
+    private static List<string> MountsWithin(string folder) =>
+        [.. File.ReadLines("/proc/self/mountinfo").Select(line => line.Split(' ')[4])
+            .Where(point => point.StartsWith(folder + "/", StringComparison.Ordinal))];
 
     /// <summary>Whether a process runs: one that has ended and waits to be reaped does not.</summary>
     private static bool Runs(int process)
