@@ -45,7 +45,6 @@ public sealed class Settings
     private static readonly SearchValues<char> PathSpecials = SearchValues.Create(". '/\"[]()\t\n\r\f\b\\\u0085\u2028\u2029");
 
     private readonly Dictionary<string, JsonElement> sections;
-    private readonly HashSet<string> sectionsRead = [];
     private readonly string source;
 
     private Settings(Dictionary<string, JsonElement> sections, string folder, string source)
@@ -87,18 +86,29 @@ public sealed class Settings
     }
 
     /// <summary>A fresh copy of a section, or its defaults when the file has none.</summary>
-    public T Section<T>(string name) where T : class, new()
+    public T Section<T>(SettingsSection section) where T : class, new()
     {
-        if (!sections.TryGetValue(name, out var section))
+        if (section.Reader != typeof(T))
+            throw new InvalidOperationException($"The section \"{section.Name}\" is read by {section.Reader.Name}, not by {typeof(T).Name}.");
+        if (!sections.TryGetValue(section.Name, out var element))
             return new T();
-        sectionsRead.Add(name);
-        return Read(source, $"\"{Quote(name)}\"", () => section.Deserialize<T>(Format), path => UnreadKey(section, typeof(T), path));
+        return Read(source, $"\"{Quote(section.Name)}\"", () => element.Deserialize<T>(Format), path => UnreadKey(element, typeof(T), path));
     }
 
-    /// <summary>Refuses a section that no reader has asked for, most often a misspelt name, which would otherwise change nothing.</summary>
-    public void RequireAllRead()
+    /// <summary>
+    /// Reads each section that the file holds as its reader will, and refuses one that no reader reads, most often a misspelt name, which
+    /// would otherwise change nothing: so a start refuses the file before its run has changed anything.
+    /// </summary>
+    /// <param name="readers">Every section that the program reads, in the order that it reads them.</param>
+    /// <exception cref="StartupException">A section has a fault, or none of them is of that name.</exception>
+    public void Judge(IReadOnlyList<SettingsSection> readers)
     {
-        if (sections.Keys.FirstOrDefault(name => !sectionsRead.Contains(name)) is { } unknown)
+        foreach (var reader in readers.Where(reader => sections.ContainsKey(reader.Name)))
+        {
+            var element = sections[reader.Name];
+            Read(source, $"\"{Quote(reader.Name)}\"", () => element.Deserialize(reader.Reader, Format), path => UnreadKey(element, reader.Reader, path));
+        }
+        if (sections.Keys.FirstOrDefault(name => readers.All(reader => reader.Name != name)) is { } unknown)
             throw new StartupException($"{source} are not valid: nothing reads a section \"{Quote(unknown)}\"; ARCHITECTURE.md lists the sections.");
     }
 

@@ -75,6 +75,45 @@ public class CommandLineTests
         Assert.Contains(settingsFile, sentence);
     }
 
+    /// <summary>
+    /// A settings file that is refused changes nothing, whichever step finds its fault (the text, a section's reading, a section that
+    /// nothing reads): a data folder that is not there is not made, and one that holds damaged preferences keeps them as they were, with
+    /// nothing set aside, mended or backed up beside them.
+    /// </summary>
+    [Theory]
+    [InlineData("{\"device\": ")]
+    [InlineData("{\"partner\": {\"video\": \"Maybe\"}}")]
+    [InlineData("{\"partnr\": {}}")]
+    public void A_refused_settings_file_changes_nothing(string settings)
+    {
+        var (outer, _) = Folders();
+        var settingsFile = Path.Combine(outer, "s.json");
+        File.WriteAllText(settingsFile, settings);
+        var absent = Path.Combine(outer, "absent");
+        var damaged = Directory.CreateDirectory(Path.Combine(outer, "damaged")).FullName;
+        byte[] damage = [.. "{\"ints\":{\"COINS_PP\":"u8, 0xFF, 0x00];
+        File.WriteAllBytes(Path.Combine(damaged, "preferences.json"), damage);
+
+        var refusals = new[] { absent, damaged }.Select(folder =>
+        {
+            using var game = new GameProcess(display: null, "--data-dir", folder, "--settings", settingsFile);
+            return game.AwaitExit();
+        }).ToList();
+        var made = Directory.Exists(absent);
+        var kept = Directory.GetFileSystemEntries(damaged).Select(Path.GetFileName).ToList();
+        var bytes = File.ReadAllBytes(Path.Combine(damaged, "preferences.json"));
+        Shell.Require("rm", "-rf", outer);
+
+        foreach (var (exitCode, _, complaint) in refusals)
+        {
+            Assert.Equal(2, exitCode);
+            Assert.StartsWith($"The settings in {settingsFile} are not valid:", Assert.Single(complaint.TrimEnd().Split('\n')));
+        }
+        Assert.False(made);
+        Assert.Equal(["preferences.json"], kept);
+        Assert.Equal(damage, bytes);
+    }
+
     /// <summary>A word is taken in any case and with spaces around it, and a key in any case: the start goes on, to the display.</summary>
     [Theory]
     [InlineData("{\"partner\": {\"video\": \" nofill \"}}")]
@@ -270,8 +309,9 @@ public class CommandLineTests
     /// <summary>
     /// A name is used as it was given, in each spelling, relative to the working folder, with an "@" at its start, with a true U+FFFD,
     /// and written on to its option where it looks like an option itself: the folder is made at that name, where the missing display
-    /// ends the start, and the settings file is read from it; a file that is not there ends the start before any folder is made ("").
-    /// The file "at" holds "x", which a name read as a file of arguments would give instead; "s.json" holds a section that nothing reads.
+    /// ends the start, and the settings file is read from it; a file that is not there, or one that is refused, ends the start before any
+    /// folder is made (""). The file "at" holds "x", which a name read as a file of arguments would give instead; "s.json" holds a section
+    /// that nothing reads.
     /// </summary>
     [Theory]
     [InlineData("--data-dir d", "d", NoDisplay)]
@@ -282,9 +322,9 @@ public class CommandLineTests
     [InlineData("--data-dir=@at", "@at", NoDisplay)]
     [InlineData("--data-dir @d", "@d", NoDisplay)]
     [InlineData("--data-dir @$'\\xef\\xbf\\xbd'", "@\uFFFD", NoDisplay)]
-    [InlineData("--data-dir d --settings s.json", "d", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
-    [InlineData("--data-dir d --settings=s.json", "d", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
-    [InlineData("--data-dir d --settings:s.json", "d", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
+    [InlineData("--data-dir d --settings s.json", "", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
+    [InlineData("--data-dir d --settings=s.json", "", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
+    [InlineData("--data-dir d --settings:s.json", "", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
     [InlineData("--data-dir d --settings @at", "", "The settings file @at cannot be read: Could not find file '{work}/@at'.")]
     [InlineData("--data-dir d --settings=--size", "", "The settings file --size cannot be read: Could not find file '{work}/--size'.")]
     [InlineData("--data-dir=--", "--", NoDisplay)]
