@@ -348,6 +348,56 @@ public class CommandLineTests
     }
 
     /// <summary>
+    /// A relative name is found in the working folder, and where that has been removed, as when the shell stood in a folder that was
+    /// then removed, it is refused in one line that says so: the data folder, the home that the default one is made from, and the
+    /// settings file. An absolute name is found as it always is, and the start goes on, to the display; else nothing is made. The
+    /// variables and arguments are words of bash, in which $0 is the test's folder.
+    /// </summary>
+    [Theory]
+    [InlineData("", "--data-dir D", "Keltrava cannot keep its progress in D: its name is relative, and the working folder that it is relative to has been removed. Pass a folder's full path with --data-dir to keep the progress there.")]
+    [InlineData("HOME=relhome", "", "Keltrava cannot keep its progress in relhome/.local/share/Keltrava: its name is relative, as the home that it is made from is, and the working folder that it is relative to has been removed. Pass a folder's full path with --data-dir to keep the progress there.")]
+    [InlineData("", "--data-dir \"$0\"/data --settings s.json", "The settings file s.json cannot be read: its name is relative, and the working folder that it is relative to has been removed. Give its full path with --settings.")]
+    [InlineData("HOME=relhome", "--data-dir \"$0\"/data --settings \"$0\"/s.json", NoDisplay)]
+    public void A_relative_name_in_a_working_folder_that_is_gone_is_refused_in_one_line(string environment, string arguments, string line)
+    {
+        var (outer, _) = Folders();
+        File.WriteAllText(Path.Combine(outer, "s.json"), "{}");
+        var start = $"mkdir \"$0\"/q && cd \"$0\"/q && rmdir \"$0\"/q && {environment} exec \"$@\" {arguments}";
+        using var game = GameProcess.Run([("DISPLAY", null), ("XDG_DATA_HOME", null)], ["bash", "-c", start, outer, .. GameProcess.Command]);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories).Select(entry => Path.GetRelativePath(outer, entry));
+        Shell.Require("rm", "-rf", outer);
+
+        Assert.Equal((2, line), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+        Assert.Equal(line == NoDisplay ? ["data", "data/.lock", "s.json", "work"] : ["s.json", "work"], made.Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>
+    /// A working folder longer than the system's longest path is read whole, for a relative data folder's bytes: where it holds a true
+    /// U+FFFD the data folder is refused only for the length of its path, and where it holds bytes that are not UTF-8, for those.
+    /// </summary>
+    [Theory]
+    [InlineData("\\xef\\xbf\\xbd", "its path is ")]
+    [InlineData("\\xe9", "its name is not UTF-8 text")]
+    public void A_working_folder_longer_than_the_longest_path_is_read_whole(string bytes, string words)
+    {
+        var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
+        var name = new string('a', 250);
+        var start = $"cd \"$0\" && for i in $(seq 17); do mkdir {name} && cd {name}; done && mkdir $'{bytes}' && cd $'{bytes}' && exec \"$@\" --data-dir D";
+        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, outer, .. GameProcess.Command]);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        // Too long a path for the base library's listing.
+        var made = Shell.Output("find", outer, "-mindepth", "1").Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
+        Shell.Require("rm", "-rf", outer);
+
+        var folder = $"{outer}{string.Concat(Enumerable.Repeat("/" + name, 17))}/\uFFFD/D";
+        var sentence = Assert.Single(complaint.TrimEnd().Split('\n'));
+        Assert.Equal(2, exitCode);
+        Assert.StartsWith($"Keltrava cannot keep its progress in {folder}: {words}", sentence);
+        Assert.Equal(18, made);
+    }
+
+    /// <summary>
     /// The default folder is checked by the bytes it was made from: XDG_DATA_HOME where it is absolute, and else the home, from HOME
     /// where it is set and not empty, and else from the system's record of the user. A relative XDG_DATA_HOME, which the runtime passes
     /// over, decides nothing, whatever its bytes. The home "h" ends in the bytes given; a home with a true U+FFFD plays, where the
