@@ -21,7 +21,8 @@ public class CommandLineTests
     }
 
     /// <summary>
-    /// A null text leaves the file out; "FOLDER" puts a folder in its place, and the kinds of an odd file put one there. Any other
+    /// A null text leaves the file out; "FOLDER" puts a folder in its place, "DEEP" objects 65 deep, and the kinds of an odd file put one
+    /// there. Any other
     /// text is written a byte for each character, so that é is the byte 0xE9, which UTF-8 does not allow, and ï»¿ the byte order mark.
     /// A name that nothing reads is quoted with its middle cut out, and with a control character as U+FFFD.
     /// </summary>
@@ -52,17 +53,45 @@ public class CommandLineTests
     [InlineData("{\"partner\": {\"vi deo\": \"Fill\"}}", "at $['vi deo']: nothing reads the key \"vi deo\"; the keys read are \"video\".")]
     [InlineData("{\"partner\": {\"vi'deo\": \"Fill\"}}", "at $['vi'deo']: nothing reads the key \"vi'deo\"; the keys read are \"video\".")]
     [InlineData("{\"adNetworks\": {\"scripts\": [{}, {\"lod\": \"Fill\"}]}}", "at $.scripts[1].lod: nothing reads the key \"lod\"; the keys read are \"network\", \"format\", \"load\", \"show\".")]
-    [InlineData("{\"publisher\": {\"redeemCodes\": {\"CODE\": {\"coins\": \"many\"}}}}", "\"publisher\" has a fault at $.redeemCodes.CODE.coins.")]
+    [InlineData("{\"publisher\": {\"redeemCodes\": {\"CODE\": {\"coins\": \"many\"}}}}", "\"publisher\" has a fault at $.redeemCodes.CODE.coins: \"many\" is not a whole number from -2147483648 to 2147483647.")]
     [InlineData("{\"a_section_that_nothing_reads_and_whose_name_runs_on_past_the_line\": {}}", "section \"a_section_that_nothing_r…e_runs_on_past_the_line\";")]
     [InlineData("{\"ads\": {\"a_setting_that_nothing_reads_and_whose_name_runs_on_past_the_line\": 1}}", "at $.a_setting_that_nothing…e_runs_on_past_the_line: nothing reads the key \"a_setting_that_nothing_r…e_runs_on_past_the_line\"; the keys read are \"trackerUrl\", \"tagFilesUrl\", \"moreGamesUrl\", \"adMobTestDevice\".")]
     [InlineData("ï»¿{\"de\\nvice\": {}}", "section \"de\uFFFDvice\";")]
     [InlineData("{\"publisher\": {\"country\": \"CéN\"}}", "holds bytes that are not UTF-8")]
+    [InlineData("{\"partner\": {\"video\": {}}}", "\"partner\" has a fault at $.video: {…} is not one of the words Fill, NoFill, Error.")]
+    [InlineData("{\"device\": {\"memoryMegabytes\": 4.5}}", "\"device\" has a fault at $.memoryMegabytes: 4.5 is not a whole number from -2147483648 to 2147483647.")]
+    [InlineData("{\"device\": {\"memoryMegabytes\": 99999999999}}", "at $.memoryMegabytes: 99999999999 is not a whole number from -2147483648 to 2147483647.")]
+    [InlineData("{\"device\": {\"memoryMegabytes\": 1e999}}", "at $.memoryMegabytes: 1e999 is not a whole number from -2147483648 to 2147483647.")]
+    [InlineData("{\"device\": {\"memoryMegabytes\": \"4096\"}}", "at $.memoryMegabytes: \"4096\" is not a whole number from -2147483648 to 2147483647.")]
+    [InlineData("{\"publisher\": {\"delay\": 1e39}}", "\"publisher\" has a fault at $.delay: 1e39 is not a number from -3.4e38 to 3.4e38.")]
+    [InlineData("{\"publisher\": {\"failWith\": true}}", "at $.failWith: true is not a whole number from -2147483648 to 2147483647, or null.")]
+    [InlineData("{\"device\": {\"hasTouchScreen\": \"yes\"}}", "\"device\" has a fault at $.hasTouchScreen: \"yes\" is not true or false.")]
+    [InlineData("{\"device\": {\"model\": 5}}", "\"device\" has a fault at $.model: 5 is not text in quotes.")]
+    [InlineData("{\"publisher\": {\"country\": null}}", "\"publisher\" has a fault at $.country: null is not text in quotes.")]
+    [InlineData("{\"publisher\": {\"requiredConsents\": \"0\"}}", "\"publisher\" has a fault at $.requiredConsents: \"0\" is not a list.")]
+    [InlineData("{\"android\": {\"installedApps\": [\"a\", null]}}", "\"android\" has a fault at $.installedApps[1]: null is not text in quotes.")]
+    [InlineData("{\"partner\": \"Fill\"}", "\"partner\" has a fault at $: \"Fill\" is not an object.")]
+    [InlineData("{\"publisher\": {\"config\": []}}", "\"publisher\" has a fault at $.config: […] is not an object.")]
+    [InlineData("[]", "the file has a fault at $: […] is not an object of sections.")]
+    [InlineData("DEEP", "the file has a fault on line 1 at $.a.a.a.a.a.a.a.a.a.a.a.…a.a.a.a.a.a.a.a.a.a.a.a: objects and lists lie 65 deep here, one in another, where no more than 64 may.")]
+    [InlineData("{\"partner\": {\"video\": \" NoFill \"}}", "\"partner\" has a fault at $.video: \" NoFill \" is not one of the words Fill, NoFill, Error.")]
+    [InlineData("{\"adNetworks\": {\"Scripts\": [{\"lod\": \"Fill\"}]}}", "at $.Scripts[0].lod: nothing reads the key \"lod\"; the keys read are \"network\", \"format\", \"load\", \"show\".")]
+    [InlineData("{\"device\": {\"id\": \"mine\"}}", "\"device\" has a fault at $.id: nothing reads the key \"id\"; the keys read are \"model\",")]
+    [InlineData("{\"partner\": {\"video\": \"Maybe\"}, \"partner\": {\"video\": \"Fill\"}}", "the file has a fault at $.partner: the section \"partner\" is given twice.")]
+    [InlineData("{\"partner\": {\"video\": \"Fill\", \"vid\\u0065o\": \"Fill\"}}", "\"partner\" has a fault at $.video: the key \"video\" is given twice.")]
+    [InlineData("{\"adNetworks\": {\"scripts\": [{\"load\": \"Fill\", \"load\": \"NoFill\"}]}}", "at $.scripts[0].load: the key \"load\" is given twice.")]
+    [InlineData("{\"partner\": {\"video\": \"Fill\", \"VIDEO\": \"Fill\"}}", "\"partner\" has a fault at $.VIDEO: the key \"VIDEO\" is given twice.")]
+    [InlineData("{\"partner\": {}, \"Partner\": {}}", "the file has a fault at $.Partner: the section \"Partner\" is given twice.")]
+    [InlineData("{\"publisher\": {\"redeemCodes\": {\"A\": {\"coins\": 1}, \"B\": {\"coins\": 1, \"coins\": 2}}}}", "at $.redeemCodes.B.coins: the key \"coins\" is given twice.")]
+    [InlineData("{\"publisher\": {\"files\": {\"/a\": \"x\", \"/b\": \"y\", \"/a\": \"z\"}}}", "at $.files['/a']: the key \"/a\" is given twice.")]
     public void A_fault_in_the_settings_gives_one_sentence_that_names_the_file(string? settings, string mention)
     {
         var folder = Directory.CreateTempSubdirectory("keltrava-");
         var settingsFile = Path.Combine(folder.FullName, "settings.json");
         if (settings == "FOLDER")
             Directory.CreateDirectory(settingsFile);
+        else if (settings == "DEEP")
+            File.WriteAllText(settingsFile, string.Concat(Enumerable.Repeat("{\"a\": ", 65)) + "1" + new string('}', 65));
         else if (!OddFile.TryMake(settingsFile, settings) && settings is not null)
             File.WriteAllBytes(settingsFile, Encoding.Latin1.GetBytes(settings));
         using var game = new GameProcess(display: null, "--data-dir", folder.FullName, "--settings", settingsFile);
@@ -114,13 +143,20 @@ public class CommandLineTests
         Assert.Equal(damage, bytes);
     }
 
-    /// <summary>A word is taken in any case and with spaces around it, and a key in any case: the start goes on, to the display.</summary>
+    /// <summary>
+    /// Sections, keys and words spelled as they are read, in any case and with escapes, values of their kinds, null where a value may
+    /// be left out, and keys of the file's own that differ only in case, are taken: the start goes on, to the display.
+    /// </summary>
     [Theory]
-    [InlineData("{\"partner\": {\"video\": \" nofill \"}}")]
-    [InlineData("{\"partner\": {\"Video\": \"ERROR\"}}")]
-    [InlineData("{\"devTools\": {\"gestureSequence\": [\"topLeft\", \"None\"]}}")]
-    [InlineData("{\"adNetworks\": {\"scripts\": [{\"load\": \"Fill\", \"Show\": \"Complete\"}]}}")]
-    [InlineData("{\"publisher\": {\"redeemCodes\": {\"CODE\": {\"coins\": 5}}}}")]
+    [InlineData("{\"partner\": {\"video\": \"NoFill\"}}")]
+    [InlineData("{\"Partner\": {\"VIDEO\": \"fill\"}}")]
+    [InlineData("{\"adNetworks\": {\"Scripts\": [{\"Load\": \"FILL\", \"Network\": \"AOL\"}]}}")]
+    [InlineData("{\"publisher\": {\"files\": {\"/a\": \"x\", \"/A\": \"y\"}}}")]
+    [InlineData("{\"p\\u0061rtner\": {\"vid\\u0065o\": \"\\u0045rror\"}}")]
+    [InlineData("{\"devTools\": {\"gestureSequence\": [\"TopLeft\", \"None\"], \"cornerSize\": 0.25}}")]
+    [InlineData("{\"adNetworks\": {\"scripts\": [{\"load\": \"Fill\", \"show\": \"Complete\", \"format\": null}]}}")]
+    [InlineData("{\"publisher\": {\"redeemCodes\": {\"CODE\": {\"coins\": 5}, \"code\": {\"coins\": 6}}, \"failWith\": null}}")]
+    [InlineData("{\"android\": {\"installedApps\": null}, \"device\": {\"memoryMegabytes\": -1, \"hasTouchScreen\": true}}")]
     public void Settings_without_a_fault_are_taken(string settings)
     {
         var folder = Directory.CreateTempSubdirectory("keltrava-");
