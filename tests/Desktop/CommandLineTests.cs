@@ -21,14 +21,16 @@ public class CommandLineTests
     }
 
     /// <summary>
-    /// A null text leaves the file out; "FOLDER" puts a folder in its place, "DEEP" objects 65 deep, and the kinds of an odd file put one
-    /// there. Any other
+    /// A null text leaves the file out; "FOLDER" puts a folder in its place, "LOOP" a link to itself, "DEEP" objects 65 deep, and the
+    /// kinds of an odd file put one there; "FILE-ON-THE-WAY" names a file in the file's place, as if it were a folder. Any other
     /// text is written a byte for each character, so that é is the byte 0xE9, which UTF-8 does not allow, and ï»¿ the byte order mark.
     /// A name that nothing reads is quoted with its middle cut out, and with a control character as U+FFFD.
     /// </summary>
     [Theory]
     [InlineData(null, "cannot be read")]
     [InlineData("FOLDER", "is a folder")]
+    [InlineData("FILE-ON-THE-WAY", "/settings.json is a file, not a folder; give the path of a JSON file.")]
+    [InlineData("LOOP", "cannot be read: the links on its way lead round in a loop, never to a file; give the path of a JSON file.")]
     [InlineData("PIPE", "a pipe or a device")]
     [InlineData("ZERO", "a pipe or a device")]
     [InlineData("HUGE", "larger than 64 MiB")]
@@ -90,6 +92,13 @@ public class CommandLineTests
         var settingsFile = Path.Combine(folder.FullName, "settings.json");
         if (settings == "FOLDER")
             Directory.CreateDirectory(settingsFile);
+        else if (settings == "LOOP")
+            File.CreateSymbolicLink(settingsFile, settingsFile);
+        else if (settings == "FILE-ON-THE-WAY")
+        {
+            File.WriteAllText(settingsFile, "{}");
+            settingsFile = Path.Combine(settingsFile, "x");
+        }
         else if (settings == "DEEP")
             File.WriteAllText(settingsFile, string.Concat(Enumerable.Repeat("{\"a\": ", 65)) + "1" + new string('}', 65));
         else if (!OddFile.TryMake(settingsFile, settings) && settings is not null)
