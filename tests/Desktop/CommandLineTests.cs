@@ -352,6 +352,25 @@ public class CommandLineTests
     }
 
     /// <summary>
+    /// An option that takes no value, given one written on to it, is refused in one line that says so, and nothing is made: the version
+    /// takes none, and a switch none but true or false. The arguments are words of bash.
+    /// </summary>
+    [Theory]
+    [InlineData("--version=1", "--version takes no value, and was given '1'. Give it alone, as in --version.")]
+    [InlineData("--version:", "--version takes no value, and was given ''. Give it alone, as in --version.")]
+    [InlineData("--data-dir d --verbose=1", "--verbose takes no value but true or false, and was given '1'. Give it alone, as in --verbose.")]
+    [InlineData("--fullscreen=maybe --data-dir d", "--fullscreen takes no value but true or false, and was given 'maybe'. Give it alone, as in --fullscreen.")]
+    [InlineData("--data-dir d --fullscreen:no", "--fullscreen takes no value but true or false, and was given 'no'. Give it alone, as in --fullscreen.")]
+    public void An_option_that_takes_no_value_is_refused_one_in_one_line_and_nothing_is_made(string arguments, string line)
+    {
+        var (outer, work) = Folders();
+        var (exitCode, output, complaint, made) = StartIn(outer, work, arguments);
+
+        Assert.Equal((2, "", line), (exitCode, output, Assert.Single(complaint.TrimEnd().Split('\n'))));
+        Assert.Equal([work], made);
+    }
+
+    /// <summary>
     /// A name is used as it was given, in each spelling, relative to the working folder, with an "@" at its start, with a true U+FFFD,
     /// and written on to its option where it looks like an option itself: the folder is made at that name, where the missing display
     /// ends the start, and the settings file is read from it; a file that is not there, or one that is refused, ends the start before any
@@ -375,6 +394,7 @@ public class CommandLineTests
     [InlineData("--data-dir=--", "--", NoDisplay)]
     [InlineData("--data-dir '[suggest]'", "[suggest]", NoDisplay)]
     [InlineData("--data-dir=[x]", "[x]", NoDisplay)]
+    [InlineData("--data-dir d --fullscreen=false --verbose:TRUE --fullscreen=", "d", NoDisplay)]
     public void A_name_is_used_as_it_was_given(string arguments, string made, string line)
     {
         var (outer, work) = Folders();
