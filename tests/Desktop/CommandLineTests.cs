@@ -518,7 +518,7 @@ public class CommandLineTests
     /// A relative home, in HOME or in the system's record of the user, is held to the working folder's bytes, as a relative --data-dir
     /// is: the working folder "c" ends in the bytes given, and where they are not UTF-8 the start is refused and nothing is made. A user
     /// with no home, HOME neither set nor given in the record, or no record at all, is told so, and to name a folder, which is then taken;
-    /// an absolute XDG_DATA_HOME needs no home. HOME and the record's home are null where they are not there; {work} is the working folder.
+    /// an absolute XDG_DATA_HOME needs no home, and a relative one, which the runtime passes over, is none. HOME and the record's home are null where they are not there; {work} is the working folder.
     /// </summary>
     [Theory]
     [InlineData("relhome", null, "\\xe9", "", NotText)]
@@ -533,6 +533,7 @@ public class CommandLineTests
     [InlineData(null, null, "", "--data-dir d", "d")]
     [InlineData(null, "", "\\xef\\xbf\\xbd", "--data-dir d", "d")]
     [InlineData(null, null, "", "XDG_DATA_HOME", "data/Keltrava")]
+    [InlineData(null, null, "", "XDG_DATA_HOME=data", NoHome)]
     public void A_relative_home_is_held_to_the_working_folder_and_a_missing_one_asks_for_a_folder(string? home, string? recorded, string here,
         string given, string outcome)
     {
@@ -543,7 +544,8 @@ public class CommandLineTests
         var copies = Directory.CreateTempSubdirectory("keltrava-program-").FullName;
         Shell.Require("chmod", "777", outer);
         var environment = (home is null ? "unset HOME" : $"export HOME={home}") + " && " +
-            (given == "XDG_DATA_HOME" ? "export XDG_DATA_HOME=\"$0\"/data" : "unset XDG_DATA_HOME");
+            (given == "XDG_DATA_HOME" ? "export XDG_DATA_HOME=\"$0\"/data" : given.StartsWith("XDG_DATA_HOME=", StringComparison.Ordinal)
+                ? $"export {given}" : "unset XDG_DATA_HOME");
         var start = $"mkdir \"$0\"/c$'{here}' && chmod 777 \"$0\"/c$'{here}' && cd \"$0\"/c$'{here}' && {environment} && exec \"$@\"";
         using var users = recorded is null ? null : new RecordedUsers((Homeless.Name, Homeless.Id, Encoding.UTF8.GetBytes(recorded)));
         string[] program = ["setpriv", $"--reuid={Homeless.Id}", "--regid=65534", "--clear-groups", "--", .. OrdinaryUser.CopyOfProgram(copies),
