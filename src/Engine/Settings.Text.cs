@@ -110,6 +110,7 @@ public sealed partial class Settings
         return ("$", false);
     }
 
+    /// <summary>The way to where the reading stands, as a path in the library's manner.</summary>
     private static string Spelled(List<(bool List, int Index, int Start, int Length)> open, ReadOnlySpan<byte> text)
     {
         var path = new StringBuilder("$");
