@@ -21,7 +21,20 @@ public sealed partial class Application : IDisposable
         Options = options;
         MakeCurrent();
         Log.Written += options.LogSink;
-        State<RunLock>().Take(mustRead: [.. PreferenceStore.Files, .. DeviceId.Files]);
+        try
+        {
+            // The stored files are read while the start holds the lock, before anything of the run can ask for them.
+            State<RunLock>().Take(mustRead: [.. PreferenceStore.Files, .. DeviceId.Files]);
+            State<PreferenceStore>();
+            State<DeviceId>();
+        }
+        catch
+        {
+            State<RunLock>().Dispose();
+            Log.Written -= options.LogSink;
+            current = null;
+            throw;
+        }
     }
 
     public static Application Current => current ?? throw new InvalidOperationException("No run is current on this thread.");

@@ -272,6 +272,23 @@ public class DataFolderPlayTests
     }
 
     /// <summary>
+    /// A folder of the system's in which nobody makes a file, root neither, is told with the system's own reason, and no advice to let
+    /// it be written: /proc as the data folder, for the player and for root.
+    /// </summary>
+    [Theory]
+    [InlineData("the player")]
+    [InlineData("root")]
+    public void A_data_folder_in_which_nobody_makes_a_file_is_refused_with_the_systems_reason(string who)
+    {
+        Assert.SkipWhen(who == "the player" && !OrdinaryUser.HasAnother, "Only root can start the game as another user.");
+        using var player = who == "the player" ? new OrdinaryUser() : null;
+        var game = player?.Start(VirtualDisplay.Name, Arguments("/proc")) ?? GameProcess.Run([("DISPLAY", VirtualDisplay.Name)], [.. GameProcess.Command, .. Arguments("/proc")]);
+
+        Assert.Equal((false, "Keltrava cannot lock its data folder: /proc/.lock cannot be made (No such file or directory). Pass another folder with " +
+            "--data-dir to keep the progress there."), Outcome(game));
+    }
+
+    /// <summary>
     /// A file of the progress or of the device id that the game cannot reach, read or replace is no damage, and its progress is not lost:
     /// a file of root's with a private mask, or one that the disk fails to read; a link to a file in a folder that the player may not enter,
     /// to a disk that is not mounted, or round in a loop; a file that is immutable, append-only, or root's in a sticky folder, there or where a link leads. The game does
@@ -563,8 +580,8 @@ public class DataFolderPlayTests
 
         var shown = Path.Combine(player.Home, @"x\ny\x1b[31m\u202egpj.exe");
         Assert.Equal(0, exitCode);
-        Assert.Contains("The folder PMResources in the data folder cannot be written, so what it holds may not be kept: Access to the path " +
-            $"'{shown}/PMResources/resourcesInfo.tmp' is denied.", errors.Split('\n'));
+        Assert.Contains("The folder PMResources in the data folder cannot be written, so what it holds may not be kept: " +
+            $"{shown}/PMResources/resourcesInfo.tmp cannot be made (Permission denied).", errors.Split('\n'));
         Assert.DoesNotContain(errors, character => character is '\u001b' or '\u202e');
     }
 

@@ -12,8 +12,9 @@ public class StartCheckPlayTests
     /// <summary>
     /// A stored file of another user's that the player may still replace is no reason to refuse a run: one in a shared folder without the
     /// sticky bit, where whoever may write the folder may replace any file in it; or a link of another user's, which a save replaces and
-    /// does not follow, to a readable file that is immutable. The player, an ordinary user, plays on the progress read, and its save puts
-    /// a plain file of its own at the name, leaving what the link led to as it was.
+    /// does not follow, to a readable file that is immutable. The player, an ordinary user, plays, and its save puts a plain file of its
+    /// own at the name. The file in the shared folder is read as the progress; what the link leads to is not, since nothing is read
+    /// through a link that no save writes through: it is left as it was, and the link is told of as damage in the progress's place.
     /// </summary>
     [Theory]
     [InlineData("ROOTS-IN-SHARED")]
@@ -40,15 +41,24 @@ public class StartCheckPlayTests
                 Assert.SkipUnless(Shell.Succeeds("chattr", "+i", target), "This file system cannot make a file immutable.");
             }
 
-            Assert.Equal("", PlayBriefly(player.Start(VirtualDisplay.Name, Arguments(data))));
+            var errors = PlayBriefly(player.Start(VirtualDisplay.Name, Arguments(data)));
 
             Assert.Null(new FileInfo(stored).LinkTarget);
             Assert.Equal("65534", Shell.Output("stat", "-c", "%u", stored));
-            // The daily bonus may add to them.
-            var coins = Regex.Match(File.ReadAllText(stored), "\"COINS_PP\": ?(\\d+)").Groups[1].Value;
-            Assert.True(int.Parse(coins, CultureInfo.InvariantCulture) >= 27, $"The progress read holds {coins} coins, not the 27 kept.");
-            if (state == "ROOTS-LINK-TO-IMMUTABLE")
+            if (state == "ROOTS-IN-SHARED")
+            {
+                Assert.Equal("", errors);
+
+                // The daily bonus may add to them.
+                var coins = Regex.Match(File.ReadAllText(stored), "\"COINS_PP\": ?(\\d+)").Groups[1].Value;
+                Assert.True(int.Parse(coins, CultureInfo.InvariantCulture) >= 27, $"The progress read holds {coins} coins, not the 27 kept.");
+            }
+            else
+            {
+                Assert.StartsWith("The preferences have no good copy; 0 values could still be read.", errors, StringComparison.Ordinal);
+                Assert.Contains("Lost", File.ReadAllText(stored), StringComparison.Ordinal);
                 Assert.Equal(Coins, File.ReadAllText(target));
+            }
         }
         finally
         {
@@ -85,7 +95,11 @@ public class StartCheckPlayTests
             PlayBriefly(game);
 
             var flush = new Regex($@"\b(?:fsync|fdatasync)\(\d+<{Regex.Escape(draft)}>");
-            var rename = new Regex($@"\brename(?:at2?)?\((?:AT_FDCWD(?:<[^>]*>)?, )?""{Regex.Escape(draft)}"", (?:AT_FDCWD(?:<[^>]*>)?, )?""{Regex.Escape(name)}""");
+            // A rename by path, or in the folder held, that succeeded: one that the disk refuses, as some refuse a rename that must not
+            // replace, is tried again.
+            var (folder, draftName, fileName) = (Regex.Escape(data), Regex.Escape(file + ".tmp"), Regex.Escape(file));
+            var rename = new Regex($@"\brename(?:at2?)?\((?:(?:AT_FDCWD(?:<[^>]*>)?, )?""{Regex.Escape(draft)}"", (?:AT_FDCWD(?:<[^>]*>)?, )?""{Regex.Escape(name)}""" +
+                $@"|\d+<{folder}>, ""{draftName}"", \d+<{folder}>, ""{fileName}"")(?:, [A-Z_|]+)?\) = 0");
 
             // The tracer writes on a little after the program has ended.
             string[] lines = [];

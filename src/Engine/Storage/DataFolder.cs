@@ -7,6 +7,7 @@ namespace Keltrava.Engine.Storage;
 /// Nothing here throws: a read that fails gives null and a change that fails gives false.
 /// </summary>
 /// <remarks>
+/// Each read and each change walks the way to its name once (see <see cref="PlayersLink"/>) and acts in the folder that the walk holds.
 /// The other rooms of the folder: <see cref="RunLock"/> takes it at the start, after <see cref="FolderMaking"/> has made it and
 /// <see cref="StartChecks"/> has refused what the run could not keep; <see cref="DamagedFile"/> keeps what a start finds damaged;
 /// <see cref="Draft"/> writes every file that replaces another; <see cref="FailedWrites"/> tells once of what could not be written.
@@ -18,24 +19,43 @@ public static class DataFolder
 
     public static string? Resolve(string path) => SafePath.Inside(Root, path);
 
-    public static bool Exists(string path) => File.Exists(Resolve(path));
+    /// <summary>True when a plain file lies at the name, or where the player's link at it leads.</summary>
+    public static bool Exists(string path) => Resolve(path) is { } full && (OperatingSystem.IsWindows()
+        ? File.Exists(full)
+        : Landed(full, followsTheName: true, landing => landing.Found is { Kind: Occupant.File }));
 
     /// <summary>True when anything lies at the name, a folder or a link that leads nowhere among them.</summary>
-    public static bool IsTaken(string path) => Resolve(path) is { } full && PlainFile.WhatIsAt(full) != Occupant.Nothing;
+    public static bool IsTaken(string path) => Resolve(path) is { } full && (OperatingSystem.IsWindows()
+        ? PlainFile.WhatIsAt(full) != Occupant.Nothing
+        : Landed(full, followsTheName: false, landing => landing.Found is not null));
 
-    /// <summary>A pipe or a device in the file's place reads as empty, and a file larger than <see cref="PlainFile.SizeLimit"/> as null.</summary>
-    public static byte[]? ReadBytes(string path) => Read(path, PlainFile.ReadBytes);
+    /// <summary>
+    /// A pipe or a device in the file's place reads as empty, and so does a link there that is not the player's, which a save replaces; a
+    /// file larger than <see cref="PlainFile.SizeLimit"/> reads as null.
+    /// </summary>
+    public static byte[]? ReadBytes(string path) => Read(path, bytes => bytes);
 
     /// <inheritdoc cref="ReadBytes"/>
-    public static string? ReadText(string path) => Read(path, PlainFile.ReadText);
+    public static string? ReadText(string path) => Read(path, PlainFile.Text);
 
     /// <summary>The full paths of the files directly in a sub-folder, in order of name.</summary>
-    public static string[] ListFiles(string folder) => Read(folder, full => Directory.GetFiles(full).Order(StringComparer.Ordinal).ToArray()) ?? [];
+    public static string[] ListFiles(string folder)
+    {
+        try
+        {
+            return Resolve(folder) is { } full && Path.Exists(full) ? [.. Directory.GetFiles(full).Order(StringComparer.Ordinal)] : [];
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            Log.Warning($"The folder {folder} in the data folder cannot be listed: {e.Message}");
+            return [];
+        }
+    }
 
     /// <summary>Makes a sub-folder if it can, and gives its full path either way.</summary>
     public static string CreateFolder(string name)
     {
-        Change(name, FolderMaking.MakeInside);
+        Change(name, full => FolderMaking.MakeInside(full).Dispose());
         return Path.Combine(Root, name);
     }
 
@@ -47,10 +67,10 @@ public static class DataFolder
     public static bool WriteBytes(string path, byte[] bytes) => WriteBytes(path, bytes, out _);
 
     /// <summary>
-    /// Replaces a file by write, flush and rename, so that it is never seen half written, with the permissions of the file replaced. A
-    /// link that the player made is kept, and the file where it leads replaced; a way through another user's link is not written (see
-    /// <see cref="PlayersLink"/>). A folder in the file's place is set aside as a damaged file is, since the rename, which replaces a
-    /// file, a link or a pipe, cannot replace a folder.
+    /// Replaces a file by write, flush and rename, so that it is never seen half written, with the permissions, owner and group of the
+    /// file replaced. A link that the player made is kept, and the file where it leads replaced; a way through another user's link is not
+    /// written (see <see cref="PlayersLink"/>). A folder in the file's place is set aside as a damaged file is, since the rename, which
+    /// replaces a file, a link or a pipe, cannot replace a folder.
     /// </summary>
     public static bool WriteBytes(string path, byte[] bytes, out string? error) => Write(path, bytes, out error, overDamage: false);
 
@@ -62,56 +82,112 @@ public static class DataFolder
 
     private static bool Write(string path, byte[] bytes, out string? error, bool overDamage) => Change(path, out error, full =>
     {
-        var landing = PlayersLink.Find(full);
-        if (landing.Way == PlayersLink.Way.Through)
+        if (OperatingSystem.IsWindows())
         {
-            Draft.Write(landing.End!, path, draft => draft.Write(bytes), Draft.Becomes.Replacement, KeptMode(landing.End!));
+            FolderMaking.MakeInside(Path.GetDirectoryName(full)!).Dispose();
+            Draft.WriteOnWindows(full, path, draft => draft.Write(bytes));
             return;
         }
-        if (landing.Way is PlayersLink.Way.Turned or PlayersLink.Way.Unnamed || landing.Way == PlayersLink.Way.Blocked && !overDamage)
-            throw new NotLanded(landing);
-        FolderMaking.MakeInside(Path.GetDirectoryName(full)!);
-        Draft.Write(full, path, draft => draft.Write(bytes), Draft.Becomes.Replacement, KeptMode(full), beforeRename: () =>
+        var landing = PlayersLink.Find(full);
+        try
         {
-            if (PlainFile.WhatIsAt(full) == Occupant.Folder)
-                DamagedFile.SetAside(path);
-        });
+            if (landing.Way is PlayersLink.Way.Turned or PlayersLink.Way.Unnamed || landing.Way == PlayersLink.Way.Blocked && !overDamage)
+                throw new NotLanded(landing);
+            if (landing.Way == PlayersLink.Way.Blocked || !landing.Holds)
+            {
+                // The link itself is replaced, or the folders on the way are not there yet: the way is walked again, once they are made.
+                landing.Dispose();
+                if (landing.Way != PlayersLink.Way.Blocked)
+                    FolderMaking.MakeInside(Path.GetDirectoryName(full)!).Dispose();
+                landing = PlayersLink.Find(full, followsTheName: !overDamage);
+                if (landing.Way is not (PlayersLink.Way.AtName or PlayersLink.Way.Through))
+                    throw new NotLanded(landing);
+                if (!landing.Holds)
+                    throw new IOException($"the folder of {path} cannot be reached.");
+            }
+            var (folder, name) = (landing.Folder!, landing.Name);
+            Draft.Write(folder, name, path, draft => draft.Write(bytes), Draft.Becomes.Replacement, landing.Found, beforeRename: () =>
+            {
+                if (landing.Way == PlayersLink.Way.AtName && Unix.InspectAt(folder, name, out var there) == Unix.NoError && there.Kind == Occupant.Folder)
+                    DamagedFile.SetAside(folder, name, path);
+            });
+        }
+        finally
+        {
+            landing.Dispose();
+        }
     });
-
-    /// <summary>The permissions of the plain file that a write replaces, but those that would let it run as another user; else null.</summary>
-    private static UnixFileMode? KeptMode(string full) => OperatingSystem.IsWindows() || PlainFile.WhatIsAt(full) != Occupant.File
-        ? null
-        : File.GetUnixFileMode(full) & ~PlainFile.NeverKept;
 
     /// <summary>Moves a file, a link or a folder; a link is moved, not what it leads to. A file or a link at the target is replaced.</summary>
     public static bool Move(string from, string to) => Resolve(to) is { } target && Change(from, full =>
     {
-        // Each refuses what the other moves, and looks through a link: a link to a folder is moved as a folder, one to nothing as a file.
-        if (Directory.Exists(full))
-            Directory.Move(full, target);
+        if (OperatingSystem.IsWindows())
+        {
+            if (Directory.Exists(full))
+                Directory.Move(full, target);
+            else
+                File.Move(full, target, overwrite: true);
+        }
         else
-            File.Move(full, target, overwrite: true);
+        {
+            using var source = PlayersLink.Find(full, followsTheName: false);
+            using var destination = PlayersLink.Find(target, followsTheName: false);
+            if (!source.Holds || !destination.Holds)
+                throw new IOException($"{(source.Holds ? to : from)} cannot be reached.");
+            if (Unix.RenameAt(source.Folder!, source.Name, destination.Folder!, destination.Name) is not Unix.NoError and var error)
+                throw new IOException($"{from} cannot be renamed to {to} ({Unix.Describe(error)}).");
+        }
         Changed($"renamed {from} to {to}");
     });
 
     /// <summary>Deletes a file, or a sub-folder with all in it. A link is removed, not followed.</summary>
     public static bool Delete(string path) => Change(path, full =>
     {
-        if (Directory.Exists(full))
-            Directory.Delete(full, recursive: true);
-        else if (File.Exists(full))
-            File.Delete(full);
+        if (OperatingSystem.IsWindows())
+        {
+            if (Directory.Exists(full))
+                Directory.Delete(full, recursive: true);
+            else if (File.Exists(full))
+                File.Delete(full);
+        }
+        else
+        {
+            using var landing = PlayersLink.Find(full, followsTheName: false);
+            if (landing.Found is { Kind: Occupant.Folder })
+                Directory.Delete(full, recursive: true);
+            else if (landing.Found is not null && Unix.RemoveAt(landing.Folder!, landing.Name, folder: false) is not (Unix.NoError or Unix.ENOENT) and var error)
+                throw new IOException($"{path} cannot be deleted ({Unix.Describe(error)}).");
+        }
         Changed($"deleted {path}");
     });
 
     /// <summary>Tells whoever watches the run of a change as it lands, when a sudden end would leave the folder just so.</summary>
     internal static void Changed(string what) => Application.Current.Options.FolderChanged?.Invoke(what);
 
-    private static T? Read<T>(string path, Func<string, T> read) where T : class
+    /// <summary>
+    /// What a walk of the name finds, asked while it holds the folder. One that cannot be walked finds nothing, as a name that may not be
+    /// looked at counts as one with nothing at it.
+    /// </summary>
+    private static bool Landed(string full, bool followsTheName, Func<PlayersLink.Landing, bool> ask)
+    {
+        using var landing = PlayersLink.Find(full, followsTheName: followsTheName);
+        return landing.Holds && ask(landing);
+    }
+
+    /// <summary>
+    /// The bytes at a name, read in the folder that the walk holds: the file there, or where the player's link leads. Nothing is read
+    /// through a way that no save takes.
+    /// </summary>
+    private static T? Read<T>(string path, Func<byte[], T> read) where T : class
     {
         try
         {
-            return Resolve(path) is { } full && Path.Exists(full) ? read(full) : null;
+            if (Resolve(path) is not { } full)
+                return null;
+            if (OperatingSystem.IsWindows())
+                return Path.Exists(full) ? read(PlainFile.ReadBytes(full)) : null;
+            using var landing = PlayersLink.Find(full);
+            return ReadAt(landing) is { } bytes ? read(bytes) : null;
         }
         catch (Exception e) when (PlainFile.IsFault(e))
         {
@@ -120,20 +196,91 @@ public static class DataFolder
         }
     }
 
-    /// <summary>A write that no file was given, as the way to it went where a save may not (see <see cref="PlayersLink.Way"/>).</summary>
-    internal sealed class NotLanded(PlayersLink.Landing landing) : IOException(landing.Way switch
+    /// <summary>
+    /// The bytes of a file that the start must read (see <see cref="StartOrder"/>), read as it reads any other: null where nothing is
+    /// there. Its checks found the way to it sound, and the file readable; a way that has changed since, as when someone turns a folder
+    /// on it to their own link meanwhile, refuses the start as the checks would have, rather than have the progress taken for damage.
+    /// </summary>
+    /// <exception cref="StartupException">The way is not taken now, or the file cannot be read.</exception>
+    internal static byte[]? ReadStored(string path)
     {
-        PlayersLink.Way.Turned => $"it leads through {landing.Link}, a link of {Unix.UserName(landing.Owner)}'s, which is not followed",
-        PlayersLink.Way.Unnamed => $"it is a link {landing.Why}",
-        _ => $"it is a link to {landing.End}, where no file can be written ({landing.Why})",
-    })
+        var full = Resolve(path)!;
+        if (OperatingSystem.IsWindows())
+            return ReadBytes(path);
+        using var landing = PlayersLink.Find(full);
+        switch (landing.Way)
+        {
+            case PlayersLink.Way.Turned:
+                throw ProgressRefusal.Turned(Root, full, landing.Link!, landing.Owner);
+            case PlayersLink.Way.Unnamed:
+                throw ProgressRefusal.LinkedUnnamed(Root, landing.Link ?? full, landing.Why!);
+            case PlayersLink.Way.Blocked when landing.Error != Unix.NoError:
+                throw ProgressRefusal.NoFileAtLink(Root, full, landing.Error, Path.GetDirectoryName(landing.End!));
+        }
+        try
+        {
+            return ReadAt(landing);
+        }
+        catch (UnauthorizedAccessException) when (landing.Found is { Kind: Occupant.File } file)
+        {
+            throw ProgressRefusal.Unreadable(Root, full, file.Owner);
+        }
+        catch (Exception e) when (PlainFile.IsFault(e) && e is not PlainFile.FileTooLarge && landing.Found is { Kind: Occupant.File })
+        {
+            throw ProgressRefusal.NotRead(Root, full, e.Message);
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            // A folder in the file's place, or a file far larger than any of the game's: damage, which the start keeps and mends.
+            Log.Warning($"The stored file {path} cannot be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The bytes of the file that a walk ended on, opened in the folder that it holds: null where nothing is there or the way is not taken,
+    /// and empty for a pipe, a device or a link that the walk does not follow, none of which is opened.
+    /// </summary>
+    /// <exception cref="IOException">It cannot be read, or is larger than <see cref="PlainFile.SizeLimit"/>.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be read, or is a folder.</exception>
+    internal static byte[]? ReadAt(PlayersLink.Landing landing)
+    {
+        if (landing.Way is not (PlayersLink.Way.AtName or PlayersLink.Way.Through) || !landing.Holds || landing.Found is not { } found)
+            return landing.Way == PlayersLink.Way.Blocked ? [] : null;
+        if (found.Kind == Occupant.Folder)
+            throw new UnauthorizedAccessException("it is a folder.");
+        if (found.Kind != Occupant.File)
+            return [];
+        var opened = Unix.OpenToRead(landing.Folder!, landing.Name, out var file);
+        using (file)
+        {
+            // A name that something else takes meanwhile, a link among them, is none of the file's that the walk found.
+            if (opened == Unix.ENOENT || opened == Unix.ELOOP)
+                return opened == Unix.ENOENT ? null : [];
+            if (opened != Unix.NoError)
+                throw PlainFile.Failed(landing.End ?? landing.Name, opened);
+            return PlainFile.ReadOpened(file, out _);
+        }
+    }
+
+    /// <summary>A write that no file was given, as the way to it went where a save may not (see <see cref="PlayersLink.Way"/>).</summary>
+    internal sealed class NotLanded(PlayersLink.Landing landing) : IOException(Why(landing))
     {
         public PlayersLink.Landing Landing { get; } = landing;
+
+        /// <summary>Why a way lands nowhere, as a line goes on after "since".</summary>
+        public static string Why(PlayersLink.Landing landing) => landing.Way switch
+        {
+            PlayersLink.Way.Turned => $"it leads through {landing.Link}, a link of {Unix.UserName(landing.Owner)}'s, which is not followed",
+            PlayersLink.Way.Unnamed when landing.Link is { } link => $"it leads through {link}, a link {landing.Why}",
+            PlayersLink.Way.Unnamed => $"it is a link {landing.Why}",
+            _ => $"it is a link to {landing.End}, where no file can be written ({landing.Why})",
+        };
     }
 
     /// <summary>
     /// The data folder's path as the system reaches it from the path given: where a ".." follows a link, it leads up from where the link
-    /// leads, not from the link. A relative path is taken from the working folder.
+    /// leads, not from the link (see <see cref="PlayersLink.Spell"/>). A relative path is taken from the working folder.
     /// </summary>
     private sealed class FullRoot
     {
@@ -141,25 +288,19 @@ public static class DataFolder
 
         private static string Spelled(string given)
         {
-            var full = System.IO.Path.GetFullPath(given);
-            if (OperatingSystem.IsWindows() || !given.Split('/').Contains(".."))
-                return System.IO.Path.TrimEndingDirectorySeparator(full);
-            var at = System.IO.Path.IsPathRooted(given) ? "/" : Environment.CurrentDirectory;
-            foreach (var name in given.Split('/').Where(name => name is not ("" or ".")))
+            if (OperatingSystem.IsWindows())
+                return System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(given));
+            string working;
+            try
             {
-                if (name != "..")
-                {
-                    at = System.IO.Path.Join(at, name);
-                    continue;
-                }
-
-                // A folder not there yet is made as a plain folder, from which ".." leads back where the names say.
-                var reached = Unix.RealPath(at, out var unnamed);
-                if (unnamed)
-                    throw ProgressRefusal.UnnamedAbove(System.IO.Path.TrimEndingDirectorySeparator(full), at);
-                at = System.IO.Path.GetDirectoryName(reached ?? at) ?? "/";
+                working = given.StartsWith('/') ? "/" : Environment.CurrentDirectory;
             }
-            return System.IO.Path.TrimEndingDirectorySeparator(at);
+            catch (Exception e) when (PlainFile.IsFault(e))
+            {
+                throw ProgressRefusal.CannotKeep(given, $"its path is relative, and the working folder that it would be taken from cannot be found ({e.Message.TrimEnd('.')}). " +
+                    $"Give the folder's full path with --data-dir.");
+            }
+            return PlayersLink.Spell(given, working);
         }
     }
 

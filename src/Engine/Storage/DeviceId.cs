@@ -11,6 +11,11 @@ internal sealed class DeviceId
     /// <summary>The copies of the id, which must be readable for the run to start.</summary>
     public static readonly string[] Files = ["device-id", "device-id.backup"];
 
+    /// <summary>What each copy held as the start read it: the id, or null where it held none.</summary>
+    private readonly string?[] stored;
+
+    public DeviceId() => stored = Array.ConvertAll(Files, Read);
+
     /// <summary>The copies that are not the id yet.</summary>
     private readonly List<string> unwritten = [];
 
@@ -36,8 +41,8 @@ internal sealed class DeviceId
     /// <summary>Null when there is no sound copy.</summary>
     private string? Read(string file)
     {
-        if (Guid.TryParseExact(DataFolder.ReadText(file), "N", out var stored))
-            return stored.ToString("N");
+        if (DataFolder.ReadStored(file) is { } bytes && Guid.TryParseExact(PlainFile.Text(bytes), "N", out var id))
+            return id.ToString("N");
         if (DataFolder.IsTaken(file))
             damaged.Add(file);
         return null;
@@ -45,7 +50,6 @@ internal sealed class DeviceId
 
     private string ReadOrMake()
     {
-        var stored = Array.ConvertAll(Files, Read);
         var id = stored.FirstOrDefault(copy => copy is not null);
         Origin = id is not null ? DeviceIdOrigin.Kept : damaged.Count > 0 ? DeviceIdOrigin.Remade : DeviceIdOrigin.Made;
         id ??= Rng.NewGuid().ToString("N");

@@ -30,16 +30,17 @@ internal sealed class FailedWrites
         }
 
         // Where the way to the file is not written, or a link of the player's leads, outside the data folder, only that file is told of.
-        var landing = reason is DataFolder.NotLanded notLanded ? notLanded.Landing : PlayersLink.Find(full);
-        if (reason is DataFolder.NotLanded || landing.KeepsLink)
+        using var found = reason is DataFolder.NotLanded ? null : PlayersLink.Find(full);
+        var landing = reason is DataFolder.NotLanded notLanded ? notLanded.Landing : found!;
+        if (reason is DataFolder.NotLanded || landing.KeepsLink || landing.Way is PlayersLink.Way.Turned or PlayersLink.Way.Unnamed)
         {
             // Another user's link is told of once, with the first file that it would have led elsewhere.
             var file = Path.GetRelativePath(root, full);
             if (saidUnreplaceable.Add(landing.Way == PlayersLink.Way.Turned ? landing.Link! : file))
             {
-                Log.Error(reason is DataFolder.NotLanded
-                    ? $"The file {file} in the data folder is not written, since {reason.Message}, so what it holds may not be kept."
-                    : Unix.Inspect(landing.End!, out var reached) == Unix.NoError && reached.Flag is { } endFlag
+                Log.Error(reason is DataFolder.NotLanded || !landing.KeepsLink
+                    ? $"The file {file} in the data folder is not written, since {DataFolder.NotLanded.Why(landing)}, so what it holds may not be kept."
+                    : landing.Found?.Flag is { } endFlag
                     ? $"The file {file} in the data folder is a link to {landing.End}, which is {endFlag}, so it cannot be replaced and what it holds may not be kept."
                     : $"The file {file} in the data folder is a link to {landing.End}, which cannot be replaced, so what it holds may not be kept: {reason.Message}");
             }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Keltrava.Engine.Storage;
 
@@ -22,9 +23,11 @@ internal sealed class FolderLock : IDisposable
     private FolderLock(SafeHandle file) => this.file = file;
 
     /// <summary>Takes the lock of a folder that exists, making its file if it is not there yet.</summary>
+    /// <param name="folder">The folder's full path.</param>
+    /// <param name="held">The folder, held, in which the lock's file is looked at, made and opened; null on Windows.</param>
     /// <exception cref="StartupException">It cannot be held: the one line says why, and what may safely be done.</exception>
-    public static FolderLock Take(string folder) =>
-        OperatingSystem.IsWindows() ? TakeOnWindows(folder, Path.Combine(folder, FileName)) : TakeOnUnix(folder, Path.Combine(folder, FileName));
+    public static FolderLock Take(string folder, SafeFileHandle? held) =>
+        held is null ? TakeOnWindows(folder, Path.Combine(folder, FileName)) : TakeOnUnix(folder, held, Path.Combine(folder, FileName));
 
     public void Dispose() => file.Dispose();
 
@@ -32,15 +35,16 @@ internal sealed class FolderLock : IDisposable
     /// Only a file or a pipe is opened, and for reading only, without waiting for a pipe's writer: so a lock that the player may not
     /// write, as one that a run by root left, is held as well as any. What is neither is no lock of any copy's, and may be removed.
     /// </summary>
-    private static FolderLock TakeOnUnix(string folder, string path)
+    private static FolderLock TakeOnUnix(string folder, SafeFileHandle held, string path)
     {
         var reason = "";
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
-            var looked = Unix.Inspect(path, out var entry);
+            var looked = Unix.Look(held, FileName, out var entry, out var aFolder, out _);
+            aFolder?.Dispose();
             if (looked == Unix.ENOENT)
             {
-                reason = Make(folder, path);
+                reason = Make(folder, held, path);
                 continue;
             }
             if (looked == Unix.EACCES)
@@ -51,7 +55,7 @@ internal sealed class FolderLock : IDisposable
                 throw NotALock(path, entry.Kind);
 
             // A link put in its place meanwhile is not followed (ELOOP), and a name removed meanwhile is looked at again.
-            var opened = Unix.OpenForLock(path, out var file);
+            var opened = Unix.OpenToRead(held, FileName, out var file);
             if (opened is Unix.EACCES or Unix.EPERM)
             {
                 file.Dispose();
@@ -64,19 +68,19 @@ internal sealed class FolderLock : IDisposable
                 continue;
             }
 
-            var locked = Unix.Lock(file);
-            if (locked != Unix.NoError)
+            var taken = Unix.Lock(file);
+            if (taken != Unix.NoError)
             {
                 file.Dispose();
-                throw locked == Unix.EWOULDBLOCK ? AlreadyRunning(folder)
-                    : Unix.LocksNotKept.Contains(locked) ? Refusal($"its disk does not lock files ({Unix.Describe(locked)}). Pass another folder on another disk with --data-dir to keep the progress there.")
-                    : Refusal($"{path} cannot be locked ({Unix.Describe(locked)}). {ProgressRefusal.ElsewhereAlone}");
+                throw taken == Unix.EWOULDBLOCK ? AlreadyRunning(folder)
+                    : Unix.LocksNotKept.Contains(taken) ? Refusal($"its disk does not lock files ({Unix.Describe(taken)}). Pass another folder on another disk with --data-dir to keep the progress there.")
+                    : Refusal($"{path} cannot be locked ({Unix.Describe(taken)}). {ProgressRefusal.ElsewhereAlone}");
             }
 
             // Another copy looks for the lock at the name: one held on a file that was replaced or removed meanwhile keeps nobody out.
             // What was put in its place between the look and the open, such as a device, is no lock either.
-            if (Unix.Inspect(file, out var held) == Unix.NoError && held.Kind is Occupant.File or Occupant.Pipe
-                && Unix.Inspect(path, out var named) == Unix.NoError && (held.Device, held.Inode) == (named.Device, named.Inode))
+            if (Unix.Inspect(file, out var locked) == Unix.NoError && locked.Kind is Occupant.File or Occupant.Pipe
+                && Unix.InspectAt(held, FileName, out var named) == Unix.NoError && (locked.Device, locked.Inode) == (named.Device, named.Inode))
                 return new FolderLock(file);
             reason = "it keeps changing";
             file.Dispose();
@@ -84,20 +88,21 @@ internal sealed class FolderLock : IDisposable
         throw Refusal($"{path} cannot be opened ({reason}). {ProgressRefusal.ElsewhereAlone}");
     }
 
-    /// <summary>Makes the lock's file, or gives why not. One that another copy makes meanwhile is as good.</summary>
-    /// <exception cref="StartupException">The folder may not be written.</exception>
-    private static string Make(string folder, string path)
+    /// <summary>
+    /// Makes the lock's file in the folder held, or gives why not. One that another copy makes meanwhile is as good. A folder that
+    /// refuses it is told as the system tells it: where its permissions refuse the player, as one that may not be written; else with the
+    /// making's own reason, as for a folder of the system's such as /proc, in which nobody, root neither, makes a file.
+    /// </summary>
+    /// <exception cref="StartupException">The folder takes no new file.</exception>
+    private static string Make(string folder, SafeFileHandle held, string path)
     {
-        try
-        {
-            File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write).Dispose();
+        var made = Unix.MakeFileAt(held, FileName, 0x1B6, out var file);
+        file.Dispose();
+        if (made is Unix.NoError or Unix.EEXIST)
             return "";
-        }
-        catch (Exception e) when (PlainFile.IsFault(e))
-        {
-            StartChecks.RequireWritable(folder);
-            return e.Message;
-        }
+        if (made is Unix.EACCES or Unix.EPERM or Unix.EROFS)
+            StartChecks.RequireWritable(folder, held);
+        throw Refusal($"{path} cannot be made ({Unix.Describe(made)}). {ProgressRefusal.ElsewhereAlone}");
     }
 
     private static FolderLock TakeOnWindows(string folder, string path)
@@ -115,7 +120,6 @@ internal sealed class FolderLock : IDisposable
         }
         catch (Exception e) when (PlainFile.IsFault(e))
         {
-            StartChecks.RequireWritable(folder);
             throw Refusal($"{path} cannot be opened ({e.Message.TrimEnd('.')}). {ProgressRefusal.ElsewhereAlone}");
         }
     }

@@ -1,11 +1,12 @@
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Keltrava.Engine.Storage;
 
 /// <summary>
-/// A file that a player may have put anything in the place of. A pipe or a device is never opened, since reading one may never end:
-/// a pipe waits for a writer, and /dev/zero has no end. None of them reports a size, so a file that reports none is read as empty
-/// without being opened, which for an empty file comes to the same. Reading follows links; clearing a name does not.
+/// A file that a player may have put anything in the place of. A pipe or a device is never read, since reading one may never end: a
+/// pipe waits for a writer, and /dev/zero has no end. A name is opened without waiting for a pipe's writer, and what was opened is looked
+/// at before anything is read from it. Reading a path follows links; clearing a name does not.
 /// </summary>
 public static class PlainFile
 {
@@ -23,34 +24,103 @@ public static class PlainFile
 
     /// <exception cref="IOException">The file is missing, larger than <see cref="SizeLimit"/> or cannot be read; the message says which.</exception>
     /// <exception cref="UnauthorizedAccessException">It may not be read, or is a folder.</exception>
-    public static byte[] ReadBytes(string path)
-    {
-        // What the system reaches from the name itself: a link on the way is followed by the system, from the folder where it lies.
-        if ((OperatingSystem.IsWindows() ? ReachedOnWindows(path) : Reached(path)) != Occupant.File)
-            return [];
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        var length = stream.Length;
-        if (length == 0)
-            return [];
-        if (length > SizeLimit)
-            throw new IOException($"it is larger than {SizeLimit >> 20} MiB, far more than any file that the game reads.");
+    public static byte[] ReadBytes(string path) => ReadBytes(path, out _);
 
-        // No more than the size reported, should the file grow meanwhile.
-        var bytes = new byte[length];
-        var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        return read == bytes.Length ? bytes : bytes[..read];
+    /// <summary>The same, with what the name reached: a plain file, whose bytes are given, or a pipe, a socket or a device, read as empty.</summary>
+    /// <inheritdoc cref="ReadBytes(string)"/>
+    public static byte[] ReadBytes(string path, out Occupant reached)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            reached = ReachedOnWindows(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            return ReadAll(stream);
+        }
+
+        // What the system reaches from the name itself, opened without waiting for a pipe's writer, and then looked at: what is read is
+        // what was looked at, whatever is put at the name meanwhile.
+        var opened = Unix.OpenToRead(path, out var file);
+        using (file)
+        {
+            if (opened != Unix.NoError)
+                throw Failed(path, opened);
+            return ReadOpened(file, out reached);
+        }
     }
 
-    /// <summary>What the system reaches from a name, its links followed; what cannot be looked at fails as it is opened, with its reason.</summary>
+    /// <summary>
+    /// The bytes of an open file that is a plain file; a pipe, a socket or a device is not read, and reads as empty.
+    /// </summary>
     /// <exception cref="UnauthorizedAccessException">It is a folder.</exception>
-    private static Occupant Reached(string path) => Unix.Inspect(path, out var entry, followLinks: true) switch
+    /// <exception cref="IOException">It is larger than <see cref="SizeLimit"/>, or reading it fails.</exception>
+    internal static byte[] ReadOpened(SafeFileHandle file, out Occupant reached)
     {
-        Unix.NoError when entry.Kind == Occupant.Folder => throw new UnauthorizedAccessException("it is a folder."),
-        Unix.NoError => entry.Kind,
-        _ => Occupant.File,
+        var looked = Unix.Inspect(file, out var entry);
+        if (looked != Unix.NoError)
+            throw new IOException($"it cannot be looked at ({Unix.Describe(looked)}).");
+        reached = entry.Kind;
+        if (reached == Occupant.Folder)
+            throw new UnauthorizedAccessException("it is a folder.");
+        if (reached != Occupant.File)
+            return [];
+        using var stream = new FileStream(file, FileAccess.Read, bufferSize: 1);
+        return ReadAll(stream);
+    }
+
+    /// <summary>
+    /// Reads a file to its end, whatever size it reports: a file of the system's, such as one in /proc, reports none and holds bytes all
+    /// the same. A file that grows past <see cref="SizeLimit"/> is refused before it fills the memory.
+    /// </summary>
+    private static byte[] ReadAll(Stream stream)
+    {
+        var reported = stream.CanSeek ? stream.Length : 0;
+        if (reported > SizeLimit)
+            throw TooLarge();
+        var bytes = new byte[Math.Max(reported + 1, 4096)];
+        var length = 0;
+        while (true)
+        {
+            if (length == bytes.Length)
+            {
+                if (length > SizeLimit)
+                    throw TooLarge();
+                Array.Resize(ref bytes, (int)Math.Min(bytes.Length * 2L, SizeLimit + 1));
+            }
+            var read = stream.Read(bytes, length, bytes.Length - length);
+            if (read == 0)
+                return length == bytes.Length ? bytes : bytes[..length];
+            length += read;
+        }
+
+        static IOException TooLarge() => new FileTooLarge();
+    }
+
+    /// <summary>A file larger than <see cref="SizeLimit"/>: none of the game's, and so damage where one of the game's should be.</summary>
+    internal sealed class FileTooLarge() : IOException($"it is larger than {SizeLimit >> 20} MiB, far more than any file that the game reads.");
+
+    /// <summary>What an open by path failed with, as the file operations of the base library tell it, in the game's words.</summary>
+    internal static Exception Failed(string path, int error) => error switch
+    {
+        Unix.EACCES or Unix.EPERM => new UnauthorizedAccessException($"{Unix.Describe(error)}."),
+        Unix.ENOENT => new FileNotFoundException($"Could not find file '{Path.GetFullPath(path)}'.", path),
+        Unix.ENOTDIR => new IOException($"{NotAFolderOnTheWay(path)}."),
+        _ when error == Unix.ELOOP => new IOException("it is a link that leads round in a loop, or through more links than the system follows."),
+        _ => new IOException($"{Unix.Describe(error)}."),
     };
 
-    /// <inheritdoc cref="Reached"/>
+    /// <summary>Which name on a path is no folder where one is needed, as far as the path tells; this only words a failure.</summary>
+    private static string NotAFolderOnTheWay(string path)
+    {
+        for (var above = Path.GetDirectoryName(path); above is { Length: > 0 }; above = Path.GetDirectoryName(above))
+        {
+            if (Unix.Inspect(above, out var entry, followLinks: true) == Unix.NoError && entry.Kind != Occupant.Folder)
+                return $"{above} is a {entry.Kind.Word()}, not a folder";
+        }
+        return Unix.Describe(Unix.ENOTDIR);
+    }
+
+    /// <summary>What a name leads to on Windows, its links followed.</summary>
+    /// <exception cref="UnauthorizedAccessException">It is a folder.</exception>
     private static Occupant ReachedOnWindows(string path)
     {
         var link = new FileInfo(path);
@@ -61,10 +131,13 @@ public static class PlainFile
     }
 
     /// <summary>The text of a file as <see cref="File.ReadAllText(string)"/> reads it: UTF-8 unless a byte order mark says otherwise.</summary>
-    /// <inheritdoc cref="ReadBytes"/>
-    public static string ReadText(string path)
+    /// <inheritdoc cref="ReadBytes(string)"/>
+    public static string ReadText(string path) => Text(ReadBytes(path));
+
+    /// <summary>Bytes read as <see cref="File.ReadAllText(string)"/> reads a file's: UTF-8 unless a byte order mark says otherwise.</summary>
+    public static string Text(byte[] bytes)
     {
-        using var reader = new StreamReader(new MemoryStream(ReadBytes(path)), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
 

@@ -146,7 +146,7 @@ internal sealed class PreferenceStore
     {
         if (!DataFolder.IsTaken(file))
             return null;
-        if (PreferenceFormat.TryRead(DataFolder.ReadBytes(file), out var values))
+        if (PreferenceFormat.TryRead(DataFolder.ReadStored(file), out var values))
             return new Copy(values, IsSound: true);
         damaged.Add(file);
         return new Copy(values, IsSound: false);

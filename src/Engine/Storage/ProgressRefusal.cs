@@ -88,9 +88,13 @@ internal static class ProgressRefusal
         $"{(file is null ? "its path" : file)} leads through {link}, a link of {Unix.UserName(owner)}'s, which could lead a save to any file. " +
         $"Only {Unix.UserName(owner)} can take it away; or {Elsewhere}.");
 
-    /// <summary>A ".." in the data folder's path that leads up from a folder whose path, where the links before it lead, is not UTF-8 text.</summary>
-    public static StartupException UnnamedAbove(string root, string folder) =>
-        CannotKeep(root, $"{folder} leads to a folder whose path is not UTF-8 text, so the folder that \"..\" after it leads to cannot be named. {ElsewhereAlone}");
+    /// <summary>
+    /// A ".." in the data folder's path that follows a name where no folder is: nothing, a file, or a link that leads to neither. The
+    /// system reaches nothing there, and neither does the game.
+    /// </summary>
+    /// <param name="at">The name after which the ".." comes, as the links before it lead.</param>
+    public static StartupException UpFromNothing(string root, string at, int error) =>
+        CannotKeep(root, $"\"..\" in its path comes after {at}, which is no folder ({(error == Unix.Changed ? "it keeps changing" : Unix.Describe(error))}). {ElsewhereAlone}");
 
     /// <summary>A data folder to which files may be added, but in which none may be replaced, as every save replaces one.</summary>
     public static StartupException AppendOnly(string root) =>
@@ -114,10 +118,12 @@ internal static class ProgressRefusal
     /// mounted), through a folder that may not be entered, or round in a loop. The progress may be where it leads, so it is never taken for
     /// damage. Linux and macOS; Windows gives its own reason.
     /// </summary>
-    public static StartupException NoFileAtLink(string root, string file, int error) => CannotRead(root, LinkTo(file) + error switch
+    /// <param name="notEntered">Where the error is EACCES: the folder on the way that may not be entered, as the walk found it.</param>
+    public static StartupException NoFileAtLink(string root, string file, int error, string? notEntered = null) => CannotRead(root, LinkTo(file) + error switch
     {
         Unix.ENOENT => NothingThere("file"),
-        Unix.EACCES => $"which may not be reached: {NotEnteredOnTheWay(file)}",
+        Unix.EACCES when notEntered is not null => $"which may not be reached: {MayNotBeEntered(notEntered, Owner(notEntered))}",
+        Unix.EACCES => $"which may not be reached: {Unix.Describe(Unix.EACCES)}. {ElsewhereAlone}",
         _ when error == Unix.ELOOP => NotFollowed(Unix.Describe(error)),
         _ => Unfollowed(Unix.Describe(error)),
     });
@@ -218,25 +224,6 @@ internal static class ProgressRefusal
     private static string MayNotBeEntered(string subject, string? owner) => owner is null
         ? $"{subject} may not be entered. Let it be entered, or {Elsewhere}."
         : $"{subject} is {owner}'s and may not be entered. Only {owner} can let it be entered; or {Elsewhere}.";
-
-    /// <summary>
-    /// The first folder on the way to where a link leads that may not be entered, with its owner; its progress is there. A link to a link
-    /// may hide it, and then only the system's reason is told.
-    /// </summary>
-    private static string NotEnteredOnTheWay(string link)
-    {
-        // A relative link leads from its folder as the system reaches that folder.
-        var lies = Path.GetDirectoryName(link)!;
-        var full = Path.GetFullPath(Target(link), Unix.RealPath(lies, out _) ?? lies);
-        var folders = new List<string>();
-        for (var folder = Path.GetDirectoryName(full); folder is not null; folder = Path.GetDirectoryName(folder))
-            folders.Insert(0, folder);
-        return folders.FirstOrDefault(folder => Unix.CheckEnterable(folder) == Unix.EACCES) switch
-        {
-            null => $"{Unix.Describe(Unix.EACCES)}. {ElsewhereAlone}",
-            var folder => MayNotBeEntered(folder, Owner(folder)),
-        };
-    }
 
     /// <summary>The owner's name when the folder is not the player's, from the system.</summary>
     private static string? Owner(string folder) =>

@@ -7,7 +7,10 @@ public static class SafePath
     {
         if (path.Contains('\0'))
             return null;
-        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        // The root of the disk keeps its separator when it is trimmed, and takes no second one.
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) is var trimmed && Path.EndsInDirectorySeparator(trimmed)
+            ? trimmed
+            : trimmed + Path.DirectorySeparatorChar;
         var full = Path.GetFullPath(path, root);
         return full.StartsWith(root, StringComparison.Ordinal) && full.Length > root.Length ? full : null;
     }

@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Keltrava.Engine.Storage;
 
@@ -38,23 +39,28 @@ internal static class StartChecks
     }
 
     /// <summary>
-    /// Refuses a data folder, or a stored file, whose way leads through another user's link, which could lead every save elsewhere (see
-    /// <see cref="PlayersLink"/>): the data folder before anything is made on the way, and a file before it is read, since what another
-    /// user leads a read to is none of the player's progress.
+    /// Refuses a data folder whose way leads through another user's link, which could lead every save elsewhere (see
+    /// <see cref="PlayersLink"/>), or through a link whose words are not UTF-8 text, which no save could name: before anything is made on
+    /// the way.
     /// </summary>
-    /// <param name="file">The stored file's full path; null for the data folder itself.</param>
-    /// <exception cref="StartupException">A link on the way is another user's.</exception>
-    public static void RequireOwnedWay(string root, string? file = null)
+    /// <exception cref="StartupException">A link on the way is another user's, or cannot be named.</exception>
+    public static void RequireOwnedWay(string root)
     {
-        if (!OperatingSystem.IsWindows() && PlayersLink.Find(file ?? root, folder: file is null) is { Way: PlayersLink.Way.Turned } turned)
-            throw ProgressRefusal.Turned(root, file, turned.Link!, turned.Owner);
+        if (OperatingSystem.IsWindows())
+            return;
+        using var landing = PlayersLink.Find(root, folder: true);
+        if (landing.Way == PlayersLink.Way.Turned)
+            throw ProgressRefusal.Turned(root, null, landing.Link!, landing.Owner);
+        if (landing.Way == PlayersLink.Way.Unnamed)
+            throw ProgressRefusal.LinkedUnnamed(root, landing.Link ?? root, landing.Why!);
     }
 
     /// <summary>Refuses a data folder that exists and in which no file may be made.</summary>
+    /// <param name="held">The data folder, held; null on Windows.</param>
     /// <exception cref="StartupException">It may not be written.</exception>
-    public static void RequireWritable(string root)
+    public static void RequireWritable(string root, SafeFileHandle? held)
     {
-        if (!OperatingSystem.IsWindows() && Unix.CheckWritable(root) is not Unix.NoError and var error)
+        if (held is not null && Unix.CheckWritable(held) is not Unix.NoError and var error)
             throw ProgressRefusal.Unwritable(root, root, error);
     }
 
@@ -63,113 +69,134 @@ internal static class StartChecks
     /// draft and refuses its rename, which the system's check of writing does not tell. Before the lock, whose file it could never remove.
     /// </summary>
     /// <exception cref="StartupException">It is append-only.</exception>
-    public static void RequireNotAppendOnly(string root)
+    public static void RequireNotAppendOnly(string root, SafeFileHandle? held)
     {
-        if (!OperatingSystem.IsWindows() && Unix.Inspect(root, out var folder, followLinks: true) == Unix.NoError && folder.AppendOnly)
+        if (held is not null && Unix.Inspect(held, out var folder) == Unix.NoError && folder.AppendOnly)
             throw ProgressRefusal.AppendOnly(root);
     }
 
     /// <summary>
-    /// Refuses a stored file that a save could not rename its draft over: one that is immutable or append-only, or another's in a folder
-    /// with the sticky bit, which lets only the owner of a file, of the folder or root replace it. A link is replaced itself, so what it
-    /// leads to is not looked at, unless it is the player's own, which a save writes through (see <see cref="PlayersLink"/>): then the
-    /// file where it leads is held to the same, and its folder must take the draft. On Windows a read-only file refuses the rename.
+    /// Refuses a stored file that the run could not read or keep, walking its way once and judging what it finds in the folder held:
+    /// a way through another user's link, or one that no save could name; a link of the player's that leads to no file that can be read
+    /// (to nothing, through a folder that may not be entered, round in a loop); a plain file that may not be read, or whose reading fails;
+    /// and one that a save could not rename its draft over: immutable or append-only, or another's in a folder with the sticky bit, which
+    /// lets only the owner of a file, of the folder or root replace it. Where the player's link leads, the file there is held to the same,
+    /// and its folder must take the draft. What is no file (a folder, a pipe, a device, another's link at the name) is for the reader to
+    /// judge, as damage. On Windows a read-only file refuses the rename.
     /// </summary>
-    /// <exception cref="StartupException">It cannot be replaced.</exception>
-    public static void RequireStoredFileReplaceable(string root, string file)
+    /// <exception cref="StartupException">It cannot be reached, read or replaced.</exception>
+    public static void RequireStoredFileUsable(string root, string file)
     {
         if (OperatingSystem.IsWindows())
         {
+            RequireStoredFileReadableOnWindows(root, file);
             if (PlainFile.WhatIsAt(file) == Occupant.File && File.GetAttributes(file).HasFlag(FileAttributes.ReadOnly))
                 throw ProgressRefusal.ReadOnly(root, file);
             return;
         }
-        var landing = PlayersLink.Find(file);
+        using var landing = PlayersLink.Find(file);
         switch (landing.Way)
         {
-            case PlayersLink.Way.Through:
-                RequireLinkedFileReplaceable(root, file, landing.End!);
-                return;
+            case PlayersLink.Way.Turned:
+                throw ProgressRefusal.Turned(root, file, landing.Link!, landing.Owner);
             case PlayersLink.Way.Unnamed:
-                throw ProgressRefusal.LinkedUnnamed(root, file, landing.Why!);
+                throw ProgressRefusal.LinkedUnnamed(root, landing.Link ?? file, landing.Why!);
+            case PlayersLink.Way.Blocked when landing.Error == Unix.EACCES:
+                throw ProgressRefusal.NoFileAtLink(root, file, Unix.EACCES, Path.GetDirectoryName(landing.End!));
+            case PlayersLink.Way.Blocked when landing.Error != Unix.NoError:
+                throw ProgressRefusal.NoFileAtLink(root, file, landing.Error);
             case PlayersLink.Way.Blocked:
                 // What the player's link leads to is no file, as a folder or a pipe: damage, which the start keeps and mends.
                 return;
+            case PlayersLink.Way.Through when landing.Found is null:
+                throw ProgressRefusal.NoFileAtLink(root, file, Unix.ENOENT);
         }
-        if (Unix.Inspect(file, out var entry) != Unix.NoError)
+        if (!landing.Holds || landing.Found is not { } found)
             return;
-        if (entry.Flag is not null || OnlyOwnersReplace(entry, root))
-            throw ProgressRefusal.Unreplaceable(root, file, entry);
+        var linked = landing.Way == PlayersLink.Way.Through;
+        if (found.Kind == Occupant.File)
+            RequireReadThrough(root, file, landing, found);
+        if (found.Kind != Occupant.File && linked)
+            return;
+        if (found.Flag is not null || OnlyOwnersReplace(found, landing.Folder!))
+            throw ProgressRefusal.Unreplaceable(root, file, found, linked);
+        if (!linked)
+            return;
+        var folder = Path.GetDirectoryName(landing.End!)!;
+        if (Unix.CheckWritable(landing.Folder!) is not Unix.NoError and var error)
+            throw ProgressRefusal.LinkedFolderUnwritable(root, file, folder, error);
+        if (Unix.Inspect(landing.Folder!, out var above) == Unix.NoError && above.AppendOnly)
+            throw ProgressRefusal.LinkedFolderAppendOnly(root, file, folder);
     }
 
-    /// <exception cref="StartupException">The file that a link of the player's leads to cannot be replaced.</exception>
-    private static void RequireLinkedFileReplaceable(string root, string file, string end)
+    /// <summary>
+    /// Reads a plain file through, in the folder held, as far as a file of the game's may reach: a disk that fails a read may do so
+    /// anywhere in the file. A file that goes, or is given to a link, meanwhile is left for the reader, which walks to it again.
+    /// </summary>
+    private static void RequireReadThrough(string root, string file, PlayersLink.Landing landing, Unix.Entry found)
     {
-        var folder = Path.GetDirectoryName(end)!;
-        if (Unix.Inspect(end, out var entry) != Unix.NoError)
-            return;
-        if (entry.Flag is not null || OnlyOwnersReplace(entry, folder))
-            throw ProgressRefusal.Unreplaceable(root, file, entry, linked: true);
-        if (Unix.CheckWritable(folder) is not Unix.NoError and var error)
-            throw ProgressRefusal.LinkedFolderUnwritable(root, file, folder, error);
-        if (Unix.Inspect(folder, out var above) == Unix.NoError && above.AppendOnly)
-            throw ProgressRefusal.LinkedFolderAppendOnly(root, file, folder);
+        var opened = Unix.OpenToRead(landing.Folder!, landing.Name, out var handle);
+        using (handle)
+        {
+            if (opened == Unix.ENOENT || opened == Unix.ELOOP)
+                return;
+            if (opened is Unix.EACCES or Unix.EPERM)
+                throw ProgressRefusal.Unreadable(root, file, found.Owner);
+            if (opened != Unix.NoError)
+                throw ProgressRefusal.NotRead(root, file, Unix.Describe(opened));
+            try
+            {
+                using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
+                var buffer = new byte[1 << 16];
+                for (var left = PlainFile.SizeLimit; left > 0 && stream.Read(buffer) is > 0 and var read; left -= read)
+                {
+                }
+            }
+            catch (UnauthorizedAccessException)
+            {
+                throw ProgressRefusal.Unreadable(root, file, found.Owner);
+            }
+            catch (IOException e)
+            {
+                throw ProgressRefusal.NotRead(root, file, e.Message);
+            }
+        }
     }
 
     /// <summary>
     /// Whether a file is another's in a folder with the sticky bit that is not the player's either, where the system lets only the owner
     /// of a file, of the folder or root replace it.
     /// </summary>
-    private static bool OnlyOwnersReplace(Unix.Entry file, string folder)
+    private static bool OnlyOwnersReplace(Unix.Entry file, SafeFileHandle folder)
     {
         var user = Unix.EffectiveUser;
-        return user != 0 && file.Owner != user && Unix.Inspect(folder, out var above, followLinks: true) == Unix.NoError && above is { Sticky: true }
-            && above.Owner != user;
+        return user != 0 && file.Owner != user && Unix.Inspect(folder, out var above) == Unix.NoError && above is { Sticky: true } && above.Owner != user;
     }
 
     /// <summary>
-    /// Refuses a plain file that is there and cannot be read, and a link at the name that leads to no file that can be: to nothing, through
-    /// a folder that may not be entered, or round in a loop. What a link reaches that is not a plain file, and what else is at the name, is
-    /// for the reader to judge.
+    /// Refuses a plain file that is there and cannot be read, and a link at the name that leads to no file that can be, on Windows.
     /// </summary>
     /// <exception cref="StartupException">It cannot be reached, may not be read, or reading it fails.</exception>
-    public static void RequireStoredFileReadable(string root, string file)
+    private static void RequireStoredFileReadableOnWindows(string root, string file)
     {
-        uint? owner = null;
-        if (OperatingSystem.IsWindows())
-        {
-            if (ReachOnWindows(root, file) != Occupant.File)
-                return;
-        }
-        else
-        {
-            var looked = Unix.Inspect(file, out var entry);
-            if (looked == Unix.ENOENT)
-                return;
-            if (looked == Unix.EACCES)
-                throw ProgressRefusal.NotEntered(root, root);
-            if (looked != Unix.NoError)
-                throw ProgressRefusal.NotLookedAt(root, file, looked);
-            if (entry.Kind == Occupant.Link && Unix.Inspect(file, out entry, followLinks: true) is not Unix.NoError and var followed)
-                throw ProgressRefusal.NoFileAtLink(root, file, followed);
-            if (entry.Kind != Occupant.File)
-                return;
-            owner = entry.Owner;
-        }
+        if (ReachOnWindows(root, file) != Occupant.File)
+            return;
         try
         {
-            // Read through, as far as a file of the game's may reach: a disk that fails a read may do so anywhere in the file.
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
             var buffer = new byte[1 << 16];
             for (var left = PlainFile.SizeLimit; left > 0 && stream.Read(buffer) is > 0 and var read; left -= read)
             {
             }
         }
+        catch (FileNotFoundException)
+        {
+        }
         catch (UnauthorizedAccessException)
         {
-            throw ProgressRefusal.Unreadable(root, file, owner);
+            throw ProgressRefusal.Unreadable(root, file, null);
         }
-        catch (IOException e) when (e is not FileNotFoundException)
+        catch (IOException e)
         {
             throw ProgressRefusal.NotRead(root, file, e.Message);
         }

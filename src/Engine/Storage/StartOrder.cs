@@ -25,18 +25,14 @@ internal static class StartOrder
     {
         StartChecks.RequireShortEnough(root);
         StartChecks.RequireOwnedWay(root);
-        FolderMaking.MakeRoot(root);
-        StartChecks.RequireNotAppendOnly(root);
+        using var folder = FolderMaking.MakeRoot(root);
+        StartChecks.RequireNotAppendOnly(root, folder);
         foreach (var file in mustRead.Select(name => Path.Combine(root, name)))
-        {
-            StartChecks.RequireOwnedWay(root, file);
-            StartChecks.RequireStoredFileReadable(root, file);
-            StartChecks.RequireStoredFileReplaceable(root, file);
-        }
-        var held = FolderLock.Take(root);
+            StartChecks.RequireStoredFileUsable(root, file);
+        var held = FolderLock.Take(root, folder);
         try
         {
-            StartChecks.RequireWritable(root);
+            StartChecks.RequireWritable(root, folder);
         }
         catch
         {

@@ -18,8 +18,8 @@ internal static partial class Unix
     private const int DoNotFollow = 0x100;
     private const int OfTheFileItself = 0x1000;
 
-    /// <summary>The kind, the permissions, the owner and the inode; the device is always told.</summary>
-    private const int WhatToTell = 0x1 | 0x2 | 0x8 | 0x100;
+    /// <summary>The kind, the permissions, the owner and group and the inode; the device is always told.</summary>
+    private const int WhatToTell = 0x1 | 0x2 | 0x8 | 0x10 | 0x100;
 
     private const ulong LinuxImmutable = 0x10;
     private const ulong LinuxAppendOnly = 0x20;
@@ -97,14 +97,22 @@ internal static partial class Unix
     private static int Described(int result, LinuxStatus status, out Entry entry)
     {
         entry = new Entry(KindOf(status.Mode), status.Owner, ((ulong)status.DeviceMajor << 32) | status.DeviceMinor, status.Inode,
-            (status.Attributes & LinuxImmutable) != 0, (status.Attributes & LinuxAppendOnly) != 0, (status.Mode & StickyBit) != 0);
+            (status.Attributes & LinuxImmutable) != 0, (status.Attributes & LinuxAppendOnly) != 0, (status.Mode & StickyBit) != 0)
+        {
+            Group = status.Group,
+            Permissions = (UnixFileMode)(status.Mode & ~KindMask),
+        };
         return result < 0 ? Marshal.GetLastPInvokeError() : NoError;
     }
 
     private static int Described(int result, MacStatus stat, out Entry entry)
     {
         entry = new Entry(KindOf(stat.Mode), stat.Owner, (uint)stat.Device, stat.Inode, (stat.Flags & MacImmutable) != 0, (stat.Flags & MacAppendOnly) != 0,
-            (stat.Mode & StickyBit) != 0);
+            (stat.Mode & StickyBit) != 0)
+        {
+            Group = stat.Group,
+            Permissions = (UnixFileMode)(stat.Mode & ~KindMask),
+        };
         return result < 0 ? Marshal.GetLastPInvokeError() : NoError;
     }
 
@@ -124,6 +132,11 @@ internal static partial class Unix
     /// <param name="Sticky">Of a folder: a name in it may be removed or replaced only by the owner of what it names, of the folder, or root.</param>
     public readonly record struct Entry(Occupant Kind, uint Owner, ulong Device, ulong Inode, bool Immutable, bool AppendOnly, bool Sticky)
     {
+        public uint Group { get; init; }
+
+        /// <summary>The permissions, with the set-user, set-group and sticky bits.</summary>
+        public UnixFileMode Permissions { get; init; }
+
         /// <summary>The flag that keeps anyone from replacing it, as a line names it: "immutable" or "append-only"; else null.</summary>
         public string? Flag => Immutable ? "immutable" : AppendOnly ? "append-only" : null;
     }
@@ -137,6 +150,9 @@ internal static partial class Unix
 
         [FieldOffset(20)]
         public uint Owner;
+
+        [FieldOffset(24)]
+        public uint Group;
 
         [FieldOffset(28)]
         public ushort Mode;
@@ -169,6 +185,9 @@ internal static partial class Unix
 
         [FieldOffset(16)]
         public uint Owner;
+
+        [FieldOffset(20)]
+        public uint Group;
 
         [FieldOffset(116)]
         public uint Flags;

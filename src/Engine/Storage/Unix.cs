@@ -5,10 +5,9 @@ using Microsoft.Win32.SafeHandles;
 namespace Keltrava.Engine.Storage;
 
 /// <summary>
-/// The few calls of Linux and macOS that the base library does not make: what lies at a name (see Unix.Status.cs), an open that never
-/// waits for a pipe's other end nor follows a link, a lock that says why it fails, a folder made with the reason it was not, a second name
-/// for a file, whether a folder may be written or entered, how long a path may be, the bytes of a link, where a path leads, and a user's
-/// name. Each gives the error number of the call, 0 when it succeeded.
+/// The few calls of Linux and macOS that the base library does not make: what lies at a name (see Unix.Status.cs), the calls that act on
+/// a name in a folder held open (see Unix.At.cs), a lock that says why it fails, how long a path may be, and a user's name and home. Each
+/// gives the error number of the call, 0 when it succeeded.
 /// </summary>
 internal static partial class Unix
 {
@@ -38,26 +37,7 @@ internal static partial class Unix
     /// <summary>The errors of a disk that keeps no locks.</summary>
     public static int[] LocksNotKept => OperatingSystem.IsMacOS() ? [77, 45, 102, EINVAL] : [37, 95, EINVAL];
 
-    /// <summary>
-    /// Reading only; without waiting for a writer, should the name be a pipe; not through a link (ELOOP); and kept from programs that the
-    /// game starts. O_NOFOLLOW is not the same number on every Linux: arm64 has 0x8000 where Intel has 0x20000.
-    /// </summary>
-    private static int OpenFlags => OperatingSystem.IsMacOS()
-        ? 0x4 | 0x100 | 0x1000000
-        : 0x800 | 0x80000 | (RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000);
-
     public static uint EffectiveUser => geteuid();
-
-    /// <summary>Opens an existing file for reading only, which is all that a lock needs, and never waits on a pipe.</summary>
-    public static int OpenForLock(string path, out SafeFileHandle file)
-    {
-        int descriptor;
-        do
-            descriptor = open(path, OpenFlags);
-        while (descriptor < 0 && Marshal.GetLastPInvokeError() == EINTR);
-        file = new SafeFileHandle(descriptor, ownsHandle: true);
-        return descriptor < 0 ? Marshal.GetLastPInvokeError() : NoError;
-    }
 
     /// <summary>Takes the file's lock, or fails at once with <see cref="EWOULDBLOCK"/> when another process holds it.</summary>
     public static int Lock(SafeFileHandle file)
@@ -68,19 +48,6 @@ internal static partial class Unix
         while (result < 0 && Marshal.GetLastPInvokeError() == EINTR);
         return result < 0 ? Marshal.GetLastPInvokeError() : NoError;
     }
-
-    /// <summary>Makes one folder, which all may enter and write as far as the process's mask lets them, as the base library does.</summary>
-    public static int MakeFolder(string path) => mkdir(path, 0x1FF) < 0 ? Marshal.GetLastPInvokeError() : NoError;
-
-    /// <summary>Gives what lies at a name a second name on the same disk; a link there is given one itself, not followed.</summary>
-    public static int Link(string from, string to) =>
-        linkat(AtWorkingFolder, from, AtWorkingFolder, to, 0) < 0 ? Marshal.GetLastPInvokeError() : NoError;
-
-    /// <summary>Whether files may be made and removed in the folder: <see cref="EROFS"/> on a disk mounted read-only.</summary>
-    public static int CheckWritable(string folder) => access(folder, MayWrite | MayEnter) < 0 ? Marshal.GetLastPInvokeError() : NoError;
-
-    /// <summary>Whether a folder may be entered, which is what looking at or opening any name in it needs.</summary>
-    public static int CheckEnterable(string folder) => access(folder, MayEnter) < 0 ? Marshal.GetLastPInvokeError() : NoError;
 
     /// <summary>
     /// The longest path, in bytes and with its ending zero, that the system takes in one call, and the longest name that the disk of
@@ -144,44 +111,7 @@ internal static partial class Unix
         return null;
     }
 
-    /// <summary>The words of a link as the system keeps them, which need not be UTF-8 text.</summary>
-    public static int ReadLink(string path, out byte[] words)
-    {
-        // A link holds less than the longest path that the system takes, 4096 bytes with the ending zero on Linux, 1024 on macOS.
-        var buffer = new byte[4096];
-        var length = readlink(path, buffer, (nuint)buffer.Length);
-        words = length < 0 ? [] : buffer[..(int)length];
-        return length < 0 ? Marshal.GetLastPInvokeError() : NoError;
-    }
-
     public static string Describe(int error) => Marshal.GetPInvokeErrorMessage(error);
-
-    /// <summary>
-    /// A path as the system resolves it, each link in it followed and each "." and ".." taken away; null where it cannot be, and where it
-    /// is not UTF-8 text, which no text of the game's could name.
-    /// </summary>
-    public static string? RealPath(string path, out bool unnamed)
-    {
-        unnamed = false;
-        var resolved = realpath(path, IntPtr.Zero);
-        if (resolved == IntPtr.Zero)
-            return null;
-        try
-        {
-            var length = 0;
-            while (Marshal.ReadByte(resolved, length) != 0)
-                length++;
-            var bytes = new byte[length];
-            Marshal.Copy(resolved, bytes, 0, length);
-            var text = Text(bytes);
-            unnamed = text is null;
-            return text;
-        }
-        finally
-        {
-            free(resolved);
-        }
-    }
 
     /// <summary>Bytes that the system gave as the text that they are, where they are UTF-8; else null.</summary>
     public static string? Text(byte[] bytes)
@@ -199,22 +129,10 @@ internal static partial class Unix
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint readlink(string path, byte[] buffer, nuint size);
-
-    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int open(string path, int flags);
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int flock(SafeFileHandle file, int operation);
-
-    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int mkdir(string path, uint mode);
-
-    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int linkat(int fromFolder, string from, int toFolder, string to, int flags);
-
-    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int access(string path, int mode);
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint pathconf(string path, int name);
@@ -224,10 +142,4 @@ internal static partial class Unix
 
     [LibraryImport("libc")]
     private static partial uint geteuid();
-
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint realpath(string path, nint resolved);
-
-    [LibraryImport("libc")]
-    private static partial void free(nint memory);
 }

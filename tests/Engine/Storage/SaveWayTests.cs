@@ -63,7 +63,7 @@ public class SaveWayTests
     /// the folder that it leads up to cannot be named.
     /// </summary>
     [Theory]
-    [InlineData("a .. after a link into a folder whose name is not UTF-8", "{lnk} leads to a folder whose path is not UTF-8 text, so the folder that \"..\" after it leads to cannot be named. Pass another folder with --data-dir to keep the progress there.")]
+    [InlineData("a .. after a link into a folder whose name is not UTF-8", "{lnk} is a link to {lnkwords}, whose path is not UTF-8 text, so no save could reach it. Give it a name in UTF-8, or")]
     [InlineData("a folder whose name is not UTF-8", "{link} is a link to {words}, whose path is not UTF-8 text, so no save could reach it. Give it a name in UTF-8, or")]
     [InlineData("another's link in a sticky folder", "{link} leads through {turned}, a link of nobody's, which could lead a save to any file. Only nobody can take it away; or")]
     [InlineData("another's link in a shared folder", "{link} leads through {turned}, a link of nobody's, which could lead a save to any file. Only nobody can take it away; or")]
@@ -107,7 +107,7 @@ public class SaveWayTests
 
             var refusal = Assert.IsType<StartupException>(Record.Exception(() => new RunDriver(new() { DataFolder = data }).Dispose()));
 
-            var expected = words.Replace("{link}", link).Replace("{turned}", turned).Replace("{lnk}", Path.Combine(outer, "lnk"))
+            var expected = words.Replace("{link}", link).Replace("{turned}", turned).Replace("{lnkwords}", new FileInfo(Path.Combine(outer, "lnk")).LinkTarget).Replace("{lnk}", Path.Combine(outer, "lnk"))
                 .Replace("{words}", words.Contains("{words}", StringComparison.Ordinal) ? new FileInfo(link).LinkTarget : "");
             var rest = expected.EndsWith(" or", StringComparison.Ordinal) ? " pass another folder with --data-dir to keep the progress there." : "";
             Assert.Equal($"Keltrava cannot keep its progress in {Path.GetFullPath(data)}: {expected}{rest}", refusal.Message);

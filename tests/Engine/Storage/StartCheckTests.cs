@@ -53,7 +53,8 @@ public class StartCheckTests
 
     /// <summary>
     /// A sticky folder lets a file's owner, the folder's owner and root replace a file in it: root, playing in a shared folder of another
-    /// user's on progress kept in a file of a third user's, reads the progress and saves over it.
+    /// user's on progress kept in a file of a third user's, reads the progress and saves over it, and the file stays the third user's, in
+    /// its group, as the system lets root keep it.
     /// </summary>
     [Fact]
     public void Root_plays_on_another_users_stored_file_in_a_sticky_folder_of_another_users()
@@ -79,7 +80,7 @@ public class StartCheckTests
                 Assert.Empty(run.Errors);
             }
 
-            Assert.Equal("0", Shell.Output("stat", "-c", "%u", stored));
+            Assert.Equal("64990:65534", Shell.Output("stat", "-c", "%u:%g", stored));
             Assert.Contains("stars", File.ReadAllText(stored));
         }
         finally
