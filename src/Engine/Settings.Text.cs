@@ -140,7 +140,8 @@ public sealed partial class Settings
                 return Utf8.IsValid(body.Span) ? body : throw new DecoderFallbackException();
             using var read = Encoding.CreateTranscodingStream(new MemoryStream(bytes, bytes.Length - body.Length, body.Length, writable: false),
                 encoding, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
-            var written = new MemoryStream();
+            // Room for text of one byte a character, as most of a settings file is, so that it seldom grows.
+            var written = new MemoryStream(body.Length / 2);
             read.CopyTo(written);
             return written.GetBuffer().AsMemory(0, (int)written.Length);
         }

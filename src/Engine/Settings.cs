@@ -49,38 +49,23 @@ public sealed partial class Settings
         if (Directory.Exists(path))
             throw new StartupException($"The settings file {path} is a folder; give the path of a JSON file.");
         byte[] bytes;
+        Occupant reached;
         try
         {
-            bytes = PlainFile.ReadBytes(path);
+            bytes = PlainFile.ReadBytes(path, out reached);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"The settings file {path} cannot be read: {Unread(path, e)}");
+            throw new StartupException($"The settings file {path} cannot be read: {e.Message}");
         }
         var text = AsUtf8(bytes, path);
         if (text.Length == 0)
-            throw new StartupException($"The settings file {path} is empty, or a pipe or a device; give the path of a JSON file.");
-        return Parse(text, Path.GetDirectoryName(Path.GetFullPath(path))!, path);
-    }
-
-    /// <summary>
-    /// Why a file cannot be read, in the program's own words where the runtime's would mislead: a file on the way to it, which the
-    /// runtime calls a part of the path that it cannot find, and links that lead round in a loop, which it names in the system's words.
-    /// </summary>
-    private static string Unread(string path, Exception e)
-    {
-        const int LinuxLoop = 40, OtherLoop = 62;
-        for (var above = Path.GetDirectoryName(path); !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
         {
-            // The system's links followed, as the runtime, which takes a link to nothing for a file, does not.
-            var kind = OperatingSystem.IsWindows() ? File.Exists(above) ? Occupant.File : Occupant.Nothing
-                : Unix.Inspect(above, out var entry, followLinks: true) == Unix.NoError ? entry.Kind : Occupant.Nothing;
-            if (kind is not (Occupant.Nothing or Occupant.Folder))
-                return $"{above} is {(kind == Occupant.File ? "a file, " : "")}not a folder; give the path of a JSON file.";
+            // A pipe or a device, which is never read, reads as empty.
+            throw new StartupException($"The settings file {path} is {(reached == Occupant.File ? "empty" : $"a {reached.Word()}, not a file")}; " +
+                "give the path of a JSON file.");
         }
-        return e is IOException { HResult: var error } && !OperatingSystem.IsWindows() && error == (OperatingSystem.IsLinux() ? LinuxLoop : OtherLoop)
-            ? "the links on its way lead round in a loop, never to a file; give the path of a JSON file."
-            : e.Message;
+        return Parse(text, Path.GetDirectoryName(Path.GetFullPath(path))!, path);
     }
 
     /// <summary>A fresh copy of a section, or its defaults when the file has none.</summary>

@@ -22,19 +22,22 @@ public class CommandLineTests
 
     /// <summary>
     /// A null text leaves the file out; "FOLDER" puts a folder in its place, "LOOP" a link to itself, "DEEP" objects 65 deep, and the
-    /// kinds of an odd file put one there; "FILE-ON-THE-WAY" names a file in the file's place, as if it were a folder. Any other
+    /// kinds of an odd file put one there; "FILE-ON-THE-WAY" names a file in the file's place, as if it were a folder, and "ENVIRON" a
+    /// file of the system's that holds text, though its size reads 0. Any other
     /// text is written a byte for each character, so that é is the byte 0xE9, which UTF-8 does not allow, and ï»¿ the byte order mark.
     /// A name that nothing reads is quoted with its middle cut out, and with a control character as U+FFFD.
     /// </summary>
     [Theory]
     [InlineData(null, "cannot be read")]
     [InlineData("FOLDER", "is a folder")]
-    [InlineData("FILE-ON-THE-WAY", "/settings.json is a file, not a folder; give the path of a JSON file.")]
-    [InlineData("LOOP", "cannot be read: the links on its way lead round in a loop, never to a file; give the path of a JSON file.")]
-    [InlineData("PIPE", "a pipe or a device")]
-    [InlineData("ZERO", "a pipe or a device")]
+    [InlineData("FILE-ON-THE-WAY", "/settings.json is a file, not a folder.")]
+    [InlineData("LOOP", "cannot be read: it is a link that leads round in a loop, or through more links than the system follows.")]
+    [InlineData("PIPE", "is a pipe, not a file; give the path of a JSON file.")]
+    [InlineData("ZERO", "is a device, not a file; give the path of a JSON file.")]
+    [InlineData("ENVIRON", "are not valid: the file has a fault on line 1 at $.")]
     [InlineData("HUGE", "larger than 64 MiB")]
-    [InlineData("", "is empty")]
+    [InlineData("", "is empty; give the path of a JSON file.")]
+    [InlineData("ï»¿", "is empty; give the path of a JSON file.")]
     [InlineData("{\"device\": ", "line 1")]
     [InlineData("{\"device\": 5}", "\"device\"")]
     [InlineData("{\"ads\": {\"noSuchSetting\": 1}}", "noSuchSetting")]
@@ -92,6 +95,8 @@ public class CommandLineTests
         var settingsFile = Path.Combine(folder.FullName, "settings.json");
         if (settings == "FOLDER")
             Directory.CreateDirectory(settingsFile);
+        else if (settings == "ENVIRON")
+            settingsFile = "/proc/self/environ";
         else if (settings == "LOOP")
             File.CreateSymbolicLink(settingsFile, settingsFile);
         else if (settings == "FILE-ON-THE-WAY")
