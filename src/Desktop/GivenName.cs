@@ -17,10 +17,12 @@ internal static partial class GivenName
 
     /// <param name="folder">The data folder, as the runtime read it.</param>
     /// <param name="option">The option that gave it, or null where it was made from the environment.</param>
-    /// <exception cref="StartupException">Its name could not be read as it was given.</exception>
+    /// <exception cref="StartupException">Its name could not be read as it was given, or is relative to a working folder that is gone.</exception>
     public static void RequireDataFolderReadAsGiven(string folder, string? option)
     {
-        var full = Path.GetFullPath(folder);
+        var relative = option is null ? "its name is relative, as the home that it is made from is," : "its name is relative,";
+        var full = Full(folder, why => ProgressRefusal.CannotKeep(folder, $"{relative} and the working folder that it is relative to {why}. " +
+            "Pass a folder's full path with --data-dir to keep the progress there."));
         if (!ReadAsGiven(folder, full, option))
         {
             throw new StartupException($"Keltrava cannot keep its progress in {full}: its name is not UTF-8 text, so it cannot be read " +
@@ -44,15 +46,30 @@ internal static partial class GivenName
     }
 
     /// <param name="file">The settings file, as the runtime read it from <paramref name="option"/>.</param>
-    /// <exception cref="StartupException">Its name could not be read as it was given.</exception>
+    /// <exception cref="StartupException">Its name could not be read as it was given, or is relative to a working folder that is gone.</exception>
     public static void RequireSettingsReadAsGiven(string file, string option)
     {
-        var full = Path.GetFullPath(file);
+        var full = Full(file, why => new StartupException($"The settings file {file} cannot be read: its name is relative, and the working folder " +
+            $"that it is relative to {why}. Give its full path with {option}."));
         if (!ReadAsGiven(file, full, option))
         {
             throw new StartupException($"The settings file {full} cannot be read as it was given: its name is not UTF-8 text (each " +
                 $"{Unreadable} stands for bytes that are not). Give it a name in UTF-8, or pass another file with {option}.");
         }
+    }
+
+    /// <summary>
+    /// The full path of a name. A relative one is found in the working folder, which may have been removed, or be out of reach, while the
+    /// shell stood in it; the runtime would then fail in words of its own at the first use of the name.
+    /// </summary>
+    /// <param name="refusal">The refusal of the name, given why the working folder cannot be had.</param>
+    private static string Full(string name, Func<string, StartupException> refusal)
+    {
+        if (OperatingSystem.IsWindows() || Path.IsPathRooted(name))
+            return Path.GetFullPath(name);
+        // Read as the runtime reads it, so that the name is the one that the runtime would make.
+        return WorkingFolder(out var error) is { } here ? Path.GetFullPath(name, Encoding.UTF8.GetString(here))
+            : throw refusal(error == Unix.ENOENT ? "has been removed" : $"cannot be had ({Unix.Describe(error)})");
     }
 
     private static bool ReadAsGiven(string name, string full, string? option)
@@ -61,7 +78,7 @@ internal static partial class GivenName
             return true;
         var source = option is null ? DefaultsSource() is { } variable ? [variable] : null : Argument(option, name);
         return source is { } given && given.All(bytes => Utf8.IsValid(bytes))
-            && (Path.IsPathRooted(name) || WorkingFolder() is { } here && Utf8.IsValid(here));
+            && (Path.IsPathRooted(name) || WorkingFolder(out _) is { } here && Utf8.IsValid(here));
     }
 
     /// <summary>
@@ -106,10 +123,19 @@ internal static partial class GivenName
         return Entries("/proc/self/environ")?.FirstOrDefault(entry => entry.AsSpan().StartsWith(prefix))?[prefix.Length..];
     }
 
-    private static byte[]? WorkingFolder()
+    /// <summary>The bytes of the working folder's whole name, however long, or null with the system's reason.</summary>
+    private static byte[]? WorkingFolder(out int error)
     {
+        const int ERANGE = 34;
         var buffer = new byte[4096];
-        return getcwd(buffer, (nuint)buffer.Length) == 0 ? null : buffer[..Array.IndexOf(buffer, (byte)0)];
+        while (getcwd(buffer, (nuint)buffer.Length) == 0)
+        {
+            if ((error = Marshal.GetLastPInvokeError()) != ERANGE)
+                return null;
+            buffer = new byte[buffer.Length * 2];
+        }
+        error = Unix.NoError;
+        return buffer[..Array.IndexOf(buffer, (byte)0)];
     }
 
     /// <summary>The entries of a file of the system that holds them each ended by a zero byte.</summary>

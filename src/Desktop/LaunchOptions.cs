@@ -54,4 +54,38 @@ internal sealed record LaunchOptions(string? DataFolder, string? SettingsFile, W
         bool IsOption(string argument) => options.Any(name => argument.StartsWith(name, StringComparison.Ordinal)
             && (argument.Length == name.Length || argument[name.Length] is '=' or ':'));
     }
+
+    /// <summary>
+    /// An option that takes no value is given none written on to it, as "--option=VALUE" or "--option:VALUE", which the command-line
+    /// library would take for an argument that nothing takes: a switch takes only true or false there, and the version nothing. A value
+    /// after an option that takes one, and whatever follows "--", is no option.
+    /// </summary>
+    /// <param name="arguments">The command line, as the runtime read it.</param>
+    /// <param name="valued">The options that take a value.</param>
+    /// <param name="bare">The options that take none: switches, which may be given true or false, and others, which may be given nothing.</param>
+    /// <exception cref="StartupException">An option that takes no value is given one.</exception>
+    public static void RequireNoValueGiven(IReadOnlyList<string> arguments, IReadOnlyList<Option> valued, IReadOnlyList<Option> bare)
+    {
+        for (var at = 0; at < arguments.Count && arguments[at] != "--"; at++)
+        {
+            var argument = arguments[at];
+            if (valued.Any(option => option.Name == argument))
+                at++;
+            foreach (var option in bare)
+            {
+                var name = option.Name;
+                if (argument.Length <= name.Length || !argument.StartsWith(name, StringComparison.Ordinal) || argument[name.Length] is not ('=' or ':'))
+                    continue;
+                var value = argument[(name.Length + 1)..];
+                var isSwitch = option is Option<bool>;
+
+                // A switch with nothing after its '=' is the switch, as the library reads it.
+                if (!isSwitch || value != "" && !bool.TryParse(value, out _))
+                {
+                    throw new StartupException($"{name} takes no value{(isSwitch ? " but true or false" : "")}, and was given '{value}'. " +
+                        $"Give it alone, as in {name}.");
+                }
+            }
+        }
+    }
 }

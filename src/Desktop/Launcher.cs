@@ -13,13 +13,18 @@ internal static class Launcher
         var onCommandLine = options.DataFolder is not null;
         var dataFolder = onCommandLine ? options.DataFolder! : DefaultDataFolder();
         GivenName.RequireDataFolderReadAsGiven(dataFolder, onCommandLine ? LaunchOptions.DataFolderOption : null);
+        var settings = Settings.Empty;
         if (options.SettingsFile is { } named)
+        {
             GivenName.RequireSettingsReadAsGiven(named, LaunchOptions.SettingsOption);
+            settings = Settings.Load(named);
+            settings.Judge(SettingsSections.All);
+        }
         using var window = new GameWindow(options.Window);
         using var app = new Application(new RunOptions
         {
             DataFolder = dataFolder,
-            Settings = options.SettingsFile is { } file ? Settings.Load(file) : Settings.Empty,
+            Settings = settings,
 #pragma warning disable RS0030 // The one place where the real date and real chance enter a run.
             StartTime = DateTimeOffset.Now,
             Seed = Random.Shared.Next(),
@@ -38,7 +43,6 @@ internal static class Launcher
         // Only a copy that holds the lock, which the run has now taken, may touch the record of the start.
         using var profile = StartupProfile.Begin(DataFolder.Root);
         GameModule.Install();
-        app.Options.Settings.RequireAllRead();
         Display.Require();
         var last = Stopwatch.GetTimestamp();
         using var speaker = OpenWhileBuildingFirstScene(window, app);

@@ -29,6 +29,7 @@ command.SetAction(given => Launcher.Play(new LaunchOptions(
 try
 {
     LaunchOptions.RequireEachValueGiven(args, command, [(dataFolder, "folder"), (settings, "file"), (size, "size")]);
+    LaunchOptions.RequireNoValueGiven(args, [dataFolder, settings, size], [fullscreen, verbose, version]);
 
     // The game has no use for a file of arguments: each one, "@NAME" too, is taken as it was given.
     var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });

@@ -3,6 +3,8 @@ namespace Keltrava.Engine;
 /// <summary>The facts of the device that the run plays on, from the "device" section of the settings.</summary>
 public sealed class Device
 {
+    public static SettingsSection Section { get; } = SettingsSection.Of<Device>("device");
+
     public static Device Current => Application.State<Holder>().Device;
 
     public string Model { get; set; } = "Keltrava Desktop";
@@ -24,6 +26,6 @@ public sealed class Device
 
     private sealed class Holder
     {
-        public Device Device { get; } = Application.Settings.Section<Device>("device");
+        public Device Device { get; } = Application.Settings.Section<Device>(Section);
     }
 }

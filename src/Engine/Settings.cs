@@ -1,5 +1,3 @@
-using System.Buffers;
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -7,48 +5,31 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Keltrava.Engine;
 
-/// <summary>The settings file: a JSON object whose sections each belong to one reader.</summary>
-public sealed class Settings
+/// <summary>
+/// The settings file: a JSON object whose sections each belong to one reader. A section's name, a key and a word are each matched in
+/// any case, and else character for character, and no name or key is given twice in one object, in any case; a number is written as a
+/// number, a word as a word.
+/// </summary>
+public sealed partial class Settings
 {
     private const string TheFile = "the file";
 
-    /// <summary>
-    /// The most characters of a name or a path from the file that a complaint quotes. Every name that a reader knows fits, and nearly
-    /// every path to one; a name that nothing reads may be as long as the file, while the complaint is to be about a terminal's line.
-    /// </summary>
-    private const int QuotedLength = 48;
-
-    /// <summary>
-    /// The encodings that a byte order mark can name, UTF-32's first since their marks begin as UTF-16's do, and last UTF-8, which a
-    /// file without a mark is read in. Each throws on bytes that it does not allow, which a lenient decoder would read, and the game
-    /// then use, as U+FFFD.
-    /// </summary>
-    private static readonly Encoding[] Encodings =
-    [
-        new UTF32Encoding(bigEndian: false, byteOrderMark: true, throwOnInvalidCharacters: true),
-        new UTF32Encoding(bigEndian: true, byteOrderMark: true, throwOnInvalidCharacters: true),
-        new UnicodeEncoding(bigEndian: false, byteOrderMark: true, throwOnInvalidBytes: true),
-        new UnicodeEncoding(bigEndian: true, byteOrderMark: true, throwOnInvalidBytes: true),
-        new UTF8Encoding(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true),
-    ];
-
     private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
     {
+        NumberHandling = JsonNumberHandling.Strict,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new SettingsWords() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
-    /// <summary>The characters for which a path puts a key in brackets and quotes, not after a full stop.</summary>
-    private static readonly SearchValues<char> PathSpecials = SearchValues.Create(". '/\"[]()\t\n\r\f\b\\\u0085\u2028\u2029");
-
-    private readonly Dictionary<string, JsonElement> sections;
-    private readonly HashSet<string> sectionsRead = [];
+    /// <summary>The sections of the file in its order, which a name is looked for among without its being made into text.</summary>
+    private readonly List<JsonProperty> sections;
     private readonly string source;
 
-    private Settings(Dictionary<string, JsonElement> sections, string folder, string source)
+    private Settings(List<JsonProperty> sections, string folder, string source)
     {
         this.sections = sections;
         this.source = source;
@@ -61,158 +42,89 @@ public sealed class Settings
     public string Folder { get; }
 
     /// <param name="file">The file that the text came from, which every complaint names; null for a text of no file.</param>
-    public static Settings Parse(string json, string folder = ".", string? file = null)
-    {
-        var source = file is null ? "The settings" : $"The settings in {file}";
-        return new(Read(source, TheFile, () => JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, Format)), folder, source);
-    }
+    public static Settings Parse(string json, string folder = ".", string? file = null) => Parse(Encoding.UTF8.GetBytes(json), folder, file);
 
     public static Settings Load(string path)
     {
         if (Directory.Exists(path))
             throw new StartupException($"The settings file {path} is a folder; give the path of a JSON file.");
         byte[] bytes;
+        Occupant reached;
         try
         {
-            bytes = PlainFile.ReadBytes(path);
+            bytes = PlainFile.ReadBytes(path, out reached);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new StartupException($"The settings file {path} cannot be read: {e.Message}");
         }
-        var text = Decode(bytes, path);
+        var text = AsUtf8(bytes, path);
         if (text.Length == 0)
-            throw new StartupException($"The settings file {path} is empty, or a pipe or a device; give the path of a JSON file.");
+        {
+            // A pipe or a device, which is never read, reads as empty.
+            throw new StartupException($"The settings file {path} is {(reached == Occupant.File ? "empty" : $"a {reached.Word()}, not a file")}; " +
+                "give the path of a JSON file.");
+        }
         return Parse(text, Path.GetDirectoryName(Path.GetFullPath(path))!, path);
     }
 
     /// <summary>A fresh copy of a section, or its defaults when the file has none.</summary>
-    public T Section<T>(string name) where T : class, new()
+    /// <exception cref="StartupException">The section has a fault.</exception>
+    public T Section<T>(SettingsSection section) where T : class, new()
     {
-        if (!sections.TryGetValue(name, out var section))
-            return new T();
-        sectionsRead.Add(name);
-        return Read(source, $"\"{Quote(name)}\"", () => section.Deserialize<T>(Format), path => UnreadKey(section, typeof(T), path));
+        if (section.Reader != typeof(T))
+            throw new InvalidOperationException($"The section \"{section.Name}\" is read by {section.Reader.Name}, not by {typeof(T).Name}.");
+        return Find(section.Name) is { } found ? (T)Read(found.Value, section) : new T();
     }
 
-    /// <summary>Refuses a section that no reader has asked for, most often a misspelt name, which would otherwise change nothing.</summary>
-    public void RequireAllRead()
+    /// <summary>
+    /// Reads each section that the file holds as its reader will, and refuses one that no reader reads, most often a misspelt name, which
+    /// would otherwise change nothing: so a start refuses the file before its run has changed anything.
+    /// </summary>
+    /// <param name="readers">Every section that the program reads, in the order that it reads them.</param>
+    /// <exception cref="StartupException">A section has a fault, or none of them is of that name.</exception>
+    public void Judge(IReadOnlyList<SettingsSection> readers)
     {
-        if (sections.Keys.FirstOrDefault(name => !sectionsRead.Contains(name)) is { } unknown)
-            throw new StartupException($"{source} are not valid: nothing reads a section \"{Quote(unknown)}\"; ARCHITECTURE.md lists the sections.");
+        foreach (var reader in readers)
+        {
+            if (Find(reader.Name) is { } found)
+                Read(found.Value, reader);
+        }
+        if (sections.FindIndex(section => !readers.Any(reader => Named(section, reader.Name))) is >= 0 and var unknown)
+        {
+            var name = Quote(Quotable(sections[unknown], out _));
+            throw new StartupException($"{source} are not valid: nothing reads a section \"{name}\"; ARCHITECTURE.md lists the sections.");
+        }
     }
 
-    /// <param name="explain">Puts in words a fault that the library names only by its path, or gives null.</param>
-    private static T Read<T>(string source, string what, Func<T?> read, Func<string, string?>? explain = null) where T : class
+    private JsonProperty? Find(string name) => sections.FindIndex(section => Named(section, name)) is >= 0 and var at ? sections[at] : null;
+
+    /// <summary>
+    /// The section read into its class, once its shape has been held to the class's: so the library that reads it, which would name a
+    /// fault only by its path, is given no fault to find.
+    /// </summary>
+    private object Read(JsonElement element, SettingsSection section)
     {
+        var what = $"\"{Quote(section.Name)}\"";
         try
         {
-            return read() ?? throw new JsonException();
+            Shape.Require(element, section.Reader);
+            return element.Deserialize(section.Reader, Format) ?? throw new JsonException();
+        }
+        catch (SettingsFault fault)
+        {
+            throw Refusal(what, fault.Path, fault.What);
         }
         catch (JsonException e)
         {
-            var line = e.LineNumber is { } number && what == TheFile ? $" on line {number + 1}" : "";
-            var path = e.Path ?? "$";
-            var fault = e is SettingsFault words ? words.What : explain?.Invoke(path);
-            throw new StartupException($"{source} are not valid: {what} has a fault{line} at {Quote(path)}{(fault is null ? "" : $": {fault}")}.");
+            throw Refusal(what, e.Path ?? "$", null);
         }
     }
 
-    /// <summary>
-    /// Follows the path of a fault down the section and the classes that read it. Where it ends at a key of an object that its class has
-    /// no property for, it names that key and those the class reads; anything else, or a path that it cannot follow, gives null.
-    /// </summary>
-    private static string? UnreadKey(JsonElement element, Type type, string path)
-    {
-        var at = "$".Length;
-        var info = Format.GetTypeInfo(type);
-        while (at < path.Length)
-        {
-            if (element.ValueKind == JsonValueKind.Array && info.Kind == JsonTypeInfoKind.Enumerable && info.ElementType is { } itemType)
-            {
-                var shut = path.IndexOf(']', at);
-                if (path[at] != '[' || shut < 0 || !int.TryParse(path.AsSpan(at + 1, shut - at - 1), NumberStyles.None, CultureInfo.InvariantCulture, out var index)
-                    || index >= element.GetArrayLength())
-                    return null;
-                (element, info, at) = (element[index], Format.GetTypeInfo(itemType), shut + 1);
-                continue;
-            }
-            if (element.ValueKind != JsonValueKind.Object || info.Kind is not (JsonTypeInfoKind.Object or JsonTypeInfoKind.Dictionary))
-                return null;
-            // A name is made anew at each asking, and may be as long as the file.
-            var (key, value, end) = (default(string), default(JsonElement), 0);
-            foreach (var member in element.EnumerateObject())
-            {
-                (key, value) = (member.Name, member.Value);
-                if ((end = EndsAt(path, at, key)) > 0)
-                    break;
-            }
-            if (end == 0)
-                return null;
-            at = end;
-            var valueType = info.Kind == JsonTypeInfoKind.Dictionary
-                ? info.ElementType
-                : info.Properties.FirstOrDefault(property => property.Name.Equals(key, StringComparison.OrdinalIgnoreCase))?.PropertyType;
-            if (valueType is null)
-            {
-                return at == path.Length
-                    ? $"nothing reads the key \"{Quote(key!)}\"; the keys read are {string.Join(", ", info.Properties.Select(property => $"\"{property.Name}\""))}"
-                    : null;
-            }
-            (element, info) = (value, Format.GetTypeInfo(valueType));
-        }
-        return null;
-    }
+    /// <param name="line">The line of the file that holds the fault, counted from 1, where it is known.</param>
+    private static StartupException Refusal(string source, string what, string path, string? fault, long? line = null) =>
+        new($"{source} are not valid: {what} has a fault{(line is { } number ? $" on line {number}" : "")} at {Quote(path)}" +
+            $"{(fault is null ? "" : $": {fault}")}.");
 
-    /// <summary>
-    /// Where a key's step in a path, written as the library writes it, ends when the path takes that step at <paramref name="at"/>;
-    /// 0 when it does not.
-    /// </summary>
-    private static int EndsAt(string path, int at, string key)
-    {
-        var rest = path.AsSpan(at);
-        var bracketed = key.AsSpan().IndexOfAny(PathSpecials) >= 0;
-        var (open, close) = bracketed ? ("['", "']") : (".", "");
-        var end = at + open.Length + key.Length + close.Length;
-        return rest.StartsWith(open) && rest[open.Length..].StartsWith(key) && rest[(open.Length + key.Length)..].StartsWith(close)
-            && (end == path.Length || path[end] is '.' or '[') ? end : 0;
-    }
-
-    private static string Decode(byte[] bytes, string path)
-    {
-        var marked = Array.Find(Encodings, encoding => bytes.AsSpan().StartsWith(encoding.Preamble));
-        var encoding = marked ?? Encodings[^1];
-        var body = bytes.AsSpan(marked?.Preamble.Length ?? 0);
-        try
-        {
-            return encoding.GetString(body);
-        }
-        catch (DecoderFallbackException)
-        {
-            throw new StartupException($"The settings file {path} holds bytes that are not {encoding.WebName.ToUpperInvariant()}; save it as UTF-8 text.");
-        }
-    }
-
-    /// <summary>
-    /// A name or a path from the file as a complaint quotes it: with its middle cut out past <see cref="QuotedLength"/> characters, so
-    /// that a path keeps both its start and its last name, and with a control character, which would break or overwrite the line, shown
-    /// as U+FFFD.
-    /// </summary>
-    internal static string Quote(string text)
-    {
-        if (text.Length > QuotedLength)
-        {
-            // Never between the halves of a surrogate pair, which no terminal could show.
-            var head = QuotedLength / 2;
-            var tail = text.Length - (QuotedLength - 1 - head);
-            head -= char.IsHighSurrogate(text[head - 1]) ? 1 : 0;
-            tail += char.IsLowSurrogate(text[tail]) ? 1 : 0;
-            text = string.Concat(text.AsSpan(0, head), "…", text.AsSpan(tail));
-        }
-        return string.Create(text.Length, text, (quoted, original) =>
-        {
-            for (var i = 0; i < quoted.Length; i++)
-                quoted[i] = char.IsControl(original[i]) ? '\uFFFD' : original[i];
-        });
-    }
+    private StartupException Refusal(string what, string path, string? fault) => Refusal(source, what, path, fault);
 }

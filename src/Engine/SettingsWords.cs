@@ -1,13 +1,12 @@
-using System.Buffers;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Keltrava.Engine;
 
 /// <summary>
-/// Reads an enum of the settings only from one of its names, in any case. A number or a list of names would give a value that
-/// no name has, which a reader takes for whichever answer its default is.
+/// Reads an enum of the settings only from one of its names, in any case. A number or a list of names would give a value that no name has,
+/// which a reader takes for whichever answer its default is. A section is held to this before it is read, with a fault that says what
+/// was given; this keeps the library to the same rule.
 /// </summary>
 internal sealed class SettingsWords : JsonConverterFactory
 {
@@ -20,20 +19,13 @@ internal sealed class SettingsWords : JsonConverterFactory
     {
         public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
-            var text = reader.TokenType == JsonTokenType.String ? reader.GetString()! : null;
-            return Enum.GetNames<T>().FirstOrDefault(name => name.Equals(text?.Trim(), StringComparison.OrdinalIgnoreCase)) is { } word
-                ? Enum.Parse<T>(word)
-                : throw new SettingsFault($"{Given(ref reader, text)} is not one of the words {string.Join(", ", Enum.GetNames<T>())}");
+            foreach (var name in Enum.GetNames<T>())
+            {
+                if (reader.TokenType == JsonTokenType.String && reader.GetString()!.Equals(name, StringComparison.OrdinalIgnoreCase))
+                    return Enum.Parse<T>(name);
+            }
+            throw new JsonException();
         }
-
-        /// <summary>The value as the file gives it, quoted and cut short as a complaint quotes names.</summary>
-        private static string Given(ref Utf8JsonReader reader, string? text) => reader.TokenType switch
-        {
-            JsonTokenType.String => $"\"{Settings.Quote(text!)}\"",
-            JsonTokenType.StartObject => "{…}",
-            JsonTokenType.StartArray => "[…]",
-            _ => Settings.Quote(Encoding.UTF8.GetString(reader.HasValueSequence ? reader.ValueSequence.ToArray() : reader.ValueSpan)),
-        };
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteStringValue(value.ToString());
     }

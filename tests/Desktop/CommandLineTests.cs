@@ -21,17 +21,23 @@ public class CommandLineTests
     }
 
     /// <summary>
-    /// A null text leaves the file out; "FOLDER" puts a folder in its place, and the kinds of an odd file put one there. Any other
+    /// A null text leaves the file out; "FOLDER" puts a folder in its place, "LOOP" a link to itself, "DEEP" objects 65 deep, and the
+    /// kinds of an odd file put one there; "FILE-ON-THE-WAY" names a file in the file's place, as if it were a folder, and "ENVIRON" a
+    /// file of the system's that holds text, though its size reads 0. Any other
     /// text is written a byte for each character, so that é is the byte 0xE9, which UTF-8 does not allow, and ï»¿ the byte order mark.
     /// A name that nothing reads is quoted with its middle cut out, and with a control character as U+FFFD.
     /// </summary>
     [Theory]
     [InlineData(null, "cannot be read")]
     [InlineData("FOLDER", "is a folder")]
-    [InlineData("PIPE", "a pipe or a device")]
-    [InlineData("ZERO", "a pipe or a device")]
+    [InlineData("FILE-ON-THE-WAY", "/settings.json is a file, not a folder.")]
+    [InlineData("LOOP", "cannot be read: it is a link that leads round in a loop, or through more links than the system follows.")]
+    [InlineData("PIPE", "is a pipe, not a file; give the path of a JSON file.")]
+    [InlineData("ZERO", "is a device, not a file; give the path of a JSON file.")]
+    [InlineData("ENVIRON", "are not valid: the file has a fault on line 1 at $.")]
     [InlineData("HUGE", "larger than 64 MiB")]
-    [InlineData("", "is empty")]
+    [InlineData("", "is empty; give the path of a JSON file.")]
+    [InlineData("ï»¿", "is empty; give the path of a JSON file.")]
     [InlineData("{\"device\": ", "line 1")]
     [InlineData("{\"device\": 5}", "\"device\"")]
     [InlineData("{\"ads\": {\"noSuchSetting\": 1}}", "noSuchSetting")]
@@ -52,17 +58,54 @@ public class CommandLineTests
     [InlineData("{\"partner\": {\"vi deo\": \"Fill\"}}", "at $['vi deo']: nothing reads the key \"vi deo\"; the keys read are \"video\".")]
     [InlineData("{\"partner\": {\"vi'deo\": \"Fill\"}}", "at $['vi'deo']: nothing reads the key \"vi'deo\"; the keys read are \"video\".")]
     [InlineData("{\"adNetworks\": {\"scripts\": [{}, {\"lod\": \"Fill\"}]}}", "at $.scripts[1].lod: nothing reads the key \"lod\"; the keys read are \"network\", \"format\", \"load\", \"show\".")]
-    [InlineData("{\"publisher\": {\"redeemCodes\": {\"CODE\": {\"coins\": \"many\"}}}}", "\"publisher\" has a fault at $.redeemCodes.CODE.coins.")]
+    [InlineData("{\"publisher\": {\"redeemCodes\": {\"CODE\": {\"coins\": \"many\"}}}}", "\"publisher\" has a fault at $.redeemCodes.CODE.coins: \"many\" is not a whole number from -2147483648 to 2147483647.")]
     [InlineData("{\"a_section_that_nothing_reads_and_whose_name_runs_on_past_the_line\": {}}", "section \"a_section_that_nothing_r…e_runs_on_past_the_line\";")]
     [InlineData("{\"ads\": {\"a_setting_that_nothing_reads_and_whose_name_runs_on_past_the_line\": 1}}", "at $.a_setting_that_nothing…e_runs_on_past_the_line: nothing reads the key \"a_setting_that_nothing_r…e_runs_on_past_the_line\"; the keys read are \"trackerUrl\", \"tagFilesUrl\", \"moreGamesUrl\", \"adMobTestDevice\".")]
     [InlineData("ï»¿{\"de\\nvice\": {}}", "section \"de\uFFFDvice\";")]
     [InlineData("{\"publisher\": {\"country\": \"CéN\"}}", "holds bytes that are not UTF-8")]
+    [InlineData("{\"partner\": {\"video\": {}}}", "\"partner\" has a fault at $.video: {…} is not one of the words Fill, NoFill, Error.")]
+    [InlineData("{\"device\": {\"memoryMegabytes\": 4.5}}", "\"device\" has a fault at $.memoryMegabytes: 4.5 is not a whole number from -2147483648 to 2147483647.")]
+    [InlineData("{\"device\": {\"memoryMegabytes\": 99999999999}}", "at $.memoryMegabytes: 99999999999 is not a whole number from -2147483648 to 2147483647.")]
+    [InlineData("{\"device\": {\"memoryMegabytes\": 1e999}}", "at $.memoryMegabytes: 1e999 is not a whole number from -2147483648 to 2147483647.")]
+    [InlineData("{\"device\": {\"memoryMegabytes\": \"4096\"}}", "at $.memoryMegabytes: \"4096\" is not a whole number from -2147483648 to 2147483647.")]
+    [InlineData("{\"publisher\": {\"delay\": 1e39}}", "\"publisher\" has a fault at $.delay: 1e39 is not a number from -3.4e38 to 3.4e38.")]
+    [InlineData("{\"publisher\": {\"failWith\": true}}", "at $.failWith: true is not a whole number from -2147483648 to 2147483647, or null.")]
+    [InlineData("{\"device\": {\"hasTouchScreen\": \"yes\"}}", "\"device\" has a fault at $.hasTouchScreen: \"yes\" is not true or false.")]
+    [InlineData("{\"device\": {\"model\": 5}}", "\"device\" has a fault at $.model: 5 is not text in quotes.")]
+    [InlineData("{\"publisher\": {\"country\": null}}", "\"publisher\" has a fault at $.country: null is not text in quotes.")]
+    [InlineData("{\"publisher\": {\"requiredConsents\": \"0\"}}", "\"publisher\" has a fault at $.requiredConsents: \"0\" is not a list.")]
+    [InlineData("{\"android\": {\"installedApps\": [\"a\", null]}}", "\"android\" has a fault at $.installedApps[1]: null is not text in quotes.")]
+    [InlineData("{\"partner\": \"Fill\"}", "\"partner\" has a fault at $: \"Fill\" is not an object.")]
+    [InlineData("{\"publisher\": {\"config\": []}}", "\"publisher\" has a fault at $.config: […] is not an object.")]
+    [InlineData("[]", "the file has a fault at $: […] is not an object of sections.")]
+    [InlineData("DEEP", "the file has a fault on line 1 at $.a.a.a.a.a.a.a.a.a.a.a.…a.a.a.a.a.a.a.a.a.a.a.a: objects and lists lie 65 deep here, one in another, where no more than 64 may.")]
+    [InlineData("{\"partner\": {\"video\": \" NoFill \"}}", "\"partner\" has a fault at $.video: \" NoFill \" is not one of the words Fill, NoFill, Error.")]
+    [InlineData("{\"adNetworks\": {\"Scripts\": [{\"lod\": \"Fill\"}]}}", "at $.Scripts[0].lod: nothing reads the key \"lod\"; the keys read are \"network\", \"format\", \"load\", \"show\".")]
+    [InlineData("{\"device\": {\"id\": \"mine\"}}", "\"device\" has a fault at $.id: nothing reads the key \"id\"; the keys read are \"model\",")]
+    [InlineData("{\"partner\": {\"video\": \"Maybe\"}, \"partner\": {\"video\": \"Fill\"}}", "the file has a fault at $.partner: the section \"partner\" is given twice.")]
+    [InlineData("{\"partner\": {\"video\": \"Fill\", \"vid\\u0065o\": \"Fill\"}}", "\"partner\" has a fault at $.video: the key \"video\" is given twice.")]
+    [InlineData("{\"adNetworks\": {\"scripts\": [{\"load\": \"Fill\", \"load\": \"NoFill\"}]}}", "at $.scripts[0].load: the key \"load\" is given twice.")]
+    [InlineData("{\"partner\": {\"video\": \"Fill\", \"VIDEO\": \"Fill\"}}", "\"partner\" has a fault at $.VIDEO: the key \"VIDEO\" is given twice.")]
+    [InlineData("{\"partner\": {}, \"Partner\": {}}", "the file has a fault at $.Partner: the section \"Partner\" is given twice.")]
+    [InlineData("{\"publisher\": {\"redeemCodes\": {\"A\": {\"coins\": 1}, \"B\": {\"coins\": 1, \"coins\": 2}}}}", "at $.redeemCodes.B.coins: the key \"coins\" is given twice.")]
+    [InlineData("{\"publisher\": {\"files\": {\"/a\": \"x\", \"/b\": \"y\", \"/a\": \"z\"}}}", "at $.files['/a']: the key \"/a\" is given twice.")]
     public void A_fault_in_the_settings_gives_one_sentence_that_names_the_file(string? settings, string mention)
     {
         var folder = Directory.CreateTempSubdirectory("keltrava-");
         var settingsFile = Path.Combine(folder.FullName, "settings.json");
         if (settings == "FOLDER")
             Directory.CreateDirectory(settingsFile);
+        else if (settings == "ENVIRON")
+            settingsFile = "/proc/self/environ";
+        else if (settings == "LOOP")
+            File.CreateSymbolicLink(settingsFile, settingsFile);
+        else if (settings == "FILE-ON-THE-WAY")
+        {
+            File.WriteAllText(settingsFile, "{}");
+            settingsFile = Path.Combine(settingsFile, "x");
+        }
+        else if (settings == "DEEP")
+            File.WriteAllText(settingsFile, string.Concat(Enumerable.Repeat("{\"a\": ", 65)) + "1" + new string('}', 65));
         else if (!OddFile.TryMake(settingsFile, settings) && settings is not null)
             File.WriteAllBytes(settingsFile, Encoding.Latin1.GetBytes(settings));
         using var game = new GameProcess(display: null, "--data-dir", folder.FullName, "--settings", settingsFile);
@@ -75,13 +118,59 @@ public class CommandLineTests
         Assert.Contains(settingsFile, sentence);
     }
 
-    /// <summary>A word is taken in any case and with spaces around it, and a key in any case: the start goes on, to the display.</summary>
+    /// <summary>
+    /// A settings file that is refused changes nothing, whichever step finds its fault (the text, a section's reading, a section that
+    /// nothing reads): a data folder that is not there is not made, and one that holds damaged preferences keeps them as they were, with
+    /// nothing set aside, mended or backed up beside them.
+    /// </summary>
     [Theory]
-    [InlineData("{\"partner\": {\"video\": \" nofill \"}}")]
-    [InlineData("{\"partner\": {\"Video\": \"ERROR\"}}")]
-    [InlineData("{\"devTools\": {\"gestureSequence\": [\"topLeft\", \"None\"]}}")]
-    [InlineData("{\"adNetworks\": {\"scripts\": [{\"load\": \"Fill\", \"Show\": \"Complete\"}]}}")]
-    [InlineData("{\"publisher\": {\"redeemCodes\": {\"CODE\": {\"coins\": 5}}}}")]
+    [InlineData("{\"device\": ")]
+    [InlineData("{\"partner\": {\"video\": \"Maybe\"}}")]
+    [InlineData("{\"partnr\": {}}")]
+    public void A_refused_settings_file_changes_nothing(string settings)
+    {
+        var (outer, _) = Folders();
+        var settingsFile = Path.Combine(outer, "s.json");
+        File.WriteAllText(settingsFile, settings);
+        var absent = Path.Combine(outer, "absent");
+        var damaged = Directory.CreateDirectory(Path.Combine(outer, "damaged")).FullName;
+        byte[] damage = [.. "{\"ints\":{\"COINS_PP\":"u8, 0xFF, 0x00];
+        File.WriteAllBytes(Path.Combine(damaged, "preferences.json"), damage);
+
+        var refusals = new[] { absent, damaged }.Select(folder =>
+        {
+            using var game = new GameProcess(display: null, "--data-dir", folder, "--settings", settingsFile);
+            return game.AwaitExit();
+        }).ToList();
+        var made = Directory.Exists(absent);
+        var kept = Directory.GetFileSystemEntries(damaged).Select(Path.GetFileName).ToList();
+        var bytes = File.ReadAllBytes(Path.Combine(damaged, "preferences.json"));
+        Shell.Require("rm", "-rf", outer);
+
+        foreach (var (exitCode, _, complaint) in refusals)
+        {
+            Assert.Equal(2, exitCode);
+            Assert.StartsWith($"The settings in {settingsFile} are not valid:", Assert.Single(complaint.TrimEnd().Split('\n')));
+        }
+        Assert.False(made);
+        Assert.Equal(["preferences.json"], kept);
+        Assert.Equal(damage, bytes);
+    }
+
+    /// <summary>
+    /// Sections, keys and words spelled as they are read, in any case and with escapes, values of their kinds, null where a value may
+    /// be left out, and keys of the file's own that differ only in case, are taken: the start goes on, to the display.
+    /// </summary>
+    [Theory]
+    [InlineData("{\"partner\": {\"video\": \"NoFill\"}}")]
+    [InlineData("{\"Partner\": {\"VIDEO\": \"fill\"}}")]
+    [InlineData("{\"adNetworks\": {\"Scripts\": [{\"Load\": \"FILL\", \"Network\": \"AOL\"}]}}")]
+    [InlineData("{\"publisher\": {\"files\": {\"/a\": \"x\", \"/A\": \"y\"}}}")]
+    [InlineData("{\"p\\u0061rtner\": {\"vid\\u0065o\": \"\\u0045rror\"}}")]
+    [InlineData("{\"devTools\": {\"gestureSequence\": [\"TopLeft\", \"None\"], \"cornerSize\": 0.25}}")]
+    [InlineData("{\"adNetworks\": {\"scripts\": [{\"load\": \"Fill\", \"show\": \"Complete\", \"format\": null}]}}")]
+    [InlineData("{\"publisher\": {\"redeemCodes\": {\"CODE\": {\"coins\": 5}, \"code\": {\"coins\": 6}}, \"failWith\": null}}")]
+    [InlineData("{\"android\": {\"installedApps\": null}, \"device\": {\"memoryMegabytes\": -1, \"hasTouchScreen\": true}}")]
     public void Settings_without_a_fault_are_taken(string settings)
     {
         var folder = Directory.CreateTempSubdirectory("keltrava-");
@@ -268,10 +357,30 @@ public class CommandLineTests
     }
 
     /// <summary>
+    /// An option that takes no value, given one written on to it, is refused in one line that says so, and nothing is made: the version
+    /// takes none, and a switch none but true or false. The arguments are words of bash.
+    /// </summary>
+    [Theory]
+    [InlineData("--version=1", "--version takes no value, and was given '1'. Give it alone, as in --version.")]
+    [InlineData("--version:", "--version takes no value, and was given ''. Give it alone, as in --version.")]
+    [InlineData("--data-dir d --verbose=1", "--verbose takes no value but true or false, and was given '1'. Give it alone, as in --verbose.")]
+    [InlineData("--fullscreen=maybe --data-dir d", "--fullscreen takes no value but true or false, and was given 'maybe'. Give it alone, as in --fullscreen.")]
+    [InlineData("--data-dir d --fullscreen:no", "--fullscreen takes no value but true or false, and was given 'no'. Give it alone, as in --fullscreen.")]
+    public void An_option_that_takes_no_value_is_refused_one_in_one_line_and_nothing_is_made(string arguments, string line)
+    {
+        var (outer, work) = Folders();
+        var (exitCode, output, complaint, made) = StartIn(outer, work, arguments);
+
+        Assert.Equal((2, "", line), (exitCode, output, Assert.Single(complaint.TrimEnd().Split('\n'))));
+        Assert.Equal([work], made);
+    }
+
+    /// <summary>
     /// A name is used as it was given, in each spelling, relative to the working folder, with an "@" at its start, with a true U+FFFD,
     /// and written on to its option where it looks like an option itself: the folder is made at that name, where the missing display
-    /// ends the start, and the settings file is read from it; a file that is not there ends the start before any folder is made ("").
-    /// The file "at" holds "x", which a name read as a file of arguments would give instead; "s.json" holds a section that nothing reads.
+    /// ends the start, and the settings file is read from it; a file that is not there, or one that is refused, ends the start before any
+    /// folder is made (""). The file "at" holds "x", which a name read as a file of arguments would give instead; "s.json" holds a section
+    /// that nothing reads.
     /// </summary>
     [Theory]
     [InlineData("--data-dir d", "d", NoDisplay)]
@@ -282,14 +391,15 @@ public class CommandLineTests
     [InlineData("--data-dir=@at", "@at", NoDisplay)]
     [InlineData("--data-dir @d", "@d", NoDisplay)]
     [InlineData("--data-dir @$'\\xef\\xbf\\xbd'", "@\uFFFD", NoDisplay)]
-    [InlineData("--data-dir d --settings s.json", "d", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
-    [InlineData("--data-dir d --settings=s.json", "d", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
-    [InlineData("--data-dir d --settings:s.json", "d", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
+    [InlineData("--data-dir d --settings s.json", "", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
+    [InlineData("--data-dir d --settings=s.json", "", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
+    [InlineData("--data-dir d --settings:s.json", "", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
     [InlineData("--data-dir d --settings @at", "", "The settings file @at cannot be read: Could not find file '{work}/@at'.")]
     [InlineData("--data-dir d --settings=--size", "", "The settings file --size cannot be read: Could not find file '{work}/--size'.")]
     [InlineData("--data-dir=--", "--", NoDisplay)]
     [InlineData("--data-dir '[suggest]'", "[suggest]", NoDisplay)]
     [InlineData("--data-dir=[x]", "[x]", NoDisplay)]
+    [InlineData("--data-dir d --fullscreen=false --verbose:TRUE --fullscreen=", "d", NoDisplay)]
     public void A_name_is_used_as_it_was_given(string arguments, string made, string line)
     {
         var (outer, work) = Folders();
@@ -305,6 +415,56 @@ public class CommandLineTests
         Assert.Equal((2, line.Replace("{work}", work)), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
         Assert.Equal(new[] { made, "at", "s.json" }.Where(name => name != "").Order(StringComparer.Ordinal), entries);
         Assert.Equal([work], beside);
+    }
+
+    /// <summary>
+    /// A relative name is found in the working folder, and where that has been removed, as when the shell stood in a folder that was
+    /// then removed, it is refused in one line that says so: the data folder, the home that the default one is made from, and the
+    /// settings file. An absolute name is found as it always is, and the start goes on, to the display; else nothing is made. The
+    /// variables and arguments are words of bash, in which $0 is the test's folder.
+    /// </summary>
+    [Theory]
+    [InlineData("", "--data-dir D", "Keltrava cannot keep its progress in D: its name is relative, and the working folder that it is relative to has been removed. Pass a folder's full path with --data-dir to keep the progress there.")]
+    [InlineData("HOME=relhome", "", "Keltrava cannot keep its progress in relhome/.local/share/Keltrava: its name is relative, as the home that it is made from is, and the working folder that it is relative to has been removed. Pass a folder's full path with --data-dir to keep the progress there.")]
+    [InlineData("", "--data-dir \"$0\"/data --settings s.json", "The settings file s.json cannot be read: its name is relative, and the working folder that it is relative to has been removed. Give its full path with --settings.")]
+    [InlineData("HOME=relhome", "--data-dir \"$0\"/data --settings \"$0\"/s.json", NoDisplay)]
+    public void A_relative_name_in_a_working_folder_that_is_gone_is_refused_in_one_line(string environment, string arguments, string line)
+    {
+        var (outer, _) = Folders();
+        File.WriteAllText(Path.Combine(outer, "s.json"), "{}");
+        var start = $"mkdir \"$0\"/q && cd \"$0\"/q && rmdir \"$0\"/q && {environment} exec \"$@\" {arguments}";
+        using var game = GameProcess.Run([("DISPLAY", null), ("XDG_DATA_HOME", null)], ["bash", "-c", start, outer, .. GameProcess.Command]);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories).Select(entry => Path.GetRelativePath(outer, entry));
+        Shell.Require("rm", "-rf", outer);
+
+        Assert.Equal((2, line), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+        Assert.Equal(line == NoDisplay ? ["data", "data/.lock", "s.json", "work"] : ["s.json", "work"], made.Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>
+    /// A working folder longer than the system's longest path is read whole, for a relative data folder's bytes: where it holds a true
+    /// U+FFFD the data folder is refused only for the length of its path, and where it holds bytes that are not UTF-8, for those.
+    /// </summary>
+    [Theory]
+    [InlineData("\\xef\\xbf\\xbd", "its path is ")]
+    [InlineData("\\xe9", "its name is not UTF-8 text")]
+    public void A_working_folder_longer_than_the_longest_path_is_read_whole(string bytes, string words)
+    {
+        var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
+        var name = new string('a', 250);
+        var start = $"cd \"$0\" && for i in $(seq 17); do mkdir {name} && cd {name}; done && mkdir $'{bytes}' && cd $'{bytes}' && exec \"$@\" --data-dir D";
+        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, outer, .. GameProcess.Command]);
+        var (exitCode, _, complaint) = game.AwaitExit();
+        // Too long a path for the base library's listing.
+        var made = Shell.Output("find", outer, "-mindepth", "1").Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
+        Shell.Require("rm", "-rf", outer);
+
+        var folder = $"{outer}{string.Concat(Enumerable.Repeat("/" + name, 17))}/\uFFFD/D";
+        var sentence = Assert.Single(complaint.TrimEnd().Split('\n'));
+        Assert.Equal(2, exitCode);
+        Assert.StartsWith($"Keltrava cannot keep its progress in {folder}: {words}", sentence);
+        Assert.Equal(18, made);
     }
 
     /// <summary>
@@ -363,7 +523,7 @@ public class CommandLineTests
     /// A relative home, in HOME or in the system's record of the user, is held to the working folder's bytes, as a relative --data-dir
     /// is: the working folder "c" ends in the bytes given, and where they are not UTF-8 the start is refused and nothing is made. A user
     /// with no home, HOME neither set nor given in the record, or no record at all, is told so, and to name a folder, which is then taken;
-    /// an absolute XDG_DATA_HOME needs no home. HOME and the record's home are null where they are not there; {work} is the working folder.
+    /// an absolute XDG_DATA_HOME needs no home, and a relative one, which the runtime passes over, is none. HOME and the record's home are null where they are not there; {work} is the working folder.
     /// </summary>
     [Theory]
     [InlineData("relhome", null, "\\xe9", "", NotText)]
@@ -378,6 +538,7 @@ public class CommandLineTests
     [InlineData(null, null, "", "--data-dir d", "d")]
     [InlineData(null, "", "\\xef\\xbf\\xbd", "--data-dir d", "d")]
     [InlineData(null, null, "", "XDG_DATA_HOME", "data/Keltrava")]
+    [InlineData(null, null, "", "XDG_DATA_HOME=data", NoHome)]
     public void A_relative_home_is_held_to_the_working_folder_and_a_missing_one_asks_for_a_folder(string? home, string? recorded, string here,
         string given, string outcome)
     {
@@ -388,7 +549,8 @@ public class CommandLineTests
         var copies = Directory.CreateTempSubdirectory("keltrava-program-").FullName;
         Shell.Require("chmod", "777", outer);
         var environment = (home is null ? "unset HOME" : $"export HOME={home}") + " && " +
-            (given == "XDG_DATA_HOME" ? "export XDG_DATA_HOME=\"$0\"/data" : "unset XDG_DATA_HOME");
+            (given == "XDG_DATA_HOME" ? "export XDG_DATA_HOME=\"$0\"/data" : given.StartsWith("XDG_DATA_HOME=", StringComparison.Ordinal)
+                ? $"export {given}" : "unset XDG_DATA_HOME");
         var start = $"mkdir \"$0\"/c$'{here}' && chmod 777 \"$0\"/c$'{here}' && cd \"$0\"/c$'{here}' && {environment} && exec \"$@\"";
         using var users = recorded is null ? null : new RecordedUsers((Homeless.Name, Homeless.Id, Encoding.UTF8.GetBytes(recorded)));
         string[] program = ["setpriv", $"--reuid={Homeless.Id}", "--regid=65534", "--clear-groups", "--", .. OrdinaryUser.CopyOfProgram(copies),

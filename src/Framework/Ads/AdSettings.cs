@@ -5,6 +5,8 @@ namespace Keltrava.Framework.Ads;
 /// <summary>The "ads" section of the settings: the addresses and values that the mediation and its adapters are built with.</summary>
 public sealed class AdSettings
 {
+    public static SettingsSection Section { get; } = SettingsSection.Of<AdSettings>("ads");
+
     public static AdSettings Current => Application.State<Holder>().Settings;
 
     /// <summary>The tracking server, without a trailing slash.</summary>
@@ -19,6 +21,6 @@ public sealed class AdSettings
 
     private sealed class Holder
     {
-        public AdSettings Settings { get; } = Application.Settings.Section<AdSettings>("ads");
+        public AdSettings Settings { get; } = Application.Settings.Section<AdSettings>(Section);
     }
 }

@@ -5,6 +5,8 @@ namespace Keltrava.Framework.Core;
 /// <summary>The addresses and keys of a build, from the "framework" section of the settings.</summary>
 public sealed class FrameworkSettings
 {
+    public static SettingsSection Section { get; } = SettingsSection.Of<FrameworkSettings>("framework");
+
     public static FrameworkSettings Current => Application.State<Holder>().Settings;
 
     /// <summary>Values that replace or add to those of the shipped parameter list.</summary>
@@ -35,6 +37,6 @@ public sealed class FrameworkSettings
 
     private sealed class Holder
     {
-        public FrameworkSettings Settings { get; } = Application.Settings.Section<FrameworkSettings>("framework");
+        public FrameworkSettings Settings { get; } = Application.Settings.Section<FrameworkSettings>(Section);
     }
 }

@@ -6,6 +6,8 @@ namespace Keltrava.Framework.DevTools;
 /// <summary>The "devTools" section of the settings. It switches nothing on: remote parameters do that.</summary>
 public sealed class DevToolsSettings
 {
+    public static SettingsSection Section { get; } = SettingsSection.Of<DevToolsSettings>("devTools");
+
     public static DevToolsSettings Current => Application.State<Holder>().Settings;
 
     /// <summary>The corners through which one drag opens the tester panel.</summary>
@@ -26,6 +28,6 @@ public sealed class DevToolsSettings
 
     private sealed class Holder
     {
-        public DevToolsSettings Settings { get; } = Application.Settings.Section<DevToolsSettings>("devTools");
+        public DevToolsSettings Settings { get; } = Application.Settings.Section<DevToolsSettings>(Section);
     }
 }

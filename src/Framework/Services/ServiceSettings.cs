@@ -5,6 +5,8 @@ namespace Keltrava.Framework.Services;
 /// <summary>The addresses of the maker's services and the secrets shared with them, from the "services" section of the settings.</summary>
 public sealed class ServiceSettings
 {
+    public static SettingsSection Section { get; } = SettingsSection.Of<ServiceSettings>("services");
+
     public static ServiceSettings Current => Application.State<Holder>().Settings;
 
     public string GeoUrl { get; set; } = PublisherServer.Address + "/geo/me";
@@ -29,6 +31,6 @@ public sealed class ServiceSettings
 
     private sealed class Holder
     {
-        public ServiceSettings Settings { get; } = Application.Settings.Section<ServiceSettings>("services");
+        public ServiceSettings Settings { get; } = Application.Settings.Section<ServiceSettings>(Section);
     }
 }

@@ -5,6 +5,8 @@ namespace Keltrava.StandIns.Android;
 /// <summary>What only a phone knows about itself, from the "android" section of the settings.</summary>
 public sealed class AndroidDevice
 {
+    public static SettingsSection Section { get; } = SettingsSection.Of<AndroidDevice>("android");
+
     public const string PackageName = "com.Qorbel.Keltrava";
 
     public static AndroidDevice Current => Application.State<Holder>().Device;
@@ -29,6 +31,6 @@ public sealed class AndroidDevice
 
     private sealed class Holder
     {
-        public AndroidDevice Device { get; } = Application.Settings.Section<AndroidDevice>("android");
+        public AndroidDevice Device { get; } = Application.Settings.Section<AndroidDevice>(Section);
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class GameServicesClient
 
     public static GameServicesClient Current => Application.State<GameServicesClient>();
 
-    public GameServicesSettings Settings { get; } = Application.Settings.Section<GameServicesSettings>("gameServices");
+    public GameServicesSettings Settings { get; } = Application.Settings.Section<GameServicesSettings>(GameServicesSettings.Section);
 
     /// <summary>Null while nobody is signed in.</summary>
     public LocalAccount? Player { get; private set; }

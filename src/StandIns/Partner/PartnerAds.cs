@@ -11,7 +11,7 @@ public sealed class PartnerAds
     private Action? failed;
 
     /// <summary>A change holds from the next video on.</summary>
-    public PartnerAdSettings Settings { get; } = Application.Settings.Section<PartnerAdSettings>("partner");
+    public PartnerAdSettings Settings { get; } = Application.Settings.Section<PartnerAdSettings>(PartnerAdSettings.Section);
 
     public bool IsBannerShown { get; private set; }
 

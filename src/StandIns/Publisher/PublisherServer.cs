@@ -19,7 +19,7 @@ public sealed class PublisherServer
     public static PublisherServer Current => Application.State<PublisherServer>();
 
     /// <summary>A change holds from the next request on.</summary>
-    public PublisherSettings Settings { get; } = Application.Settings.Section<PublisherSettings>("publisher");
+    public PublisherSettings Settings { get; } = Application.Settings.Section<PublisherSettings>(PublisherSettings.Section);
 
     /// <summary>The latest requests, oldest first.</summary>
     public IReadOnlyCollection<WebRequest> Requests => requests;

@@ -3,6 +3,8 @@ namespace Keltrava.StandIns.Publisher;
 /// <summary>The "publisher" section of the settings.</summary>
 public sealed class PublisherSettings
 {
+    public static SettingsSection Section { get; } = SettingsSection.Of<PublisherSettings>("publisher");
+
     public const string PlaceholderSigningKey = "placeholderkey0000";
 
     /// <summary>Files that are served in front of the default ones.</summary>

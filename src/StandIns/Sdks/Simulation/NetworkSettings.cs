@@ -3,6 +3,8 @@ namespace Keltrava.StandIns.Sdks.Simulation;
 /// <summary>The "adNetworks" section of the settings.</summary>
 public sealed class NetworkSettings
 {
+    public static SettingsSection Section { get; } = SettingsSection.Of<NetworkSettings>("adNetworks");
+
     /// <summary>The first rule that fits a request holds; with none there is no fill.</summary>
     public List<AdScript> Scripts { get; set; } = [];
 

@@ -7,7 +7,7 @@ public sealed class SimulatedNetwork
 
     private const int CallsKept = 1000;
 
-    private readonly NetworkSettings settings = Application.Settings.Section<NetworkSettings>("adNetworks");
+    private readonly NetworkSettings settings = Application.Settings.Section<NetworkSettings>(NetworkSettings.Section);
     private readonly Queue<SdkCall> calls = new();
 
     /// <summary>A change holds from the next request on.</summary>
