@@ -76,20 +76,25 @@ public static class PlainFile
         var reported = stream.CanSeek ? stream.Length : 0;
         if (reported > SizeLimit)
             throw TooLarge();
-        var bytes = new byte[Math.Max(reported + 1, 4096)];
+
+        // As many bytes as the file reports, and a look for more: a file that holds what it reports is read into the one array.
+        var bytes = new byte[reported > 0 ? reported : 4096];
         var length = 0;
         while (true)
         {
-            if (length == bytes.Length)
-            {
-                if (length > SizeLimit)
-                    throw TooLarge();
-                Array.Resize(ref bytes, (int)Math.Min(bytes.Length * 2L, SizeLimit + 1));
-            }
             var read = stream.Read(bytes, length, bytes.Length - length);
             if (read == 0)
                 return length == bytes.Length ? bytes : bytes[..length];
             length += read;
+            if (length < bytes.Length)
+                continue;
+            var next = stream.ReadByte();
+            if (next < 0)
+                return bytes;
+            if (length >= SizeLimit)
+                throw TooLarge();
+            Array.Resize(ref bytes, (int)Math.Min(bytes.Length * 2L, SizeLimit + 1));
+            bytes[length++] = (byte)next;
         }
 
         static IOException TooLarge() => new FileTooLarge();
