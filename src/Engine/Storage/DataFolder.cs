@@ -106,11 +106,12 @@ public static class DataFolder
                     throw new IOException($"the folder of {path} cannot be reached.");
             }
             var (folder, name) = (landing.Folder!, landing.Name);
+            var through = landing.Way == PlayersLink.Way.Through;
             Draft.Write(folder, name, path, draft => draft.Write(bytes), Draft.Becomes.Replacement, landing.Found, beforeRename: () =>
             {
-                if (landing.Way == PlayersLink.Way.AtName && Unix.InspectAt(folder, name, out var there) == Unix.NoError && there.Kind == Occupant.Folder)
+                if (!through && Unix.InspectAt(folder, name, out var there) == Unix.NoError && there.Kind == Occupant.Folder)
                     DamagedFile.SetAside(folder, name, path);
-            });
+            }, overFileOnly: through);
         }
         finally
         {

@@ -37,10 +37,14 @@ internal static class Draft
     /// user are never kept (<see cref="PlainFile.NeverKept"/>).
     /// </param>
     /// <param name="beforeRename">What must be done once the draft is whole and before it takes the name.</param>
+    /// <param name="overFileOnly">
+    /// Whether the draft may replace only a plain file, or take a free name: where the player's link leads, what is put there meanwhile,
+    /// a device or a pipe of the system's say, is never replaced.
+    /// </param>
     /// <exception cref="IOException">A step failed; the message names the step and what the system said.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
     public static void Write(SafeFileHandle folder, string name, string shown, Action<Stream> fill, Becomes becomes, Unix.Entry? like = null,
-        Action? beforeRename = null)
+        Action? beforeRename = null, bool overFileOnly = false)
     {
         var (draft, draftShown) = (name + Ending, shown + Ending);
         var copy = becomes == Becomes.Copy;
@@ -59,6 +63,8 @@ internal static class Draft
             }
             DataFolder.Changed($"wrote {draftShown}");
             beforeRename?.Invoke();
+            if (overFileOnly && Unix.InspectAt(folder, name, out var there) == Unix.NoError && there.Kind != Occupant.File)
+                throw new IOException($"{Path.Combine(DataFolder.Root, shown)} leads to a {there.Kind.Word()} now, which no save replaces.");
             var renamed = copy ? Unix.RenameFree(folder, draft, folder, name) : Unix.RenameAt(folder, draft, folder, name);
             if (renamed != Unix.NoError)
                 throw Failed($"{told} cannot be renamed to {name}", renamed);

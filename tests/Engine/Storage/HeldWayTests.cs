@@ -61,6 +61,35 @@ public class HeldWayTests
     }
 
     /// <summary>
+    /// What is put at the end of the player's link while a save writes its draft, and is no file, as a pipe, is never replaced: the
+    /// save lands nowhere, and tells once.
+    /// </summary>
+    [Fact]
+    public void A_save_never_replaces_what_is_put_in_the_place_of_the_players_file_meanwhile_and_is_no_file()
+    {
+        var way = new SharedWay();
+        Teardown.After(() =>
+        {
+            var end = Path.Combine(way.Sub, "p.json");
+            void Swap(string change)
+            {
+                if (change != $"wrote {MainFile}.tmp" || !File.Exists(end))
+                    return;
+                File.Delete(end);
+                Shell.Require("mkfifo", end);
+            }
+
+            using var run = new RunDriver(new() { DataFolder = way.Data, FolderChanged = Swap });
+            Preferences.SetInt("stars", 6);
+            Preferences.Save();
+
+            Assert.Equal("fifo", Shell.Output("stat", "-c", "%F", end).Trim());
+            Assert.Single(run.Errors, error => error.Contains($"{MainFile} in the data folder", StringComparison.Ordinal) && error.Contains("leads to a pipe now", StringComparison.Ordinal));
+        },
+        way.Dispose);
+    }
+
+    /// <summary>
     /// Another user keeps turning a folder on the way to the player's file into their own link to another folder of the player's, whose
     /// file holds 7777 stars, and back, as fast as it can, while the game starts again and again and saves at each start. No start reads
     /// the 7777 or crashes: each plays on the player's own progress or is refused in one line; nothing is written where the link leads;
