@@ -86,6 +86,36 @@ public class SaveWayPlayTests
         Assert.Empty(Directory.GetFileSystemEntries(real));
     }
 
+    /// <summary>
+    /// A save keeps the permissions of the file that it replaces, whatever the mask that the program is started under takes from a new
+    /// file: under 077 the count of starts is saved over a preferences.json of 644, which stays 644, while the last good copy, made anew,
+    /// has the mask's 600.
+    /// </summary>
+    [Fact]
+    public void A_save_keeps_the_permissions_of_the_file_that_it_replaces_under_any_mask()
+    {
+        var data = Directory.CreateTempSubdirectory("keltrava-mask-").FullName;
+        Teardown.After(() =>
+        {
+            var (main, backup) = (Path.Combine(data, "preferences.json"), Path.Combine(data, "preferences.backup.json"));
+            File.WriteAllText(main, Counted(1));
+            Shell.Require("chmod", "644", main);
+
+            using (var game = GameProcess.Run([("DISPLAY", VirtualDisplay.Name)],
+                ["sh", "-c", "umask 077 && exec \"$@\"", "sh", .. GameProcess.Command, "--data-dir", data, "--size", "640x360", "--verbose"]))
+            {
+                if (!game.AwaitView("ModeView"))
+                    Assert.Fail($"The game did not play: {game.AwaitExit().Errors}");
+                game.Terminate();
+                Assert.Equal((0, ""), (game.AwaitExit().ExitCode, game.AwaitExit().Errors));
+            }
+
+            Assert.Equal((2, 2), (StartsIn(main), StartsIn(backup)));
+            Assert.Equal(["644", "600"], new[] { main, backup }.Select(file => Shell.Output("stat", "-c", "%a", file)));
+        },
+        () => Directory.Delete(data, recursive: true));
+    }
+
     private static string Counted(int starts) => $"{{\"ints\":{{\"{Starts}\":{starts}}},\"floats\":{{}},\"strings\":{{}}}}";
 
     private static int StartsIn(string file) => int.Parse(Regex.Match(File.ReadAllText(file), $"\"{Starts}\": ?(\\d+)").Groups[1].Value);

@@ -50,10 +50,16 @@ public class ShippedProgramTests
         }
     }
 
+    /// <summary>
+    /// A stored file that is a pipe, a device or a folder, or the player's link to one, is never waited on: it is kept aside as damage and
+    /// mended, the game plays on with its other copy, and a pipe where the link led stays a pipe. A start that waited on a pipe would fail
+    /// the test within the patience of the wait for the menu, and be killed.
+    /// </summary>
     [Theory]
     [InlineData("preferences.json", "PIPE")]
     [InlineData("preferences.json", "ZERO")]
     [InlineData("preferences.json", "FOLDER")]
+    [InlineData("preferences.json", "LINK to a PIPE")]
     [InlineData("preferences.backup.json", "FOLDER")]
     [InlineData("device-id", "PIPE")]
     [InlineData("device-id", "FOLDER")]
@@ -61,11 +67,14 @@ public class ShippedProgramTests
     {
         using var data = new RunDriver();
         ProgressController.MarkLevelAsAvailable(5, GameMode.NormalMode);
+        var pipe = Path.Combine(Directory.CreateTempSubdirectory("keltrava-outside-").FullName, "pipe");
 
-        data.Restart(whileClosed: () =>
+        Teardown.After(() => data.Restart(whileClosed: () =>
         {
             var path = Path.Combine(data.Folder, file);
-            Obstacle.Make(path, kind);
+            if (kind == "LINK to a PIPE")
+                Assert.True(OddFile.TryMake(pipe, "PIPE"));
+            Obstacle.Make(path, kind == "LINK to a PIPE" ? "LINK" : kind, pipe);
             using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", data.Folder, "--size", "640x360", "--verbose");
             Assert.True(game.AwaitView("ModeView"));
             game.Terminate();
@@ -76,7 +85,10 @@ public class ShippedProgramTests
                 : $"{file} is damaged and was kept as {file}.damaged-1, to be replaced.", errors.Split('\n'));
             Assert.DoesNotContain("cannot be written", errors);
             Assert.True(File.Exists(path) && new FileInfo(path) is { Length: > 0, LinkTarget: null }, $"{file} is not written anew");
-        });
+            if (kind == "LINK to a PIPE")
+                Assert.Equal(Occupant.Pipe, PlainFile.WhatIsAt(pipe));
+        }),
+        () => Directory.Delete(Path.GetDirectoryName(pipe)!, recursive: true));
 
         Assert.True(ProgressController.IsLevelAvailable(5, GameMode.NormalMode));
     }

@@ -12,6 +12,7 @@ namespace Keltrava.Engine.Tests.Storage;
 public class HeldWayTests
 {
     private const string MainFile = "preferences.json";
+    private const string BackupFile = "preferences.backup.json";
 
     /// <summary>
     /// The player's link leads into a folder of a shared folder that anyone may rename. Between the draft's writing and its rename, the
@@ -85,6 +86,46 @@ public class HeldWayTests
 
             Assert.Equal("fifo", Shell.Output("stat", "-c", "%F", end).Trim());
             Assert.Single(run.Errors, error => error.Contains($"{MainFile} in the data folder", StringComparison.Ordinal) && error.Contains("leads to a pipe now", StringComparison.Ordinal));
+        },
+        way.Dispose);
+    }
+
+    /// <summary>
+    /// The preferences and their last good copy are both the player's links into the same folder of a shared folder, which turns into
+    /// another user's link in the midst of a save, once the first is written and before the second is: that link is told of once, with the
+    /// first file that it would have led elsewhere, however many saves of either file follow, and nothing is written where it leads.
+    /// </summary>
+    [Fact]
+    public void Stored_files_behind_one_folder_turned_to_another_users_link_tell_of_the_link_once()
+    {
+        Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only root can leave a link of another user's.");
+        var way = new SharedWay();
+        Teardown.After(() =>
+        {
+            File.WriteAllText(Path.Combine(way.Sub, "b.json"), Stars(5));
+            File.CreateSymbolicLink(Path.Combine(way.Data, BackupFile), Path.Combine(way.Sub, "b.json"));
+            var turned = false;
+            void Turn(string change)
+            {
+                if (turned || change != $"renamed {MainFile}.tmp to {MainFile}")
+                    return;
+                turned = true;
+                way.Turn("nobody");
+            }
+
+            using var run = new RunDriver(new() { DataFolder = way.Data, FolderChanged = Turn });
+            for (var stars = 6; stars <= 8; stars++)
+            {
+                Preferences.SetInt("stars", stars);
+                Preferences.Save();
+            }
+
+            Assert.True(turned, "The save wrote no file.");
+            Assert.Equal([$"The file {BackupFile} in the data folder is not written, since it leads through {way.Sub}, a link of nobody's, which is not followed, so what it holds may not be kept."],
+                run.Errors.Where(error => error.StartsWith("The file", StringComparison.Ordinal) || error.StartsWith("The data folder", StringComparison.Ordinal)));
+            Assert.Equal((6, 5), (StarsIn(Path.Combine(way.Away, "p.json")), StarsIn(Path.Combine(way.Away, "b.json"))));
+            way.AssertDecoyUntouched();
+            Assert.Equal(way.LinkWords, new FileInfo(way.Link).LinkTarget);
         },
         way.Dispose);
     }

@@ -101,26 +101,29 @@ public class PreferenceTests
     {
         using var run = new RunDriver();
         var (folder, damage) = (Directory.CreateTempSubdirectory("keltrava-elsewhere-").FullName, run.Folder + "-damaged");
-        File.WriteAllText(damage, "not an id");
-        run.Restart(whileClosed: () =>
+        Teardown.After(() =>
         {
-            File.Delete(Path.Combine(run.Folder, "device-id"));
-            File.Delete(Path.Combine(run.Folder, "device-id.backup"));
-            File.CreateSymbolicLink(Path.Combine(run.Folder, "device-id"), folder);
-            File.CreateSymbolicLink(Path.Combine(run.Folder, "device-id.backup"), damage);
-        });
+            File.WriteAllText(damage, "not an id");
+            run.Restart(whileClosed: () =>
+            {
+                File.Delete(Path.Combine(run.Folder, "device-id"));
+                File.Delete(Path.Combine(run.Folder, "device-id.backup"));
+                File.CreateSymbolicLink(Path.Combine(run.Folder, "device-id"), folder);
+                File.CreateSymbolicLink(Path.Combine(run.Folder, "device-id.backup"), damage);
+            });
 
-        Assert.Equal(DeviceIdOrigin.Remade, Device.Current.IdOrigin);
-        run.Step();
-        Assert.Equal(folder, new FileInfo(Path.Combine(run.Folder, "device-id.damaged-1")).LinkTarget);
-        var kept = Path.Combine(run.Folder, "device-id.backup.damaged-1");
-        Assert.Equal((Occupant.File, "not an id"), (PlainFile.WhatIsAt(kept), File.ReadAllText(kept)));
-        Assert.Equal(damage, new FileInfo(Path.Combine(run.Folder, "device-id.backup")).LinkTarget);
-        Assert.Equal(Device.Current.Id, File.ReadAllText(damage));
-        Assert.Equal(Device.Current.Id, File.ReadAllText(Path.Combine(run.Folder, "device-id")));
-        Assert.Empty(Directory.GetFileSystemEntries(folder));
-        Directory.Delete(folder);
-        File.Delete(damage);
+            Assert.Equal(DeviceIdOrigin.Remade, Device.Current.IdOrigin);
+            run.Step();
+            Assert.Equal(folder, new FileInfo(Path.Combine(run.Folder, "device-id.damaged-1")).LinkTarget);
+            var kept = Path.Combine(run.Folder, "device-id.backup.damaged-1");
+            Assert.Equal((Occupant.File, "not an id"), (PlainFile.WhatIsAt(kept), File.ReadAllText(kept)));
+            Assert.Equal(damage, new FileInfo(Path.Combine(run.Folder, "device-id.backup")).LinkTarget);
+            Assert.Equal(Device.Current.Id, File.ReadAllText(damage));
+            Assert.Equal(Device.Current.Id, File.ReadAllText(Path.Combine(run.Folder, "device-id")));
+            Assert.Empty(Directory.GetFileSystemEntries(folder));
+        },
+        () => Directory.Delete(folder, recursive: true),
+        () => File.Delete(damage));
     }
 
     /// <summary>

@@ -58,15 +58,17 @@ public class SaveWayTests
     /// <summary>
     /// A way that no save takes refuses the start in one line, and changes nothing: the player's link to a file in a folder whose name
     /// is not UTF-8 text, which no text of the game's names; a link of another user's on the way, in a sticky shared folder or in a shared
-    /// folder without the sticky bit, where that user may have put it in the place of the player's folder; and another user's link on
-    /// the way to the data folder itself; and a ".." in the data folder's path after a link to a folder whose path is not UTF-8 text, as
-    /// the folder that it leads up to cannot be named.
+    /// folder without the sticky bit, where that user may have put it in the place of the player's folder, or as the last link of a chain
+    /// from the player's own, which only the link at the name itself may not be; and another user's link on the way to the data folder
+    /// itself; and a ".." in the data folder's path after a link to a folder whose path is not UTF-8 text, as the folder that it leads up
+    /// to cannot be named.
     /// </summary>
     [Theory]
     [InlineData("a .. after a link into a folder whose name is not UTF-8", "{lnk} is a link to {lnkwords}, whose path is not UTF-8 text, so no save could reach it. Give it a name in UTF-8, or")]
     [InlineData("a folder whose name is not UTF-8", "{link} is a link to {words}, whose path is not UTF-8 text, so no save could reach it. Give it a name in UTF-8, or")]
     [InlineData("another's link in a sticky folder", "{link} leads through {turned}, a link of nobody's, which could lead a save to any file. Only nobody can take it away; or")]
     [InlineData("another's link in a shared folder", "{link} leads through {turned}, a link of nobody's, which could lead a save to any file. Only nobody can take it away; or")]
+    [InlineData("another's link as the last of a chain", "{link} leads through {turned}, a link of nobody's, which could lead a save to any file. Only nobody can take it away; or")]
     [InlineData("another's link above the data folder", "its path leads through {turned}, a link of nobody's, which could lead a save to any file. Only nobody can take it away; or")]
     public void A_way_that_no_save_takes_refuses_the_start_and_changes_nothing(string way, string words)
     {
@@ -79,7 +81,7 @@ public class SaveWayTests
             File.WriteAllText(Path.Combine(players, "p.json"), Stars(7777));
             var data = Directory.CreateDirectory(Path.Combine(outer, "data")).FullName;
             var link = Path.Combine(data, MainFile);
-            var turned = Path.Combine(shared, "sub");
+            var turned = Path.Combine(shared, way == "another's link as the last of a chain" ? "q.json" : "sub");
             switch (way)
             {
                 case "a folder whose name is not UTF-8":
@@ -89,6 +91,12 @@ public class SaveWayTests
                 case "a .. after a link into a folder whose name is not UTF-8":
                     Shell.Require("sh", "-c", "d=\"$1/$(printf 'A\\377')/inner\" && mkdir -p \"$d\" && ln -s \"$d\" \"$1/lnk\"", "sh", outer);
                     data = Path.Combine(outer, "lnk", "..", "data");
+                    break;
+                case "another's link as the last of a chain":
+                    Shell.Require("chmod", "1777", shared);
+                    File.CreateSymbolicLink(turned, Path.Combine(players, "p.json"));
+                    Shell.Require("chown", "-h", "nobody", turned);
+                    File.CreateSymbolicLink(link, turned);
                     break;
                 case "another's link above the data folder":
                     Shell.Require("chmod", "1777", shared);
@@ -220,6 +228,57 @@ public class SaveWayTests
     }
 
     /// <summary>
+    /// The disk that holds the file where the player's link leads is the one last seen there: once that disk is taken away and another
+    /// mounted in its place with the file, and the file is then removed, a save makes it anew on the new disk, which is there.
+    /// </summary>
+    [Fact]
+    public void A_file_removed_from_a_disk_mounted_in_the_place_of_another_is_made_anew_there()
+    {
+        Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only root can mount a disk.");
+        var outer = Directory.CreateTempSubdirectory("keltrava-remounted-").FullName;
+        var (place, staged) = (Path.Combine(outer, "place"), Path.Combine(outer, "staged"));
+        var mounted = new List<string>();
+        Teardown.After(() =>
+        {
+            var file = Path.Combine(Directory.CreateDirectory(place).FullName, "p.json");
+            Mounts.InMemory(place, "size=1m");
+            mounted.Add(place);
+            File.WriteAllText(file, Stars(1));
+            using var run = new RunDriver();
+            run.Restart(whileClosed: () =>
+            {
+                File.Delete(Path.Combine(run.Folder, MainFile));
+                File.CreateSymbolicLink(Path.Combine(run.Folder, MainFile), file);
+            });
+            Preferences.SetInt("stars", 2);
+            Preferences.Save();
+            var first = Shell.Output("stat", "-c", "%d", place);
+
+            // The new disk is mounted before the first is taken away, and then bound in its place: one mounted once the first has gone
+            // may be given the first one's number again.
+            Mounts.InMemory(Directory.CreateDirectory(staged).FullName, "size=1m");
+            mounted.Insert(0, staged);
+            File.WriteAllText(Path.Combine(staged, "p.json"), Stars(2));
+            Mounts.Unmount(place);
+            mounted.Remove(place);
+            Shell.Require("mount", "--bind", staged, place);
+            mounted.Insert(0, place);
+            Assert.NotEqual(first, Shell.Output("stat", "-c", "%d", place));
+            Preferences.SetInt("stars", 3);
+            Preferences.Save();
+            Assert.Equal(3, StarsIn(file));
+            File.Delete(file);
+            Preferences.SetInt("stars", 4);
+            Preferences.Save();
+
+            Assert.Empty(run.Errors);
+            Assert.Equal(4, StarsIn(file));
+        },
+        () => mounted.ForEach(Mounts.Unmount),
+        () => Directory.Delete(outer, recursive: true));
+    }
+
+    /// <summary>
     /// A save keeps the permissions of the file that it replaces, where the player's link leads and in the data folder, but never one
     /// that lets it run as another user; a file made anew has those of any new file. A copy of damage kept from where the link leads
     /// has the damaged file's, but those.
@@ -271,10 +330,13 @@ public class SaveWayTests
 
     /// <summary>
     /// What the system reaches from a link may be another file than the one that the link's words name: a link in /proc to the root of a
-    /// process in a mount namespace of its own leads into that namespace. The start refuses the link, rather than save where its words lead.
+    /// process in a mount namespace of its own leads into that namespace. The start refuses the link, rather than save where its words lead,
+    /// whether nothing lies there in the game's own view or a decoy does, which is neither read nor written.
     /// </summary>
-    [Fact]
-    public void A_link_that_the_system_follows_elsewhere_than_its_words_say_refuses_the_start()
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a decoy")]
+    public void A_link_that_the_system_follows_elsewhere_than_its_words_say_refuses_the_start(string atTheWords)
     {
         Assert.SkipUnless(Environment.IsPrivilegedProcess && Shell.Succeeds("unshare", "--mount", "true"), "Only root can give a process a mount namespace of its own.");
         var outer = Directory.CreateTempSubdirectory("keltrava-astray-").FullName;
@@ -286,6 +348,8 @@ public class SaveWayTests
         try
         {
             Assert.Equal("ready", Shell.AwaitLine(apart, "The process in a namespace of its own"));
+            if (atTheWords == "a decoy")
+                File.WriteAllText(Path.Combine(hidden, "p.json"), Stars(900));
             var link = Path.Combine(data, MainFile);
             var words = $"/proc/{apart.Id}/root{hidden}/p.json";
             File.CreateSymbolicLink(link, words);
@@ -295,6 +359,8 @@ public class SaveWayTests
             Assert.Equal($"Keltrava cannot keep its progress in {data}: {link} is a link to {words}, which the system follows to another file than the one " +
                 "that its path names, so no save could reach it. Link it to the file itself, or pass another folder with --data-dir to keep the progress there.", refusal.Message);
             Assert.Equal([MainFile], Directory.GetFileSystemEntries(data).Select(Path.GetFileName));
+            Assert.Equal(atTheWords == "a decoy" ? ["p.json " + Stars(900)] : [],
+                Directory.GetFileSystemEntries(hidden).Select(entry => $"{Path.GetFileName(entry)} {File.ReadAllText(entry)}"));
         }
         finally
         {
@@ -302,6 +368,53 @@ public class SaveWayTests
             Shell.AwaitExit(apart, "The process in a namespace of its own");
             Shell.Require("rm", "-rf", outer);
         }
+    }
+
+    /// <summary>
+    /// A chain of the player's links from the name is followed as far as the system follows one, 40 links: a save lands in the file at the
+    /// end of a chain of 40, and a chain of 41, which the system cannot read through either, refuses the start, changing nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(40)]
+    [InlineData(41)]
+    public void A_chain_of_links_is_followed_as_far_as_the_system_follows_one(int links)
+    {
+        var outer = Directory.CreateTempSubdirectory("keltrava-chain-").FullName;
+        Teardown.After(() =>
+        {
+            var data = Directory.CreateDirectory(Path.Combine(outer, "data")).FullName;
+            var (name, file) = (Path.Combine(data, MainFile), Path.Combine(outer, "p.json"));
+            File.WriteAllText(file, Stars(1));
+            var next = file;
+            for (var hop = links - 1; hop > 0; hop--)
+            {
+                File.CreateSymbolicLink(Path.Combine(outer, $"hop-{hop}"), next);
+                next = Path.Combine(outer, $"hop-{hop}");
+            }
+            File.CreateSymbolicLink(name, next);
+            var systemRead = Record.Exception(() => File.ReadAllText(name));
+            var before = Listing(outer);
+
+            if (links > 40)
+            {
+                Assert.IsType<IOException>(systemRead);
+                var refusal = Assert.IsType<StartupException>(Record.Exception(() => new RunDriver(new() { DataFolder = data }).Dispose()));
+                Assert.Equal($"Keltrava cannot read its progress in {data}: {name} is a link to {next}, which cannot be followed (Too many levels of symbolic links). " +
+                    "Move it away, or pass another folder with --data-dir to keep the progress there.", refusal.Message);
+                Assert.Equal(before, Listing(outer));
+                return;
+            }
+            Assert.Null(systemRead);
+            using (var run = new RunDriver(new() { DataFolder = data }))
+            {
+                Assert.Equal(1, Preferences.GetInt("stars"));
+                Preferences.SetInt("stars", 2);
+                Preferences.Save();
+                Assert.Empty(run.Errors);
+            }
+            Assert.Equal((next, 2), (new FileInfo(name).LinkTarget, StarsIn(file)));
+        },
+        () => Directory.Delete(outer, recursive: true));
     }
 
     /// <summary>
