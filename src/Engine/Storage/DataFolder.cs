@@ -209,15 +209,7 @@ public static class DataFolder
         if (OperatingSystem.IsWindows())
             return ReadBytes(path);
         using var landing = PlayersLink.Find(full);
-        switch (landing.Way)
-        {
-            case PlayersLink.Way.Turned:
-                throw ProgressRefusal.Turned(Root, full, landing.Link!, landing.Owner);
-            case PlayersLink.Way.Unnamed:
-                throw ProgressRefusal.LinkedUnnamed(Root, landing.Link ?? full, landing.Why!);
-            case PlayersLink.Way.Blocked when landing.Error != Unix.NoError:
-                throw ProgressRefusal.NoFileAtLink(Root, full, landing.Error, Path.GetDirectoryName(landing.End!));
-        }
+        StartChecks.RequireWayTaken(Root, full, landing);
         try
         {
             return ReadAt(landing);

@@ -95,23 +95,12 @@ internal static class StartChecks
             return;
         }
         using var landing = PlayersLink.Find(file);
-        switch (landing.Way)
-        {
-            case PlayersLink.Way.Turned:
-                throw ProgressRefusal.Turned(root, file, landing.Link!, landing.Owner);
-            case PlayersLink.Way.Unnamed:
-                throw ProgressRefusal.LinkedUnnamed(root, landing.Link ?? file, landing.Why!);
-            case PlayersLink.Way.Blocked when landing.Error == Unix.EACCES:
-                throw ProgressRefusal.NoFileAtLink(root, file, Unix.EACCES, Path.GetDirectoryName(landing.End!));
-            case PlayersLink.Way.Blocked when landing.Error != Unix.NoError:
-                throw ProgressRefusal.NoFileAtLink(root, file, landing.Error);
-            case PlayersLink.Way.Blocked:
-                // What the player's link leads to is no file, as a folder or a pipe: damage, which the start keeps and mends.
-                return;
-            case PlayersLink.Way.Through when landing.Found is null:
-                throw ProgressRefusal.NoFileAtLink(root, file, Unix.ENOENT);
-        }
-        if (!landing.Holds || landing.Found is not { } found)
+        RequireWayTaken(root, file, landing);
+        if (landing.Way == PlayersLink.Way.Through && landing.Found is null)
+            throw ProgressRefusal.NoFileAtLink(root, file, Unix.ENOENT);
+
+        // What the player's link leads to may be no file, as a folder or a pipe: damage, which the start keeps and mends.
+        if (landing.Way == PlayersLink.Way.Blocked || !landing.Holds || landing.Found is not { } found)
             return;
         var linked = landing.Way == PlayersLink.Way.Through;
         if (found.Kind == Occupant.File)
@@ -127,6 +116,24 @@ internal static class StartChecks
             throw ProgressRefusal.LinkedFolderUnwritable(root, file, folder, error);
         if (Unix.Inspect(landing.Folder!, out var above) == Unix.NoError && above.AppendOnly)
             throw ProgressRefusal.LinkedFolderAppendOnly(root, file, folder);
+    }
+
+    /// <summary>
+    /// Refuses a walk to a stored file that no read or save takes: through another user's link, through a link that cannot be named,
+    /// or where the player's link leads to nothing that can be reached, through a folder that may not be entered, or round in a loop.
+    /// </summary>
+    /// <exception cref="StartupException">The way is not taken.</exception>
+    public static void RequireWayTaken(string root, string file, PlayersLink.Landing landing)
+    {
+        switch (landing.Way)
+        {
+            case PlayersLink.Way.Turned:
+                throw ProgressRefusal.Turned(root, file, landing.Link!, landing.Owner);
+            case PlayersLink.Way.Unnamed:
+                throw ProgressRefusal.LinkedUnnamed(root, landing.Link ?? file, landing.Why!);
+            case PlayersLink.Way.Blocked when landing.Error != Unix.NoError:
+                throw ProgressRefusal.NoFileAtLink(root, file, landing.Error, Path.GetDirectoryName(landing.End!));
+        }
     }
 
     /// <summary>
