@@ -24,7 +24,10 @@ public sealed class UsedFolder
         game.WaitForLevel();
         game.DrawSolution();
         Assert.Equal(RunOutcome.Finished, game.RunToOutcome());
+        // The lock's file holds nothing, and another test's program may hold its lock a moment after a run ends, between its fork and
+        // its exec: it is no file of the player's.
         game.Restart(whileClosed: () => Files = Directory.GetFiles(game.Folder, "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != ".lock")
             .ToDictionary(file => Path.GetRelativePath(game.Folder, file), File.ReadAllBytes));
         Progress = ReadProgress();
     }
