@@ -105,8 +105,6 @@ internal static class StartChecks
         var linked = landing.Way == PlayersLink.Way.Through;
         if (found.Kind == Occupant.File)
             RequireReadThrough(root, file, landing, found);
-        if (found.Kind != Occupant.File && linked)
-            return;
         if (found.Flag is not null || OnlyOwnersReplace(found, landing.Folder!))
             throw ProgressRefusal.Unreplaceable(root, file, found, linked);
         if (!linked)

@@ -104,7 +104,7 @@ internal static partial class Unix
                 return NoError;
             }
             folderHeld.Dispose();
-            return opened is NoError or ELOOPOnMac or ENOTDIR ? Changed : opened;
+            return opened == NoError || opened == ELOOP || opened == ENOTDIR ? Changed : opened;
         }
         var read = ReadLinkAt(folder, name, out var linkWords);
         if (read != NoError)
@@ -114,8 +114,6 @@ internal static partial class Unix
         words = linkWords;
         return NoError;
     }
-
-    private const int ELOOPOnMac = 62;
 
     public const int ENOTDIR = 20;
 
