@@ -61,7 +61,7 @@ internal static class DamagedFile
         using var name = PlayersLink.Find(full, followsTheName: false);
         if (!name.Holds)
         {
-            Log.Error($"{file} is damaged, and no copy of it can be kept; it stays as it is until it is replaced.");
+            Tell($"{file} is damaged, and no copy of it can be kept; it stays as it is until it is replaced.");
             return;
         }
         if (name.Found is { Kind: Occupant.Folder })
@@ -70,16 +70,23 @@ internal static class DamagedFile
             return;
         }
 
-        // Where the player's link leads, the file there is what is damaged.
+        // Where the player's link leads, the file there is what is damaged. Where the way there is cut for now, a second name of the
+        // link would keep no damage, and the mend waits for the way too.
         using var end = PlayersLink.Find(full);
-        var source = end is { Way: PlayersLink.Way.Through, Holds: true } ? end : name;
+        if (end.Way is PlayersLink.Way.Turned or PlayersLink.Way.Unnamed || end is { Way: PlayersLink.Way.Blocked, Error: not Unix.NoError }
+            || end is { Way: PlayersLink.Way.Through, Holds: false })
+        {
+            Tell($"{file} is damaged, and no copy of it can be kept now; it stays as it is until it is replaced.");
+            return;
+        }
+        var source = end.Way == PlayersLink.Way.Through ? end : name;
         var taken = KeptNames(name.Folder!, name.Name);
         if (Enumerable.Range(1, taken).FirstOrDefault(n => AreOneFile(source, name.Folder!, Name(name.Name, n))) is > 0 and var one)
-            Log.Error($"{file} is damaged, and is kept as {Name(file, one)} already; it is to be replaced.");
+            Tell($"{file} is damaged, and is kept as {Name(file, one)} already; it is to be replaced.");
         else if (KeepCopy(source, name, file, taken + 1))
-            Log.Error($"{file} is damaged and was kept as {Name(file, taken + 1)}, to be replaced.");
+            Tell($"{file} is damaged and was kept as {Name(file, taken + 1)}, to be replaced.");
         else
-            Log.Error($"{file} is damaged, and no copy of it can be kept; it stays as it is until it is replaced.");
+            Tell($"{file} is damaged, and no copy of it can be kept; it stays as it is until it is replaced.");
     }
 
     /// <summary>Keeps the damage at a name aside (see <see cref="KeepAside"/>) and writes its mend over it.</summary>
@@ -88,6 +95,13 @@ internal static class DamagedFile
     {
         KeepAside(file);
         return DataFolder.WriteOverDamage(file, bytes);
+    }
+
+    /// <summary>Each line of what becomes of damage once in the run: a mend that waits is tried again with every write.</summary>
+    private static void Tell(string line)
+    {
+        if (Application.State<Told>().Lines.Add(line))
+            Log.Error(line);
     }
 
     /// <summary>How many of the names that damage found at a name is kept under are taken, up to the first that is free.</summary>
@@ -247,5 +261,10 @@ internal static class DamagedFile
         {
             return false;
         }
+    }
+
+    private sealed class Told
+    {
+        public HashSet<string> Lines { get; } = [];
     }
 }

@@ -1,4 +1,4 @@
-using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Keltrava.Engine.Storage;
 
@@ -7,15 +7,20 @@ namespace Keltrava.Engine.Storage;
 /// Nothing here throws: a read that fails gives null and a change that fails gives false.
 /// </summary>
 /// <remarks>
-/// Each read and each change walks the way to its name once (see <see cref="PlayersLink"/>) and acts in the folder that the walk holds.
+/// The start walks the data folder's way once and holds the folder for the whole run; each read and each change then walks from there
+/// to its name once (see <see cref="PlayersLink"/>) and acts in the folder that the walk holds. Nothing reaches the data folder by its
+/// path again, so nobody who renames a folder above it meanwhile can lead a read or a write elsewhere.
 /// The other rooms of the folder: <see cref="RunLock"/> takes it at the start, after <see cref="FolderMaking"/> has made it and
 /// <see cref="StartChecks"/> has refused what the run could not keep; <see cref="DamagedFile"/> keeps what a start finds damaged;
 /// <see cref="Draft"/> writes every file that replaces another; <see cref="FailedWrites"/> tells once of what could not be written.
 /// </remarks>
-public static class DataFolder
+public static partial class DataFolder
 {
-    /// <summary>The data folder's full path, worked out once in the run, at its start.</summary>
-    public static string Root => Application.State<FullRoot>().Path;
+    /// <summary>The data folder's full path, as the run's start spelled it on its one walk there.</summary>
+    public static string Root => Application.State<RunFolder>().Path ?? throw new InvalidOperationException("The run holds no data folder yet.");
+
+    /// <summary>The data folder as the start held it, for the whole run: every walk to a name in it starts here. Null on Windows.</summary>
+    internal static SafeFileHandle? Held => Application.State<RunFolder>().Held;
 
     public static string? Resolve(string path) => SafePath.Inside(Root, path);
 
@@ -29,6 +34,40 @@ public static class DataFolder
         ? PlainFile.WhatIsAt(full) != Occupant.Nothing
         : Landed(full, followsTheName: false, landing => landing.Found is not null));
 
+    /// <summary>True when a folder lies at the name, or where a link of the player's or root's at it leads.</summary>
+    public static bool IsFolder(string path) => Resolve(path) is { } full && (OperatingSystem.IsWindows()
+        ? Directory.Exists(full)
+        : HoldsFolder(full));
+
+    /// <summary>
+    /// What stands in the way of a folder inside the data folder: the first name on its way that holds something other than a folder,
+    /// with what that is and, for a link, its words; null where nothing does.
+    /// </summary>
+    public static (string At, Occupant Kind, string? LinkWords)? Obstacle(string folder)
+    {
+        if (Resolve(folder) is not { } full)
+            return null;
+        if (OperatingSystem.IsWindows())
+        {
+            var nearest = PlainFile.NearestFolder(full);
+            var at = PlainFile.NameBelow(nearest, full);
+            return nearest != full && PlainFile.WhatIsAt(at) is not Occupant.Nothing and var kind ? (at, kind, new FileInfo(at).LinkTarget) : null;
+        }
+        var names = Path.GetRelativePath(Root, full).Split('/');
+        for (var depth = 1; depth <= names.Length; depth++)
+        {
+            var at = Path.Join(Root, string.Join('/', names.Take(depth)));
+            if (HoldsFolder(at))
+                continue;
+            using var landing = PlayersLink.Find(at, followsTheName: false);
+            if (landing.Found is not { } found)
+                return null;
+            var words = found.Kind == Occupant.Link && Unix.ReadLinkAt(landing.Folder!, landing.Name, out var read) == Unix.NoError ? Unix.Text(read) : null;
+            return (at, found.Kind, words);
+        }
+        return null;
+    }
+
     /// <summary>
     /// A pipe or a device in the file's place reads as empty, and so does a link there that is not the player's, which a save replaces; a
     /// file larger than <see cref="PlainFile.SizeLimit"/> reads as null.
@@ -39,131 +78,41 @@ public static class DataFolder
     public static string? ReadText(string path) => Read(path, PlainFile.Text);
 
     /// <summary>The full paths of the files directly in a sub-folder, in order of name.</summary>
-    public static string[] ListFiles(string folder)
+    public static string[] ListFiles(string folder) => List(folder, Directory.GetFiles);
+
+    /// <summary>The names of the folders directly in the data folder, links to folders among them, in order of name.</summary>
+    public static string[] ListFolders() => [.. List("", Directory.GetDirectories).Select(Path.GetFileName).OfType<string>()];
+
+    /// <summary>
+    /// What is directly in a folder, listed in the folder that a walk holds, under the names that the data folder's path gives it: Linux
+    /// lists a folder held through /proc/self/fd. A folder that is not there holds nothing.
+    /// </summary>
+    private static string[] List(string folder, Func<string, string[]> list)
     {
         try
         {
-            return Resolve(folder) is { } full && Path.Exists(full) ? [.. Directory.GetFiles(full).Order(StringComparer.Ordinal)] : [];
+            if ((folder == "" ? Root : Resolve(folder)) is not { } full)
+                return [];
+            if (OperatingSystem.IsWindows())
+                return Path.Exists(full) ? [.. list(full).Order(StringComparer.Ordinal)] : [];
+            using var landing = folder == "" ? null : PlayersLink.Hold(full, _ => false);
+            if ((folder == "" ? Held : landing!.Folder) is not { } held)
+                return [];
+            var through = Unix.PathIn(held, ".") ?? throw new IOException("the system offers no way to list a folder held.");
+            return [.. list(through).Select(entry => Path.Join(full, Path.GetFileName(entry))).Order(StringComparer.Ordinal)];
         }
         catch (Exception e) when (PlainFile.IsFault(e))
         {
-            Log.Warning($"The folder {folder} in the data folder cannot be listed: {e.Message}");
+            Log.Warning($"The folder {(folder == "" ? "itself" : folder)} in the data folder cannot be listed: {e.Message}");
             return [];
         }
     }
 
-    /// <summary>Makes a sub-folder if it can, and gives its full path either way.</summary>
-    public static string CreateFolder(string name)
+    private static bool HoldsFolder(string full)
     {
-        Change(name, full => FolderMaking.MakeInside(full).Dispose());
-        return Path.Combine(Root, name);
+        using var landing = PlayersLink.Hold(full, _ => false);
+        return landing.Holds;
     }
-
-    public static bool WriteText(string path, string text) => WriteText(path, text, out _);
-
-    /// <summary>The same, with the reason when it fails.</summary>
-    public static bool WriteText(string path, string text, out string? error) => WriteBytes(path, Encoding.UTF8.GetBytes(text), out error);
-
-    public static bool WriteBytes(string path, byte[] bytes) => WriteBytes(path, bytes, out _);
-
-    /// <summary>
-    /// Replaces a file by write, flush and rename, so that it is never seen half written, with the permissions, owner and group of the
-    /// file replaced. A link that the player made is kept, and the file where it leads replaced; a way through another user's link is not
-    /// written (see <see cref="PlayersLink"/>). A folder in the file's place is set aside as a damaged file is, since the rename, which
-    /// replaces a file, a link or a pipe, cannot replace a folder.
-    /// </summary>
-    public static bool WriteBytes(string path, byte[] bytes, out string? error) => Write(path, bytes, out error, overDamage: false);
-
-    /// <summary>
-    /// The same, for the mend of damage that has been kept aside (see <see cref="DamagedFile.KeepAside"/>): where the player's link
-    /// leads to no file, as to a folder or a pipe, the mend replaces the link, whose second name keeps it.
-    /// </summary>
-    internal static bool WriteOverDamage(string path, byte[] bytes) => Write(path, bytes, out _, overDamage: true);
-
-    private static bool Write(string path, byte[] bytes, out string? error, bool overDamage) => Change(path, out error, full =>
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            FolderMaking.MakeInside(Path.GetDirectoryName(full)!).Dispose();
-            Draft.WriteOnWindows(full, path, draft => draft.Write(bytes));
-            return;
-        }
-        var landing = PlayersLink.Find(full);
-        try
-        {
-            if (landing.Way is PlayersLink.Way.Turned or PlayersLink.Way.Unnamed || landing.Way == PlayersLink.Way.Blocked && !overDamage)
-                throw new NotLanded(landing);
-            if (landing.Way == PlayersLink.Way.Blocked || !landing.Holds)
-            {
-                // The link itself is replaced, or the folders on the way are not there yet: the way is walked again, once they are made.
-                landing.Dispose();
-                if (landing.Way != PlayersLink.Way.Blocked)
-                    FolderMaking.MakeInside(Path.GetDirectoryName(full)!).Dispose();
-                landing = PlayersLink.Find(full, followsTheName: !overDamage);
-                if (landing.Way is not (PlayersLink.Way.AtName or PlayersLink.Way.Through))
-                    throw new NotLanded(landing);
-                if (!landing.Holds)
-                    throw new IOException($"the folder of {path} cannot be reached.");
-            }
-            var (folder, name) = (landing.Folder!, landing.Name);
-            var through = landing.Way == PlayersLink.Way.Through;
-            Draft.Write(folder, name, path, draft => draft.Write(bytes), Draft.Becomes.Replacement, landing.Found, beforeRename: () =>
-            {
-                if (!through && Unix.InspectAt(folder, name, out var there) == Unix.NoError && there.Kind == Occupant.Folder)
-                    DamagedFile.SetAside(folder, name, path);
-            }, overFileOnly: through);
-        }
-        finally
-        {
-            landing.Dispose();
-        }
-    });
-
-    /// <summary>Moves a file, a link or a folder; a link is moved, not what it leads to. A file or a link at the target is replaced.</summary>
-    public static bool Move(string from, string to) => Resolve(to) is { } target && Change(from, full =>
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            if (Directory.Exists(full))
-                Directory.Move(full, target);
-            else
-                File.Move(full, target, overwrite: true);
-        }
-        else
-        {
-            using var source = PlayersLink.Find(full, followsTheName: false);
-            using var destination = PlayersLink.Find(target, followsTheName: false);
-            if (!source.Holds || !destination.Holds)
-                throw new IOException($"{(source.Holds ? to : from)} cannot be reached.");
-            if (Unix.RenameAt(source.Folder!, source.Name, destination.Folder!, destination.Name) is not Unix.NoError and var error)
-                throw new IOException($"{from} cannot be renamed to {to} ({Unix.Describe(error)}).");
-        }
-        Changed($"renamed {from} to {to}");
-    });
-
-    /// <summary>Deletes a file, or a sub-folder with all in it. A link is removed, not followed.</summary>
-    public static bool Delete(string path) => Change(path, full =>
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            if (Directory.Exists(full))
-                Directory.Delete(full, recursive: true);
-            else if (File.Exists(full))
-                File.Delete(full);
-        }
-        else
-        {
-            using var landing = PlayersLink.Find(full, followsTheName: false);
-            if (landing.Found is { Kind: Occupant.Folder })
-                Directory.Delete(Unix.PathIn(landing.Folder!, landing.Name) ?? full, recursive: true);
-            else if (landing.Found is not null && Unix.RemoveAt(landing.Folder!, landing.Name, folder: false) is not (Unix.NoError or Unix.ENOENT) and var error)
-                throw new IOException($"{path} cannot be deleted ({Unix.Describe(error)}).");
-        }
-        Changed($"deleted {path}");
-    });
-
-    /// <summary>Tells whoever watches the run of a change as it lands, when a sudden end would leave the folder just so.</summary>
-    internal static void Changed(string what) => Application.Current.Options.FolderChanged?.Invoke(what);
 
     /// <summary>
     /// What a walk of the name finds, asked while it holds the folder. One that cannot be walked finds nothing, as a name that may not be
@@ -188,7 +137,7 @@ public static class DataFolder
             if (OperatingSystem.IsWindows())
                 return Path.Exists(full) ? read(PlainFile.ReadBytes(full)) : null;
             using var landing = PlayersLink.Find(full);
-            return ReadAt(landing) is { } bytes ? read(bytes) : null;
+            return ReadAt(landing, out _) is { } bytes ? read(bytes) : null;
         }
         catch (Exception e) when (PlainFile.IsFault(e))
         {
@@ -198,35 +147,49 @@ public static class DataFolder
     }
 
     /// <summary>
-    /// The bytes of a file that the start must read (see <see cref="StartOrder"/>), read as it reads any other: null where nothing is
-    /// there. Its checks found the way to it sound, and the file readable; a way that has changed since, as when someone turns a folder
-    /// on it to their own link meanwhile, refuses the start as the checks would have, rather than have the progress taken for damage.
+    /// The bytes of a file that the start must read (see <see cref="StartOrder"/>): null only where nothing lies at the name, and what
+    /// lies there and is no file the game can read as its own (a folder, a pipe, a device, another user's link, a file far larger than any
+    /// of the game's) as empty, which is damage that the start keeps and mends. Its checks found the way to it sound and the file readable;
+    /// a way that has changed since, as when someone turns a folder on the way of the player's link to their own link meanwhile, refuses
+    /// the start as the checks would have. A file that goes between the walk and its reading is walked to again, and never taken for none.
     /// </summary>
     /// <exception cref="StartupException">The way is not taken now, or the file cannot be read.</exception>
     internal static byte[]? ReadStored(string path)
     {
+        const int Walks = 4;
         var full = Resolve(path)!;
         if (OperatingSystem.IsWindows())
-            return ReadBytes(path);
-        using var landing = PlayersLink.Find(full);
-        StartChecks.RequireWayTaken(Root, full, landing);
-        try
+            return ReadBytes(path) ?? (IsTaken(path) ? [] : null);
+        for (var walk = 1; ; walk++)
         {
-            return ReadAt(landing);
-        }
-        catch (UnauthorizedAccessException) when (landing.Found is { Kind: Occupant.File } file)
-        {
-            throw ProgressRefusal.Unreadable(Root, full, file.Owner);
-        }
-        catch (Exception e) when (PlainFile.IsFault(e) && e is not PlainFile.FileTooLarge && landing.Found is { Kind: Occupant.File })
-        {
-            throw ProgressRefusal.NotRead(Root, full, e.Message);
-        }
-        catch (Exception e) when (PlainFile.IsFault(e))
-        {
-            // A folder in the file's place, or a file far larger than any of the game's: damage, which the start keeps and mends.
-            Log.Warning($"The stored file {path} cannot be read: {e.Message}");
-            return null;
+            using var landing = PlayersLink.Find(full);
+            StartChecks.RequireWayTaken(Root, full, landing);
+            if (landing.Way == PlayersLink.Way.Through && landing.Found is null)
+                throw ProgressRefusal.NoFileAtLink(Root, full, Unix.ENOENT);
+            if (!landing.Holds && landing.Way != PlayersLink.Way.Blocked)
+                throw ProgressRefusal.NotRead(Root, full, "its folder cannot be reached");
+            try
+            {
+                if (ReadAt(landing, out var gone) is { } bytes)
+                    return bytes;
+                if (!gone)
+                    return null;
+                if (walk == Walks)
+                    throw ProgressRefusal.NotRead(Root, full, "it keeps changing while it is read");
+            }
+            catch (UnauthorizedAccessException) when (landing.Found is { Kind: Occupant.File } file)
+            {
+                throw ProgressRefusal.Unreadable(Root, full, file.Owner);
+            }
+            catch (Exception e) when (PlainFile.IsFault(e) && e is not PlainFile.FileTooLarge && landing.Found is { Kind: Occupant.File })
+            {
+                throw ProgressRefusal.NotRead(Root, full, e.Message);
+            }
+            catch (Exception e) when (PlainFile.IsFault(e))
+            {
+                Log.Warning($"The stored file {path} cannot be read: {e.Message}");
+                return [];
+            }
         }
     }
 
@@ -234,10 +197,12 @@ public static class DataFolder
     /// The bytes of the file that a walk ended on, opened in the folder that it holds: null where nothing is there or the way is not taken,
     /// and empty for a pipe, a device or a link that the walk does not follow, none of which is opened.
     /// </summary>
+    /// <param name="gone">Whether the file that the walk found went, or was given to something else, before it could be opened.</param>
     /// <exception cref="IOException">It cannot be read, or is larger than <see cref="PlainFile.SizeLimit"/>.</exception>
     /// <exception cref="UnauthorizedAccessException">It may not be read, or is a folder.</exception>
-    internal static byte[]? ReadAt(PlayersLink.Landing landing)
+    internal static byte[]? ReadAt(PlayersLink.Landing landing, out bool gone)
     {
+        gone = false;
         if (landing.Way is not (PlayersLink.Way.AtName or PlayersLink.Way.Through) || !landing.Holds || landing.Found is not { } found)
             return landing.Way == PlayersLink.Way.Blocked ? [] : null;
         if (found.Kind == Occupant.Folder)
@@ -248,8 +213,9 @@ public static class DataFolder
         using (file)
         {
             // A name that something else takes meanwhile, a link among them, is none of the file's that the walk found.
-            if (opened == Unix.ENOENT || opened == Unix.ELOOP)
-                return opened == Unix.ENOENT ? null : [];
+            gone = opened == Unix.ENOENT || opened == Unix.ELOOP;
+            if (gone)
+                return null;
             if (opened != Unix.NoError)
                 throw PlainFile.Failed(landing.End ?? landing.Name, opened);
             return PlainFile.ReadOpened(file, out _);
@@ -271,52 +237,23 @@ public static class DataFolder
         };
     }
 
-    /// <summary>
-    /// The data folder's path as the system reaches it from the path given: where a ".." follows a link, it leads up from where the link
-    /// leads, not from the link (see <see cref="PlayersLink.Spell"/>). A relative path is taken from the working folder.
-    /// </summary>
-    private sealed class FullRoot
+    /// <summary>The data folder of the run, as its start held it (see <see cref="StartOrder"/>), let go with the run.</summary>
+    private sealed class RunFolder : IDisposable
     {
-        public string Path { get; } = Spelled(Application.Current.Options.DataFolder);
+        public string? Path { get; set; }
 
-        private static string Spelled(string given)
-        {
-            if (OperatingSystem.IsWindows())
-                return System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(given));
-            string working;
-            try
-            {
-                working = given.StartsWith('/') ? "/" : Environment.CurrentDirectory;
-            }
-            catch (Exception e) when (PlainFile.IsFault(e))
-            {
-                throw ProgressRefusal.CannotKeep(given, $"its path is relative, and the working folder that it would be taken from cannot be found ({e.Message.TrimEnd('.')}). " +
-                    $"Give the folder's full path with --data-dir.");
-            }
-            return PlayersLink.Spell(given, working);
-        }
+        public SafeFileHandle? Held { get; set; }
+
+        public void Dispose() => Held?.Dispose();
     }
 
-    private static bool Change(string path, Action<string> change) => Change(path, out _, change);
-
-    private static bool Change(string path, out string? error, Action<string> change)
+    /// <summary>Keeps the data folder that the start has walked to and holds, for the rest of the run.</summary>
+    /// <param name="root">Its full path, as the walk spelled it.</param>
+    /// <param name="held">The folder, held; null on Windows. The run disposes of it as it ends.</param>
+    internal static void Hold(string root, SafeFileHandle? held)
     {
-        error = null;
-        if (Resolve(path) is not { } full)
-        {
-            error = $"{path} lies outside the data folder.";
-            return false;
-        }
-        try
-        {
-            change(full);
-            return true;
-        }
-        catch (Exception e) when (PlainFile.IsFault(e))
-        {
-            Application.State<FailedWrites>().Tell(full, e);
-            error = e.Message;
-            return false;
-        }
+        var run = Application.State<RunFolder>();
+        run.Held?.Dispose();
+        (run.Path, run.Held) = (root, held);
     }
 }

@@ -34,17 +34,19 @@ internal sealed class DeviceId
         private set;
     }
 
-    public void Flush() => unwritten.RemoveAll(file => damaged.Remove(file)
-        ? DamagedFile.Mend(file, Encoding.UTF8.GetBytes(Value))
+    /// <summary>Writes each copy that is not written yet; one found damaged is mended, and a mend that fails is tried again with the next.</summary>
+    public void Flush() => unwritten.RemoveAll(file => damaged.Contains(file)
+        ? DamagedFile.Mend(file, Encoding.UTF8.GetBytes(Value)) && damaged.Remove(file)
         : DataFolder.WriteText(file, Value));
 
     /// <summary>Null when there is no sound copy.</summary>
     private string? Read(string file)
     {
-        if (DataFolder.ReadStored(file) is { } bytes && Guid.TryParseExact(PlainFile.Text(bytes), "N", out var id))
+        if (DataFolder.ReadStored(file) is not { } bytes)
+            return null;
+        if (Guid.TryParseExact(PlainFile.Text(bytes), "N", out var id))
             return id.ToString("N");
-        if (DataFolder.IsTaken(file))
-            damaged.Add(file);
+        damaged.Add(file);
         return null;
     }
 

@@ -21,7 +21,7 @@ internal sealed class FailedWrites
         var root = DataFolder.Root;
 
         // A file that became immutable or append-only while the game runs: the folder may take writes, and the disk have room.
-        if (!OperatingSystem.IsWindows() && Unix.Inspect(full, out var entry) == Unix.NoError && entry.Flag is { } flag)
+        if (!OperatingSystem.IsWindows() && FlagAt(full) is { } flag)
         {
             var file = Path.GetRelativePath(root, full);
             if (saidUnreplaceable.Add(file))
@@ -46,12 +46,34 @@ internal sealed class FailedWrites
             }
             return;
         }
-        var folder = PlainFile.NearestFolder(Path.GetDirectoryName(full) ?? root);
+        var folder = NearestFolder(Path.GetDirectoryName(full) ?? root);
         var name = folder.Length > root.Length ? Path.GetRelativePath(root, folder) : "";
         if (saidUnwritable.Contains("") || !saidUnwritable.Add(name))
             return;
         Log.Error(name == ""
             ? $"The data folder cannot be written, so progress may not be kept: {reason.Message}"
             : $"The folder {name} in the data folder cannot be written, so what it holds may not be kept: {reason.Message}");
+    }
+
+    /// <summary>Whether what lies at the name itself, a link not followed, is immutable or append-only.</summary>
+    private static string? FlagAt(string full)
+    {
+        using var atName = PlayersLink.Find(full, followsTheName: false);
+        return atName.Found?.Flag;
+    }
+
+    /// <summary>The folder itself where it is there, else the nearest one above it, as far up as the data folder, each walked to from it.</summary>
+    private static string NearestFolder(string folder)
+    {
+        var root = DataFolder.Root;
+        if (OperatingSystem.IsWindows())
+            return PlainFile.NearestFolder(folder);
+        for (; folder.Length > root.Length && folder.StartsWith(root, StringComparison.Ordinal); folder = Path.GetDirectoryName(folder) ?? root)
+        {
+            using var landing = PlayersLink.Hold(folder, _ => false);
+            if (landing.Holds)
+                return folder;
+        }
+        return root;
     }
 }

@@ -20,52 +20,85 @@ internal static class FolderMaking
     /// <summary>
     /// Something other than a folder at the data folder's path, or at a folder's above it, may be a disk that is not mounted or a folder
     /// that was moved, and the progress may be safe there. So the game does not start, rather than play a session that nothing keeps.
-    /// Each name on the way down is looked at and made where it is not there, and the first that fails is named with what the system
-    /// said of it.
+    /// The way is walked once, from the root or the working folder: each name on it is looked at and made where it is not there, once
+    /// the whole path is known to be short enough, and the first that fails is named with what the system said of it. A ".." after a
+    /// name that leads to no folder reaches nothing, as the system walks it, and is refused before anything is made.
     /// </summary>
-    /// <returns>The data folder, held; on Windows, null.</returns>
-    /// <exception cref="StartupException">A name on the way is not a folder, or cannot be looked at or made.</exception>
-    public static SafeFileHandle? MakeRoot(string root)
+    /// <param name="given">The data folder's path as given.</param>
+    /// <param name="working">The working folder's full path, which a relative path is taken from.</param>
+    /// <returns>The data folder's full path, as the walk spelled it, and the folder, held; on Windows, no folder.</returns>
+    /// <exception cref="StartupException">
+    /// The path is too long, a name on the way is not a folder or cannot be looked at or made, or a link on it is another user's or cannot
+    /// be named.
+    /// </exception>
+    public static (string Root, SafeFileHandle? Held) MakeRoot(string given, string working)
     {
         if (OperatingSystem.IsWindows())
         {
-            MakeRootOnWindows(root);
-            return null;
+            var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(given));
+            StartChecks.RequireShortEnough(full);
+            MakeRootOnWindows(full);
+            return (full, null);
         }
-        var last = PlayersLink.Depth(root) - 1;
-        var landing = PlayersLink.Hold(root, (folder, name, path, error, found, index) =>
+        var asGiven = Path.TrimEndingDirectorySeparator(Path.GetFullPath(given.StartsWith('/') ? given : working.TrimEnd('/') + "/" + given));
+        var checkedLength = false;
+        var landing = PlayersLink.HoldRoot(given, working, step =>
         {
+            var (path, error, found) = (step.Path, step.Error, step.Found);
+            if (step.Rest.Contains(".."))
+                throw ProgressRefusal.UpFromNothing(asGiven, step.Spelled, error != Unix.NoError ? error : Reached(step));
+
+            // Nothing is looked at further, nor made, on a path that the system would refuse further down.
+            if (!checkedLength)
+                StartChecks.RequireShortEnough(string.Join('/', [step.Spelled, .. step.Rest.Where(name => name != ".")]));
+            checkedLength = true;
             var above = Path.GetDirectoryName(path) ?? "/";
             if (error == Unix.EACCES)
-                throw ProgressRefusal.NotEntered(root, index == 0 ? "/" : above);
+                throw ProgressRefusal.NotEntered(asGiven, step.Index == 0 && !given.StartsWith('/') ? working : above);
             if (error is not (Unix.NoError or Unix.ENOENT))
-                throw ProgressRefusal.NotLookedAt(root, path, error);
+                throw ProgressRefusal.NotLookedAt(asGiven, path, error);
             if (found is { Kind: Occupant.Link })
-                throw ProgressRefusal.NoFolderAtLink(root, path);
+                throw ProgressRefusal.NoFolderAtLink(asGiven, path);
             if (found is { } other)
-                throw ProgressRefusal.NotAFolder(root, path, other.Kind);
-            var made = Unix.MakeFolderAt(folder, name);
+                throw ProgressRefusal.NotAFolder(asGiven, path, other.Kind);
+            var made = Unix.MakeFolderAt(step.Folder, step.Name);
             if (made is Unix.NoError or Unix.EEXIST)
                 return true;
-            throw index == last ? ProgressRefusal.NotMade(root, above, made) : ProgressRefusal.MissingAbove(root, path, made);
+            throw step.Rest.Count == 0 ? ProgressRefusal.NotMade(asGiven, above, made) : ProgressRefusal.MissingAbove(asGiven, path, made);
         });
+        var root = landing.End ?? asGiven;
         switch (landing.Way)
         {
             case PlayersLink.Way.Turned:
                 landing.Dispose();
-                throw ProgressRefusal.Turned(root, null, landing.Link!, landing.Owner);
+                throw ProgressRefusal.Turned(asGiven, null, landing.Link!, landing.Owner);
             case PlayersLink.Way.Unnamed:
                 landing.Dispose();
-                throw ProgressRefusal.LinkedUnnamed(root, landing.Link ?? root, landing.Why!);
+                throw ProgressRefusal.LinkedUnnamed(asGiven, landing.Link ?? asGiven, landing.Why!);
         }
         if (!landing.Holds)
-            throw ProgressRefusal.CannotKeep(root, $"its way keeps changing while it is walked. {ProgressRefusal.ElsewhereAlone}");
-        return landing.Take();
+            throw ProgressRefusal.CannotKeep(asGiven, $"its way keeps changing while it is walked. {ProgressRefusal.ElsewhereAlone}");
+        try
+        {
+            if (!checkedLength)
+                StartChecks.RequireShortEnough(root);
+        }
+        catch
+        {
+            landing.Dispose();
+            throw;
+        }
+        return (root, landing.Take());
+
+        // What the system says of a name that holds no folder where the walk goes on below it: a link is followed to its end.
+        static int Reached(Walker.Step step) => step.Found is not { Kind: Occupant.Link } ? Unix.ENOTDIR
+            : Unix.InspectAt(step.Folder, step.Name, out var end, followLinks: true) is not Unix.NoError and var error ? error
+            : end.Kind == Occupant.Folder ? Unix.Changed : Unix.ENOTDIR;
     }
 
     /// <summary>
-    /// Makes a folder inside the data folder, and those between, and the data folder itself should it have gone while the game runs.
-    /// What lies in the place of one and is no folder (a file, a pipe, a device, a link that leads to no folder) is set aside once, as a
+    /// Makes a folder inside the data folder, and those between, walking from the data folder as the run holds it. A data folder that is
+    /// removed while the game runs is not made again at its path, which another user may have led elsewhere meanwhile. What lies in the place of one and is no folder (a file, a pipe, a device, a link that leads to no folder) is set aside once, as a
     /// damaged file is; a link to a folder, which a player may have put there, stays.
     /// </summary>
     /// <param name="full">The folder's full path.</param>
@@ -80,12 +113,12 @@ internal static class FolderMaking
             return new SafeFileHandle();
         }
         var root = DataFolder.Root;
-        var first = PlayersLink.Depth(root) - 1;
-        using var landing = PlayersLink.Hold(full, (folder, name, path, error, found, index) =>
+        using var landing = PlayersLink.Hold(full, step =>
         {
-            if (index < first || error is not (Unix.NoError or Unix.ENOENT) || index == first && found is not null)
+            var (folder, name, error, found) = (step.Folder, step.Name, step.Error, step.Found);
+            if (error is not (Unix.NoError or Unix.ENOENT))
                 return false;
-            var inside = string.Join('/', full.Split('/').Where(part => part is not ("" or ".")).Skip(first + 1).Take(index - first));
+            var inside = string.Join('/', Walker.Names(Path.GetRelativePath(root, full)).Take(step.Index + 1));
             if (found is not null)
             {
                 // Nothing can be set aside in a folder that may not be written: that folder alone is told of, and once.

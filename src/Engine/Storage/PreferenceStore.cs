@@ -139,14 +139,17 @@ internal sealed class PreferenceStore
         return written;
     }
 
-    private bool Replace(string file, byte[] bytes) => damaged.Remove(file) ? DamagedFile.Mend(file, bytes) : DataFolder.WriteBytes(file, bytes);
+    /// <summary>A copy found damaged is mended, which keeps the damage first; a mend that fails is tried again with the next write.</summary>
+    private bool Replace(string file, byte[] bytes) => damaged.Contains(file)
+        ? DamagedFile.Mend(file, bytes) && damaged.Remove(file)
+        : DataFolder.WriteBytes(file, bytes);
 
     /// <summary>Null when there is no such file. A damaged one stays where it is until it is mended.</summary>
     private Copy? Load(string file)
     {
-        if (!DataFolder.IsTaken(file))
+        if (DataFolder.ReadStored(file) is not { } bytes)
             return null;
-        if (PreferenceFormat.TryRead(DataFolder.ReadStored(file), out var values))
+        if (PreferenceFormat.TryRead(bytes, out var values))
             return new Copy(values, IsSound: true);
         damaged.Add(file);
         return new Copy(values, IsSound: false);

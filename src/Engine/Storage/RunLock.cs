@@ -6,7 +6,25 @@ internal sealed class RunLock : IDisposable
     private FolderLock? held;
 
     /// <inheritdoc cref="StartOrder.Take"/>
-    public void Take(string[] mustRead) => held = StartOrder.Take(DataFolder.Root, mustRead);
+    public void Take(string[] mustRead) => held = StartOrder.Take(Application.Current.Options.DataFolder, WorkingFolder(), mustRead);
+
+    /// <summary>The working folder's full path, which only a relative data folder needs.</summary>
+    /// <exception cref="StartupException">The data folder's path is relative, and the working folder cannot be found.</exception>
+    private static string WorkingFolder()
+    {
+        var given = Application.Current.Options.DataFolder;
+        if (OperatingSystem.IsWindows() || given.StartsWith('/'))
+            return "/";
+        try
+        {
+            return Environment.CurrentDirectory;
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            throw ProgressRefusal.CannotKeep(given, $"its path is relative, and the working folder that it would be taken from cannot be found ({e.Message.TrimEnd('.')}). " +
+                $"Give the folder's full path with --data-dir.");
+        }
+    }
 
     public void Dispose() => held?.Dispose();
 }

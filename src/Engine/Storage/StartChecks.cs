@@ -38,23 +38,6 @@ internal static class StartChecks
             throw ProgressRefusal.TooLong(root, null, Length(root), pathLimit, unit);
     }
 
-    /// <summary>
-    /// Refuses a data folder whose way leads through another user's link, which could lead every save elsewhere (see
-    /// <see cref="PlayersLink"/>), or through a link whose words are not UTF-8 text, which no save could name: before anything is made on
-    /// the way.
-    /// </summary>
-    /// <exception cref="StartupException">A link on the way is another user's, or cannot be named.</exception>
-    public static void RequireOwnedWay(string root)
-    {
-        if (OperatingSystem.IsWindows())
-            return;
-        using var landing = PlayersLink.Find(root, folder: true);
-        if (landing.Way == PlayersLink.Way.Turned)
-            throw ProgressRefusal.Turned(root, null, landing.Link!, landing.Owner);
-        if (landing.Way == PlayersLink.Way.Unnamed)
-            throw ProgressRefusal.LinkedUnnamed(root, landing.Link ?? root, landing.Why!);
-    }
-
     /// <summary>Refuses a data folder that exists and in which no file may be made.</summary>
     /// <param name="held">The data folder, held; null on Windows.</param>
     /// <exception cref="StartupException">It may not be written.</exception>

@@ -1,8 +1,8 @@
 namespace Keltrava.Engine.Storage;
 
 /// <summary>
-/// The order of a run's start in its data folder. Each check comes before what it guards: nothing is made on a path that the system would
-/// refuse or that another user's link leads, the stored files are judged before the lock's file is made, and the lock is held before the
+/// The order of a run's start in its data folder. The data folder's way is walked once, and the folder held for the run. Each check comes
+/// before what it guards: nothing is made on a path that the system would refuse or that another user's link leads, the stored files are judged before the lock's file is made, and the lock is held before the
 /// folder is found to take writes, so that a second copy is told that the game is running rather than why its folder is refused.
 /// </summary>
 internal static class StartOrder
@@ -11,7 +11,8 @@ internal static class StartOrder
     /// Makes the data folder if it is not there yet, and keeps every other copy of the game out of it for as long as the run lasts. A
     /// folder where nothing can be kept is refused, as one that is not there is: the session would be lost however it went.
     /// </summary>
-    /// <param name="root">The data folder's full path.</param>
+    /// <param name="given">The data folder's path as given.</param>
+    /// <param name="working">The working folder's full path, which a relative path is taken from.</param>
     /// <param name="mustRead">
     /// The stored files that the run reads at its start, and replaces with each save. One that is there and cannot be reached, read or
     /// replaced is not damaged, and the progress in it not lost: it must not be taken for damage and replaced, nor played on while nothing
@@ -21,11 +22,12 @@ internal static class StartOrder
     /// <exception cref="StartupException">
     /// The folder is not there or may not be written, the lock cannot be held, or a file to be read cannot be reached, read or replaced.
     /// </exception>
-    public static FolderLock Take(string root, string[] mustRead)
+    public static FolderLock Take(string given, string working, string[] mustRead)
     {
-        StartChecks.RequireShortEnough(root);
-        StartChecks.RequireOwnedWay(root);
-        using var folder = FolderMaking.MakeRoot(root);
+        var (root, folder) = FolderMaking.MakeRoot(given, working);
+
+        // Held for the rest of the run, which lets it go as it ends: every later walk to a file starts in it.
+        DataFolder.Hold(root, folder);
         StartChecks.RequireNotAppendOnly(root, folder);
         foreach (var file in mustRead.Select(name => Path.Combine(root, name)))
             StartChecks.RequireStoredFileUsable(root, file);

@@ -50,6 +50,17 @@ internal static partial class Unix
     public static int HoldFolder(SafeFileHandle folder, string name, out SafeFileHandle held) =>
         Opened(Retried(() => openat(folder, name, Held | NoFollow | CloseOnStart, 0)), out held);
 
+    /// <summary>
+    /// A second handle of a folder held, which the caller disposes of; the first stays as it is. macOS passes a variadic argument where a
+    /// plain call does not put it, so there the folder is held again from itself.
+    /// </summary>
+    public static int Duplicate(SafeFileHandle folder, out SafeFileHandle copy) => OperatingSystem.IsMacOS()
+        ? Opened(Retried(() => openat(folder, ".", Held | CloseOnStart, 0)), out copy)
+        : Opened(fcntl(folder, DuplicateClosedOnStart, 0), out copy);
+
+    /// <summary>Linux's F_DUPFD_CLOEXEC.</summary>
+    private const int DuplicateClosedOnStart = 1030;
+
     /// <summary>What <see cref="Look"/> answers when the name changed while it was looked at: a folder or a link put in the place of another.</summary>
     public const int Changed = -1;
 
@@ -259,6 +270,9 @@ internal static partial class Unix
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int faccessat(SafeFileHandle folder, string name, int mode, int flags);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int fcntl(SafeFileHandle file, int command, int argument);
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int fchown(SafeFileHandle file, uint owner, uint group);

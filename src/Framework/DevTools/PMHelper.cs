@@ -1,5 +1,4 @@
 using Keltrava.Engine.Immediate;
-using Keltrava.Framework.Core.Legacy.WSA;
 using Keltrava.Framework.DevTools.Tester;
 
 namespace Keltrava.Framework.DevTools;
@@ -33,19 +32,9 @@ public sealed class PMHelper : Component
 
     public static void StopDebug() => Singleton<PMHelper>.Known?.Object.DestroyNow();
 
-    public static string[] GetFolderNames(string directory)
-    {
-        Log.Info(directory);
-        if (!Directory.Exists(directory))
-            return [];
-        return
-        [
-            .. Directory.GetDirectories(directory)
-                .Where(path => !path.EndsWith(".meta", StringComparison.Ordinal))
-                .Select(path => path[(path.LastIndexOf(Helper.DirectorySeparatorChar) + 1)..])
-                .Where(name => name.Length > 0),
-        ];
-    }
+    /// <summary>The folders directly in the data folder, but for those whose names end in ".meta".</summary>
+    public static string[] GetFolderNames() =>
+        [.. DataFolder.ListFolders().Where(name => !name.EndsWith(".meta", StringComparison.Ordinal))];
 
     public void Init()
     {
@@ -99,7 +88,7 @@ public sealed class PMHelper : Component
             case 0:
                 Log.Info("PM CLEARING...");
                 Preferences.DeleteAll();
-                foreach (var folder in GetFolderNames(PMUtils.PersistentDataPath))
+                foreach (var folder in GetFolderNames())
                     DataFolder.Delete(folder);
                 break;
             case 1:

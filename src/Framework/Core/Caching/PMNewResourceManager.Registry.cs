@@ -80,7 +80,7 @@ public sealed partial class PMNewResourceManager
     private void Replace(string tag, PMResource? entry)
     {
         if (Entries.Remove(tag, out var old) && old.place == PMNResourcePlace.normal_file
-            && !(entry?.place == old.place && entry.path == old.path) && FileOf(old.path) is { } file && File.Exists(file))
+            && !(entry?.place == old.place && entry.path == old.path) && FileOf(old.path) is { } file && DataFolder.Exists(file))
         {
             DataFolder.Delete(file);
         }

@@ -142,10 +142,10 @@ public sealed class XmlLoader : Component
     {
         var path = GetCachePath(url);
         var folder = DataFolder.CreateFolder(Path.GetDirectoryName(path)!);
-        if (!Directory.Exists(folder) && Obstacle(folder) is (var at, var kind))
+        if (!DataFolder.IsFolder(folder) && DataFolder.Obstacle(folder) is (var at, var kind, var words))
         {
             var (what, name) = (kind.Word(), at == folder ? "this name" : $"the name {at}");
-            var target = kind == Occupant.Link ? $", leading to {new FileInfo(at).LinkTarget}" : "";
+            var target = kind == Occupant.Link ? $", leading to {words}" : "";
             Log.Error($"IOException: Cannot create: {folder} - {what} with {name} exists{target}! Can not create directory with same name as {what}!");
             return false;
         }
@@ -153,15 +153,5 @@ public sealed class XmlLoader : Component
         if (!DataFolder.WriteText(path, text, out var error))
             Log.Info("ERROR: XmlLoader: LoadXmlFromServer: File.WriteAllText -> method stopped " + error);
         return true;
-    }
-
-    /// <summary>What is in the way of a folder: the name below the nearest folder that holds a file, a pipe, a device or a link to no folder.</summary>
-    private static (string At, Occupant Kind)? Obstacle(string folder)
-    {
-        var nearest = PlainFile.NearestFolder(folder);
-        if (nearest == folder)
-            return null;
-        var at = PlainFile.NameBelow(nearest, folder);
-        return PlainFile.WhatIsAt(at) is not Occupant.Nothing and var kind ? (at, kind) : null;
     }
 }

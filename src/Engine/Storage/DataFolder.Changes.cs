@@ -1,0 +1,152 @@
+using System.Text;
+
+namespace Keltrava.Engine.Storage;
+
+/// <summary>The changes to the run's files: each walks to its name from the data folder held, and is made in the folder that it reaches.</summary>
+public static partial class DataFolder
+{
+    /// <summary>Makes a sub-folder if it can, and gives its full path either way.</summary>
+    public static string CreateFolder(string name)
+    {
+        Change(name, full => FolderMaking.MakeInside(full).Dispose());
+        return Path.Combine(Root, name);
+    }
+
+    public static bool WriteText(string path, string text) => WriteText(path, text, out _);
+
+    /// <summary>The same, with the reason when it fails.</summary>
+    public static bool WriteText(string path, string text, out string? error) => WriteBytes(path, Encoding.UTF8.GetBytes(text), out error);
+
+    public static bool WriteBytes(string path, byte[] bytes) => WriteBytes(path, bytes, out _);
+
+    /// <summary>
+    /// Replaces a file by write, flush and rename, so that it is never seen half written, with the permissions, owner and group of the
+    /// file replaced. A link that the player made is kept, and the file where it leads replaced; a way through another user's link is not
+    /// written (see <see cref="PlayersLink"/>). A folder in the file's place is set aside as a damaged file is, since the rename, which
+    /// replaces a file, a link or a pipe, cannot replace a folder.
+    /// </summary>
+    public static bool WriteBytes(string path, byte[] bytes, out string? error) => Write(path, bytes, out error, overDamage: false);
+
+    /// <summary>
+    /// The same, for the mend of damage that has been kept aside (see <see cref="DamagedFile.KeepAside"/>): where the player's link
+    /// leads to no file, as to a folder or a pipe, the mend replaces the link, whose second name keeps it. Where the way to its end is
+    /// cut, as by a folder on it that is not there now, the link stays and the mend fails, to be written once the way is back.
+    /// </summary>
+    internal static bool WriteOverDamage(string path, byte[] bytes) => Write(path, bytes, out _, overDamage: true);
+
+    private static bool Write(string path, byte[] bytes, out string? error, bool overDamage) => Change(path, out error, full =>
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            FolderMaking.MakeInside(Path.GetDirectoryName(full)!).Dispose();
+            Draft.WriteOnWindows(full, path, draft => draft.Write(bytes));
+            return;
+        }
+        var landing = PlayersLink.Find(full);
+        try
+        {
+            // A mend replaces the player's link only where what it leads to is itself no file; a way that is only cut for now is kept.
+            if (landing.Way is PlayersLink.Way.Turned or PlayersLink.Way.Unnamed
+                || landing.Way == PlayersLink.Way.Blocked && (!overDamage || landing.Error != Unix.NoError))
+                throw new NotLanded(landing);
+            if (landing.Way == PlayersLink.Way.Blocked || !landing.Holds)
+            {
+                // The link itself is replaced, or the folders on the way are not there yet: the way is walked again, once they are made.
+                landing.Dispose();
+                if (landing.Way != PlayersLink.Way.Blocked)
+                    FolderMaking.MakeInside(Path.GetDirectoryName(full)!).Dispose();
+                landing = PlayersLink.Find(full, followsTheName: !overDamage);
+                if (landing.Way is not (PlayersLink.Way.AtName or PlayersLink.Way.Through))
+                    throw new NotLanded(landing);
+                if (!landing.Holds)
+                    throw new IOException($"the folder of {path} cannot be reached.");
+            }
+            var (folder, name) = (landing.Folder!, landing.Name);
+            var through = landing.Way == PlayersLink.Way.Through;
+            Draft.Write(folder, name, path, draft => draft.Write(bytes), Draft.Becomes.Replacement, landing.Found, beforeRename: () =>
+            {
+                if (!through && Unix.InspectAt(folder, name, out var there) == Unix.NoError && there.Kind == Occupant.Folder)
+                    DamagedFile.SetAside(folder, name, path);
+            }, overFileOnly: through);
+        }
+        finally
+        {
+            landing.Dispose();
+        }
+    });
+
+    /// <summary>Moves a file, a link or a folder; a link is moved, not what it leads to. A file or a link at the target is replaced.</summary>
+    public static bool Move(string from, string to) => Resolve(to) is { } target && Change(from, full =>
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            if (Directory.Exists(full))
+                Directory.Move(full, target);
+            else
+                File.Move(full, target, overwrite: true);
+        }
+        else
+        {
+            using var source = PlayersLink.Find(full, followsTheName: false);
+            using var destination = PlayersLink.Find(target, followsTheName: false);
+            if (!source.Holds || !destination.Holds)
+                throw new IOException($"{(source.Holds ? to : from)} cannot be reached.");
+            if (Unix.RenameAt(source.Folder!, source.Name, destination.Folder!, destination.Name) is not Unix.NoError and var error)
+                throw new IOException($"{from} cannot be renamed to {to} ({Unix.Describe(error)}).");
+        }
+        Changed($"renamed {from} to {to}");
+    });
+
+    /// <summary>Deletes a file, or a sub-folder with all in it. A link is removed, not followed.</summary>
+    public static bool Delete(string path) => Change(path, full =>
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            if (Directory.Exists(full))
+                Directory.Delete(full, recursive: true);
+            else if (File.Exists(full))
+                File.Delete(full);
+        }
+        else
+        {
+            using var landing = PlayersLink.Find(full, followsTheName: false);
+            if (landing.Found is { Kind: Occupant.Folder })
+                Directory.Delete(Unix.PathIn(landing.Folder!, landing.Name) ?? OnMac(full), recursive: true);
+            else if (landing.Found is not null && Unix.RemoveAt(landing.Folder!, landing.Name, folder: false) is not (Unix.NoError or Unix.ENOENT) and var error)
+                throw new IOException($"{path} cannot be deleted ({Unix.Describe(error)}).");
+        }
+        Changed($"deleted {path}");
+    });
+
+    /// <summary>
+    /// The path of a name, for what only a path can do on macOS, which has no /proc to reach a folder held through: deleting a folder with
+    /// all in it. Linux, where /proc is hidden, deletes nothing by path.
+    /// </summary>
+    private static string OnMac(string full) => OperatingSystem.IsMacOS() ? full : throw new IOException("the system offers no way to delete a folder held.");
+
+    /// <summary>Tells whoever watches the run of a change as it lands, when a sudden end would leave the folder just so.</summary>
+    internal static void Changed(string what) => Application.Current.Options.FolderChanged?.Invoke(what);
+
+    private static bool Change(string path, Action<string> change) => Change(path, out _, change);
+
+    private static bool Change(string path, out string? error, Action<string> change)
+    {
+        error = null;
+        if (Resolve(path) is not { } full)
+        {
+            error = $"{path} lies outside the data folder.";
+            return false;
+        }
+        try
+        {
+            change(full);
+            return true;
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            Application.State<FailedWrites>().Tell(full, e);
+            error = e.Message;
+            return false;
+        }
+    }
+}
