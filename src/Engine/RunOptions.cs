@@ -25,4 +25,11 @@ public sealed record RunOptions
     /// the folder holds then is what a sudden end of the program at that moment would leave.
     /// </summary>
     public Action<string>? FolderChanged { get; init; }
+
+    /// <summary>
+    /// Hears of each act on the data folder just before it is taken on what a walk found there: a file opened to be read ("open NAME"),
+    /// a draft made ("make NAME.tmp"), the words of a link read ("read the words of PATH"). What is done to the folder then is done
+    /// at that very step, between the look and the act.
+    /// </summary>
+    public Action<string>? Acting { get; init; }
 }

@@ -293,7 +293,7 @@ public class DataFolderPlayTests
     /// a file of root's with a private mask, or one that the disk fails to read; a link to a file in a folder that the player may not enter,
     /// to a disk that is not mounted, or round in a loop; a file that is immutable, append-only, or root's in a sticky folder, there or where a link leads. The game does
     /// not start, says why in one line and who can mend it, and changes nothing, so the progress is there once it can be reached. Each
-    /// copy is looked at, the backup beside a damaged main copy too. A link of the player's is kept, and each save replaces the file where
+    /// copy is looked at, the backup beside a damaged main copy too, and a link to a name where no file is, in a folder that is there. A link of the player's is kept, and each save replaces the file where
     /// it leads, which is held to the same: immutable, in a folder of root's or an append-only one, it is refused. A link to a readable
     /// file, and a data folder that is a link to one of the player's, play on with the progress read, and the link stays. Each name of the
     /// table is given a state: PLAIN holds 27 coins, DAMAGED holds none.
@@ -308,6 +308,7 @@ public class DataFolderPlayTests
     [InlineData("device-id:LINK-INTO-PRIVATE device-id.backup:LINK-INTO-PRIVATE", "read", "{file} is a link to {target}, which may not be reached: {private} is root's and may not be entered. Only root can let it be entered; or")]
     [InlineData("preferences.json:LINK-TO-NOTHING preferences.backup.json:LINK-TO-NOTHING", "read", "{file} is a link to {target}, where no file is. Mount the disk that holds it, or")]
     [InlineData("device-id:LINK-TO-NOTHING device-id.backup:LINK-TO-NOTHING", "read", "{file} is a link to {target}, where no file is. Mount the disk that holds it, or")]
+    [InlineData("preferences.json:LINK-TO-MISSING preferences.backup.json:PLAIN", "read", "{file} is a link to {target}, where no file is. Mount the disk that holds it, or")]
     [InlineData("preferences.json:LOOP", "read", "{file} is a link to {target}, which cannot be followed (Too many levels of symbolic links). Move it away, or")]
     [InlineData("preferences.json:IMMUTABLE preferences.backup.json:PLAIN", "keep", "{file} is immutable, so it cannot be replaced. Only root can make it mutable; or")]
     [InlineData("preferences.json:APPEND-ONLY", "keep", "{file} is append-only, so it cannot be replaced. Only root can take that flag away; or")]
@@ -323,7 +324,7 @@ public class DataFolderPlayTests
     public void A_stored_file_that_cannot_be_reached_read_or_replaced_is_refused_in_one_line_and_nothing_is_changed(string files, string verb, string words)
     {
         var states = files.Split(' ').Select(named => named.Split(':')).ToDictionary(pair => pair[0], pair => pair[1]);
-        Assert.SkipWhen(!OrdinaryUser.HasAnother && states.Values.Any(state => state is not ("PLAIN" or "DAMAGED" or "PLAYERS-000" or "LINK-TO-NOTHING" or "LOOP" or "LINK-TO-READABLE" or "LINK-TO-FOLDER")),
+        Assert.SkipWhen(!OrdinaryUser.HasAnother && states.Values.Any(state => state is not ("PLAIN" or "DAMAGED" or "PLAYERS-000" or "LINK-TO-NOTHING" or "LINK-TO-MISSING" or "LOOP" or "LINK-TO-READABLE" or "LINK-TO-FOLDER")),
             "Only root can leave a file of root's, or an immutable one, in the player's folder.");
         Assert.SkipWhen(states.ContainsValue("EIO") && !Shell.Succeeds("strace", "-V"), "strace is needed to make the disk fail a read.");
         using var player = new OrdinaryUser();
@@ -353,11 +354,12 @@ public class DataFolderPlayTests
                 _ => elsewhere,
             };
             var (file, target) = (Path.Combine(data, name), Path.Combine(away, name));
-            if (state is not ("LINK-TO-NOTHING" or "LOOP"))
+            if (state is not ("LINK-TO-NOTHING" or "LINK-TO-MISSING" or "LOOP"))
                 File.WriteAllText(state.StartsWith("LINK", StringComparison.Ordinal) ? target : file, state == "DAMAGED" ? "{\"ints\":" : Coins);
             switch (state)
             {
-                case "LINK-INTO-PRIVATE" or "LINK-TO-READABLE" or "LINK-TO-IMMUTABLE" or "LINK-INTO-ROOTS" or "LINK-INTO-APPEND-ONLY" or "LINK-INTO-STICKY":
+                case "LINK-INTO-PRIVATE" or "LINK-TO-READABLE" or "LINK-TO-IMMUTABLE" or "LINK-INTO-ROOTS" or "LINK-INTO-APPEND-ONLY" or "LINK-INTO-STICKY"
+                    or "LINK-TO-MISSING":
                     File.CreateSymbolicLink(file, target);
                     break;
                 case "LINK-TO-NOTHING":

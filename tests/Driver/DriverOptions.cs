@@ -23,6 +23,9 @@ public sealed partial record DriverOptions
     /// <summary>Hears of each change to the data folder just after it lands, when a kill would leave the folder as it is then.</summary>
     public Action<string>? FolderChanged { get; init; }
 
+    /// <summary>Hears of each act on the data folder just before it is taken on what a walk found, to change the folder at that very step.</summary>
+    public Action<string>? Acting { get; init; }
+
     /// <summary>The same options, with one value of a section of the settings replaced.</summary>
     public DriverOptions With(string section, string key, JsonNode? value)
     {

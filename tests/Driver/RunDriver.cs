@@ -145,6 +145,7 @@ public partial class RunDriver : IDisposable
             Host = options.Host,
             LogSink = Record,
             FolderChanged = options.FolderChanged,
+            Acting = options.Acting,
         }));
         lock (OpenFolders)
             OpenFolders.Add(Folder);

@@ -124,6 +124,9 @@ public static partial class DataFolder
     /// </summary>
     private static string OnMac(string full) => OperatingSystem.IsMacOS() ? full : throw new IOException("the system offers no way to delete a folder held.");
 
+    /// <summary>Tells whoever watches the run of an act on the folder just before it is taken (see <see cref="RunOptions.Acting"/>).</summary>
+    internal static void Acting(string what) => Application.Current.Options.Acting?.Invoke(what);
+
     /// <summary>Tells whoever watches the run of a change as it lands, when a sudden end would leave the folder just so.</summary>
     internal static void Changed(string what) => Application.Current.Options.FolderChanged?.Invoke(what);
 

@@ -209,6 +209,7 @@ public static partial class DataFolder
             throw new UnauthorizedAccessException("it is a folder.");
         if (found.Kind != Occupant.File)
             return [];
+        Acting($"open {landing.Name}");
         var opened = Unix.OpenToRead(landing.Folder!, landing.Name, out var file);
         using (file)
         {

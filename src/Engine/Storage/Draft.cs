@@ -97,6 +97,7 @@ internal static class Draft
                 if (copy)
                     DataFolder.Changed($"deleted {draftShown}");
             }
+            DataFolder.Acting($"make {draftShown}");
             var made = Unix.MakeFileAt(folder, draft, (uint)(mode ?? (UnixFileMode)0x1B6), out var handle);
             if (made == Unix.NoError)
                 return new FileStream(handle, FileAccess.Write, bufferSize: 0);

@@ -72,11 +72,12 @@ internal static partial class Unix
     /// <param name="folder">Where the name lies.</param>
     /// <param name="held">A folder at the name, held; else null.</param>
     /// <param name="words">The words of a link at the name; else null.</param>
-    public static int Look(SafeFileHandle folder, string name, out Entry entry, out SafeFileHandle? held, out byte[]? words)
+    /// <param name="beforeWords">What is to be done once a link has been looked at, just before its words are read.</param>
+    public static int Look(SafeFileHandle folder, string name, out Entry entry, out SafeFileHandle? held, out byte[]? words, Action? beforeWords = null)
     {
         (held, words) = (null, null);
         if (OperatingSystem.IsMacOS())
-            return LookOnMac(folder, name, out entry, out held, out words);
+            return LookOnMac(folder, name, out entry, out held, out words, beforeWords);
         var opened = Opened(Retried(() => openat(folder, name, PlaceOnly | NoFollow | CloseOnStart, 0)), out var place);
         if (opened != NoError)
         {
@@ -93,6 +94,7 @@ internal static partial class Unix
         if (looked == NoError && entry.Kind == Occupant.Link)
         {
             // The words of the very link held: Linux reads them from a link held with O_PATH when it is given no name.
+            beforeWords?.Invoke();
             looked = ReadLinkAt(place, "", out var read);
             words = looked == NoError ? read : null;
         }
@@ -100,7 +102,7 @@ internal static partial class Unix
         return looked;
     }
 
-    private static int LookOnMac(SafeFileHandle folder, string name, out Entry entry, out SafeFileHandle? held, out byte[]? words)
+    private static int LookOnMac(SafeFileHandle folder, string name, out Entry entry, out SafeFileHandle? held, out byte[]? words, Action? beforeWords)
     {
         (held, words) = (null, null);
         var looked = InspectAt(folder, name, out entry);
@@ -117,6 +119,7 @@ internal static partial class Unix
             folderHeld.Dispose();
             return opened == NoError || opened == ELOOP || opened == ENOTDIR ? Changed : opened;
         }
+        beforeWords?.Invoke();
         var read = ReadLinkAt(folder, name, out var linkWords);
         if (read != NoError)
             return read == EINVAL ? Changed : read;

@@ -62,7 +62,7 @@ internal sealed class Walker : IDisposable
                 continue;
             }
             var next = Path.Join(At, name);
-            var looked = Unix.Look(Folder, name, out var entry, out var held, out var words);
+            var looked = Unix.Look(Folder, name, out var entry, out var held, out var words, () => DataFolder.Acting($"read the words of {next}"));
             if (looked == Unix.Changed && ++changes < Looks)
             {
                 left.AddFirst(first);
