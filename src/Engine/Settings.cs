@@ -21,7 +21,7 @@ public sealed partial class Settings
         AllowTrailingCommas = true,
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new SettingsWords() },
+        Converters = { new SettingsWords(), new SettingsNumbers() },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 

@@ -36,6 +36,42 @@ public class SettingsTests
     }
 
     /// <summary>
+    /// A number whose value is whole and in range is a whole number however it is written, as a key's value and as an entry's; one with
+    /// a fraction, however far past the point, or out of range, is refused.
+    /// </summary>
+    [Theory]
+    [InlineData("4096.0", 4096)]
+    [InlineData("4e3", 4000)]
+    [InlineData("40.960E+2", 4096)]
+    [InlineData("50e-1", 5)]
+    [InlineData("-0.0", 0)]
+    [InlineData("0.000e99999999999999999999", 0)]
+    [InlineData("2147483647.000", int.MaxValue)]
+    [InlineData("-21474836.48e2", int.MinValue)]
+    [InlineData("1.0000000000000000000000000000001", null)]
+    [InlineData("5e-1", null)]
+    [InlineData("2147483648.0", null)]
+    [InlineData("-2147483649", null)]
+    [InlineData("1e10", null)]
+    [InlineData("1e99999999999999999999", null)]
+    public void A_whole_number_is_taken_however_it_is_written(string number, int? value)
+    {
+        var json = $"{{\"reader\": {{\"count\": {number}, \"counts\": {{\"k\": {number}}}}}}}";
+
+        if (value is { } whole)
+        {
+            var settings = Settings.Parse(json);
+            settings.Judge([Reader]);
+            var read = settings.Section<ReaderSettings>(Reader);
+            Assert.Equal((whole, whole), (read.Count, read.Counts["k"]));
+        }
+        else
+        {
+            Assert.EndsWith($"at $.count: {number} is not a whole number from -2147483648 to 2147483647.", Refusal(json), StringComparison.Ordinal);
+        }
+    }
+
+    /// <summary>
     /// Two spellings of one key are that key given twice, a long one too, and two cases of a section or of a key that is read; two keys of
     /// the file's own, in a dictionary, are two where they differ in case or only at their end.
     /// </summary>
