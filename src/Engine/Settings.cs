@@ -121,10 +121,14 @@ public sealed partial class Settings
         }
     }
 
-    /// <param name="line">The line of the file that holds the fault, counted from 1, where it is known.</param>
-    private static StartupException Refusal(string source, string what, string path, string? fault, long? line = null) =>
-        new($"{source} are not valid: {what} has a fault{(line is { } number ? $" on line {number}" : "")} at {Quote(path)}" +
-            $"{(fault is null ? "" : $": {fault}")}.");
+    /// <param name="place">The line of the file that holds the fault, and the character in it, each counted from 1, where known.</param>
+    private static StartupException Refusal(string source, string what, string path, string? fault, (long Line, long? Column)? place = null) =>
+        new($"{source} are not valid: {what} has a fault{place switch
+        {
+            (var line, { } column) => $" on line {line}, column {column},",
+            (var line, null) => $" on line {line}",
+            null => "",
+        }} at {Quote(path)}{(fault is null ? "" : $": {fault}")}.");
 
     private StartupException Refusal(string what, string path, string? fault) => Refusal(source, what, path, fault);
 }
