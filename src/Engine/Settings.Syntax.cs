@@ -157,7 +157,8 @@ public sealed partial class Settings
         {
             var key = text.Slice(begun + 1, closed - begun - 1);
             var found = at >= text.Length ? "the file ends after" : $"{Found(text, at)} follows";
-            return new(path + Step(Quotable(key, out var special), special),
+            open[^1] = open[^1] with { Start = begun + 1, Length = key.Length };
+            return new(Spelled(open, text),
                 $"{found} the key \"{Quote(Quotable(key, out _))}\", where a colon should", Place(text, Math.Min(at, End(text))));
         }
 

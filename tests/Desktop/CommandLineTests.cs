@@ -21,9 +21,10 @@ public class CommandLineTests
     }
 
     /// <summary>
-    /// A null text leaves the file out; "FOLDER" puts a folder in its place, "LOOP" a link to itself, "DEEP" objects 65 deep, and the
-    /// kinds of an odd file put one there; "FILE-ON-THE-WAY" names a file in the file's place, as if it were a folder, and "ENVIRON" a
-    /// file of the system's that holds text, though its size reads 0. Any other
+    /// A null text leaves the file out; "FOLDER" puts a folder in its place, "LOOP" a link to itself, "LINK-TO-NOTHING" a link to a name
+    /// with nothing at it, "DEEP" objects 65 deep, and the kinds of an odd file put one there; "FILE-ON-THE-WAY" names a file in the
+    /// file's place, as if it were a folder, "LINK-TO-NOTHING-ON-THE-WAY" one in a link to nothing, and "ENVIRON" a file of the system's
+    /// that holds text, though its size reads 0. Any other
     /// text is written a byte for each character, so that é is the byte 0xE9, which UTF-8 does not allow, and ï»¿ the byte order mark.
     /// A name that nothing reads is quoted with its middle cut out, and with a character that is not printable ASCII by its code.
     /// </summary>
@@ -32,6 +33,8 @@ public class CommandLineTests
     [InlineData("FOLDER", "is a folder")]
     [InlineData("FILE-ON-THE-WAY", "/settings.json is a file, not a folder.")]
     [InlineData("LOOP", "cannot be read: it is a link that leads round in a loop, or through more links than the system follows.")]
+    [InlineData("LINK-TO-NOTHING", "/gone, where no file is.")]
+    [InlineData("LINK-TO-NOTHING-ON-THE-WAY", "/gone, where no folder is.")]
     [InlineData("PIPE", "is a pipe, not a file; give the path of a JSON file.")]
     [InlineData("ZERO", "is a device, not a file; give the path of a JSON file.")]
     [InlineData("ENVIRON", "are not valid: the file has a fault on line 1, column 1, at $: ")]
@@ -100,6 +103,11 @@ public class CommandLineTests
             settingsFile = "/proc/self/environ";
         else if (settings == "LOOP")
             File.CreateSymbolicLink(settingsFile, settingsFile);
+        else if (settings?.StartsWith("LINK-TO-NOTHING", StringComparison.Ordinal) == true)
+        {
+            File.CreateSymbolicLink(settingsFile, Path.Combine(folder.FullName, "gone"));
+            settingsFile += settings == "LINK-TO-NOTHING-ON-THE-WAY" ? "/x" : "";
+        }
         else if (settings == "FILE-ON-THE-WAY")
         {
             File.WriteAllText(settingsFile, "{}");

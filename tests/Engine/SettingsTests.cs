@@ -41,6 +41,7 @@ public class SettingsTests
     /// </summary>
     [Theory]
     [InlineData("{\"a\" 1}", "on line 1, column 6, at $.a: \"1\" follows the key \"a\", where a colon should.")]
+    [InlineData("{\"a\": {},\n \"b\" 2}", "on line 2, column 6, at $.b: \"2\" follows the key \"b\", where a colon should.")]
     [InlineData("{'a':1}", "on line 1, column 2, at $: text in single quotes stands where a key in double quotes, or the } that ends the object, should be; JSON takes text only in double quotes.")]
     [InlineData("{} x", "on line 1, column 4, at $: \"x\" stands after the object of sections, where nothing but white space or comments may.")]
     [InlineData("NaN", "on line 1, column 1, at $: NaN is not a value of JSON's, whose only words are true, false and null.")]
