@@ -21,25 +21,47 @@ public sealed partial class Settings
 
     /// <summary>
     /// A name or a path from the file as a complaint quotes it: with its middle cut out past <see cref="QuotedLength"/> characters, so
-    /// that a path keeps both its start and its last name, and with a control character, which would break or overwrite the line, shown
-    /// as U+FFFD.
+    /// that a path keeps both its start and its last name, and with each character that is not printable ASCII written as its code, as
+    /// the program's lines show a control or a format character: \n, \r and \t, \x and two digits for another control, \u and four
+    /// (\U and eight past U+FFFF) for any other. Every name that the program reads is printable ASCII, so a name that differs from one
+    /// only by a look-alike, such as the Kelvin sign for K, or by a space that does not show, shows where it differs; a backslash and a
+    /// double quote are escaped too, so that what is quoted reads as one text, and as the file could spell it.
     /// </summary>
     internal static string Quote(string text)
     {
-        if (text.Length > QuotedLength)
+        var shown = new StringBuilder(text.Length + 8);
+        if (text.Length <= QuotedLength)
+            return Shown(shown, text).ToString();
+
+        // Never between the halves of a surrogate pair, which no terminal could show.
+        var head = QuotedLength / 2;
+        var tail = text.Length - (QuotedLength - 1 - head);
+        head -= char.IsHighSurrogate(text[head - 1]) ? 1 : 0;
+        tail += char.IsLowSurrogate(text[tail]) ? 1 : 0;
+        return Shown(Shown(shown, text.AsSpan(0, head)).Append('…'), text.AsSpan(tail)).ToString();
+    }
+
+    private static StringBuilder Shown(StringBuilder shown, ReadOnlySpan<char> text)
+    {
+        for (var at = 0; at < text.Length;)
         {
-            // Never between the halves of a surrogate pair, which no terminal could show.
-            var head = QuotedLength / 2;
-            var tail = text.Length - (QuotedLength - 1 - head);
-            head -= char.IsHighSurrogate(text[head - 1]) ? 1 : 0;
-            tail += char.IsLowSurrogate(text[tail]) ? 1 : 0;
-            text = string.Concat(text.AsSpan(0, head), "…", text.AsSpan(tail));
+            // A lone half of a surrogate pair, which a \u escape in the file may spell, is shown by its code as any other.
+            var code = Rune.DecodeFromUtf16(text[at..], out var rune, out var length) == OperationStatus.Done ? rune.Value : text[at];
+            _ = code switch
+            {
+                '\\' => shown.Append(@"\\"),
+                '"' => shown.Append("\\\""),
+                '\n' => shown.Append(@"\n"),
+                '\r' => shown.Append(@"\r"),
+                '\t' => shown.Append(@"\t"),
+                >= 0x20 and < 0x7F => shown.Append((char)code),
+                < 0xA0 => shown.Append(CultureInfo.InvariantCulture, $@"\x{code:x2}"),
+                <= char.MaxValue => shown.Append(CultureInfo.InvariantCulture, $@"\u{code:x4}"),
+                _ => shown.Append(CultureInfo.InvariantCulture, $@"\U{code:x8}"),
+            };
+            at += length;
         }
-        return string.Create(text.Length, text, (quoted, original) =>
-        {
-            for (var i = 0; i < quoted.Length; i++)
-                quoted[i] = char.IsControl(original[i]) ? '\uFFFD' : original[i];
-        });
+        return shown;
     }
 
     /// <summary>

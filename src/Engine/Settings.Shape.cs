@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
@@ -87,7 +88,7 @@ public sealed partial class Settings
         {
             _ when type == typeof(string) => value.ValueKind == JsonValueKind.String,
             _ when type == typeof(bool) => value.ValueKind is JsonValueKind.True or JsonValueKind.False,
-            _ when type == typeof(int) => value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out _),
+            _ when type == typeof(int) => value.ValueKind == JsonValueKind.Number && SettingsNumbers.TryWhole(JsonMarshal.GetRawUtf8Value(value), out _),
             _ when type == typeof(float) => value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var number) && float.IsFinite(number),
             { IsEnum: true } => value.ValueKind == JsonValueKind.String && Enum.GetNames(type).Any(name => IsWord(value, name)),
 

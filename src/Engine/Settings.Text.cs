@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Unicode;
@@ -49,10 +48,11 @@ public sealed partial class Settings
         }
         catch (JsonException e)
         {
-            var (path, tooDeep) = FaultAt(text.Span);
-            throw Refusal(source, TheFile, path, tooDeep ? $"objects and lists lie {Deepest + 1} deep here, one in another, where no more than {Deepest} may" : null,
-                e.LineNumber + 1);
+            throw FaultIn(text.Span) is { } fault ? Refusal(source, TheFile, fault.Path, fault.What, fault.Place)
+                : Refusal(source, TheFile, "$", null, ((e.LineNumber ?? 0) + 1, null));
         }
+        if (MayHoldHalves(text.Span) && FaultIn(text.Span) is { } half)
+            throw Refusal(source, TheFile, half.Path, half.What, half.Place);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw Refusal(source, TheFile, "$", $"{Given(root)} is not an object of sections");
@@ -63,65 +63,6 @@ public sealed partial class Settings
                 throw Refusal(source, TheFile, $"${Step(section)}", $"the section \"{Quote(Quotable(section, out _))}\" is given twice");
         }
         return new([.. root.EnumerateObject()], folder, source);
-    }
-
-    /// <summary>
-    /// Where the reading of a text that is not JSON fails, as a path in the library's manner, and whether it fails for lying too deep.
-    /// Read only for a refusal, since the document, which finds the fault itself, tells only its line.
-    /// </summary>
-    private static (string Path, bool TooDeep) FaultAt(ReadOnlySpan<byte> text)
-    {
-        var reader = new Utf8JsonReader(text, new JsonReaderOptions
-        {
-            CommentHandling = JsonCommentHandling.Skip,
-            AllowTrailingCommas = true,
-            MaxDepth = Deepest + 1,
-        });
-
-        // For each object or list open: the start and length of the name last read in it, or the number of the item last begun.
-        var open = new List<(bool List, int Index, int Start, int Length)>();
-        try
-        {
-            while (reader.Read())
-            {
-                if (open is [.., { List: true } list] && reader.TokenType is not (JsonTokenType.EndArray or JsonTokenType.EndObject))
-                    open[^1] = list with { Index = list.Index + 1 };
-                switch (reader.TokenType)
-                {
-                    case JsonTokenType.StartObject or JsonTokenType.StartArray when reader.CurrentDepth >= Deepest:
-                        return (Spelled(open, text), true);
-                    case JsonTokenType.StartObject or JsonTokenType.StartArray:
-                        open.Add((reader.TokenType == JsonTokenType.StartArray, -1, 0, -1));
-                        break;
-                    case JsonTokenType.EndObject or JsonTokenType.EndArray:
-                        open.RemoveAt(open.Count - 1);
-                        break;
-                    case JsonTokenType.PropertyName:
-                        // Past the opening quote.
-                        open[^1] = open[^1] with { Start = (int)reader.TokenStartIndex + 1, Length = reader.ValueSpan.Length };
-                        break;
-                }
-            }
-        }
-        catch (JsonException)
-        {
-            return (Spelled(open, text), false);
-        }
-        return ("$", false);
-    }
-
-    /// <summary>The way to where the reading stands, as a path in the library's manner.</summary>
-    private static string Spelled(List<(bool List, int Index, int Start, int Length)> open, ReadOnlySpan<byte> text)
-    {
-        var path = new StringBuilder("$");
-        foreach (var step in open)
-        {
-            if (step.List)
-                path.Append(CultureInfo.InvariantCulture, $"[{Math.Max(step.Index, 0)}]");
-            else if (step.Length >= 0)
-                path.Append(Step(Quotable(text.Slice(step.Start, step.Length), out var special), special));
-        }
-        return path.ToString();
     }
 
     /// <summary>

@@ -21,7 +21,7 @@ public sealed partial class Settings
         AllowTrailingCommas = true,
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new SettingsWords() },
+        Converters = { new SettingsWords(), new SettingsNumbers() },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
@@ -54,6 +54,10 @@ public sealed partial class Settings
         {
             bytes = PlainFile.ReadBytes(path, out reached);
         }
+        catch (FileNotFoundException) when (!OperatingSystem.IsWindows() && LinkToNothing(path) is { } link)
+        {
+            throw new StartupException($"The settings file {path} cannot be read: {link}.");
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new StartupException($"The settings file {path} cannot be read: {e.Message}");
@@ -66,6 +70,39 @@ public sealed partial class Settings
                 "give the path of a JSON file.");
         }
         return Parse(text, Path.GetDirectoryName(Path.GetFullPath(path))!, path);
+    }
+
+    /// <summary>
+    /// The link at the file's name, or at a folder's on the way to it, that leads to nothing, in words; null where none does, and the
+    /// file or a folder on the way is simply not there. Linux and macOS only; this only words a failure.
+    /// </summary>
+    private static string? LinkToNothing(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var names = full.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        var at = "/";
+        for (var step = 0; step < names.Length; step++)
+        {
+            at = Path.Combine(at, names[step]);
+            if (Unix.Inspect(at, out var entry) != Unix.NoError)
+                return null;
+            if (entry.Kind != Occupant.Link || Unix.Inspect(at, out _, followLinks: true) != Unix.ENOENT)
+                continue;
+            var sought = step == names.Length - 1 ? "file" : "folder";
+            try
+            {
+                var link = new FileInfo(at);
+                var target = link.LinkTarget;
+                var end = link.ResolveLinkTarget(returnFinalTarget: true)?.FullName;
+                var through = end is null || end == Path.GetFullPath(target ?? end, Path.GetDirectoryName(at)!) ? "" : $", which leads on by links to {end}";
+                return $"{at} is a link to {target}{through}, where no {sought} is";
+            }
+            catch (Exception e) when (PlainFile.IsFault(e))
+            {
+                return null;
+            }
+        }
+        return null;
     }
 
     /// <summary>A fresh copy of a section, or its defaults when the file has none.</summary>
@@ -121,10 +158,14 @@ public sealed partial class Settings
         }
     }
 
-    /// <param name="line">The line of the file that holds the fault, counted from 1, where it is known.</param>
-    private static StartupException Refusal(string source, string what, string path, string? fault, long? line = null) =>
-        new($"{source} are not valid: {what} has a fault{(line is { } number ? $" on line {number}" : "")} at {Quote(path)}" +
-            $"{(fault is null ? "" : $": {fault}")}.");
+    /// <param name="place">The line of the file that holds the fault, and the character in it, each counted from 1, where known.</param>
+    private static StartupException Refusal(string source, string what, string path, string? fault, (long Line, long? Column)? place = null) =>
+        new($"{source} are not valid: {what} has a fault{place switch
+        {
+            (var line, { } column) => $" on line {line}, column {column},",
+            (var line, null) => $" on line {line}",
+            null => "",
+        }} at {Quote(path)}{(fault is null ? "" : $": {fault}")}.");
 
     private StartupException Refusal(string what, string path, string? fault) => Refusal(source, what, path, fault);
 }

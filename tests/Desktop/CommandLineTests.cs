@@ -21,20 +21,23 @@ public class CommandLineTests
     }
 
     /// <summary>
-    /// A null text leaves the file out; "FOLDER" puts a folder in its place, "LOOP" a link to itself, "DEEP" objects 65 deep, and the
-    /// kinds of an odd file put one there; "FILE-ON-THE-WAY" names a file in the file's place, as if it were a folder, and "ENVIRON" a
-    /// file of the system's that holds text, though its size reads 0. Any other
+    /// A null text leaves the file out; "FOLDER" puts a folder in its place, "LOOP" a link to itself, "LINK-TO-NOTHING" a link to a name
+    /// with nothing at it, "DEEP" objects 65 deep, and the kinds of an odd file put one there; "FILE-ON-THE-WAY" names a file in the
+    /// file's place, as if it were a folder, "LINK-TO-NOTHING-ON-THE-WAY" one in a link to nothing, and "ENVIRON" a file of the system's
+    /// that holds text, though its size reads 0. Any other
     /// text is written a byte for each character, so that é is the byte 0xE9, which UTF-8 does not allow, and ï»¿ the byte order mark.
-    /// A name that nothing reads is quoted with its middle cut out, and with a control character as U+FFFD.
+    /// A name that nothing reads is quoted with its middle cut out, and with a character that is not printable ASCII by its code.
     /// </summary>
     [Theory]
     [InlineData(null, "cannot be read")]
     [InlineData("FOLDER", "is a folder")]
     [InlineData("FILE-ON-THE-WAY", "/settings.json is a file, not a folder.")]
     [InlineData("LOOP", "cannot be read: it is a link that leads round in a loop, or through more links than the system follows.")]
+    [InlineData("LINK-TO-NOTHING", "/gone, where no file is.")]
+    [InlineData("LINK-TO-NOTHING-ON-THE-WAY", "/gone, where no folder is.")]
     [InlineData("PIPE", "is a pipe, not a file; give the path of a JSON file.")]
     [InlineData("ZERO", "is a device, not a file; give the path of a JSON file.")]
-    [InlineData("ENVIRON", "are not valid: the file has a fault on line 1 at $.")]
+    [InlineData("ENVIRON", "are not valid: the file has a fault on line 1, column 1, at $: ")]
     [InlineData("HUGE", "larger than 64 MiB")]
     [InlineData("", "is empty; give the path of a JSON file.")]
     [InlineData("ï»¿", "is empty; give the path of a JSON file.")]
@@ -61,7 +64,8 @@ public class CommandLineTests
     [InlineData("{\"publisher\": {\"redeemCodes\": {\"CODE\": {\"coins\": \"many\"}}}}", "\"publisher\" has a fault at $.redeemCodes.CODE.coins: \"many\" is not a whole number from -2147483648 to 2147483647.")]
     [InlineData("{\"a_section_that_nothing_reads_and_whose_name_runs_on_past_the_line\": {}}", "section \"a_section_that_nothing_r…e_runs_on_past_the_line\";")]
     [InlineData("{\"ads\": {\"a_setting_that_nothing_reads_and_whose_name_runs_on_past_the_line\": 1}}", "at $.a_setting_that_nothing…e_runs_on_past_the_line: nothing reads the key \"a_setting_that_nothing_r…e_runs_on_past_the_line\"; the keys read are \"trackerUrl\", \"tagFilesUrl\", \"moreGamesUrl\", \"adMobTestDevice\".")]
-    [InlineData("ï»¿{\"de\\nvice\": {}}", "section \"de\uFFFDvice\";")]
+    [InlineData("ï»¿{\"de\\nvice\": {}}", "section \"de\\nvice\";")]
+    [InlineData("{\"framework\": {\"consumer\\u212Aey\": \"x\"}}", "at $.consumer\\u212aey: nothing reads the key \"consumer\\u212aey\"; the keys read are")]
     [InlineData("{\"publisher\": {\"country\": \"CéN\"}}", "holds bytes that are not UTF-8")]
     [InlineData("{\"partner\": {\"video\": {}}}", "\"partner\" has a fault at $.video: {…} is not one of the words Fill, NoFill, Error.")]
     [InlineData("{\"device\": {\"memoryMegabytes\": 4.5}}", "\"device\" has a fault at $.memoryMegabytes: 4.5 is not a whole number from -2147483648 to 2147483647.")]
@@ -78,7 +82,7 @@ public class CommandLineTests
     [InlineData("{\"partner\": \"Fill\"}", "\"partner\" has a fault at $: \"Fill\" is not an object.")]
     [InlineData("{\"publisher\": {\"config\": []}}", "\"publisher\" has a fault at $.config: […] is not an object.")]
     [InlineData("[]", "the file has a fault at $: […] is not an object of sections.")]
-    [InlineData("DEEP", "the file has a fault on line 1 at $.a.a.a.a.a.a.a.a.a.a.a.…a.a.a.a.a.a.a.a.a.a.a.a: objects and lists lie 65 deep here, one in another, where no more than 64 may.")]
+    [InlineData("DEEP", "the file has a fault on line 1, column 385, at $.a.a.a.a.a.a.a.a.a.a.a.…a.a.a.a.a.a.a.a.a.a.a.a: objects and lists lie 65 deep here, one in another, where no more than 64 may.")]
     [InlineData("{\"partner\": {\"video\": \" NoFill \"}}", "\"partner\" has a fault at $.video: \" NoFill \" is not one of the words Fill, NoFill, Error.")]
     [InlineData("{\"adNetworks\": {\"Scripts\": [{\"lod\": \"Fill\"}]}}", "at $.Scripts[0].lod: nothing reads the key \"lod\"; the keys read are \"network\", \"format\", \"load\", \"show\".")]
     [InlineData("{\"device\": {\"id\": \"mine\"}}", "\"device\" has a fault at $.id: nothing reads the key \"id\"; the keys read are \"model\",")]
@@ -99,6 +103,11 @@ public class CommandLineTests
             settingsFile = "/proc/self/environ";
         else if (settings == "LOOP")
             File.CreateSymbolicLink(settingsFile, settingsFile);
+        else if (settings?.StartsWith("LINK-TO-NOTHING", StringComparison.Ordinal) == true)
+        {
+            File.CreateSymbolicLink(settingsFile, Path.Combine(folder.FullName, "gone"));
+            settingsFile += settings == "LINK-TO-NOTHING-ON-THE-WAY" ? "/x" : "";
+        }
         else if (settings == "FILE-ON-THE-WAY")
         {
             File.WriteAllText(settingsFile, "{}");

@@ -64,7 +64,17 @@ public static class PlainFile
         if (reached != Occupant.File)
             return [];
         using var stream = new FileStream(file, FileAccess.Read, bufferSize: 1);
-        return ReadAll(stream);
+        try
+        {
+            return ReadAll(stream);
+        }
+        catch (IOException e) when (e.HResult == Unix.EWOULDBLOCK)
+        {
+            // Opened without waiting, a file of the system's that tells of events as they come, such as /proc/kmsg, has nothing
+            // until the next one; the runtime words this as a file that another process holds.
+            throw new IOException("it gives nothing to read until more is written to it, which a start does not wait for; it is a stream of " +
+                "the system's, not a file that holds its text.");
+        }
     }
 
     /// <summary>
