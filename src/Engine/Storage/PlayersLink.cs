@@ -99,11 +99,11 @@ internal static class PlayersLink
     /// <param name="followsTheName">Whether the player's link at the name is followed; a mend over damage replaces the link itself.</param>
     public static Landing Find(string full, bool followsTheName = true)
     {
-        var names = Inside(full);
         if (OperatingSystem.IsWindows() || FromDataFolder() is not { } walker)
             return new(Way.AtName, End: full);
         using (walker)
         {
+            var names = Inside(full);
             return walker.Walk(names, new Walker.Rules(Make: null, followsTheName,
                 At: (folder, name, found) => new(Way.AtName, End: full) { Folder = folder, Name = name, Found = found },
                 Ended: (at, end, found, name) => Ended(full, names, end, found, at, name),

@@ -363,58 +363,9 @@ public class HeldWayTests
     [DllImport("libc", SetLastError = true)]
     private static extern int rename(string from, string to);
 
-    private static string Stars(int stars) => $"{{\"ints\":{{\"stars\":{stars}}},\"floats\":{{}},\"strings\":{{}}}}";
+    private static string Stars(int stars) => SharedWay.Stars(stars);
 
-    private static int StarsIn(string file) => int.Parse(Regex.Match(File.ReadAllText(file), "\"stars\": ?(\\d+)").Groups[1].Value);
+    private static int StarsIn(string file) => SharedWay.StarsIn(file);
 
     private static string Listing(string folder) => Shell.Output("sh", "-c", "cd \"$1\" && find . -printf '%p %y %l %s\\n' | sort", "sh", folder);
-
-    /// <summary>
-    /// A data folder whose preferences.json is the player's link to S2/sub/p.json (5 stars), where S2 may be written by anyone and has no
-    /// sticky bit, and another folder of the player's, V, whose p.json (7777 stars) is where a link put in the place of sub would lead.
-    /// </summary>
-    private sealed class SharedWay : IDisposable
-    {
-        private readonly string outer = Directory.CreateTempSubdirectory("keltrava-held-").FullName;
-
-        public SharedWay()
-        {
-            Data = Directory.CreateDirectory(Path.Combine(outer, "D")).FullName;
-            var shared = Directory.CreateDirectory(Path.Combine(outer, "S2")).FullName;
-            Shell.Require("chmod", "777", shared);
-            Sub = Directory.CreateDirectory(Path.Combine(shared, "sub")).FullName;
-            Away = Path.Combine(shared, "sub.away");
-            Decoy = Directory.CreateDirectory(Path.Combine(outer, "V")).FullName;
-            File.WriteAllText(Path.Combine(Sub, "p.json"), Stars(5));
-            File.WriteAllText(Path.Combine(Decoy, "p.json"), Stars(7777));
-            LinkWords = Path.Combine(Sub, "p.json");
-            File.CreateSymbolicLink(Link, LinkWords);
-        }
-
-        public string Data { get; }
-
-        public string Sub { get; }
-
-        public string Away { get; }
-
-        public string Decoy { get; }
-
-        public string Link => Path.Combine(Data, MainFile);
-
-        public string LinkWords { get; }
-
-        /// <summary>Renames sub away and puts a link to V in its place, of the user named, or else of the player's.</summary>
-        public void Turn(string? owner)
-        {
-            Directory.Move(Sub, Away);
-            File.CreateSymbolicLink(Sub, Decoy);
-            if (owner is not null)
-                Shell.Require("chown", "-h", owner, Sub);
-        }
-
-        public void AssertDecoyUntouched() =>
-            Assert.Equal(["p.json " + Stars(7777)], Directory.GetFileSystemEntries(Decoy).Select(entry => $"{Path.GetFileName(entry)} {File.ReadAllText(entry)}"));
-
-        public void Dispose() => Shell.Require("rm", "-rf", outer);
-    }
 }
