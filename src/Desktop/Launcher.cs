@@ -20,6 +20,10 @@ internal static class Launcher
             settings = Settings.Load(named);
             settings.Judge(SettingsSections.All);
         }
+
+        // The last of what the start is given, judged before anything reaches the data folder: a start that cannot show a window
+        // changes nothing there.
+        Display.Require();
         using var window = new GameWindow(options.Window);
         using var app = new Application(new RunOptions
         {
@@ -41,9 +45,8 @@ internal static class Launcher
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, End);
 
         // Only a copy that holds the lock, which the run has now taken, may touch the record of the start.
-        using var profile = StartupProfile.Begin(DataFolder.Root);
+        using var profile = StartupProfile.Begin();
         GameModule.Install();
-        Display.Require();
         var last = Stopwatch.GetTimestamp();
         using var speaker = OpenWhileBuildingFirstScene(window, app);
         var shown = Stopwatch.GetTimestamp();

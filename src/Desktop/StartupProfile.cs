@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Runtime;
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Keltrava.Desktop;
 
@@ -9,64 +12,121 @@ namespace Keltrava.Desktop;
 /// </summary>
 /// <remarks>
 /// The runtime reads the record from a name and later writes it back to that name, following a link and truncating whatever file is
-/// there. So it is given a draft that this run has just made, a copy of the last record, and the draft becomes the record only once
-/// the run has gone on: a start that ends before, however it ends (a copy that finds no display, a fault, a signal, a window closed at
-/// once), leaves the record as it is and takes its draft away, and one that another copy's lock keeps out never comes here.
+/// there. On Linux the name that it is given is in no folder: it leads through /proc to a file in memory that only this process holds,
+/// a copy of the last record, which the runtime reads and then writes this start's into. The game reads that back itself and keeps it
+/// as the record, as it saves any file, only once the run has gone on: a start that ends before, however it ends (a fault, a signal, a
+/// window closed at once), leaves the record as it is. Where that name cannot be had, and on macOS, which has no such name, the start
+/// goes without (it is only slower). On Windows the runtime is given a draft that this run has just made beside the record.
 /// </remarks>
-internal sealed class StartupProfile : IDisposable
+internal sealed partial class StartupProfile : IDisposable
 {
     /// <summary>Of the first scene's frames, in seconds: its first view is on its way in, and a quick hand has not closed the window.</summary>
     public const double Recorded = 0.2;
 
     private const string FileName = "start.jitprofile";
 
-    private const string DraftName = FileName + ".tmp";
+    /// <summary>Where a process's open files have names, each its number, which lead to the very file and not to any name it has.</summary>
+    private const string OpenFiles = "/proc/self/fd";
 
-    /// <summary>Where the record goes, while this run records its start.</summary>
+    private const uint CloseOnExec = 1;
+
+    /// <summary>The file in memory that the runtime records into, while this run records its start.</summary>
+    private SafeFileHandle? memory;
+
+    /// <summary>On Windows, where the record goes, while this run records its start.</summary>
     private string? record;
 
-    private StartupProfile(string? record) => this.record = record;
+    private StartupProfile(SafeFileHandle? memory, string? record) => (this.memory, this.record) = (memory, record);
 
-    public static StartupProfile Begin(string dataFolder)
+    public static StartupProfile Begin()
     {
-        var record = Path.Combine(dataFolder, FileName);
-        if (!MadeDraft(record, Path.Combine(dataFolder, DraftName)))
-            return new StartupProfile(record: null);
-        ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile(DraftName);
-        return new StartupProfile(record);
+        if (OperatingSystem.IsWindows())
+            return OnWindows(DataFolder.Root);
+        if (!OperatingSystem.IsLinux() || InMemory() is not { } memory)
+            return new StartupProfile(memory: null, record: null);
+        ProfileOptimization.SetProfileRoot(OpenFiles);
+        ProfileOptimization.StartProfile(memory.DangerousGetHandle().ToString(CultureInfo.InvariantCulture));
+        return new StartupProfile(memory, record: null);
     }
 
-    /// <summary>Writes the record of a run that has gone on. Later calls do nothing.</summary>
+    /// <summary>Keeps the record of a run that has gone on. Later calls do nothing.</summary>
     /// <remarks>A folder in the record's place, say, keeps it from being written: the start is only a little slower.</remarks>
-    public void End() => Stop(draft => File.Move(draft, record!, overwrite: true));
+    public void End() => Stop(keep: true);
 
-    /// <summary>Ends a record that was not written: the draft goes, and the next start makes its draft anew.</summary>
-    public void Dispose() => Stop(File.Delete);
+    /// <summary>Ends a record that was not kept: the last one stays as it was.</summary>
+    public void Dispose() => Stop(keep: false);
 
-    /// <summary>Stops the runtime's writing of the draft, and then does with it what the run has come to, once.</summary>
-    private void Stop(Action<string> withDraft)
+    /// <summary>
+    /// Stops the runtime's recording, which then writes what it has, and keeps that or lets it go, once. The file in memory is let go
+    /// only once the runtime is done with its name, which a file opened later may otherwise be given.
+    /// </summary>
+    private void Stop(bool keep)
     {
-        if (record is null)
+        if (memory is null && record is null)
             return;
         ProfileOptimization.StartProfile(null);
         try
         {
-            withDraft(Path.Combine(Path.GetDirectoryName(record)!, DraftName));
+            if (memory is not null && keep)
+                DataFolder.WriteQuietly(FileName, ReadWhole(memory));
+            else if (record is not null)
+                Finish(record, keep);
         }
         catch (Exception e) when (PlainFile.IsFault(e))
         {
             // Nothing is lost: the record is kept as it was.
         }
-        record = null;
+        finally
+        {
+            memory?.Dispose();
+            (memory, record) = (null, null);
+        }
     }
 
     /// <summary>
-    /// Only a file is read; a pipe, which reports no size just as an empty file does, is read as empty without being opened. A link is
-    /// not followed, since what it leads to is none of the game's.
+    /// A file in memory that holds the last record, read as the data folder reads any of its files: a pipe or a device in its place
+    /// reads as empty, and so does a link that is not the player's. Null where no such file can be made, or where the runtime would not
+    /// reach this very file by its name in <see cref="OpenFiles"/>.
     /// </summary>
-    private static bool MadeDraft(string record, string draft)
+    private static SafeFileHandle? InMemory()
     {
+        var made = CreateInMemory("keltrava-start", CloseOnExec);
+        if (made < 0)
+            return null;
+        var memory = new SafeFileHandle(made, ownsHandle: true);
+        try
+        {
+            if (DataFolder.ReadBytes(FileName) is { Length: > 0 } last)
+                RandomAccess.Write(memory, last, fileOffset: 0);
+            var name = Path.Join(OpenFiles, made.ToString(CultureInfo.InvariantCulture));
+            if (Unix.Inspect(name, out var reached, followLinks: true) == Unix.NoError && Unix.Inspect(memory, out var held) == Unix.NoError
+                && (reached.Device, reached.Inode) == (held.Device, held.Inode))
+                return memory;
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+        }
+        memory.Dispose();
+        return null;
+    }
+
+    /// <summary>The whole of what the runtime wrote, read from the start through this process's own handle.</summary>
+    private static byte[] ReadWhole(SafeFileHandle memory)
+    {
+        var bytes = new byte[RandomAccess.GetLength(memory)];
+        var read = 0;
+        while (read < bytes.Length && RandomAccess.Read(memory, bytes.AsSpan(read), read) is > 0 and var more)
+            read += more;
+        return bytes[..read];
+    }
+
+    /// <summary>
+    /// Makes a draft of the record for the runtime, a copy of the last one: only a file is read; a pipe, which reports no size just as an
+    /// empty file does, is read as empty without being opened. A link is not followed, since what it leads to is none of the game's.
+    /// </summary>
+    private static StartupProfile OnWindows(string dataFolder)
+    {
+        var (record, draft) = (Path.Combine(dataFolder, FileName), Path.Combine(dataFolder, FileName + ".tmp"));
         byte[] last;
         try
         {
@@ -79,11 +139,26 @@ internal sealed class StartupProfile : IDisposable
         try
         {
             PlainFile.WriteNew(draft, last, flushToDisk: false);
-            return true;
         }
         catch (Exception e) when (PlainFile.IsFault(e))
         {
-            return false;
+            return new StartupProfile(memory: null, record: null);
         }
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(Path.GetFileName(draft));
+        return new StartupProfile(memory: null, record);
     }
+
+    /// <summary>On Windows, the draft becomes the record, or goes.</summary>
+    private static void Finish(string record, bool keep)
+    {
+        var draft = record + ".tmp";
+        if (keep)
+            File.Move(draft, record, overwrite: true);
+        else
+            File.Delete(draft);
+    }
+
+    [LibraryImport("libc", EntryPoint = "memfd_create", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int CreateInMemory(string name, uint flags);
 }

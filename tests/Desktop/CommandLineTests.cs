@@ -129,18 +129,24 @@ public class CommandLineTests
 
     /// <summary>
     /// A settings file that is refused changes nothing, whichever step finds its fault (the text, a section's reading, a section that
-    /// nothing reads): a data folder that is not there is not made, and one that holds damaged preferences keeps them as they were, with
-    /// nothing set aside, mended or backed up beside them.
+    /// nothing reads), and nor does a start that finds no display, with DISPLAY unset or naming one where no server runs, whose settings
+    /// are good or left out: a data folder that is not there is not made, and one that holds damaged preferences keeps them as they
+    /// were, with nothing set aside, mended or backed up beside them, and no lock made.
     /// </summary>
     [Theory]
-    [InlineData("{\"device\": ")]
-    [InlineData("{\"partner\": {\"video\": \"Maybe\"}}")]
-    [InlineData("{\"partnr\": {}}")]
-    public void A_refused_settings_file_changes_nothing(string settings)
+    [InlineData("{\"device\": ", null)]
+    [InlineData("{\"partner\": {\"video\": \"Maybe\"}}", null)]
+    [InlineData("{\"partnr\": {}}", null)]
+    [InlineData(null, null)]
+    [InlineData(null, ":4095")]
+    [InlineData("{\"partner\": {\"video\": \"NoFill\"}}", null)]
+    public void A_refused_settings_file_or_a_missing_display_changes_nothing(string? settings, string? display)
     {
         var (outer, _) = Folders();
         var settingsFile = Path.Combine(outer, "s.json");
-        File.WriteAllText(settingsFile, settings);
+        if (settings is not null)
+            File.WriteAllText(settingsFile, settings);
+        string[] given = settings is null ? [] : ["--settings", settingsFile];
         var absent = Path.Combine(outer, "absent");
         var damaged = Directory.CreateDirectory(Path.Combine(outer, "damaged")).FullName;
         byte[] damage = [.. "{\"ints\":{\"COINS_PP\":"u8, 0xFF, 0x00];
@@ -148,7 +154,7 @@ public class CommandLineTests
 
         var refusals = new[] { absent, damaged }.Select(folder =>
         {
-            using var game = new GameProcess(display: null, "--data-dir", folder, "--settings", settingsFile);
+            using var game = new GameProcess(display, ["--data-dir", folder, .. given]);
             return game.AwaitExit();
         }).ToList();
         var made = Directory.Exists(absent);
@@ -156,10 +162,11 @@ public class CommandLineTests
         var bytes = File.ReadAllBytes(Path.Combine(damaged, "preferences.json"));
         Shell.Require("rm", "-rf", outer);
 
+        var refusal = settings is null || settings.Contains("NoFill", StringComparison.Ordinal) ? NoDisplay : $"The settings in {settingsFile} are not valid:";
         foreach (var (exitCode, _, complaint) in refusals)
         {
             Assert.Equal(2, exitCode);
-            Assert.StartsWith($"The settings in {settingsFile} are not valid:", Assert.Single(complaint.TrimEnd().Split('\n')));
+            Assert.StartsWith(refusal, Assert.Single(complaint.TrimEnd().Split('\n')));
         }
         Assert.False(made);
         Assert.Equal(["preferences.json"], kept);
@@ -328,8 +335,8 @@ public class CommandLineTests
     public void A_folder_that_cannot_be_made_is_told_with_the_making_s_own_reason(string folder, string words)
     {
         using var player = new OrdinaryUser();
-        using var ours = new GameProcess(display: null, "--data-dir", folder);
-        using var players = player.Start(display: null, "--data-dir", folder);
+        using var ours = new GameProcess(VirtualDisplay.Name, "--data-dir", folder);
+        using var players = player.Start(VirtualDisplay.Name, "--data-dir", folder);
 
         var line = $"Keltrava cannot keep its progress in {folder}: {words} Pass another folder with --data-dir to keep the progress there.";
         foreach (var (exitCode, _, complaint) in new[] { ours.AwaitExit(), players.AwaitExit() })
@@ -386,42 +393,42 @@ public class CommandLineTests
 
     /// <summary>
     /// A name is used as it was given, in each spelling, relative to the working folder, with an "@" at its start, with a true U+FFFD,
-    /// and written on to its option where it looks like an option itself: the folder is made at that name, where the missing display
-    /// ends the start, and the settings file is read from it; a file that is not there, or one that is refused, ends the start before any
-    /// folder is made (""). The file "at" holds "x", which a name read as a file of arguments would give instead; "s.json" holds a section
+    /// and written on to its option where it looks like an option itself: the folder is made at that name, and the start plays (""),
+    /// and the settings file is read from it; a file that is not there, or one that is refused, ends the start before any folder is made
+    /// (no name made). The file "at" holds "x", which a name read as a file of arguments would give instead; "s.json" holds a section
     /// that nothing reads.
     /// </summary>
     [Theory]
-    [InlineData("--data-dir d", "d", NoDisplay)]
-    [InlineData("--data-dir=d", "d", NoDisplay)]
-    [InlineData("--data-dir:d", "d", NoDisplay)]
-    [InlineData("--data-dir=--settings", "--settings", NoDisplay)]
-    [InlineData("--data-dir @at", "@at", NoDisplay)]
-    [InlineData("--data-dir=@at", "@at", NoDisplay)]
-    [InlineData("--data-dir @d", "@d", NoDisplay)]
-    [InlineData("--data-dir @$'\\xef\\xbf\\xbd'", "@\uFFFD", NoDisplay)]
+    [InlineData("--data-dir d", "d", "")]
+    [InlineData("--data-dir=d", "d", "")]
+    [InlineData("--data-dir:d", "d", "")]
+    [InlineData("--data-dir=--settings", "--settings", "")]
+    [InlineData("--data-dir @at", "@at", "")]
+    [InlineData("--data-dir=@at", "@at", "")]
+    [InlineData("--data-dir @d", "@d", "")]
+    [InlineData("--data-dir @$'\\xef\\xbf\\xbd'", "@\uFFFD", "")]
     [InlineData("--data-dir d --settings s.json", "", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
     [InlineData("--data-dir d --settings=s.json", "", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
     [InlineData("--data-dir d --settings:s.json", "", "The settings in s.json are not valid: nothing reads a section \"devise\"; ARCHITECTURE.md lists the sections.")]
     [InlineData("--data-dir d --settings @at", "", "The settings file @at cannot be read: Could not find file '{work}/@at'.")]
     [InlineData("--data-dir d --settings=--size", "", "The settings file --size cannot be read: Could not find file '{work}/--size'.")]
-    [InlineData("--data-dir=--", "--", NoDisplay)]
-    [InlineData("--data-dir '[suggest]'", "[suggest]", NoDisplay)]
-    [InlineData("--data-dir=[x]", "[x]", NoDisplay)]
-    [InlineData("--data-dir d --fullscreen=false --verbose:TRUE --fullscreen=", "d", NoDisplay)]
+    [InlineData("--data-dir=--", "--", "")]
+    [InlineData("--data-dir '[suggest]'", "[suggest]", "")]
+    [InlineData("--data-dir=[x]", "[x]", "")]
+    [InlineData("--data-dir d --fullscreen=false --verbose:TRUE --fullscreen=", "d", "")]
     public void A_name_is_used_as_it_was_given(string arguments, string made, string line)
     {
         var (outer, work) = Folders();
         File.WriteAllText(Path.Combine(work, "at"), "x\n");
         File.WriteAllText(Path.Combine(work, "s.json"), "{\"devise\": {}}");
-        using var game = GameProcess.Run([("DISPLAY", null), ("XDG_DATA_HOME", Path.Combine(outer, "data"))],
+        using var game = GameProcess.Run([("DISPLAY", VirtualDisplay.Name), ("XDG_DATA_HOME", Path.Combine(outer, "data"))],
             ["bash", "-c", $"cd \"$0\" && exec \"$@\" {arguments}", work, .. GameProcess.Command]);
-        var (exitCode, _, complaint) = game.AwaitExit();
+        var (exitCode, _, complaint) = PlayedOrRefused(game);
         var entries = Directory.GetFileSystemEntries(work).Select(Path.GetFileName).Order(StringComparer.Ordinal);
         var beside = Directory.GetFileSystemEntries(outer);
         Shell.Require("rm", "-rf", outer);
 
-        Assert.Equal((2, line.Replace("{work}", work)), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+        Assert.Equal((line == "" ? 0 : 2, line.Replace("{work}", work)), (exitCode, complaint.TrimEnd()));
         Assert.Equal(new[] { made, "at", "s.json" }.Where(name => name != "").Order(StringComparer.Ordinal), entries);
         Assert.Equal([work], beside);
     }
@@ -429,7 +436,7 @@ public class CommandLineTests
     /// <summary>
     /// A relative name is found in the working folder, and where that has been removed, as when the shell stood in a folder that was
     /// then removed, it is refused in one line that says so: the data folder, the home that the default one is made from, and the
-    /// settings file. An absolute name is found as it always is, and the start goes on, to the display; else nothing is made. The
+    /// settings file. An absolute name is found as it always is, and the start goes on, to the display. Nothing is made either way. The
     /// variables and arguments are words of bash, in which $0 is the test's folder.
     /// </summary>
     [Theory]
@@ -448,7 +455,7 @@ public class CommandLineTests
         Shell.Require("rm", "-rf", outer);
 
         Assert.Equal((2, line), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
-        Assert.Equal(line == NoDisplay ? ["data", "data/.lock", "s.json", "work"] : ["s.json", "work"], made.Order(StringComparer.Ordinal));
+        Assert.Equal(["s.json", "work"], made.Order(StringComparer.Ordinal));
     }
 
     /// <summary>
@@ -463,7 +470,7 @@ public class CommandLineTests
         var outer = Directory.CreateTempSubdirectory("keltrava-names-").FullName;
         var name = new string('a', 250);
         var start = $"cd \"$0\" && for i in $(seq 17); do mkdir {name} && cd {name}; done && mkdir $'{bytes}' && cd $'{bytes}' && exec \"$@\" --data-dir D";
-        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, outer, .. GameProcess.Command]);
+        using var game = GameProcess.Run([("DISPLAY", VirtualDisplay.Name)], ["bash", "-c", start, outer, .. GameProcess.Command]);
         var (exitCode, _, complaint) = game.AwaitExit();
         // Too long a path for the base library's listing.
         var made = Shell.Output("find", outer, "-mindepth", "1").Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
@@ -479,8 +486,8 @@ public class CommandLineTests
     /// <summary>
     /// The default folder is checked by the bytes it was made from: XDG_DATA_HOME where it is absolute, and else the home, from HOME
     /// where it is set and not empty, and else from the system's record of the user. A relative XDG_DATA_HOME, which the runtime passes
-    /// over, decides nothing, whatever its bytes. The home "h" ends in the bytes given; a home with a true U+FFFD plays, where the
-    /// missing display ends the start, and one that is not UTF-8 is refused, and nothing is made.
+    /// over, decides nothing, whatever its bytes. The home "h" ends in the bytes given; a home with a true U+FFFD plays, and one that is
+    /// not UTF-8 is refused, and nothing is made.
     /// </summary>
     [Theory]
     [InlineData("HOME", "\\xef\\xbf\\xbd", "rel$'\\xe9'", true)]
@@ -514,15 +521,15 @@ public class CommandLineTests
             program = users.Around(
                 ["setpriv", $"--reuid={Recorded.Id}", "--regid=65534", "--clear-groups", "--", .. OrdinaryUser.CopyOfProgram(copies)]);
         }
-        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, outer, .. program]);
-        var (exitCode, _, complaint) = game.AwaitExit();
+        using var game = GameProcess.Run([("DISPLAY", VirtualDisplay.Name)], ["bash", "-c", start, outer, .. program]);
+        var (exitCode, _, complaint) = PlayedOrRefused(game);
         var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories);
         Shell.Require("rm", "-rf", outer, copies);
 
         var folder = $"{outer}/h\uFFFD/.local/share/Keltrava";
-        Assert.Equal((2, plays ? NoDisplay : $"Keltrava cannot keep its progress in {folder}: its name is not UTF-8 text, so it cannot be read " +
+        Assert.Equal(plays ? (0, "") : (2, $"Keltrava cannot keep its progress in {folder}: its name is not UTF-8 text, so it cannot be read " +
             "as it was given (each \uFFFD stands for bytes that are not). Pass another folder with --data-dir to keep the progress there."),
-            (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+            (exitCode, complaint.TrimEnd()));
         Assert.Equal(plays, made.Contains(folder));
         if (!plays)
             Assert.Single(made);
@@ -564,8 +571,10 @@ public class CommandLineTests
         using var users = recorded is null ? null : new RecordedUsers((Homeless.Name, Homeless.Id, Encoding.UTF8.GetBytes(recorded)));
         string[] program = ["setpriv", $"--reuid={Homeless.Id}", "--regid=65534", "--clear-groups", "--", .. OrdinaryUser.CopyOfProgram(copies),
             .. given.StartsWith('-') ? given.Split(' ') : []];
-        using var game = GameProcess.Run([("DISPLAY", null)], ["bash", "-c", start, outer, .. users?.Around(program) ?? program]);
-        var (exitCode, _, complaint) = game.AwaitExit();
+        // The graphics library keeps a cache in the home as a window opens, which is none of the data folder's way.
+        using var game = GameProcess.Run([("DISPLAY", VirtualDisplay.Name), ("MESA_SHADER_CACHE_DISABLE", "true")],
+            ["bash", "-c", start, outer, .. users?.Around(program) ?? program]);
+        var (exitCode, _, complaint) = PlayedOrRefused(game);
         var made = Directory.GetFileSystemEntries(outer, "*", SearchOption.AllDirectories);
         Shell.Require("rm", "-rf", outer, copies);
 
@@ -577,17 +586,29 @@ public class CommandLineTests
             NoHome => "Keltrava cannot keep its progress in /.local/share/Keltrava: it is made from the home, and " +
                 $"{(recorded is null ? $"user {Homeless.Id}" : Homeless.Name)} has none, neither in HOME nor in the system's record of the user. " +
                 "Pass another folder with --data-dir to keep the progress there.",
-            _ => NoDisplay,
+            _ => "",
         };
-        Assert.Equal((2, line), (exitCode, Assert.Single(complaint.TrimEnd().Split('\n'))));
+        Assert.Equal((line == "" ? 0 : 2, line), (exitCode, complaint.TrimEnd()));
         var folder = outcome == "data/Keltrava" ? $"{outer}/{outcome}" : $"{work}/{outcome}";
         var below = Path.GetRelativePath(outer, folder).Split('/');
         string[] expected = outcome is NotText or NoHome ? [work]
             : [work, .. below.Select((_, depth) => Path.Combine([outer, .. below[..(depth + 1)]])), Path.Combine(folder, ".lock")];
-        Assert.Equal(expected.Distinct().Order(StringComparer.Ordinal), made.Order(StringComparer.Ordinal));
+        var madeHere = made.Where(entry => !entry.StartsWith(folder + "/", StringComparison.Ordinal) || entry == Path.Combine(folder, ".lock"));
+        Assert.Equal(expected.Distinct().Order(StringComparer.Ordinal), madeHere.Order(StringComparer.Ordinal));
     }
 
     private const string NotText = "NOT-TEXT";
+
+    /// <summary>
+    /// Ends a start that plays once it holds its data folder and records its start, as a player who closes the window at once; a start
+    /// that is refused ends on its own.
+    /// </summary>
+    private static (int ExitCode, string Output, string Errors) PlayedOrRefused(GameProcess game)
+    {
+        if (game.AwaitStartRecord() is not null)
+            game.Terminate();
+        return game.AwaitExit();
+    }
 
     private const string NoHome = "NO-HOME";
 
@@ -595,30 +616,31 @@ public class CommandLineTests
     private static (string Name, int Id) Homeless => ("keltrava-homeless", 64992);
 
     /// <summary>
-    /// A start that ends before its record is written leaves no draft of it, and the last record as it was: one that finds no
-    /// display, and one that a signal ends as soon as its draft is there, which ends as closing the window does.
+    /// A start that ends before its record is kept leaves the last record as it was, and nothing in its place or beside it: one that finds
+    /// no display, which touches nothing in the folder, and one that a signal ends as soon as it records its start, which ends as closing
+    /// the window does.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_start_that_ends_early_leaves_no_draft_and_the_record_as_it_was(bool ended)
+    public void A_start_that_ends_early_leaves_the_record_as_it_was(bool ended)
     {
         var (outer, data) = Folders();
         var record = Path.Combine(data, "start.jitprofile");
         File.WriteAllText(record, "the last start");
         using var game = new GameProcess(ended ? VirtualDisplay.Name : null, "--data-dir", data, "--size", "640x360");
-        if (ended)
-        {
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(record + ".tmp"), RunDriver.RealPatience), "The start made no draft.");
+        var recorded = ended && game.AwaitStartRecord() is not null;
+        if (recorded)
             game.Terminate();
-        }
         var (exitCode, _, complaint) = game.AwaitExit();
         var left = Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
         var kept = File.ReadAllText(record);
         Shell.Require("rm", "-rf", outer);
 
-        Assert.Equal(ended ? (0, "") : (2, NoDisplay), (exitCode, complaint.TrimEnd()));
+        Assert.Equal(ended ? (true, 0, "") : (false, 2, NoDisplay), (recorded, exitCode, complaint.TrimEnd()));
         Assert.DoesNotContain("start.jitprofile.tmp", left);
+        if (!ended)
+            Assert.Equal(["start.jitprofile"], left);
         Assert.Equal("the last start", kept);
     }
 

@@ -531,7 +531,7 @@ public class DataFolderPlayTests
         }
 
         // The record of the start replaces its draft once the first frames have run, and the game answers a signal.
-        bool KeptItsStart() => File.Exists(record) && !File.Exists(record + ".tmp");
+        bool KeptItsStart() => File.Exists(record);
     }
 
     /// <summary>
@@ -656,8 +656,8 @@ public class DataFolderPlayTests
     }
 
     /// <summary>
-    /// The runtime writes the record of a start when the process ends, over whatever file is at its name. Only a copy that plays on
-    /// keeps its record: one that finds no display, or that the lock keeps out, leaves the running copy's record as it is.
+    /// Only a copy that plays on keeps the record of its start, once its first scene is in: one that the lock keeps out, or that finds no
+    /// display, leaves the running copy's record as it is.
     /// </summary>
     [Fact]
     public void Only_a_copy_that_plays_on_records_its_start()
@@ -672,10 +672,8 @@ public class DataFolderPlayTests
             Assert.True(SpinWait.SpinUntil(() => File.Exists(record), RunDriver.RealPatience), "No record of the start was kept.");
             var kept = File.ReadAllBytes(record);
 
-            // A copy that the lock keeps out does not even make a draft of its own.
-            using (var second = new GameProcess(display: null, "--data-dir", data.Folder))
+            using (var second = new GameProcess(VirtualDisplay.Name, "--data-dir", data.Folder))
                 Assert.Contains("already running", second.AwaitExit().Errors);
-            Assert.False(File.Exists(record + ".tmp"), "A copy that may not play left a draft of its start.");
             game.Terminate();
             Assert.Equal(0, game.AwaitExit().ExitCode);
             Assert.Equal(kept, File.ReadAllBytes(record));
@@ -683,7 +681,76 @@ public class DataFolderPlayTests
             using (var alone = new GameProcess(display: null, "--data-dir", data.Folder))
                 Assert.Contains("display", alone.AwaitExit().Errors);
             Assert.Equal(kept, File.ReadAllBytes(record));
+            Assert.DoesNotContain(Path.Combine(data.Folder, "start.jitprofile.tmp"), Directory.GetFileSystemEntries(data.Folder));
         });
+    }
+
+    /// <summary>
+    /// The runtime reads the record of a start from a name that it is given and writes the new one to it, over whatever that name leads
+    /// to; the name that it is given leads to a file in memory, which the game reads back and keeps as the record itself, as any file is
+    /// saved. So a link at the record's name or at its draft's, the player's or another user's, is never written through: the record takes
+    /// its place. The next start is given that record, and the record grows to what a start compiles, tens of kilobytes.
+    /// </summary>
+    [Theory]
+    [InlineData("start.jitprofile", "the player")]
+    [InlineData("start.jitprofile", "another user")]
+    [InlineData("start.jitprofile.tmp", "the player")]
+    [InlineData("start.jitprofile.tmp", "another user")]
+    public void The_record_of_a_start_is_written_through_no_link_and_the_next_start_is_given_it(string name, string owner)
+    {
+        Assert.SkipWhen(owner == "another user" && !OrdinaryUser.HasAnother, "Only root can leave a link of another user's.");
+        using var data = new RunDriver();
+        var outside = Path.Combine(Directory.CreateTempSubdirectory("keltrava-outside-").FullName, "file");
+        File.WriteAllText(outside, "none of the game's");
+        var record = Path.Combine(data.Folder, "start.jitprofile");
+
+        data.Restart(whileClosed: () =>
+        {
+            var link = Path.Combine(data.Folder, name);
+            File.CreateSymbolicLink(link, outside);
+            if (owner == "another user")
+                Shell.Require("chown", "-h", $"{OrdinaryUser.Another.Id}", link);
+
+            // The player's link at the record is read, as the data folder reads any file; another user's reads as nothing.
+            var first = name == "start.jitprofile" && owner == "the player" ? File.ReadAllBytes(outside) : [];
+            Play(given: first, untilKept: true);
+            var kept = File.ReadAllBytes(record);
+            Assert.True(kept.Length > 10_000, $"The record holds {kept.Length} bytes.");
+            Play(given: kept, untilKept: false);
+        });
+
+        Assert.Equal("none of the game's", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(record).LinkTarget);
+        Assert.DoesNotContain(Path.Combine(data.Folder, "start.jitprofile.tmp"), Directory.GetFileSystemEntries(data.Folder));
+        Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
+
+        // Plays until the start is given what it is to be given, and on until its record is kept in the place of what lay there.
+        void Play(byte[] given, bool untilKept)
+        {
+            using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", data.Folder, "--size", "640x360", "--verbose");
+            var memory = game.AwaitStartRecord() ?? throw new InvalidOperationException($"The start recorded nothing: {game.AwaitExit().Errors}");
+            Assert.True(SpinWait.SpinUntil(() => Holds(memory, given), RunDriver.RealPatience), "The start was not given the last record.");
+            if (untilKept)
+            {
+                Assert.True(game.AwaitView("ModeView"));
+                Assert.True(SpinWait.SpinUntil(() => new FileInfo(record) is { Exists: true, LinkTarget: null }, RunDriver.RealPatience),
+                    "No record of the start was kept.");
+            }
+            game.Terminate();
+            Assert.Equal((0, ""), (game.AwaitExit().ExitCode, game.AwaitExit().Errors));
+        }
+
+        static bool Holds(string memory, byte[] bytes)
+        {
+            try
+            {
+                return File.ReadAllBytes(memory).AsSpan().SequenceEqual(bytes);
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        }
     }
 
     /// <summary>What a player, or root, may leave at the lock's name: made by the player, or by root in the player's folder.</summary>

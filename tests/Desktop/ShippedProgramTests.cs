@@ -93,7 +93,7 @@ public class ShippedProgramTests
         Assert.True(ProgressController.IsLevelAvailable(5, GameMode.NormalMode));
     }
 
-    /// <summary>The game's own names: the draft of a file, the start-up profile that the runtime reads and writes, and the lock.</summary>
+    /// <summary>The game's own names: the draft of a file, the record of the start and its draft, and the lock.</summary>
     [Theory]
     [InlineData("preferences.json.tmp", "LINK")]
     [InlineData("preferences.json.tmp", "PIPE")]
@@ -117,7 +117,7 @@ public class ShippedProgramTests
 
             using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", data.Folder, "--size", "640x360", "--verbose");
             Assert.True(game.AwaitView("ModeView"));
-            using (var second = new GameProcess(display: null, "--data-dir", data.Folder))
+            using (var second = new GameProcess(VirtualDisplay.Name, "--data-dir", data.Folder))
                 Assert.Contains("already running", second.AwaitExit().Errors);
             game.Terminate();
             Assert.Equal((0, ""), (game.AwaitExit().ExitCode, game.AwaitExit().Errors));

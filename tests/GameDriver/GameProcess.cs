@@ -68,6 +68,33 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>
+    /// On Linux, the name in /proc of the file in memory where the program records its start while it does, which it begins once it
+    /// holds the data folder's lock and answers signals as closing the window does; null before and after.
+    /// </summary>
+    public string? StartRecord
+    {
+        get
+        {
+            try
+            {
+                return Directory.GetFiles($"/proc/{process.Id}/fd").FirstOrDefault(open => new FileInfo(open).LinkTarget == "/memfd:keltrava-start (deleted)");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+    }
+
+    /// <summary>Waits until the program records its start, or ends before. Null where it ended, or took too long.</summary>
+    public string? AwaitStartRecord()
+    {
+        string? record = null;
+        SpinWait.SpinUntil(() => (record = StartRecord) is not null || process.HasExited, Patience);
+        return record;
+    }
+
     public (int ExitCode, string Output, string Errors) AwaitExit() => process.WaitForExit(Patience)
         ? (process.ExitCode, string.Join('\n', output.GetConsumingEnumerable()), errors.Result)
         : throw new TimeoutException($"The program is still running after {Patience.TotalSeconds} s.");

@@ -34,6 +34,29 @@ public static partial class DataFolder
     /// </summary>
     internal static bool WriteOverDamage(string path, byte[] bytes) => Write(path, bytes, out _, overDamage: true);
 
+    /// <summary>
+    /// Replaces a file that the game can do without, as the record of a start, by the same draft and rename as every save, and quietly:
+    /// a failure costs only what the file would have saved, and is told of nowhere. Whatever lies at the name, a link among them, is
+    /// replaced and never followed. Not on Windows, where it gives false.
+    /// </summary>
+    internal static bool WriteQuietly(string path, byte[] bytes)
+    {
+        if (OperatingSystem.IsWindows() || Resolve(path) is not { } full)
+            return false;
+        try
+        {
+            using var landing = PlayersLink.Find(full, followsTheName: false);
+            if (landing.Way != PlayersLink.Way.AtName || !landing.Holds)
+                return false;
+            Draft.Write(landing.Folder!, landing.Name, path, draft => draft.Write(bytes), Draft.Becomes.Replacement, landing.Found);
+            return true;
+        }
+        catch (Exception e) when (PlainFile.IsFault(e))
+        {
+            return false;
+        }
+    }
+
     private static bool Write(string path, byte[] bytes, out string? error, bool overDamage) => Change(path, out error, full =>
     {
         if (OperatingSystem.IsWindows())
