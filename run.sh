@@ -10,8 +10,11 @@ need_packages "${window_packages[@]}" || true
 echo "Building Keltrava as it ships: about 22 s the first time on an idle machine, 5 s after that..." >&2
 mkdir -p "$root/artifacts"
 log=$root/artifacts/run-build.log
-if ! ended_with_us env -C "$root" dotnet publish src/Desktop -o artifacts/publish -v quiet >"$log" 2>&1; then
+make_own_temp
+if ! in_own_temp env -C "$root" dotnet publish src/Desktop -o artifacts/publish -v quiet >"$log" 2>&1; then
   cat "$log" >&2
   exit 1
 fi
+# The game makes its temporary files where the player's TMPDIR says.
+remove_own_temp
 exec "$root/artifacts/publish/Keltrava" "$@"

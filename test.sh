@@ -6,13 +6,14 @@ source tools/prerequisites.sh
 
 need_packages "${window_packages[@]}" "${test_packages[@]}"
 
-ended_with_us dotnet restore --locked-mode
-ended_with_us dotnet format whitespace --folder --exclude artifacts --verify-no-changes
-ended_with_us dotnet build -c Release --no-restore -p:CheckStyle=true
-ended_with_us dotnet run -c Release --no-build --project tools/Levels -- check
-
-# The tests that start the program as a process get the self-contained build. They make their temporary folders in one of this
-# run's own, so that what a test host that was killed in the middle of a test leaves goes with that folder.
-ended_with_us dotnet publish src/Desktop -o artifacts/publish -v quiet
+# Every step makes its temporary files in a folder of this run's own, which goes when the script ends, however it ends. The tests
+# make their temporary folders there too, so that what a test host that was killed in the middle of a test leaves goes with it.
 make_own_temp
-TMPDIR=$own_temp KELTRAVA_PROGRAM=$PWD/artifacts/publish/Keltrava ended_with_us dotnet test -c Release --no-build
+in_own_temp dotnet restore --locked-mode
+in_own_temp dotnet format whitespace --folder --exclude artifacts --verify-no-changes
+in_own_temp dotnet build -c Release --no-restore -p:CheckStyle=true
+in_own_temp dotnet run -c Release --no-build --project tools/Levels -- check
+
+# The tests that start the program as a process get the self-contained build.
+in_own_temp dotnet publish src/Desktop -o artifacts/publish -v quiet
+KELTRAVA_PROGRAM=$PWD/artifacts/publish/Keltrava in_own_temp dotnet test -c Release --no-build

@@ -62,18 +62,22 @@ need_packages() {
 own_job=
 
 end_own_job() {
-  if [ -n "$own_job" ]; then
-    kill -s INT -- "-$own_job" 2>/dev/null || true
-    # The group gets 10 s to end: a test host may wait for its running test, which can take minutes. Then it is killed.
-    wait_while 10 group_runs "$own_job"
-    kill -s KILL -- "-$own_job" 2>/dev/null || true
-    # A killed process ends only once the system next runs it, which on a busy machine can take a moment: the script ends after it.
-    wait_while 10 group_runs "$own_job"
-    wait "$own_job" 2>/dev/null || true
-  fi
+  end_group "$own_job"
+  [ -z "$own_job" ] || wait "$own_job" 2>/dev/null || true
   remove_own_temp
   trap - "$1"
   kill -s "$1" $$
+}
+
+# Ends a step's group, if one is given: an INT first, then a KILL.
+end_group() {
+  [ -n "$1" ] || return 0
+  kill -s INT -- "-$1" 2>/dev/null || true
+  # The group gets 10 s to end: a test host may wait for its running test, which can take minutes. Then it is killed.
+  wait_while 10 group_runs "$1"
+  kill -s KILL -- "-$1" 2>/dev/null || true
+  # A killed process ends only once the system next runs it, which on a busy machine can take a moment: the script ends after it.
+  wait_while 10 group_runs "$1"
 }
 
 # Waits while a check holds, for at most the seconds given.
@@ -107,6 +111,14 @@ make_own_temp() {
   # Spelled without links, as the system names mounts; and open to every user, as the tests' ordinary player runs a program in it.
   own_temp=$(cd "$own_temp" && pwd -P)
   chmod 755 "$own_temp"
+  start_keeper
+}
+
+# Runs a command as a step, as ended_with_us does, with the run's own folder for its temporary files: what the runtime makes for each
+# .NET process (its diagnostic socket and debugger pipes), the build's scratch folders and the tests' folders go with it, from a step
+# that was killed too. The test runner names in its log the socket that it makes for each test program outside that folder.
+in_own_temp() {
+  TMPDIR=$own_temp DOTNET_CLI_TEST_TRACEFILE=$own_temp/test-runner.log ended_with_us "$@"
 }
 
 remove_own_temp() {
@@ -127,6 +139,8 @@ remove_own_temp() {
     wait_while 10 strays_run "$own_temp"
   fi
 
+  remove_runner_sockets
+
   # A test may have left a file that not even root can remove, immutable or only to be appended to, or a folder that its user
   # cannot enter.
   if ! rm -rf --one-file-system -- "$own_temp" 2>/dev/null; then
@@ -137,13 +151,25 @@ remove_own_temp() {
   own_temp=
 }
 
+# The test runner listens for each test program on a socket that it makes in /tmp, whatever TMPDIR says, and leaves there when it
+# ends. It logs the socket's name as it starts the program, before it makes the socket, as the last of the program's arguments within
+# quotes: once nothing of the run is left to use them, the sockets named in this run's log are removed, and no other.
+remove_runner_sockets() {
+  local log=$own_temp/test-runner.log socket
+  [ -f "$log" ] || return 0
+  while read -r socket; do
+    [ ! -S "$socket" ] || rm -f -- "$socket"
+  done < <(sed -n "s/.*--dotnet-test-pipe \([^']*\)'.*/\1/p" -- "$log")
+}
+
 # Sets mounts to the mount points within the folder, in the order mounted.
 mounts_within() {
   [ -r /proc/self/mountinfo ] || return 0
   local fields point
   while read -r -a fields; do
-    # The system writes a space, a tab, a line's end and a backslash in a name as an octal escape.
-    printf -v point '%b' "${fields[4]}"
+    # The system writes a space, a tab, a line's end and a backslash in a name as a backslash and three octal digits, which %b reads
+    # only after a 0: else it takes a digit that follows, as in "\04056" for " 56", for a fourth.
+    printf -v point '%b' "${fields[4]//\\/\\0}"
     if [[ $point == "$1"/* ]]; then
       mounts+=("$point")
     fi
@@ -188,8 +214,43 @@ ended_with_us() {
   "$@" </dev/null &
   own_job=$!
   set +m
+  tell_keeper "$own_job"
   local status=0
   wait $own_job || status=$?
   own_job=
+  tell_keeper ""
   return $status
+}
+
+# A KILL ends the script at once, with no trap: the keeper, a process of the script's that outlives it, then does what the script
+# would have done, ends the running step and removes the run's own temporary folder. It waits in a group of its own, so that a
+# signal to the script's group leaves it be, on a pipe that only the script holds: bash gives a command that it starts none of that
+# pipe's ends. The pipe ends when the script does, however it ends, and the keeper then finds the folder gone unless the script was
+# killed. The script tells it the step's group as each step starts and ends.
+keeper_PID=
+
+start_keeper() {
+  [ -z "$keeper_PID" ] || return 0
+  # Should the keeper be killed, the script's next word to it fails, and does not end the script.
+  trap : PIPE
+  set -m
+  coproc keeper { keep_after_us; }
+  set +m
+}
+
+keep_after_us() {
+  set +e
+  trap '' TERM INT HUP
+  local group= line
+  while read -r line; do
+    group=$line
+  done
+  [ -d "$own_temp" ] || return 0
+  end_group "$group"
+  remove_own_temp
+}
+
+tell_keeper() {
+  # Once the keeper has ended, bash has closed the pipe and dropped its name.
+  [ -z "${keeper[1]:-}" ] || printf '%s\n' "$1" >&"${keeper[1]}" 2>/dev/null || true
 }
