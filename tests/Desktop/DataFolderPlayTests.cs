@@ -233,8 +233,13 @@ public class DataFolderPlayTests
                     words.Replace("{data}", data).Replace("{above}", above).Replace("{place}", place).Replace("{other}", other) +
                     " to keep the progress there.";
             Assert.Equal((words == Plays, expected), (plays, line));
-            foreach (Match named in Regex.Matches(line, @"(\S+) (?:is \S+'s and )?(?:may not be written|is immutable|is on a disk mounted read-only|is append-only)"))
-                Assert.Contains(named.Groups[1].Value, new[] { "it", Path.GetDirectoryName(data) });
+            // What is named before each fault is the folder itself or the one above it, whatever spaces their names hold.
+            foreach (Match named in Regex.Matches(line, @" (?:is \S+'s and )?(?:may not be written|is immutable|is on a disk mounted read-only|is append-only)"))
+            {
+                var before = line[..named.Index];
+                Assert.True(before.EndsWith(" it", StringComparison.Ordinal) || before.EndsWith(Path.GetDirectoryName(data)!, StringComparison.Ordinal),
+                    $"The fault is told of another folder than the data folder or the one above it: {line}");
+            }
             if (line.Contains("cannot be made there", StringComparison.Ordinal))
                 Assert.False(Path.Exists(data), $"{data} is there, yet said to be one that cannot be made.");
         },
