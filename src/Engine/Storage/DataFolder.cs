@@ -95,8 +95,8 @@ public static partial class DataFolder
                 return [];
             if (OperatingSystem.IsWindows())
                 return Path.Exists(full) ? [.. list(full).Order(StringComparer.Ordinal)] : [];
-            using var landing = folder == "" ? null : PlayersLink.Hold(full, _ => false);
-            if ((folder == "" ? Held : landing!.Folder) is not { } held)
+            using var landing = PlayersLink.Hold(full, _ => false);
+            if (landing.Folder is not { } held)
                 return [];
             var through = Unix.PathIn(held, ".") ?? throw new IOException("the system offers no way to list a folder held.");
             return [.. list(through).Select(entry => Path.Join(full, Path.GetFileName(entry))).Order(StringComparer.Ordinal)];

@@ -66,14 +66,8 @@ internal sealed class FailedWrites
     private static string NearestFolder(string folder)
     {
         var root = DataFolder.Root;
-        if (OperatingSystem.IsWindows())
-            return PlainFile.NearestFolder(folder);
-        for (; folder.Length > root.Length && folder.StartsWith(root, StringComparison.Ordinal); folder = Path.GetDirectoryName(folder) ?? root)
-        {
-            using var landing = PlayersLink.Hold(folder, _ => false);
-            if (landing.Holds)
-                return folder;
-        }
-        return root;
+        while (folder.Length > root.Length && folder.StartsWith(root, StringComparison.Ordinal) && !DataFolder.IsFolder(folder))
+            folder = Path.GetDirectoryName(folder) ?? root;
+        return folder.Length > root.Length ? folder : root;
     }
 }

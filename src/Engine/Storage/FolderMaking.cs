@@ -42,7 +42,7 @@ internal static class FolderMaking
         }
         var asGiven = Path.TrimEndingDirectorySeparator(Path.GetFullPath(given.StartsWith('/') ? given : working.TrimEnd('/') + "/" + given));
         var checkedLength = false;
-        var landing = PlayersLink.HoldRoot(given, working, step =>
+        var landing = PlayersLink.HoldRoot(given, asGiven, working, step =>
         {
             var (path, error, found) = (step.Path, step.Error, step.Found);
             if (step.Rest.Contains(".."))

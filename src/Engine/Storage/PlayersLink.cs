@@ -104,10 +104,7 @@ internal static class PlayersLink
         using (walker)
         {
             var names = Inside(full);
-            return walker.Walk(names, new Walker.Rules(Make: null, followsTheName,
-                At: (folder, name, found) => new(Way.AtName, End: full) { Folder = folder, Name = name, Found = found },
-                Ended: (at, end, found, name) => Ended(full, names, end, found, at, name),
-                Nowhere: () => new(Way.AtName, End: full)));
+            return walker.Walk(names, new Walker.Rules(full, Make: null, followsTheName, (at, end, found, name) => Ended(full, names, end, found, at, name)));
         }
     }
 
@@ -123,7 +120,7 @@ internal static class PlayersLink
         if (OperatingSystem.IsWindows() || FromDataFolder() is not { } walker)
             return new(Way.AtName, End: full);
         using (walker)
-            return walker.Walk(Inside(full), FolderWay(full, make));
+            return walker.Walk(Inside(full), new Walker.Rules(full, make, FollowsTheName: true));
     }
 
     /// <summary>
@@ -134,27 +131,16 @@ internal static class PlayersLink
     /// text <see cref="Way.Unnamed"/>.
     /// </summary>
     /// <param name="given">The path as given.</param>
+    /// <param name="asGiven">Its full path, with no ".." resolved, which a way that cannot be walked lands on.</param>
     /// <param name="working">The working folder's full path, which a relative path is taken from.</param>
     /// <returns>The data folder, held, unless the way could not be walked to it.</returns>
-    public static Landing HoldRoot(string given, string working, FolderMaker make)
+    public static Landing HoldRoot(string given, string asGiven, string working, FolderMaker make)
     {
-        var relative = !given.StartsWith('/');
-        var asGiven = Path.TrimEndingDirectorySeparator(Path.GetFullPath(relative ? working.TrimEnd('/') + "/" + given : given));
-        if ((relative ? Walker.FromWorkingFolder(working) : Walker.FromRoot()) is not { } walker)
+        if ((given.StartsWith('/') ? Walker.FromRoot() : Walker.FromWorkingFolder(working)) is not { } walker)
             return new(Way.AtName, End: asGiven);
         using (walker)
-            return walker.Walk(Walker.Names(given), FolderWay(asGiven, make));
+            return walker.Walk(Walker.Names(given), new Walker.Rules(asGiven, make, FollowsTheName: true));
     }
-
-    /// <summary>The rules of a folder's way: each name that holds no folder is the maker's.</summary>
-    private static Walker.Rules FolderWay(string full, FolderMaker make) => new(make, FollowsTheName: true,
-        At: (folder, _, _) =>
-        {
-            folder.Dispose();
-            return new(Way.AtName, End: full);
-        },
-        Ended: (walker, _, _, _) => new(Way.AtName, End: full),
-        Nowhere: () => new(Way.AtName, End: full));
 
     /// <summary>A walk that starts in the data folder as the run holds it; null where the run holds none, as on Windows.</summary>
     private static Walker? FromDataFolder() => DataFolder.Held is { } held ? Walker.From(held, DataFolder.Root) : null;
@@ -191,7 +177,8 @@ internal static class PlayersLink
         return new(Way.Through, End: end) { Folder = walker.Take(), Name = name, Found = found };
     }
 
-    private static Landing Blocked(string end, string why, int error = 0) => new(Way.Blocked, End: end, Why: why, Error: error);
+    /// <summary>The player's link leads where no file can be written now, and why.</summary>
+    public static Landing Blocked(string end, string why, int error = 0) => new(Way.Blocked, End: end, Why: why, Error: error);
 
     /// <summary>The disk that the folder of each name's file was last seen on, where the player's link leads.</summary>
     private sealed class SeenDisks

@@ -68,8 +68,8 @@ internal sealed class Walker : IDisposable
                 left.AddFirst(first);
                 continue;
             }
-            var step = new Step(Folder, name, next, given >= 0 && name != "." ? Path.Join(spelled, name) : spelled, looked,
-                looked == Unix.NoError ? entry : null, given, names.Skip(given + 1).ToList());
+            var found = looked == Unix.NoError ? entry : (Unix.Entry?)null;
+            var spelledHere = given >= 0 && name != "." ? Path.Join(spelled, name) : spelled;
 
             // The link at the name is followed only where it is the player's; any other on the way, where it is the player's or root's.
             // Either is judged before a maker is asked of its name.
@@ -85,30 +85,31 @@ internal sealed class Walker : IDisposable
             if (rules.Make is { } make && !(looked == Unix.NoError && entry.Kind == Occupant.Folder) && !LeadsToFolder(name, looked, entry))
             {
                 held?.Dispose();
-                if (given >= 0 && make(step) && ++changes < Looks)
+                if (given >= 0 && make(new Step(Folder, name, next, spelledHere, looked, found, given, names.Skip(given + 1).ToList()))
+                    && ++changes < Looks)
                 {
                     left.AddFirst(first);
                     continue;
                 }
                 return rules.Nowhere();
             }
-            spelled = step.Spelled;
+            spelled = spelledHere;
             if (!isLink)
             {
                 if (rules.Make is null && !throughPlayers && (last || looked != Unix.NoError || entry.Kind != Occupant.Folder))
                 {
                     held?.Dispose();
-                    return last ? rules.At(Take(), name, step.Found) : rules.Nowhere();
+                    return last ? rules.At(Take(), name, found) : rules.Nowhere();
                 }
                 if (rules.Make is null && last && looked is Unix.NoError or Unix.ENOENT)
                 {
                     held?.Dispose();
-                    return rules.Ended(this, next, step.Found, name);
+                    return rules.Ended!(this, next, found, name);
                 }
                 if (looked != Unix.NoError)
                     return Blocked(next, looked);
                 if (entry.Kind != Occupant.Folder)
-                    return Blocked(next, $"{next} is a {entry.Kind.Word()}, not a folder", Unix.ENOTDIR);
+                    return PlayersLink.Blocked(next, $"{next} is a {entry.Kind.Word()}, not a folder", Unix.ENOTDIR);
                 Enter(held!, next);
                 changes = 0;
                 continue;
@@ -129,7 +130,7 @@ internal sealed class Walker : IDisposable
         // The walk ended on a folder: a folder's own way, or a name whose last link leads to a folder, or "..".
         if (rules.Make is not null)
             return new(PlayersLink.Way.AtName, End: Trimmed(spelled)) { Folder = Take(), Name = "." };
-        return throughPlayers ? Blocked(At, "it is a folder") : rules.Nowhere();
+        return throughPlayers ? PlayersLink.Blocked(At, "it is a folder") : rules.Nowhere();
     }
 
     /// <summary>
@@ -164,10 +165,8 @@ internal sealed class Walker : IDisposable
 
     private static string Trimmed(string path) => path.Length > 1 && path.TrimEnd('/') is { Length: > 0 } trimmed ? trimmed : "/";
 
-    private static PlayersLink.Landing Blocked(string end, string why, int error = 0) => new(PlayersLink.Way.Blocked, End: end, Why: why, Error: error);
-
     private static PlayersLink.Landing Blocked(string end, int error) =>
-        Blocked(end, error == Unix.Changed ? "it keeps changing" : Unix.Describe(error), error);
+        PlayersLink.Blocked(end, error == Unix.Changed ? "it keeps changing" : Unix.Describe(error), error);
 
     /// <summary>Whether a link at a name leads to a folder, as the system follows it from the folder held.</summary>
     private bool LeadsToFolder(string name, int looked, Unix.Entry entry) =>
@@ -218,15 +217,24 @@ internal sealed class Walker : IDisposable
         IReadOnlyList<string> Rest);
 
     /// <summary>What a walk is for, and how it ends where its rules say.</summary>
+    /// <param name="Full">The full path walked to, as a landing on the name itself, or nowhere, names it.</param>
     /// <param name="Make">
     /// On a folder's way, asked of each name given that holds no folder: it may make one there, in the folder held, having set aside
     /// what lay there, and answers whether the name is to be looked at again; else the walk lands nowhere. It may refuse instead. Null on
     /// the way to a name.
     /// </param>
     /// <param name="FollowsTheName">Whether the player's link at the name is followed; a mend over damage replaces the link itself.</param>
-    /// <param name="At">The landing on the name itself, in the folder held, with what lies there.</param>
-    /// <param name="Ended">The landing where the player's link at the name ends, on a file or on nothing.</param>
-    /// <param name="Nowhere">The landing of a way that could not be walked to its end, holding nothing.</param>
-    public sealed record Rules(PlayersLink.FolderMaker? Make, bool FollowsTheName, Func<SafeFileHandle, string, Unix.Entry?, PlayersLink.Landing> At,
-        Func<Walker, string, Unix.Entry?, string, PlayersLink.Landing> Ended, Func<PlayersLink.Landing> Nowhere);
+    /// <param name="Ended">
+    /// On the way to a name, the landing where the player's link at the name ends, on a file or on nothing; a folder's way never ends so.
+    /// </param>
+    public sealed record Rules(string Full, PlayersLink.FolderMaker? Make, bool FollowsTheName,
+        Func<Walker, string, Unix.Entry?, string, PlayersLink.Landing>? Ended = null)
+    {
+        /// <summary>The landing on the name itself, in the folder held, with what lies there.</summary>
+        public PlayersLink.Landing At(SafeFileHandle folder, string name, Unix.Entry? found) =>
+            new(PlayersLink.Way.AtName, End: Full) { Folder = folder, Name = name, Found = found };
+
+        /// <summary>The landing of a way that could not be walked to its end, holding nothing.</summary>
+        public PlayersLink.Landing Nowhere() => new(PlayersLink.Way.AtName, End: Full);
+    }
 }
