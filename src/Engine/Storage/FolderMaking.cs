@@ -64,7 +64,7 @@ internal static class FolderMaking
             var made = Unix.MakeFolderAt(step.Folder, step.Name);
             if (made is Unix.NoError or Unix.EEXIST)
                 return true;
-            throw step.Rest.Count == 0 ? ProgressRefusal.NotMade(asGiven, above, made) : ProgressRefusal.MissingAbove(asGiven, path, made);
+            throw step.Rest.Count == 0 ? ProgressRefusal.NotMade(asGiven, above, step.Folder, made) : ProgressRefusal.MissingAbove(asGiven, path, made);
         });
         var root = landing.End ?? asGiven;
         switch (landing.Way)

@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Keltrava.Engine.Storage;
 
 /// <summary>
@@ -31,9 +33,10 @@ internal static class ProgressRefusal
     /// A write in the data folder, or in the folder that it is to be made in, failed with the error. Only the data folder, or a folder of
     /// the player's own, is to be changed: of another's, such as a folder of the system's, the owner is named, and another folder offered.
     /// </summary>
-    public static StartupException Unwritable(string root, string folder, int error)
+    /// <param name="held">The folder, held as the walk reached it, which is what is looked at to say why.</param>
+    public static StartupException Unwritable(string root, string folder, SafeFileHandle held, int error)
     {
-        var (state, advice, owner, immutable) = WhyUnwritable(folder, error);
+        var (state, advice, owner, immutable) = WhyUnwritable(held, error);
         if (owner is not null && (folder != root || error == Unix.EACCES && !immutable))
             state = $"is {owner}'s and {state}";
         if (folder == root)
@@ -46,8 +49,8 @@ internal static class ProgressRefusal
     /// as <see cref="Unwritable"/> tells it; any other error is the making's own, and says nothing of the folder above, which is there:
     /// a process's folder in /proc, say, makes no name in itself.
     /// </summary>
-    public static StartupException NotMade(string root, string above, int error) => error is Unix.EACCES or Unix.EPERM or Unix.EROFS
-        ? Unwritable(root, above, error)
+    public static StartupException NotMade(string root, string above, SafeFileHandle held, int error) => error is Unix.EACCES or Unix.EPERM or Unix.EROFS
+        ? Unwritable(root, above, held, error)
         : CannotKeep(root, $"it cannot be made in {above} ({Unix.Describe(error)}). {ElsewhereAlone}");
 
     /// <summary>The default data folder is made from the home, and the user has none, so the player is to name a folder.</summary>
@@ -59,9 +62,10 @@ internal static class ProgressRefusal
     /// A stored file is a link of the player's, which each save writes through, and the folder of the file that it leads to takes no
     /// new file: the save's draft is made there.
     /// </summary>
-    public static StartupException LinkedFolderUnwritable(string root, string file, string folder, int error)
+    /// <param name="held">That folder, held as the walk reached it.</param>
+    public static StartupException LinkedFolderUnwritable(string root, string file, string folder, SafeFileHandle held, int error)
     {
-        var (state, advice, owner, immutable) = WhyUnwritable(folder, error);
+        var (state, advice, owner, immutable) = WhyUnwritable(held, error);
         if (owner is not null && error == Unix.EACCES && !immutable)
             state = $"is {owner}'s and {state}";
         return CannotKeep(root, $"{LinkTo(file)}whose folder {folder} {state}, so it cannot be replaced. {advice}.");
@@ -194,10 +198,9 @@ internal static class ProgressRefusal
     }));
 
     /// <summary>Why a folder takes no new file, with the advice, the owner where it is not the player's, and whether it is immutable.</summary>
-    private static (string State, string Advice, string? Owner, bool Immutable) WhyUnwritable(string folder, int error)
+    private static (string State, string Advice, string? Owner, bool Immutable) WhyUnwritable(SafeFileHandle held, int error)
     {
-        Unix.Inspect(folder, out var entry, followLinks: true);
-        var owner = Owner(folder);
+        var owner = Unix.Inspect(held, out var entry) == Unix.NoError && entry.Owner != Unix.EffectiveUser ? Unix.UserName(entry.Owner) : null;
         var (state, advice) = error switch
         {
             Unix.EROFS => ("is on a disk mounted read-only", $"Mount the disk for writing, or {Elsewhere}"),

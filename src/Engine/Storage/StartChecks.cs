@@ -44,7 +44,7 @@ internal static class StartChecks
     public static void RequireWritable(string root, SafeFileHandle? held)
     {
         if (held is not null && Unix.CheckWritable(held) is not Unix.NoError and var error)
-            throw ProgressRefusal.Unwritable(root, root, error);
+            throw ProgressRefusal.Unwritable(root, root, held, error);
     }
 
     /// <summary>
@@ -94,7 +94,7 @@ internal static class StartChecks
             return;
         var folder = Path.GetDirectoryName(landing.End!)!;
         if (Unix.CheckWritable(landing.Folder!) is not Unix.NoError and var error)
-            throw ProgressRefusal.LinkedFolderUnwritable(root, file, folder, error);
+            throw ProgressRefusal.LinkedFolderUnwritable(root, file, folder, landing.Folder!, error);
         if (Unix.Inspect(landing.Folder!, out var above) == Unix.NoError && above.AppendOnly)
             throw ProgressRefusal.LinkedFolderAppendOnly(root, file, folder);
     }
