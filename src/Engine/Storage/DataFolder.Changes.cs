@@ -120,7 +120,10 @@ public static partial class DataFolder
         Changed($"renamed {from} to {to}");
     });
 
-    /// <summary>Deletes a file, or a sub-folder with all in it. A link is removed, not followed.</summary>
+    /// <summary>
+    /// Deletes a file, or a sub-folder with all in it (see <see cref="FolderRemoval"/>). A link is removed, not followed, wherever it
+    /// turns up meanwhile.
+    /// </summary>
     public static bool Delete(string path) => Change(path, full =>
     {
         if (OperatingSystem.IsWindows())
@@ -132,20 +135,15 @@ public static partial class DataFolder
         }
         else
         {
+            // macOS deletes a folder by its path: the listing of a folder held is Linux's alone here.
             using var landing = PlayersLink.Find(full, followsTheName: false);
-            if (landing.Found is { Kind: Occupant.Folder })
-                Directory.Delete(Unix.PathIn(landing.Folder!, landing.Name) ?? OnMac(full), recursive: true);
-            else if (landing.Found is not null && Unix.RemoveAt(landing.Folder!, landing.Name, folder: false) is not (Unix.NoError or Unix.ENOENT) and var error)
-                throw new IOException($"{path} cannot be deleted ({Unix.Describe(error)}).");
+            if (landing.Found is { Kind: Occupant.Folder } && OperatingSystem.IsMacOS())
+                Directory.Delete(full, recursive: true);
+            else if (landing.Found is { } found)
+                FolderRemoval.Remove(landing.Folder!, landing.Name, found.Kind, path);
         }
         Changed($"deleted {path}");
     });
-
-    /// <summary>
-    /// The path of a name, for what only a path can do on macOS, which has no /proc to reach a folder held through: deleting a folder with
-    /// all in it. Linux, where /proc is hidden, deletes nothing by path.
-    /// </summary>
-    private static string OnMac(string full) => OperatingSystem.IsMacOS() ? full : throw new IOException("the system offers no way to delete a folder held.");
 
     /// <summary>Tells whoever watches the run of an act on the folder just before it is taken (see <see cref="RunOptions.Acting"/>).</summary>
     internal static void Acting(string what) => Application.Current.Options.Acting?.Invoke(what);

@@ -98,7 +98,7 @@ public static partial class DataFolder
             using var landing = PlayersLink.Hold(full, _ => false);
             if (landing.Folder is not { } held)
                 return [];
-            var through = Unix.PathIn(held, ".") ?? throw new IOException("the system offers no way to list a folder held.");
+            var through = Unix.PathOf(held) ?? throw new IOException("the system offers no way to list a folder held.");
             return [.. list(through).Select(entry => Path.Join(full, Path.GetFileName(entry))).Order(StringComparer.Ordinal)];
         }
         catch (Exception e) when (PlainFile.IsFault(e))
