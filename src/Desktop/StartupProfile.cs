@@ -149,14 +149,19 @@ internal sealed partial class StartupProfile : IDisposable
         return new StartupProfile(memory: null, record);
     }
 
-    /// <summary>On Windows, the draft becomes the record, or goes.</summary>
+    /// <summary>On Windows, the draft becomes the record, or goes, as it does where it cannot take the record's name.</summary>
     private static void Finish(string record, bool keep)
     {
         var draft = record + ".tmp";
-        if (keep)
-            File.Move(draft, record, overwrite: true);
-        else
+        try
+        {
+            if (keep)
+                File.Move(draft, record, overwrite: true);
+        }
+        finally
+        {
             File.Delete(draft);
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "memfd_create", StringMarshalling = StringMarshalling.Utf8)]

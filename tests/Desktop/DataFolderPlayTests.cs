@@ -691,6 +691,32 @@ public class DataFolderPlayTests
     }
 
     /// <summary>
+    /// A folder in the place of the record of a start keeps the record from being kept: the game plays on, and once the start has given
+    /// up its record in memory, having tried to keep it, no draft of the record is left, and the folder stays with what it holds.
+    /// </summary>
+    [Fact]
+    public void A_folder_in_the_place_of_the_record_of_a_start_stays_and_no_draft_of_the_record_is_left()
+    {
+        using var data = new RunDriver();
+        var record = Path.Combine(data.Folder, "start.jitprofile");
+
+        data.Restart(whileClosed: () =>
+        {
+            Directory.CreateDirectory(record);
+            File.WriteAllText(Path.Combine(record, "kept"), "kept");
+            using var game = new GameProcess(VirtualDisplay.Name, "--data-dir", data.Folder, "--size", "640x360", "--verbose");
+            Assert.NotNull(game.AwaitStartRecord());
+            Assert.True(game.AwaitView("ModeView"));
+            Assert.True(SpinWait.SpinUntil(() => game.StartRecord is null, RunDriver.RealPatience), "The start never let go of its record.");
+            game.Terminate();
+            Assert.Equal((0, ""), (game.AwaitExit().ExitCode, game.AwaitExit().Errors));
+        });
+
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(record, "kept")));
+        Assert.Equal(Occupant.Nothing, PlainFile.WhatIsAt(record + ".tmp"));
+    }
+
+    /// <summary>
     /// The runtime reads the record of a start from a name that it is given and writes the new one to it, over whatever that name leads
     /// to; the name that it is given leads to a file in memory, which the game reads back and keeps as the record itself, as any file is
     /// saved. So a link at the record's name or at its draft's, the player's or another user's, is never written through: the record takes

@@ -5,8 +5,8 @@ namespace Keltrava.Engine.Storage;
 /// <summary>
 /// Every file that the game writes in the place of another, or beside one as its copy, is written whole under the name of its draft,
 /// NAME.tmp, flushed to the disk, and only then renamed to its name: so however a run ends, the name holds what it held before or every
-/// byte of the new file. Whatever lay at the draft's name, as one that a run ended early left, goes first, without being followed or
-/// opened. On Linux and macOS every step is taken in the one folder that the walk to the name holds (see <see cref="PlayersLink"/>),
+/// byte of the new file. A draft that fails, cut short or refused its name, is removed; whatever lay at the draft's name, as one that
+/// a run ended early left, goes first, without being followed or opened. On Linux and macOS every step is taken in the one folder that the walk to the name holds (see <see cref="PlayersLink"/>),
 /// so the draft is made, written and renamed where the name was judged to lie, whatever is renamed on the way meanwhile.
 /// </summary>
 internal static class Draft
@@ -16,12 +16,12 @@ internal static class Draft
     /// <summary>What the draft becomes once it is whole.</summary>
     public enum Becomes
     {
-        /// <summary>The new content of a name, renamed over what lies there. A draft cut short stays, and the next write clears it.</summary>
+        /// <summary>The new content of a name, renamed over what lies there. A draft that a sudden end leaves, the next write clears.</summary>
         Replacement,
 
         /// <summary>
         /// A copy under a name that must be free, which holds every byte or is not there. Each step is told, the draft's making among
-        /// them, and a draft cut short, as on a full disk, is removed. Its rename is told by the caller, as what the copy is for.
+        /// them. Its rename is told by the caller, as what the copy is for.
         /// </summary>
         Copy,
     }
@@ -51,6 +51,7 @@ internal static class Draft
         var told = Path.Combine(DataFolder.Root, draftShown);
         var mode = like is { Kind: Occupant.File } file ? file.Permissions & ~PlainFile.NeverKept : (UnixFileMode?)null;
         var stream = Make(folder, draft, draftShown, told, mode, copy);
+        var made = Unix.Inspect(stream.SafeFileHandle, out var drafted) == Unix.NoError ? drafted : (Unix.Entry?)null;
         try
         {
             using (stream)
@@ -69,9 +70,12 @@ internal static class Draft
             if (renamed != Unix.NoError)
                 throw Failed($"{told} cannot be renamed to {name}", renamed);
         }
-        catch (Exception e) when (copy && PlainFile.IsFault(e))
+        catch (Exception e) when (PlainFile.IsFault(e))
         {
-            if (Unix.InspectAt(folder, draft, out var left) == Unix.NoError && left.Kind == Occupant.File && Unix.RemoveAt(folder, draft, folder: false) == Unix.NoError)
+            // A draft that cannot take its name, as where a folder stands there, is of no use to the next write: it goes, if it is
+            // still the one made here.
+            if (made is { } own && Unix.InspectAt(folder, draft, out var left) == Unix.NoError && (left.Device, left.Inode) == (own.Device, own.Inode)
+                && Unix.RemoveAt(folder, draft, folder: false) == Unix.NoError)
                 DataFolder.Changed($"deleted {draftShown}");
             throw;
         }
@@ -157,7 +161,7 @@ internal static class Draft
             DataFolder.Changed($"wrote {draftShown}");
             File.Move(draft, full, overwrite: !copy);
         }
-        catch (Exception e) when (copy && PlainFile.IsFault(e) && PlainFile.WhatIsAt(draft) == Occupant.File)
+        catch (Exception e) when (PlainFile.IsFault(e) && PlainFile.WhatIsAt(draft) == Occupant.File)
         {
             File.Delete(draft);
             DataFolder.Changed($"deleted {draftShown}");

@@ -274,6 +274,59 @@ public class DataFolderTests
         }
     }
 
+    /// <summary>
+    /// A folder in the place of a file that a save replaces is set aside as damage, and the save lands. One that stands there as the
+    /// draft is renamed (put there again once the first was set aside, or where the player's link leads, as the draft is written)
+    /// refuses the draft its name: the save fails, the draft is removed, and the folder stays with what it holds.
+    /// </summary>
+    [Theory]
+    [InlineData("at the name")]
+    [InlineData("at the name again once one is set aside")]
+    [InlineData("where the player's link leads")]
+    public void A_draft_that_cannot_take_its_name_is_removed_and_a_folder_in_its_way_is_kept(string where)
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("keltrava-elsewhere-").FullName;
+        var (through, again) = (where == "where the player's link leads", where == "at the name again once one is set aside");
+        string? target = null;
+        using var run = new RunDriver(new()
+        {
+            FolderChanged = change =>
+            {
+                if (change == "renamed notes.txt to notes.txt.damaged-1" && again || change == "wrote notes.txt.tmp" && through)
+                    FolderWithFile(target!);
+            },
+        });
+        Teardown.After(() =>
+        {
+            var name = Path.Combine(run.Folder, "notes.txt");
+            target = through ? Path.Combine(elsewhere, "n.txt") : name;
+            if (through)
+            {
+                File.WriteAllText(target, "old");
+                File.CreateSymbolicLink(name, target);
+            }
+            else
+            {
+                FolderWithFile(name);
+            }
+
+            Assert.Equal(where == "at the name", DataFolder.WriteText("notes.txt", "new"));
+
+            Assert.Equal(Occupant.Nothing, PlainFile.WhatIsAt(target + ".tmp"));
+            Assert.Equal(where == "at the name" ? "new" : "kept", File.ReadAllText(where == "at the name" ? name : Path.Combine(target, "kept")));
+            if (!through)
+                Assert.Equal("kept", File.ReadAllText(Path.Combine(run.Folder, "notes.txt.damaged-1", "kept")));
+        },
+        () => Directory.Delete(elsewhere, recursive: true));
+
+        static void FolderWithFile(string at)
+        {
+            File.Delete(at);
+            Directory.CreateDirectory(at);
+            File.WriteAllText(Path.Combine(at, "kept"), "kept");
+        }
+    }
+
     /// <summary>The stars that a copy of the preferences holds on the disk.</summary>
     private static int PreferenceCopy(RunDriver run, string file) =>
         int.Parse(Regex.Match(File.ReadAllText(Path.Combine(run.Folder, file)), "\"stars\": ?(\\d+)").Groups[1].Value, CultureInfo.InvariantCulture);
