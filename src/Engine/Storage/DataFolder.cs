@@ -78,28 +78,28 @@ public static partial class DataFolder
     public static string? ReadText(string path) => Read(path, PlainFile.Text);
 
     /// <summary>The full paths of the files directly in a sub-folder, in order of name.</summary>
-    public static string[] ListFiles(string folder) => List(folder, Directory.GetFiles);
+    public static string[] ListFiles(string folder) => List(folder, folders: false);
 
     /// <summary>The names of the folders directly in the data folder, links to folders among them, in order of name.</summary>
-    public static string[] ListFolders() => [.. List("", Directory.GetDirectories).Select(Path.GetFileName).OfType<string>()];
+    public static string[] ListFolders() => [.. List("", folders: true).Select(Path.GetFileName).OfType<string>()];
 
     /// <summary>
-    /// What is directly in a folder, listed in the folder that a walk holds, under the names that the data folder's path gives it: Linux
-    /// lists a folder held through /proc/self/fd. A folder that is not there holds nothing.
+    /// What is directly in a folder, listed from the folder that a walk holds, under the names that the data folder's path gives it. A link
+    /// counts as what it leads to, and one that leads nowhere as a file. A name that is not UTF-8, which no path of ours can name, is left
+    /// out. A folder that is not there holds nothing.
     /// </summary>
-    private static string[] List(string folder, Func<string, string[]> list)
+    private static string[] List(string folder, bool folders)
     {
         try
         {
             if ((folder == "" ? Root : Resolve(folder)) is not { } full)
                 return [];
             if (OperatingSystem.IsWindows())
-                return Path.Exists(full) ? [.. list(full).Order(StringComparer.Ordinal)] : [];
+                return Path.Exists(full) ? [.. (folders ? Directory.GetDirectories(full) : Directory.GetFiles(full)).Order(StringComparer.Ordinal)] : [];
             using var landing = PlayersLink.Hold(full, _ => false);
             if (landing.Folder is not { } held)
                 return [];
-            var through = Unix.PathOf(held) ?? throw new IOException("the system offers no way to list a folder held.");
-            return [.. list(through).Select(entry => Path.Join(full, Path.GetFileName(entry))).Order(StringComparer.Ordinal)];
+            return [.. NamesIn(held).Where(name => IsFolderAt(held, name) == folders).Select(name => Path.Join(full, name)).Order(StringComparer.Ordinal)];
         }
         catch (Exception e) when (PlainFile.IsFault(e))
         {
@@ -107,6 +107,22 @@ public static partial class DataFolder
             return [];
         }
     }
+
+    /// <summary>The names in a held folder, read from a handle of its own, so that the held one's place in its listing never moves.</summary>
+    private static IEnumerable<string> NamesIn(SafeFileHandle held)
+    {
+        if (Unix.OpenToList(held, "."u8.ToArray(), out var opened) is not Unix.NoError and var error)
+            throw new IOException($"it cannot be opened ({Unix.Describe(error)}).");
+        using (opened)
+        {
+            if (Unix.ListOpened(opened, out var names) is not Unix.NoError and var failed)
+                throw new IOException(failed == Unix.ENOSYS ? "the system offers no way to list a folder held." : $"it cannot be read ({Unix.Describe(failed)}).");
+            return [.. names.Select(entry => Unix.Text(entry.Name)).OfType<string>()];
+        }
+    }
+
+    private static bool IsFolderAt(SafeFileHandle held, string name) =>
+        Unix.InspectAt(held, name, out var entry, followLinks: true) == Unix.NoError && entry.Kind == Occupant.Folder;
 
     private static bool HoldsFolder(string full)
     {

@@ -219,15 +219,6 @@ internal static partial class Unix
     /// <summary>Whether files may be made and removed in a held folder: <see cref="EROFS"/> on a disk mounted read-only.</summary>
     public static int CheckWritable(SafeFileHandle folder) => faccessat(folder, ".", MayWrite | MayEnter, 0) < 0 ? Marshal.GetLastPInvokeError() : NoError;
 
-    /// <summary>
-    /// A path that reaches a held folder itself, for the calls of the base library that take only a path: Linux's /proc/self/fd, where
-    /// /proc is mounted; else null. It names the folder and nothing below it: a path below would be walked again, name by name, and a
-    /// link put on it meanwhile followed.
-    /// </summary>
-    public static string? PathOf(SafeFileHandle folder) => OperatingSystem.IsLinux() && System.IO.Directory.Exists("/proc/self/fd")
-        ? $"/proc/self/fd/{folder.DangerousGetHandle()}"
-        : null;
-
     /// <summary>Gives an open file an owner and a group; -1 for either keeps it.</summary>
     public static int ChangeOwner(SafeFileHandle file, uint owner, uint group) => fchown(file, owner, group) < 0 ? Marshal.GetLastPInvokeError() : NoError;
 

@@ -327,6 +327,41 @@ public class DataFolderTests
         }
     }
 
+    /// <summary>
+    /// A listing reads the names from the folder held and tells each by what it leads to: a link to a folder is a folder, one that leads
+    /// nowhere a file; a name that is not UTF-8, which no path of ours names, is left out.
+    /// </summary>
+    [Fact]
+    public void A_listing_counts_each_name_by_what_it_leads_to()
+    {
+        using var run = new RunDriver();
+        var outside = Directory.CreateTempSubdirectory("keltrava-outside-").FullName;
+        var box = Path.Combine(run.Folder, "box");
+        Teardown.After(() =>
+        {
+            Directory.CreateDirectory(Path.Combine(box, "folder"));
+            File.WriteAllText(Path.Combine(box, "file"), "f");
+            File.CreateSymbolicLink(Path.Combine(box, "to-file"), Path.Combine(box, "file"));
+            File.CreateSymbolicLink(Path.Combine(box, "to-nowhere"), Path.Combine(outside, "nothing"));
+            Directory.CreateSymbolicLink(Path.Combine(box, "to-folder"), outside);
+            File.WriteAllText(Path.Combine(outside, "not-listed"), "o");
+            Shell.Require("sh", "-c", "printf x > \"$0\"/\"$(printf 'odd\\377')\"", box);
+
+            Assert.Equal(["file", "to-file", "to-nowhere"], DataFolder.ListFiles("box").Select(Path.GetFileName));
+            Assert.All(DataFolder.ListFiles("box"), path => Assert.StartsWith(DataFolder.Root, path, StringComparison.Ordinal));
+            Directory.CreateSymbolicLink(Path.Combine(run.Folder, "linked"), outside);
+            File.WriteAllText(Path.Combine(run.Folder, "loose"), "l");
+            Assert.Superset(new HashSet<string> { "box", "linked" }, DataFolder.ListFolders().ToHashSet());
+            Assert.DoesNotContain("loose", DataFolder.ListFolders());
+        },
+        () =>
+        {
+            // The base library cannot name what is not UTF-8.
+            Shell.Require("rm", "-rf", box);
+            Directory.Delete(outside, recursive: true);
+        });
+    }
+
     /// <summary>The stars that a copy of the preferences holds on the disk.</summary>
     private static int PreferenceCopy(RunDriver run, string file) =>
         int.Parse(Regex.Match(File.ReadAllText(Path.Combine(run.Folder, file)), "\"stars\": ?(\\d+)").Groups[1].Value, CultureInfo.InvariantCulture);
