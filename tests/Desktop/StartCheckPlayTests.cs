@@ -14,7 +14,8 @@ public class StartCheckPlayTests
     /// sticky bit, where whoever may write the folder may replace any file in it; or a link of another user's, which a save replaces and
     /// does not follow, to a readable file that is immutable. The player, an ordinary user, plays, and its save puts a plain file of its
     /// own at the name. The file in the shared folder is read as the progress; what the link leads to is not, since nothing is read
-    /// through a link that no save writes through: it is left as it was, and the link is told of as damage in the progress's place.
+    /// through a link that no save writes through: it is left as it was, and the link is told of as damage in the progress's place,
+    /// and kept beside it before it is replaced.
     /// </summary>
     [Theory]
     [InlineData("ROOTS-IN-SHARED")]
@@ -58,6 +59,9 @@ public class StartCheckPlayTests
                 Assert.StartsWith("The preferences have no good copy; 0 values could still be read.", errors, StringComparison.Ordinal);
                 Assert.Contains("Lost", File.ReadAllText(stored), StringComparison.Ordinal);
                 Assert.Equal(Coins, File.ReadAllText(target));
+
+                // The system gives the player no second name of root's link: it is kept as a link of the player's with its words.
+                Assert.Equal(target, new FileInfo(stored + ".damaged-1").LinkTarget);
             }
         }
         finally

@@ -6,7 +6,7 @@ namespace Keltrava.Engine.Storage;
 /// Keeps a damaged stored file beside its place, so that the next save does not destroy what may still be read from it. On Linux and
 /// macOS every name is looked at, given and moved in the folder that the walk to the damaged name holds.
 /// </summary>
-internal static class DamagedFile
+internal static partial class DamagedFile
 {
     /// <summary>Moves what lies at a name aside, for a name that must be emptied before anything can be made there.</summary>
     /// <param name="file">Its path in the data folder.</param>
@@ -28,7 +28,8 @@ internal static class DamagedFile
 
     /// <summary>The same, for a name in a folder held.</summary>
     /// <param name="shown">Its path in the data folder.</param>
-    public static void SetAside(SafeFileHandle folder, string name, string shown, string fault = "is damaged")
+    /// <returns>Whether it was moved, and its name is free.</returns>
+    public static bool SetAside(SafeFileHandle folder, string name, string shown, string fault = "is damaged")
     {
         var taken = KeptNames(folder, name);
         var aside = Name(name, taken + 1);
@@ -37,64 +38,109 @@ internal static class DamagedFile
         {
             DataFolder.Changed($"renamed {shown} to {shownAside}");
             Log.Error($"{shown} {fault} and was set aside as {shownAside}.");
-            return;
+            return true;
         }
         Application.State<FailedWrites>().Tell(Path.Combine(DataFolder.Root, shown), new IOException($"{shown} cannot be renamed to {shownAside} ({Unix.Describe(moved)})."));
         Log.Error($"{shown} {fault}.");
+        return false;
     }
 
     /// <summary>
-    /// Keeps what lies at a name under a name of its own as well, once however often it is found, and leaves it where it is until what
-    /// mends it is written over it by rename: so a start that ends meanwhile, or finds the disk full, leaves the damage as it found it, to
-    /// be found and told of again. Only a folder, which nothing can be written over, is moved aside. What can be given no second name
-    /// stays at its own alone, and the mend replaces it.
+    /// Writes the mend of damage found at a name over it, only once what lies there is kept whole under a name of its own as well, once
+    /// however often it is found, or where nothing lies there to keep. The damage is walked to once, and kept and replaced in the folder
+    /// that this one walk holds: no later walk can find the way to another file meanwhile, and the mend replaces only what was kept, as
+    /// it is looked at again just before the mend takes its name. Until then the damage stays at its name, so a start that ends
+    /// meanwhile, or finds the disk full, leaves it as it found it, to be found and told of again. Only a folder, which nothing can be
+    /// written over, is moved aside. Where no copy can be kept, nothing is written: the caller keeps what the mend holds and tries again
+    /// with its next write.
     /// </summary>
-    /// <inheritdoc cref="SetAside(string, string)"/>
-    public static void KeepAside(string file)
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            KeepAsideOnWindows(file);
-            return;
-        }
-        var full = DataFolder.Resolve(file)!;
-        using var name = PlayersLink.Find(full, followsTheName: false);
-        if (!name.Holds)
-        {
-            Tell($"{file} is damaged, and no copy of it can be kept; it stays as it is until it is replaced.");
-            return;
-        }
-        if (name.Found is { Kind: Occupant.Folder })
-        {
-            SetAside(name.Folder!, name.Name, file);
-            return;
-        }
-
-        // Where the player's link leads, the file there is what is damaged. Where the way there is cut for now, a second name of the
-        // link would keep no damage, and the mend waits for the way too.
-        using var end = PlayersLink.Find(full);
-        if (end.Way is PlayersLink.Way.Turned or PlayersLink.Way.Unnamed || end is { Way: PlayersLink.Way.Blocked, Error: not Unix.NoError }
-            || end is { Way: PlayersLink.Way.Through, Holds: false })
-        {
-            Tell($"{file} is damaged, and no copy of it can be kept now; it stays as it is until it is replaced.");
-            return;
-        }
-        var source = end.Way == PlayersLink.Way.Through ? end : name;
-        var taken = KeptNames(name.Folder!, name.Name);
-        if (Enumerable.Range(1, taken).FirstOrDefault(n => AreOneFile(source, name.Folder!, Name(name.Name, n))) is > 0 and var one)
-            Tell($"{file} is damaged, and is kept as {Name(file, one)} already; it is to be replaced.");
-        else if (KeepCopy(source, name, file, taken + 1))
-            Tell($"{file} is damaged and was kept as {Name(file, taken + 1)}, to be replaced.");
-        else
-            Tell($"{file} is damaged, and no copy of it can be kept; it stays as it is until it is replaced.");
-    }
-
-    /// <summary>Keeps the damage at a name aside (see <see cref="KeepAside"/>) and writes its mend over it.</summary>
+    /// <param name="file">Its path in the data folder.</param>
     /// <returns>Whether the mend was written.</returns>
     public static bool Mend(string file, byte[] bytes)
     {
-        KeepAside(file);
-        return DataFolder.WriteOverDamage(file, bytes);
+        if (OperatingSystem.IsWindows())
+            return KeepAsideOnWindows(file) && DataFolder.WriteBytes(file, bytes);
+        var full = DataFolder.Resolve(file)!;
+        try
+        {
+            using var end = PlayersLink.Find(full);
+            switch (end.Way)
+            {
+                case PlayersLink.Way.AtName when end.Holds:
+                    if (end.Found is { Kind: Occupant.Folder })
+                        return SetAside(end.Folder!, end.Name, file) && Write(end, end, file, bytes, setAside: true);
+                    return Write(end, end, file, bytes);
+                case PlayersLink.Way.Through when end.Holds:
+                    return WhereTheLinkLeads(end, full, file, bytes);
+                case PlayersLink.Way.Blocked when end.Error == Unix.NoError:
+                    return OverTheLink(full, file, bytes);
+                case PlayersLink.Way.AtName or PlayersLink.Way.Through:
+                    CannotNow(file);
+                    throw new IOException($"the folder of {file} cannot be reached.");
+                default:
+                    // A way cut for now, or turned through another user's link: the link stays, and the mend waits for the way.
+                    CannotNow(file);
+                    throw new DataFolder.NotLanded(end);
+            }
+        }
+        catch (Exception e) when (PlainFile.IsFault(e) && e is not Changed)
+        {
+            Application.State<FailedWrites>().Tell(full, e);
+            return false;
+        }
+        catch (Changed changed)
+        {
+            Tell(changed.Message);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Keeps the damage in the folder that its walk holds and writes the mend over it there, or, where it cannot be kept, nothing.
+    /// </summary>
+    /// <param name="damage">The walk to the damage, which holds its folder.</param>
+    /// <param name="keptIn">The walk to the name in the data folder, whose folder holds what is kept: the damage's own, but where the player's link leads.</param>
+    /// <param name="setAside">Whether the damage, a folder, has been moved aside, which leaves nothing at its name.</param>
+    private static bool Write(PlayersLink.Landing damage, PlayersLink.Landing keptIn, string file, byte[] bytes, bool setAside = false)
+    {
+        (ulong Device, ulong Inode)? kept = null;
+        if (!setAside && !TryKeep(damage, keptIn, file, out kept))
+            return false;
+        var (folder, name) = (damage.Folder!, damage.Name);
+        var through = damage.Way == PlayersLink.Way.Through;
+        Draft.Write(folder, name, file, draft => draft.Write(bytes), Draft.Becomes.Replacement, damage.Found, beforeRename: () =>
+        {
+            // What lies at the name now must be what was kept, or nothing where nothing was: anything else is kept first, next time.
+            var looked = Unix.InspectAt(folder, name, out var there);
+            if (kept is { } one ? looked != Unix.NoError || (there.Device, there.Inode) != one : looked != Unix.ENOENT)
+                throw new Changed($"{file} changed as its mend was written; it stays as it is, to be kept and mended with the next save.");
+        }, overFileOnly: through);
+        return true;
+    }
+
+    /// <summary>
+    /// Damage where the player's link leads is copied into the data folder, beside the link, and mended where the link leads: a second
+    /// name of the link would lead to the mend once it is written there.
+    /// </summary>
+    /// <param name="end">The walk to the damaged file, which holds its folder.</param>
+    private static bool WhereTheLinkLeads(PlayersLink.Landing end, string full, string file, byte[] bytes)
+    {
+        using var name = PlayersLink.Find(full, followsTheName: false);
+        return name.Holds ? Write(end, name, file, bytes) : CannotNow(file);
+    }
+
+    /// <summary>The player's link leads to no file, as to a folder or a pipe: the link itself is kept, and the mend replaces it.</summary>
+    private static bool OverTheLink(string full, string file, byte[] bytes)
+    {
+        using var name = PlayersLink.Find(full, followsTheName: false);
+        return name is { Holds: true, Found.Kind: Occupant.Link } ? Write(name, name, file, bytes) : CannotNow(file);
+    }
+
+    /// <summary>Tells that the damage cannot be reached to be kept now, and gives false, as the mend does.</summary>
+    private static bool CannotNow(string file)
+    {
+        Tell($"{file} is damaged, and no copy of it can be kept now; it stays as it is, and is mended once it can be reached.");
+        return false;
     }
 
     /// <summary>Each line of what becomes of damage once in the run: a mend that waits is tried again with every write.</summary>
@@ -121,81 +167,6 @@ internal static class DamagedFile
 
     private static string Name(string file, int n) => $"{file}.damaged-{n}";
 
-    /// <summary>
-    /// Gives what lies at a name a second name as well, leaving it at the first: a hard link, which takes no room and keeps a link, a
-    /// pipe or a device as it is, or where the disk has none a copy of a file's bytes, made under a draft that takes the name only once
-    /// it is whole. Nothing is made at a name that is taken. False, and nothing said, when neither can be made: the caller has another way.
-    /// Where the name is a link that a save writes through (see <see cref="PlayersLink"/>), the file that it leads to is copied: a second
-    /// name of the link would lead to the mend once it is written there.
-    /// </summary>
-    /// <param name="source">The walk to what is damaged: the file where the player's link leads, or the name itself.</param>
-    /// <param name="name">The walk to the name, which holds the folder that the copy is kept in.</param>
-    private static bool KeepCopy(PlayersLink.Landing source, PlayersLink.Landing name, string file, int n)
-    {
-        var kept = Name(name.Name, n);
-        try
-        {
-            // No hard link on a disk that has none, nor to another user's file where the system protects such files.
-            var linked = ReferenceEquals(source, name) && Unix.LinkAt(name.Folder!, name.Name, name.Folder!, kept) == Unix.NoError;
-            if (!linked)
-            {
-                if (source.Found is not { Kind: Occupant.File } found || Unix.InspectAt(name.Folder!, kept, out _) != Unix.ENOENT)
-                    return false;
-                if (Unix.OpenToRead(source.Folder!, source.Name, out var opened) is not Unix.NoError)
-                {
-                    opened.Dispose();
-                    return false;
-                }
-                using var from = new FileStream(opened, FileAccess.Read, bufferSize: 0);
-                Draft.Write(name.Folder!, kept, Name(file, n), from.CopyTo, Draft.Becomes.Copy, found);
-            }
-        }
-        catch (Exception e) when (PlainFile.IsFault(e))
-        {
-            return false;
-        }
-        DataFolder.Changed($"kept {file} as {Name(file, n)} too");
-        return true;
-    }
-
-    /// <summary>
-    /// Whether damage and a name kept hold one file: the same file on the same disk, or, as a copy kept where the disk has no second
-    /// names or of the file that the player's link leads to, two plain files with the same bytes.
-    /// </summary>
-    private static bool AreOneFile(PlayersLink.Landing source, SafeFileHandle folder, string kept)
-    {
-        if (source.Found is not { } damage || Unix.InspectAt(folder, kept, out var second) != Unix.NoError)
-            return false;
-        if ((damage.Device, damage.Inode) == (second.Device, second.Inode))
-            return true;
-        return damage.Kind == Occupant.File && second.Kind == Occupant.File && SameBytes(source.Folder!, source.Name, folder, kept);
-    }
-
-    /// <summary>
-    /// Whether two plain files hold the same bytes, compared a piece at a time: damage may be far larger than any file that the game
-    /// reads whole. One that cannot be read counts as unlike, so that the damage is kept again rather than not at all.
-    /// </summary>
-    private static bool SameBytes(SafeFileHandle oneFolder, string one, SafeFileHandle otherFolder, string other)
-    {
-        var (openedOne, openedOther) = (Unix.OpenToRead(oneFolder, one, out var oneFile), Unix.OpenToRead(otherFolder, other, out var otherFile));
-        using (oneFile)
-        using (otherFile)
-        {
-            if (openedOne != Unix.NoError || openedOther != Unix.NoError)
-                return false;
-            try
-            {
-                using var first = new FileStream(oneFile, FileAccess.Read, bufferSize: 0);
-                using var second = new FileStream(otherFile, FileAccess.Read, bufferSize: 0);
-                return SameBytes(first, second);
-            }
-            catch (Exception e) when (PlainFile.IsFault(e))
-            {
-                return false;
-            }
-        }
-    }
-
     private static bool SameBytes(Stream first, Stream second)
     {
         const int Piece = 1 << 16;
@@ -212,22 +183,29 @@ internal static class DamagedFile
         }
     }
 
-    /// <inheritdoc cref="KeepAside"/>
-    private static void KeepAsideOnWindows(string file)
+    /// <summary>
+    /// The keeping of <see cref="Mend"/> on Windows, by path, which every step names anew: whether the damage is kept, or was a folder
+    /// and is moved aside, or nothing lies there.
+    /// </summary>
+    private static bool KeepAsideOnWindows(string file)
     {
         var full = DataFolder.Resolve(file)!;
-        if (PlainFile.WhatIsAt(full) == Occupant.Folder)
+        switch (PlainFile.WhatIsAt(full))
         {
-            SetAside(file);
-            return;
+            case Occupant.Nothing:
+                return true;
+            case Occupant.Folder:
+                SetAside(file);
+                return PlainFile.WhatIsAt(full) == Occupant.Nothing;
         }
         var names = KeptNamesOnWindows(file);
         if (names.FirstOrDefault(kept => SameFileOnWindows(full, DataFolder.Resolve(kept)!)) is { } kept)
-            Log.Error($"{file} is damaged, and is kept as {kept} already; it is to be replaced.");
+            Tell($"{file} is damaged, and is kept as {kept} already; it is to be replaced.");
         else if (FreeName(file, names) is var aside && KeepCopyOnWindows(full, DataFolder.Resolve(aside)!))
-            Log.Error($"{file} is damaged and was kept as {aside}, to be replaced.");
+            Tell($"{file} is damaged and was kept as {aside}, to be replaced.");
         else
-            Log.Error($"{file} is damaged, and no copy of it can be kept; it stays as it is until it is replaced.");
+            return NoCopy(file, "");
+        return true;
     }
 
     private static bool KeepCopyOnWindows(string full, string target)

@@ -25,14 +25,7 @@ public static partial class DataFolder
     /// written (see <see cref="PlayersLink"/>). A folder in the file's place is set aside as a damaged file is, since the rename, which
     /// replaces a file, a link or a pipe, cannot replace a folder.
     /// </summary>
-    public static bool WriteBytes(string path, byte[] bytes, out string? error) => Write(path, bytes, out error, overDamage: false);
-
-    /// <summary>
-    /// The same, for the mend of damage that has been kept aside (see <see cref="DamagedFile.KeepAside"/>): where the player's link
-    /// leads to no file, as to a folder or a pipe, the mend replaces the link, whose second name keeps it. Where the way to its end is
-    /// cut, as by a folder on it that is not there now, the link stays and the mend fails, to be written once the way is back.
-    /// </summary>
-    internal static bool WriteOverDamage(string path, byte[] bytes) => Write(path, bytes, out _, overDamage: true);
+    public static bool WriteBytes(string path, byte[] bytes, out string? error) => Write(path, bytes, out error);
 
     /// <summary>
     /// Replaces a file that the game can do without, as the record of a start, by the same draft and rename as every save, and quietly:
@@ -57,7 +50,7 @@ public static partial class DataFolder
         }
     }
 
-    private static bool Write(string path, byte[] bytes, out string? error, bool overDamage) => Change(path, out error, full =>
+    private static bool Write(string path, byte[] bytes, out string? error) => Change(path, out error, full =>
     {
         if (OperatingSystem.IsWindows())
         {
@@ -68,17 +61,15 @@ public static partial class DataFolder
         var landing = PlayersLink.Find(full);
         try
         {
-            // A mend replaces the player's link only where what it leads to is itself no file; a way that is only cut for now is kept.
-            if (landing.Way is PlayersLink.Way.Turned or PlayersLink.Way.Unnamed
-                || landing.Way == PlayersLink.Way.Blocked && (!overDamage || landing.Error != Unix.NoError))
+            // A mend replaces the player's link where it leads to no file (see DamagedFile.Mend); a save never does.
+            if (landing.Way is PlayersLink.Way.Turned or PlayersLink.Way.Unnamed or PlayersLink.Way.Blocked)
                 throw new NotLanded(landing);
-            if (landing.Way == PlayersLink.Way.Blocked || !landing.Holds)
+            if (!landing.Holds)
             {
-                // The link itself is replaced, or the folders on the way are not there yet: the way is walked again, once they are made.
+                // The folders on the way are not there yet: the way is walked again, once they are made.
                 landing.Dispose();
-                if (landing.Way != PlayersLink.Way.Blocked)
-                    FolderMaking.MakeInside(Path.GetDirectoryName(full)!).Dispose();
-                landing = PlayersLink.Find(full, followsTheName: !overDamage);
+                FolderMaking.MakeInside(Path.GetDirectoryName(full)!).Dispose();
+                landing = PlayersLink.Find(full);
                 if (landing.Way is not (PlayersLink.Way.AtName or PlayersLink.Way.Through))
                     throw new NotLanded(landing);
                 if (!landing.Holds)

@@ -216,6 +216,10 @@ internal static partial class Unix
     public static int LinkAt(SafeFileHandle from, string fromName, SafeFileHandle to, string toName) =>
         linkat(from, fromName, to, toName, 0) < 0 ? Marshal.GetLastPInvokeError() : NoError;
 
+    /// <summary>Makes a link at a free name in a held folder, with the words given as the bytes that they are.</summary>
+    public static int MakeLinkAt(byte[] words, SafeFileHandle folder, string name) =>
+        symlinkat([.. words, 0], folder, name) < 0 ? Marshal.GetLastPInvokeError() : NoError;
+
     /// <summary>Whether files may be made and removed in a held folder: <see cref="EROFS"/> on a disk mounted read-only.</summary>
     public static int CheckWritable(SafeFileHandle folder) => faccessat(folder, ".", MayWrite | MayEnter, 0) < 0 ? Marshal.GetLastPInvokeError() : NoError;
 
@@ -262,6 +266,9 @@ internal static partial class Unix
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int linkat(SafeFileHandle from, string fromName, SafeFileHandle to, string toName, int flags);
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int symlinkat(byte[] words, SafeFileHandle folder, string name);
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int faccessat(SafeFileHandle folder, string name, int mode, int flags);
