@@ -10,6 +10,8 @@ public sealed class GameWindow(WindowOptions options) : IHost, IDisposable
 
     private readonly WindowInput input = new();
     private FrameRenderer? renderer;
+    private bool made;
+    private bool smoothEdges;
 
     public bool IsClosing => Raylib.WindowShouldClose();
 
@@ -21,13 +23,21 @@ public sealed class GameWindow(WindowOptions options) : IHost, IDisposable
 
     private FrameRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
 
-    public GameWindow Open()
+    /// <summary>Makes the window and shows it, ready to draw.</summary>
+    public GameWindow Open() => Make().Show();
+
+    /// <summary>
+    /// Makes the window, hidden, with its OpenGL context. This is where a display that cannot give the game its window fails: the
+    /// process then ends in one line (see <see cref="NativeLog"/>), so a start makes it before anything reaches the data folder.
+    /// </summary>
+    public GameWindow Make()
     {
         Display.Require();
         NativeLog.Listen();
         var expectsGraphicsCard = Display.MayHaveGraphicsCard && !NativeLog.SawSoftwareRenderer;
-        var smoothEdges = options.SmoothEdges ?? expectsGraphicsCard;
+        smoothEdges = options.SmoothEdges ?? expectsGraphicsCard;
         Create(smoothEdges);
+        made = true;
         if (options.SmoothEdges is null && expectsGraphicsCard && NativeLog.SawSoftwareRenderer)
         {
             // Only an open window tells who draws it, and multisampling is fixed when it opens.
@@ -36,7 +46,14 @@ public sealed class GameWindow(WindowOptions options) : IHost, IDisposable
             smoothEdges = false;
             Create(smoothEdges);
         }
+        return this;
+    }
 
+    /// <summary>Readies the drawing in the window that <see cref="Make"/> made, and shows it.</summary>
+    public GameWindow Show()
+    {
+        if (!made)
+            throw new InvalidOperationException("The window is not made.");
         if (NativeLog.SawSoftwareRenderer)
             NativeHeap.KeepFreedMemory();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -75,9 +92,9 @@ public sealed class GameWindow(WindowOptions options) : IHost, IDisposable
 
     public void Dispose()
     {
-        if (renderer is not null)
+        if (made)
             Raylib.CloseWindow();
-        renderer = null;
+        (made, renderer) = (false, null);
     }
 
     /// <summary>The largest area of the screen's shape in the middle of a window.</summary>

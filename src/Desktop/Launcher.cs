@@ -21,10 +21,9 @@ internal static class Launcher
             settings.Judge(SettingsSections.All);
         }
 
-        // The last of what the start is given, judged before anything reaches the data folder: a start that cannot show a window
-        // changes nothing there.
-        Display.Require();
-        using var window = new GameWindow(options.Window);
+        // The last of what the start is given, judged before anything reaches the data folder: the display, and the window with its
+        // OpenGL context, which a display may refuse even once it has answered. A start that cannot have its window changes nothing there.
+        using var window = new GameWindow(options.Window).Make();
         using var app = new Application(new RunOptions
         {
             DataFolder = dataFolder,
@@ -48,7 +47,7 @@ internal static class Launcher
         using var profile = StartupProfile.Begin();
         GameModule.Install();
         var last = Stopwatch.GetTimestamp();
-        using var speaker = OpenWhileBuildingFirstScene(window, app);
+        using var speaker = ShowWhileBuildingFirstScene(window, app);
         var shown = Stopwatch.GetTimestamp();
 
         while (app.ExitCode is null && !window.IsClosing && !ending.IsCancellationRequested)
@@ -70,8 +69,11 @@ internal static class Launcher
         }
     }
 
-    /// <summary>Each takes a good part of a second. The window must have the main thread, so the run is lent to another meanwhile.</summary>
-    private static Speaker OpenWhileBuildingFirstScene(GameWindow window, Application app)
+    /// <summary>
+    /// Building the first scene takes a few tenths of a second; the window's drawing is readied, the window shown and the sound device
+    /// opened meanwhile. The window must have the main thread, so the run is lent to another.
+    /// </summary>
+    private static Speaker ShowWhileBuildingFirstScene(GameWindow window, Application app)
     {
         window.Draws = false;
         var building = Task.Run(() =>
@@ -84,7 +86,7 @@ internal static class Launcher
         });
         try
         {
-            window.Open();
+            window.Show();
             return new Speaker();
         }
         finally

@@ -30,7 +30,8 @@ public sealed partial class Application : IDisposable
         }
         catch
         {
-            State<RunLock>().Dispose();
+            // A start refused once it holds the lock, as when its read of the progress is, takes away the lock's file that it made.
+            State<RunLock>().Withdraw();
             Log.Written -= options.LogSink;
             current = null;
             throw;

@@ -129,9 +129,12 @@ public class CommandLineTests
 
     /// <summary>
     /// A settings file that is refused changes nothing, whichever step finds its fault (the text, a section's reading, a section that
-    /// nothing reads), and nor does a start that finds no display, with DISPLAY unset or naming one where no server runs, whose settings
-    /// are good or left out: a data folder that is not there is not made, and one that holds damaged preferences keeps them as they
-    /// were, with nothing set aside, mended or backed up beside them, and no lock made.
+    /// nothing reads), and nor does a start that cannot have its window, whose settings are good or left out: with DISPLAY unset or
+    /// naming one where no server runs; on a server that runs without OpenGL ("NO-GLX"); on one that goes away once the start has
+    /// connected to it, as one that takes a single connection does ("ONE-CONNECTION"); or on one that refuses the connection, to a
+    /// player whose XAUTHORITY holds a wrong key for it ("WRONG-KEY") or none ("NO-KEY"). A data folder that is not there is not made,
+    /// and one that holds damaged preferences keeps them as they were, with nothing set aside, mended or backed up beside them, and no
+    /// lock made. Each is told in one line: a display that refused is told as such, with the server's reason, never as one not there.
     /// </summary>
     [Theory]
     [InlineData("{\"device\": ", null)]
@@ -140,7 +143,12 @@ public class CommandLineTests
     [InlineData(null, null)]
     [InlineData(null, ":4095")]
     [InlineData("{\"partner\": {\"video\": \"NoFill\"}}", null)]
-    public void A_refused_settings_file_or_a_missing_display_changes_nothing(string? settings, string? display)
+    [InlineData(null, "NO-GLX")]
+    [InlineData("{\"partner\": {\"video\": \"NoFill\"}}", "NO-GLX")]
+    [InlineData(null, "WRONG-KEY")]
+    [InlineData(null, "ONE-CONNECTION")]
+    [InlineData(null, "NO-KEY")]
+    public void A_refused_settings_file_or_a_display_that_gives_no_window_changes_nothing(string? settings, string? display)
     {
         var (outer, _) = Folders();
         var settingsFile = Path.Combine(outer, "s.json");
@@ -154,23 +162,64 @@ public class CommandLineTests
 
         var refusals = new[] { absent, damaged }.Select(folder =>
         {
-            using var game = new GameProcess(display, ["--data-dir", folder, .. given]);
-            return game.AwaitExit();
+            var (server, name, environment) = DisplayOf(display, outer);
+            using (server)
+            {
+                using var game = new GameProcess(environment, ["--data-dir", folder, .. given]);
+                return (Display: name, Outcome: game.AwaitExit());
+            }
         }).ToList();
         var made = Directory.Exists(absent);
         var kept = Directory.GetFileSystemEntries(damaged).Select(Path.GetFileName).ToList();
         var bytes = File.ReadAllBytes(Path.Combine(damaged, "preferences.json"));
         Shell.Require("rm", "-rf", outer);
 
-        var refusal = settings is null || settings.Contains("NoFill", StringComparison.Ordinal) ? NoDisplay : $"The settings in {settingsFile} are not valid:";
-        foreach (var (exitCode, _, complaint) in refusals)
+        foreach (var (name, (exitCode, _, complaint)) in refusals)
         {
+            var refusal = settings is not null && !settings.Contains("NoFill", StringComparison.Ordinal) ? $"The settings in {settingsFile} are not valid:"
+                : display == "NO-GLX" ? "Keltrava cannot open its window: it needs OpenGL 3.3."
+                : display == "ONE-CONNECTION" ? $"Keltrava cannot open its window: the display {name} can no longer be connected to."
+                : display is "WRONG-KEY" or "NO-KEY" ? $"Keltrava cannot open its window: the display {name} refused the connection ("
+                : NoDisplay;
             Assert.Equal(2, exitCode);
-            Assert.StartsWith(refusal, Assert.Single(complaint.TrimEnd().Split('\n')));
+            var line = Assert.Single(complaint.TrimEnd().Split('\n'));
+            Assert.StartsWith(refusal, line);
+            if (display is "WRONG-KEY" or "NO-KEY")
+                Assert.EndsWith("); is XAUTHORITY right?", line);
         }
         Assert.False(made);
         Assert.Equal(["preferences.json"], kept);
         Assert.Equal(damage, bytes);
+    }
+
+    /// <summary>
+    /// The display that a row names, with what the test started for it, if anything: a server without OpenGL, one that takes a single
+    /// connection, or one that lets in only the holders of a key, beside a file of keys in the test's folder that holds another key for
+    /// it, or none.
+    /// </summary>
+    private static (IDisposable? Server, string? Name, (string, string?)[] Environment) DisplayOf(string? display, string folder)
+    {
+        switch (display)
+        {
+            case "NO-GLX":
+                var withoutGl = new XServer("-extension", "GLX");
+                return (withoutGl, withoutGl.Name, [("DISPLAY", withoutGl.Name)]);
+            case "ONE-CONNECTION":
+                var once = new OneConnection(VirtualDisplay.Name);
+                return (once, once.Name, [("DISPLAY", once.Name)]);
+            case not ("WRONG-KEY" or "NO-KEY"):
+                return (null, display, [("DISPLAY", display)]);
+        }
+
+        // The server takes every key in its file, whatever display the file names it for.
+        var (keys, players) = (Path.Combine(folder, "server-keys"), Path.Combine(folder, "player-keys"));
+        File.WriteAllBytes(keys, []);
+        File.WriteAllBytes(players, []);
+        Shell.Require("xauth", "-f", keys, "add", ":0", ".", Convert.ToHexString(Guid.NewGuid().ToByteArray()));
+        var locked = new XServer("-auth", keys);
+        if (display == "WRONG-KEY")
+            Shell.Require("xauth", "-f", players, "add", locked.Name, ".", Convert.ToHexString(Guid.NewGuid().ToByteArray()));
+        return (locked, locked.Name, [("DISPLAY", locked.Name), ("XAUTHORITY", players)]);
     }
 
     /// <summary>

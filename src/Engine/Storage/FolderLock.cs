@@ -6,7 +6,8 @@ namespace Keltrava.Engine.Storage;
 /// <summary>
 /// Keeps every other copy of the game out of a data folder while it is held, whoever runs that copy; a copy plays only while it
 /// holds the lock. It is the system's lock on the file <see cref="FileName"/>, which ends with the process however that ends. The file
-/// itself stays: removed while another copy holds its lock, it would let a third copy in.
+/// itself stays when the run ends: removed while another copy holds its lock, it would let a third copy in. Only a start that is
+/// refused takes away the file that it made itself (see <see cref="Withdraw"/>).
 /// </summary>
 internal sealed class FolderLock : IDisposable
 {
@@ -20,7 +21,10 @@ internal sealed class FolderLock : IDisposable
 
     private readonly SafeHandle file;
 
-    private FolderLock(SafeHandle file) => this.file = file;
+    /// <summary>The folder held in which this start made the lock's file, and that file's disk and number; null where it found one.</summary>
+    private readonly (SafeFileHandle Folder, ulong Device, ulong Inode)? made;
+
+    private FolderLock(SafeHandle file, (SafeFileHandle, ulong, ulong)? made = null) => (this.file, this.made) = (file, made);
 
     /// <summary>Takes the lock of a folder that exists, making its file if it is not there yet.</summary>
     /// <param name="folder">The folder's full path.</param>
@@ -32,19 +36,43 @@ internal sealed class FolderLock : IDisposable
     public void Dispose() => file.Dispose();
 
     /// <summary>
+    /// Lets go of the lock of a start that is refused once it holds it, and leaves the lock's file as the start found it: one that this
+    /// start made is taken away, and one that it found stays.
+    /// </summary>
+    /// <remarks>
+    /// The file is removed while this start still holds its lock, and only where the name still leads to that very file; never after
+    /// letting go, when another copy may hold it. Another copy that tries the lock meanwhile is told that the game is running. One that
+    /// opened the file before it was removed and takes the lock once this start has let go finds, as every copy looks once it holds a
+    /// lock, that the name no longer leads to the file that it locked, and looks again (see <see cref="TakeOnUnix"/>): no two copies
+    /// ever both hold the folder. On Windows the file stays: it cannot be removed while it is open without sharing, and once it is let
+    /// go another copy may hold it.
+    /// </remarks>
+    public void Withdraw()
+    {
+        if (made is (var folder, var device, var inode) && !folder.IsClosed
+            && Unix.InspectAt(folder, FileName, out var named) == Unix.NoError && (named.Device, named.Inode) == (device, inode))
+        {
+            DataFolder.Acting($"remove {FileName}");
+            Unix.RemoveAt(folder, FileName, folder: false);
+        }
+        file.Dispose();
+    }
+
+    /// <summary>
     /// Only a file or a pipe is opened, and for reading only, without waiting for a pipe's writer: so a lock that the player may not
     /// write, as one that a run by root left, is held as well as any. What is neither is no lock of any copy's, and may be removed.
     /// </summary>
     private static FolderLock TakeOnUnix(string folder, SafeFileHandle held, string path)
     {
         var reason = "";
+        (ulong Device, ulong Inode)? made = null;
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
             var looked = Unix.Look(held, FileName, out var entry, out var aFolder, out _);
             aFolder?.Dispose();
             if (looked == Unix.ENOENT)
             {
-                reason = Make(folder, held, path);
+                reason = Make(folder, held, path, ref made);
                 continue;
             }
             if (looked == Unix.EACCES)
@@ -81,7 +109,7 @@ internal sealed class FolderLock : IDisposable
             // What was put in its place between the look and the open, such as a device, is no lock either.
             if (Unix.Inspect(file, out var locked) == Unix.NoError && locked.Kind is Occupant.File or Occupant.Pipe
                 && Unix.InspectAt(held, FileName, out var named) == Unix.NoError && (locked.Device, locked.Inode) == (named.Device, named.Inode))
-                return new FolderLock(file);
+                return new FolderLock(file, made == (locked.Device, locked.Inode) ? (held, locked.Device, locked.Inode) : null);
             reason = "it keeps changing";
             file.Dispose();
         }
@@ -89,20 +117,22 @@ internal sealed class FolderLock : IDisposable
     }
 
     /// <summary>
-    /// Makes the lock's file in the folder held, or gives why not. One that another copy makes meanwhile is as good. A folder that
+    /// Makes the lock's file in the folder held, or gives why not, and tells which file it made. One that another copy makes meanwhile is as good. A folder that
     /// refuses it is told as the system tells it: where its permissions refuse the player, as one that may not be written; else with the
     /// making's own reason, as for a folder of the system's such as /proc, in which nobody, root neither, makes a file.
     /// </summary>
     /// <exception cref="StartupException">The folder takes no new file.</exception>
-    private static string Make(string folder, SafeFileHandle held, string path)
+    private static string Make(string folder, SafeFileHandle held, string path, ref (ulong Device, ulong Inode)? made)
     {
-        var made = Unix.MakeFileAt(held, FileName, 0x1B6, out var file);
+        var making = Unix.MakeFileAt(held, FileName, 0x1B6, out var file);
+        if (making == Unix.NoError && Unix.Inspect(file, out var entry) == Unix.NoError)
+            made = (entry.Device, entry.Inode);
         file.Dispose();
-        if (made is Unix.NoError or Unix.EEXIST)
+        if (making is Unix.NoError or Unix.EEXIST)
             return "";
-        if (made is Unix.EACCES or Unix.EPERM or Unix.EROFS)
+        if (making is Unix.EACCES or Unix.EPERM or Unix.EROFS)
             StartChecks.RequireWritable(folder, held);
-        throw Refusal($"{path} cannot be made ({Unix.Describe(made)}). {ProgressRefusal.ElsewhereAlone}");
+        throw Refusal($"{path} cannot be made ({Unix.Describe(making)}). {ProgressRefusal.ElsewhereAlone}");
     }
 
     private static FolderLock TakeOnWindows(string folder, string path)

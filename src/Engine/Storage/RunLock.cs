@@ -26,5 +26,12 @@ internal sealed class RunLock : IDisposable
         }
     }
 
+    /// <summary>Lets go of the lock of a start that is refused, leaving the lock's file as it found it (see <see cref="FolderLock.Withdraw"/>).</summary>
+    public void Withdraw()
+    {
+        held?.Withdraw();
+        held = null;
+    }
+
     public void Dispose() => held?.Dispose();
 }

@@ -38,7 +38,7 @@ internal static class StartOrder
         }
         catch
         {
-            held.Dispose();
+            held.Withdraw();
             throw;
         }
         return held;

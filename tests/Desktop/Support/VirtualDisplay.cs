@@ -25,15 +25,8 @@ public static class VirtualDisplay
 
     private static string Start()
     {
-        var server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        var server = new XServer();
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Process.Start("sh", ["-c", $"kill {server.Id}"]);
-        var display = server.StandardOutput.ReadLineAsync();
-        if (!display.Wait(RunDriver.RealPatience))
-            throw new TimeoutException($"Xvfb named no display within {RunDriver.RealPatience.TotalSeconds} s.");
-        return ":" + (display.Result ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
+        return server.Name;
     }
 }

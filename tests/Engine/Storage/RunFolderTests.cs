@@ -229,19 +229,29 @@ public class RunFolderTests
     /// <summary>
     /// Once the start has judged the player's link and taken the lock, and just as it reads the progress, the folder on the way to the
     /// link's end is turned to another user's link: the start is refused as its checks would have refused it, nothing is taken for
-    /// damage or set aside, and neither the player's file nor the decoy is touched.
+    /// damage or set aside, and neither the player's file nor the decoy is touched. The lock's file is left as the start found it: one
+    /// that it made is taken away while the start still holds it, and one that an earlier run left stays, the very file.
     /// </summary>
-    [Fact]
-    public void A_start_whose_way_turns_between_its_checks_and_its_read_is_refused_and_changes_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_whose_way_turns_between_its_checks_and_its_read_is_refused_and_changes_nothing(bool lockLeft)
     {
         Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only root can leave a link of another user's.");
         var way = new SharedWay();
+        var lockFile = Path.Combine(way.Data, ".lock");
         Teardown.After(() =>
         {
+            if (lockLeft)
+                File.WriteAllText(lockFile, "");
+            var left = lockLeft ? Inode(lockFile) : "";
+            var heldAsRemoved = new List<bool>();
             void Turn(string act)
             {
-                if (act == $"read the words of {way.Link}" && File.Exists(Path.Combine(way.Data, ".lock")) && !Path.Exists(way.Away))
+                if (act == $"read the words of {way.Link}" && File.Exists(lockFile) && !Path.Exists(way.Away))
                     way.Cut(otherUsersLink: true);
+                if (act == "remove .lock")
+                    heldAsRemoved.Add(IsLocked(lockFile));
             }
 
             var refused = Assert.Throws<StartupException>(() => new RunDriver(new() { DataFolder = way.Data, Acting = Turn }).Dispose());
@@ -249,10 +259,29 @@ public class RunFolderTests
             Assert.Contains($"leads through {way.Sub}, a link of nobody's", refused.Message, StringComparison.Ordinal);
             Assert.Equal(5, StarsIn(Path.Combine(way.Away, "p.json")));
             way.AssertDecoyUntouched();
-            Assert.Equal([".lock", MainFile], Directory.GetFileSystemEntries(way.Data).Select(Path.GetFileName).Order());
+            Assert.Equal(lockLeft ? [".lock", MainFile] : [MainFile], Directory.GetFileSystemEntries(way.Data).Select(Path.GetFileName).Order());
+            Assert.Equal(lockLeft ? [] : [true], heldAsRemoved);
+            if (lockLeft)
+                Assert.Equal((left, ""), (Inode(lockFile), File.ReadAllText(lockFile)));
             Assert.Equal(way.LinkWords, new FileInfo(way.Link).LinkTarget);
         },
         way.Dispose);
+    }
+
+    private static string Inode(string file) => Shell.Output("stat", "-c", "%d:%i", file);
+
+    /// <summary>Whether a copy holds the file's lock: the runtime takes the same system lock for a file opened without sharing.</summary>
+    private static bool IsLocked(string file)
+    {
+        try
+        {
+            using var opened = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.None);
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     private static string Stars(int stars) => SharedWay.Stars(stars);
