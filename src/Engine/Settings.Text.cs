@@ -5,8 +5,8 @@ using System.Text.Unicode;
 namespace Keltrava.Engine;
 
 /// <summary>
-/// The file's bytes as JSON. They are read as UTF-8 where they are, and never made into one text of the whole file, so that a file of
-/// tens of megabytes takes little more than its own size to read or to refuse.
+/// The file's bytes as JSON. They are read as UTF-8 where they are, and never made into one text of the whole file; the document is
+/// made only of a text that has been read through once and found to hold no more than a settings file does (see Settings.Syntax.cs).
 /// </summary>
 public sealed partial class Settings
 {
@@ -38,6 +38,7 @@ public sealed partial class Settings
     {
         var source = file is null ? "The settings" : $"The settings in {file}";
         var text = utf8.Span.StartsWith(Encodings[^1].Preamble) ? utf8[Encodings[^1].Preamble.Length..] : utf8;
+        RequireJson(text.Span, source);
         JsonDocument document;
         try
         {
@@ -48,11 +49,10 @@ public sealed partial class Settings
         }
         catch (JsonException e)
         {
-            throw FaultIn(text.Span) is { } fault ? Refusal(source, TheFile, fault.Path, fault.What, fault.Place)
-                : Refusal(source, TheFile, "$", null, ((e.LineNumber ?? 0) + 1, null));
+            // The document reads as the reading above did, which has refused every fault that it could find; this is never reached
+            // but by a change of the library, and still refuses in one line.
+            throw Refusal(source, TheFile, "$", Reason(e), ((e.LineNumber ?? 0) + 1, null));
         }
-        if (MayHoldHalves(text.Span) && FaultIn(text.Span) is { } half)
-            throw Refusal(source, TheFile, half.Path, half.What, half.Place);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw Refusal(source, TheFile, "$", $"{Given(root)} is not an object of sections");
