@@ -41,10 +41,9 @@ public sealed partial class Settings
     /// <exception cref="StartupException">The text has one of these faults.</exception>
     private static void RequireJson(ReadOnlySpan<byte> text, string source)
     {
-        // Comments are read as tokens, not skipped, so that a line that the reader counts where an editor does not is seen.
         var reader = new Utf8JsonReader(text, new JsonReaderOptions
         {
-            CommentHandling = JsonCommentHandling.Allow,
+            CommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
             MaxDepth = Deepest,
         });
@@ -52,28 +51,12 @@ public sealed partial class Settings
         // For each object or list open: the start and length of the name last read in it, or the number of the item last begun.
         var open = new Open();
         var last = JsonTokenType.None;
-        var lineBreaks = new List<int>();
         var values = 0;
-
-        // Where the last token read, a comment too, ends; and whether a comma stands after the last value, before a comment.
-        var end = 0;
-        var comma = false;
         try
         {
             while (reader.Read())
             {
                 var start = (int)reader.TokenStartIndex;
-                if (reader.TokenType == JsonTokenType.Comment)
-                {
-                    // The reader ends a line at a lone CR that ends a // comment, and nowhere else but at LF.
-                    var ending = start + 2 + reader.ValueSpan.Length;
-                    if (text[start + 1] == '/' && ending < text.Length && text[ending] == '\r' && (ending + 1 == text.Length || text[ending + 1] != '\n'))
-                        lineBreaks.Add(ending + 1);
-                    comma |= text[end..start].Contains((byte)',');
-                    end = (int)reader.BytesConsumed;
-                    continue;
-                }
-                (end, comma) = ((int)reader.BytesConsumed, false);
                 if (open is [.., { List: true } list] && reader.TokenType is not (JsonTokenType.EndArray or JsonTokenType.EndObject))
                     open[^1] = list with { Index = list.Index + 1 };
                 switch (reader.TokenType)
@@ -106,18 +89,45 @@ public sealed partial class Settings
         }
         catch (JsonException e)
         {
-            var at = Offset(text, lineBreaks, e.LineNumber ?? 0, e.BytePositionInLine ?? 0);
-            comma |= text[end..Math.Max(end, at)].Contains((byte)',');
-            var fault = Described(text, open, (last, end, comma), (int)Math.Min(reader.BytesConsumed, text.Length), at, Reason(e));
+            var begun = (int)Math.Min(reader.BytesConsumed, text.Length);
+            var at = Offset(text, LoneLineBreaks(text, begun), e.LineNumber ?? 0, e.BytePositionInLine ?? 0);
+            var fault = Described(text, open, last, begun, at, Reason(e));
             throw Refusal(source, TheFile, fault.Path, fault.What, fault.Place);
         }
-
-        // Read as tokens, comments are all that a text of nothing else holds.
-        if (last == JsonTokenType.None)
-            throw Refusal(source, TheFile, "$", Nothing, null);
     }
 
-    private const string Nothing = "it holds nothing but white space or comments, where an object of sections should be";
+    /// <summary>
+    /// Where each line begins that the reader counts after a lone CR, which it takes for a line's end only where the CR ends a //
+    /// comment, before a place: the comments as the reader finds them, which it skips, and tells of only when asked for them.
+    /// </summary>
+    private static List<int> LoneLineBreaks(ReadOnlySpan<byte> text, int before)
+    {
+        var breaks = new List<int>();
+        var reader = new Utf8JsonReader(text, new JsonReaderOptions
+        {
+            CommentHandling = JsonCommentHandling.Allow,
+            AllowTrailingCommas = true,
+            MaxDepth = Deepest,
+        });
+        try
+        {
+            while (reader.Read() && reader.TokenStartIndex < before)
+            {
+                var start = (int)reader.TokenStartIndex;
+                var ending = start + 2 + reader.ValueSpan.Length;
+                if (reader.TokenType == JsonTokenType.Comment && text[start + 1] == '/' && ending < text.Length && text[ending] == '\r'
+                    && (ending + 1 == text.Length || text[ending + 1] != '\n'))
+                {
+                    breaks.Add(ending + 1);
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            // It stops where the reading that found the fault stopped, or before.
+        }
+        return breaks;
+    }
 
     /// <summary>The reader's own words for a fault, without the place, which a refusal tells as a person counts it.</summary>
     private static string Reason(JsonException e) =>
@@ -148,16 +158,12 @@ public sealed partial class Settings
 
     /// <summary>The reader's fault in the program's words, at the place where a person finds it.</summary>
     /// <param name="open">The objects and lists open where the reading failed.</param>
-    /// <param name="read">
-    /// The last token that was read whole, comments aside; where the last token, a comment too, ends; and whether a comma follows the
-    /// last value.
-    /// </param>
+    /// <param name="last">The last token that was read whole.</param>
     /// <param name="begun">Where the token that the reader failed on begins, as it tells by the bytes it has taken.</param>
     /// <param name="at">Where the reader places the fault.</param>
     /// <param name="reason">The reader's own words for it.</param>
-    private static Fault Described(ReadOnlySpan<byte> text, Open open, (JsonTokenType Last, int End, bool Comma) read, int begun, int at, string reason)
+    private static Fault Described(ReadOnlySpan<byte> text, Open open, JsonTokenType last, int begun, int at, string reason)
     {
-        var last = read.Last;
         var path = Spelled(open, text);
         var inList = open is [.., { List: true }];
         var afterValue = open.Count == 0 ? Expected.Nothing : inList ? Expected.CommaOrListEnd : Expected.CommaOrObjectEnd;
@@ -165,7 +171,7 @@ public sealed partial class Settings
         bool Says(string words) => reason.Contains(words, StringComparison.Ordinal);
 
         if (Says("does not contain any JSON tokens"))
-            return new(path, Nothing, null);
+            return new(path, "it holds nothing but white space or comments, where an object of sections should be", null);
         if (Says("end of string"))
             return new(path, "the text in quotes that begins here never ends", Place(text, begun));
         if (Says("end of comment"))
@@ -206,20 +212,18 @@ public sealed partial class Settings
             return new(path, $"{Quote(Run(text, begun, Numberlike))} is not a number as JSON writes one", Place(text, Math.Min(at, End(text))));
         if (Says("after a property name") || Says("Expected a value, but instead reached end of data"))
         {
-            // The reader fails on a key with no colon after it before it gives the key.
-            var key = read.End + text[read.End..].IndexOf((byte)'"') + 1;
-            var length = Closing(text, key - 1) - key;
+            // The reader fails on a key with no colon after it before it gives the key, which ends before the white space that it took.
+            var closing = text[..begun].TrimEnd(" \t\n\r"u8).Length - 1;
+            var key = closing;
+            while (key > 0 && (text[key - 1] != '"' || (key - 1 - text[..(key - 1)].TrimEnd((byte)'\\').Length) % 2 == 1))
+                key--;
+            var length = closing - key;
             open[^1] = open[^1] with { Start = key, Length = length };
             var found = at >= text.Length ? "the file ends after" : $"{Found(text, at)} follows";
             return new(Spelled(open, text), $"{found} the key \"{Quote(Quotable(text.Slice(key, length), out _))}\", where a colon should",
                 at >= text.Length ? ended : Place(text, at));
         }
-        if (Says("reading a comment") || Says("beginning of the comment"))
-        {
-            return at + 1 >= text.Length ? new(path, "the file ends in \"/\", which begins no comment, as only // and /* do", ended)
-                : new(path, $"\"/{Quote(Character(text, at + 1))}\" begins no comment, as only // and /* do", Place(text, at));
-        }
-        if (Says("start of a property name or value") || Says("depth to be zero") && read.Comma)
+        if (Says("start of a property name or value"))
             return new(path, $"the file ends {Where(inList ? Expected.ValueOrEnd : Expected.KeyOrEnd)}", ended);
         if (Says("depth to be zero"))
         {
@@ -303,19 +307,6 @@ public sealed partial class Settings
         (byte)'\n' => @"the line ends in text in quotes, where JSON takes the end of a line only written \n",
         var control => $@"the control character {Quote(((char)control).ToString())} stands in text in quotes, where JSON takes one only as an escape",
     };
-
-    /// <summary>Where the text in quotes that begins at a place is closed, or the end of the text where it is not.</summary>
-    private static int Closing(ReadOnlySpan<byte> text, int begun)
-    {
-        for (var at = begun + 1; at < text.Length; at++)
-        {
-            if (text[at] == '\\')
-                at++;
-            else if (text[at] == '"')
-                return at;
-        }
-        return text.Length;
-    }
 
     /// <summary>Just past the last character that is not white space: where a file that ends too soon should have gone on.</summary>
     private static int End(ReadOnlySpan<byte> text) => text.TrimEnd(" \t\n\r"u8).Length;

@@ -65,7 +65,9 @@ public class SettingsTests
     [InlineData("//\r{\"a\" 1}", "on line 2, column 6, at $.a: \"1\" follows the key \"a\", where a colon should.")]
     [InlineData("// x\r\n\r{\"a\": 1, /* \r */ \"b\" 2}", "on line 4, column 9, at $.b: \"2\" follows the key \"b\", where a colon should.")]
     [InlineData("{\"a\": 1, // x\u2028 y\n}", "on line 1, column 14, at $.a: a line separator, \\u2028, stands in a comment that runs to the end of the line, which may hold none.")]
-    [InlineData("{\"a\": 1 /x}", "on line 1, column 9, at $.a: \"/x\" begins no comment, as only // and /* do.")]
+    [InlineData("{\"a\": 1 /x}", "on line 1, column 9, at $.a: \"/\" stands where a comma, or the } that ends the object, should be.")]
+    [InlineData("{\"x\": 1, /* \"q\" */ \"a\\\"\" 2}", "on line 1, column 26, at $['a\\\"']: \"2\" follows the key \"a\\\"\", where a colon should.")]
+    [InlineData("{\"a\": {}\n// b\n\"c\": 1}", "on line 3, column 1, at $.a: a double quote stands where a comma, or the } that ends the object, should be.")]
     [InlineData("{\"a\": 1", "on line 1, column 8, at $.a: the file ends where a comma, or the } that ends the object, should be.")]
     [InlineData("{\"a\":\n\n", "on line 1, column 6, at $.a: the file ends where a value should be.")]
     [InlineData("{\"a\": \"b", "on line 1, column 7, at $.a: the text in quotes that begins here never ends.")]
@@ -118,11 +120,15 @@ public class SettingsTests
             return bytes;
         });
         var random = Gen.Int[0, Pieces.Length - 1].Array[0, 30].Select(pieces => Encoding.UTF8.GetBytes(string.Concat(pieces.Select(at => Pieces[at]))));
+        // A few pieces put in the place of a few bytes, so that a fault lies deep in a file, after comments and lines of every kind.
+        var damaged = Gen.Select(Gen.Int[0, showcase.Length], Gen.Int[0, 2], Gen.Int[0, Pieces.Length - 1].Array[1, 3]).Array[1, 3]
+            .Select(edits => edits.Aggregate(showcase, (bytes, edit) => [.. bytes[..Math.Min(edit.Item1, bytes.Length)],
+                .. Encoding.UTF8.GetBytes(string.Concat(edit.Item3.Select(at => Pieces[at]))), .. bytes[Math.Min(edit.Item1 + edit.Item2, bytes.Length)..]]));
         var folder = Directory.CreateTempSubdirectory("keltrava-").FullName;
         var file = Path.Combine(folder, "settings.json");
         try
         {
-            Gen.OneOf(truncated, flipped, random).Sample(bytes =>
+            Gen.OneOf(truncated, flipped, random, damaged).Sample(bytes =>
             {
                 File.WriteAllBytes(file, bytes);
                 var refusal = Record.Exception(() => Settings.Load(file).Judge([Reader]));
@@ -140,7 +146,14 @@ public class SettingsTests
                     Assert.True(placed.Success || line.Contains("nothing but white space", StringComparison.Ordinal), line);
                 if (placed.Success)
                     Assert.InRange(long.Parse(placed.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, Lines(bytes));
-            }, iter: 4_000, threads: 1);
+                // A slash is refused where it stands only once the reader has seen that it begins no comment.
+                if ((line.Contains(" stands where ", StringComparison.Ordinal) || line.Contains(" stands after ", StringComparison.Ordinal)
+                    || line.Contains(" follows ", StringComparison.Ordinal)) && !line.Contains("\"/\" stands", StringComparison.Ordinal))
+                {
+                    var place = PlaceOfFirstFault(bytes);
+                    Assert.True(line.Contains(place, StringComparison.Ordinal), $"{place} {line}");
+                }
+            }, iter: 6_000, threads: 1);
         }
         finally
         {
@@ -161,6 +174,40 @@ public class SettingsTests
             catch (System.Text.Json.JsonException)
             {
                 return false;
+            }
+        }
+
+        // Where the reader first stops, found as the shortest start of the text that it refuses as far as it has read, told as an
+        // editor shows it.
+        static string PlaceOfFirstFault(byte[] bytes)
+        {
+            var (taken, refused) = (0, bytes.Length);
+            while (refused - taken > 1)
+            {
+                var middle = (taken + refused) / 2;
+                (taken, refused) = Refuses(bytes.AsSpan(0, middle)) ? (taken, middle) : (middle, refused);
+            }
+            var lines = System.Text.RegularExpressions.Regex.Split(Encoding.UTF8.GetString(bytes, 0, refused - 1), "\r\n|\r|\n");
+            return $"on line {lines.Length}, column {lines[^1].EnumerateRunes().Count() + 1},";
+        }
+
+        static bool Refuses(ReadOnlySpan<byte> start)
+        {
+            var reader = new System.Text.Json.Utf8JsonReader(start, isFinalBlock: false, new System.Text.Json.JsonReaderState(new System.Text.Json.JsonReaderOptions
+            {
+                CommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            }));
+            try
+            {
+                while (reader.Read())
+                {
+                }
+                return false;
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                return true;
             }
         }
 
