@@ -56,13 +56,30 @@ public sealed partial class Settings
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw Refusal(source, TheFile, "$", $"{Given(root)} is not an object of sections");
-        var names = new Names(anyCase: true);
+        using var names = new Names(anyCase: true);
         foreach (var section in root.EnumerateObject())
         {
             if (!names.Add(section))
                 throw Refusal(source, TheFile, $"${Step(section)}", $"the section \"{Quote(Quotable(section, out _))}\" is given twice");
         }
         return new([.. root.EnumerateObject()], folder, source);
+    }
+
+    /// <summary>How many bytes text in an encoding takes as UTF-8, read some characters at a time.</summary>
+    /// <exception cref="DecoderFallbackException">The text is not valid in the encoding.</exception>
+    private static int Utf8Length(ReadOnlySpan<byte> body, Encoding encoding)
+    {
+        var decoder = encoding.GetDecoder();
+        var encoder = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true).GetEncoder();
+        Span<char> some = stackalloc char[Characters.Some];
+        var length = 0L;
+        for (var completed = false; !completed;)
+        {
+            decoder.Convert(body, some, flush: true, out var used, out var read, out completed);
+            body = body[used..];
+            length += encoder.GetByteCount(some[..read], flush: completed);
+        }
+        return (int)length;
     }
 
     /// <summary>
@@ -79,12 +96,13 @@ public sealed partial class Settings
         {
             if (encoding == Encodings[^1])
                 return Utf8.IsValid(body.Span) ? body : throw new DecoderFallbackException();
+            // Made into an array of the very size that it takes, counted first, so that no array grows, and a copy of the text as UTF-8
+            // takes no more than its own size.
+            var made = new byte[Utf8Length(body.Span, encoding)];
             using var read = Encoding.CreateTranscodingStream(new MemoryStream(bytes, bytes.Length - body.Length, body.Length, writable: false),
                 encoding, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
-            // Room for text of one byte a character, as most of a settings file is, so that it seldom grows.
-            var written = new MemoryStream(body.Length / 2);
-            read.CopyTo(written);
-            return written.GetBuffer().AsMemory(0, (int)written.Length);
+            read.ReadExactly(made);
+            return made;
         }
         catch (DecoderFallbackException)
         {
