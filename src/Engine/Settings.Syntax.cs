@@ -91,7 +91,16 @@ public sealed partial class Settings
         {
             var begun = (int)Math.Min(reader.BytesConsumed, text.Length);
             var at = Offset(text, LoneLineBreaks(text, begun), e.LineNumber ?? 0, e.BytePositionInLine ?? 0);
-            var fault = Described(text, open, last, begun, at, Reason(e));
+            Fault fault;
+            try
+            {
+                fault = Described(text, open, last, begun, at, Reason(e));
+            }
+            catch (Exception wording) when (wording is ArgumentException or IndexOutOfRangeException)
+            {
+                // A fault that this finds no words for is told in the reader's own, never by a crash in the place of a refusal.
+                fault = new("$", Reason(e), ((e.LineNumber ?? 0) + 1, null));
+            }
             throw Refusal(source, TheFile, fault.Path, fault.What, fault.Place);
         }
     }
@@ -156,7 +165,11 @@ public sealed partial class Settings
         return high;
     }
 
-    /// <summary>The reader's fault in the program's words, at the place where a person finds it.</summary>
+    /// <summary>
+    /// The reader's fault in the program's words, at the place where a person finds it. The reader's reasons are told apart by their
+    /// words, which are English whatever the culture, as the program ships no other; one that none of these is, is given as the reader
+    /// words it.
+    /// </summary>
     /// <param name="open">The objects and lists open where the reading failed.</param>
     /// <param name="last">The last token that was read whole.</param>
     /// <param name="begun">Where the token that the reader failed on begins, as it tells by the bytes it has taken.</param>
