@@ -38,16 +38,18 @@ public sealed partial class Settings
                     RequireKeys(value, info, path);
                     break;
                 case JsonTypeInfoKind.Dictionary:
-                    var entry = Format.GetTypeInfo(info.ElementType!);
-                    var names = new Names(anyCase: false);
-                    foreach (var key in value.EnumerateObject())
                     {
-                        path.Add((key, 0));
-                        RequireOnce(names, key, path);
-                        Require(key.Value, entry, nullable: false, path);
-                        path.RemoveAt(path.Count - 1);
+                        var entry = Format.GetTypeInfo(info.ElementType!);
+                        using var names = new Names(anyCase: false);
+                        foreach (var key in value.EnumerateObject())
+                        {
+                            path.Add((key, 0));
+                            RequireOnce(names, key, path);
+                            Require(key.Value, entry, nullable: false, path);
+                            path.RemoveAt(path.Count - 1);
+                        }
+                        break;
                     }
-                    break;
                 case JsonTypeInfoKind.Enumerable:
                     var item = Format.GetTypeInfo(info.ElementType!);
                     var index = 0;
@@ -65,7 +67,7 @@ public sealed partial class Settings
         private static void RequireKeys(JsonElement value, JsonTypeInfo info, List<(JsonProperty? Key, int Index)> path)
         {
             var read = info.Properties.Where(property => property.Set is not null).ToList();
-            var names = new Names(anyCase: true);
+            using var names = new Names(anyCase: true);
             foreach (var key in value.EnumerateObject())
             {
                 path.Add((key, 0));

@@ -6,12 +6,19 @@ using Open = System.Collections.Generic.List<(bool List, int Index, int Start, i
 namespace Keltrava.Engine;
 
 /// <summary>
-/// What is wrong where a text is not JSON, in words: what stands at the fault and what should, at the line and the column where a
-/// person finds it, each counted from 1 and the column in characters. Read only for a refusal, as the document that finds the fault
-/// tells only its line.
+/// The text read once from end to end, with the forward-only reader, before any document is made of it: so that a text that is not
+/// JSON, or that holds more than a settings file ever does, is refused before it takes more memory than its own size. The reader finds
+/// the fault, tells its line, the byte in the line and why; this adds what it lacks: the path to the fault, the line and the column
+/// where a person finds it in an editor, and the reason in the program's words.
 /// </summary>
 public sealed partial class Settings
 {
+    /// <summary>
+    /// The most keys and values that a file may hold, objects and lists counted as one each: a settings file holds a few hundred, and
+    /// a document of this many takes a few megabytes, where a file of the size limit made of the smallest values would take a gigabyte.
+    /// </summary>
+    private const int MostValues = 100_000;
+
     /// <summary>What the text should go on with where the reading stands.</summary>
     private enum Expected
     {
@@ -28,33 +35,32 @@ public sealed partial class Settings
     private readonly record struct Fault(string Path, string What, (long Line, long? Column)? Place);
 
     /// <summary>
-    /// The first fault of a text that is not JSON, or that holds a \u escape of half a pair without its other half, which the document
-    /// takes and no text can hold; null where there is none.
+    /// Refuses a text that is not JSON, that holds more than <see cref="MostValues"/>, or that holds a \u escape of half a pair without
+    /// its other half, which the reader takes and no text can hold.
     /// </summary>
-    private static Fault? FaultIn(ReadOnlySpan<byte> text)
+    /// <exception cref="StartupException">The text has one of these faults.</exception>
+    private static void RequireJson(ReadOnlySpan<byte> text, string source)
     {
         var reader = new Utf8JsonReader(text, new JsonReaderOptions
         {
             CommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
-            MaxDepth = Deepest + 1,
+            MaxDepth = Deepest,
         });
+
         // For each object or list open: the start and length of the name last read in it, or the number of the item last begun.
         var open = new Open();
         var last = JsonTokenType.None;
-        var end = 0;
+        var values = 0;
         try
         {
             while (reader.Read())
             {
+                var start = (int)reader.TokenStartIndex;
                 if (open is [.., { List: true } list] && reader.TokenType is not (JsonTokenType.EndArray or JsonTokenType.EndObject))
                     open[^1] = list with { Index = list.Index + 1 };
-                var start = (int)reader.TokenStartIndex;
                 switch (reader.TokenType)
                 {
-                    case JsonTokenType.StartObject or JsonTokenType.StartArray when reader.CurrentDepth >= Deepest:
-                        return new(Spelled(open, text), $"objects and lists lie {Deepest + 1} deep here, one in another, where no more than {Deepest} may",
-                            Place(text, start));
                     case JsonTokenType.StartObject or JsonTokenType.StartArray:
                         open.Add((reader.TokenType == JsonTokenType.StartArray, -1, 0, -1));
                         break;
@@ -66,33 +72,75 @@ public sealed partial class Settings
                         open[^1] = open[^1] with { Start = start + 1, Length = reader.ValueSpan.Length };
                         break;
                 }
+                if (reader.TokenType is not (JsonTokenType.EndArray or JsonTokenType.EndObject) && ++values > MostValues)
+                {
+                    throw Refusal(source, TheFile, Spelled(open, text), $"the file holds more than {MostValues:N0} keys and values, " +
+                        "far more than any settings file does", Place(text, start));
+                }
                 if (reader.TokenType is JsonTokenType.PropertyName or JsonTokenType.String && reader.ValueIsEscaped
                     && LoneHalf(reader.ValueSpan) is >= 0 and var half)
                 {
                     var escape = Encoding.ASCII.GetString(text.Slice(start + 1 + half, Characters.LongestEscape));
-                    return new(Spelled(open, text), $"{escape} is half of a pair of escapes that spell one character, without its other half",
-                        Place(text, start + 1 + half));
+                    throw Refusal(source, TheFile, Spelled(open, text),
+                        $"{escape} is half of a pair of escapes that spell one character, without its other half", Place(text, start + 1 + half));
                 }
-                (last, end) = (reader.TokenType, (int)reader.BytesConsumed);
+                last = reader.TokenType;
             }
         }
         catch (JsonException e)
         {
-            return Described(text, open, last, end, Offset(text, e.LineNumber ?? 0, e.BytePositionInLine ?? 0));
+            var begun = (int)Math.Min(reader.BytesConsumed, text.Length);
+            var at = Offset(text, LoneLineBreaks(text, begun), e.LineNumber ?? 0, e.BytePositionInLine ?? 0);
+            Fault fault;
+            try
+            {
+                fault = Described(text, open, last, begun, at, Reason(e));
+            }
+            catch (Exception wording) when (wording is ArgumentException or IndexOutOfRangeException)
+            {
+                // A fault that this finds no words for is told in the reader's own, never by a crash in the place of a refusal.
+                fault = new("$", Reason(e), ((e.LineNumber ?? 0) + 1, null));
+            }
+            throw Refusal(source, TheFile, fault.Path, fault.What, fault.Place);
         }
-        return null;
     }
 
-    /// <summary>Whether a text holds a \u escape of half a pair, or what may be one, where a comment spells it.</summary>
-    private static bool MayHoldHalves(ReadOnlySpan<byte> text)
+    /// <summary>
+    /// Where each line begins that the reader counts after a lone CR, which it takes for a line's end only where the CR ends a //
+    /// comment, before a place: the comments as the reader finds them, which it skips, and tells of only when asked for them.
+    /// </summary>
+    private static List<int> LoneLineBreaks(ReadOnlySpan<byte> text, int before)
     {
-        for (var at = text.IndexOf(@"\u"u8); at >= 0 && at + 3 < text.Length; at = text[(at += 2)..].IndexOf(@"\u"u8) is >= 0 and var next ? at + next : -1)
+        var breaks = new List<int>();
+        var reader = new Utf8JsonReader(text, new JsonReaderOptions
         {
-            if (text[at + 2] is (byte)'d' or (byte)'D' && text[at + 3] is >= (byte)'8' and <= (byte)'9' or >= (byte)'a' and <= (byte)'f' or >= (byte)'A' and <= (byte)'F')
-                return true;
+            CommentHandling = JsonCommentHandling.Allow,
+            AllowTrailingCommas = true,
+            MaxDepth = Deepest,
+        });
+        try
+        {
+            while (reader.Read() && reader.TokenStartIndex < before)
+            {
+                var start = (int)reader.TokenStartIndex;
+                var ending = start + 2 + reader.ValueSpan.Length;
+                if (reader.TokenType == JsonTokenType.Comment && text[start + 1] == '/' && ending < text.Length && text[ending] == '\r'
+                    && (ending + 1 == text.Length || text[ending + 1] != '\n'))
+                {
+                    breaks.Add(ending + 1);
+                }
+            }
         }
-        return false;
+        catch (JsonException)
+        {
+            // It stops where the reading that found the fault stopped, or before.
+        }
+        return breaks;
     }
+
+    /// <summary>The reader's own words for a fault, without the place, which a refusal tells as a person counts it.</summary>
+    private static string Reason(JsonException e) =>
+        e.Message.IndexOf(" LineNumber:", StringComparison.Ordinal) is >= 0 and var place ? e.Message[..place].TrimEnd('.', ' ') : e.Message.TrimEnd('.', ' ');
 
     /// <summary>Where in a string's bytes as spelled a \u escape of half a pair stands without its other half, or -1.</summary>
     private static int LoneHalf(ReadOnlySpan<byte> spelled)
@@ -117,72 +165,117 @@ public sealed partial class Settings
         return high;
     }
 
-    /// <summary>The fault where the reading failed, from what it had read and what stands there.</summary>
-    /// <param name="end">Where the last token that was read whole ends.</param>
-    /// <param name="at">Where the reading failed.</param>
-    private static Fault Described(ReadOnlySpan<byte> text, Open open, JsonTokenType last, int end, int at)
+    /// <summary>
+    /// The reader's fault in the program's words, at the place where a person finds it. The reader's reasons are told apart by their
+    /// words, which are English whatever the culture, as the program ships no other; one that none of these is, is given as the reader
+    /// words it.
+    /// </summary>
+    /// <param name="open">The objects and lists open where the reading failed.</param>
+    /// <param name="last">The last token that was read whole.</param>
+    /// <param name="begun">Where the token that the reader failed on begins, as it tells by the bytes it has taken.</param>
+    /// <param name="at">Where the reader places the fault.</param>
+    /// <param name="reason">The reader's own words for it.</param>
+    private static Fault Described(ReadOnlySpan<byte> text, Open open, JsonTokenType last, int begun, int at, string reason)
     {
-        var inList = open is [.., { List: true }];
-        var expected = (open.Count, last) switch
-        {
-            (0, JsonTokenType.None) => Expected.Sections,
-            (0, _) => Expected.Nothing,
-            (_, JsonTokenType.StartObject) => Expected.KeyOrEnd,
-            (_, JsonTokenType.StartArray) => Expected.ValueOrEnd,
-            (_, JsonTokenType.PropertyName) => Expected.Value,
-            _ => inList ? Expected.CommaOrListEnd : Expected.CommaOrObjectEnd,
-        };
-        var begun = Blank(text, end);
-        if (expected is Expected.CommaOrListEnd or Expected.CommaOrObjectEnd && begun < at && text[begun] == ',')
-        {
-            begun = Blank(text, begun + 1);
-            expected = inList ? Expected.ValueOrEnd : Expected.KeyOrEnd;
-        }
         var path = Spelled(open, text);
-        if (expected == Expected.Sections && begun >= text.Length)
+        var inList = open is [.., { List: true }];
+        var afterValue = open.Count == 0 ? Expected.Nothing : inList ? Expected.CommaOrListEnd : Expected.CommaOrObjectEnd;
+        var ended = Place(text, End(text));
+        bool Says(string words) => reason.Contains(words, StringComparison.Ordinal);
+
+        if (Says("does not contain any JSON tokens"))
             return new(path, "it holds nothing but white space or comments, where an object of sections should be", null);
-        var closed = begun < text.Length && text[begun] == '"' ? Closing(text, begun) : -1;
-
-        // Text in quotes that was begun and not ended well.
-        if (begun < at && begun < text.Length && text[begun] == '"' && (closed < 0 || at < closed))
+        if (Says("end of string"))
+            return new(path, "the text in quotes that begins here never ends", Place(text, begun));
+        if (Says("end of comment"))
+            return new(path, "the comment that begins here is never closed with */", Place(text, begun));
+        if (Says("maximum configured depth"))
+            return new(path, $"objects and lists lie {Deepest + 1} deep here, one in another, where no more than {Deepest} may", Place(text, at));
+        if (Says("separator character while reading a comment"))
         {
-            if (at >= text.Length)
-                return new(path, "the text in quotes that begins here never ends", Place(text, begun));
-            var (what, where) = InText(text, at);
-            return new(path, what, Place(text, where));
+            // The reader places it where the comment begins; the character, which shows as nothing or as a line's end, is found here.
+            var rest = text[begun..];
+            var (line, paragraph) = (rest.IndexOf("\u2028"u8), rest.IndexOf("\u2029"u8));
+            var separator = begun + (line < 0 ? Math.Max(paragraph, 0) : paragraph < 0 ? line : Math.Min(line, paragraph));
+            var name = text[separator..].StartsWith("\u2028"u8) ? "a line separator" : "a paragraph separator";
+            return new(path, $"{name}, {Quote(Character(text, separator))}, stands in a comment that runs to the end of the line, which may hold none",
+                Place(text, separator));
         }
-
-        // A key read whole, with no colon after it.
-        if (expected == Expected.KeyOrEnd && closed >= 0 && closed < at)
+        if (Says("escapable character") || Says("hex digit"))
         {
-            var key = text.Slice(begun + 1, closed - begun - 1);
+            // Placed where the escape begins, as the file spells it.
+            var escape = text[..at].LastIndexOf((byte)'\\');
+            var what = Says("hex digit")
+                ? $@"the escape {Encoding.ASCII.GetString(text[escape..at])} is cut short by {Found(text, at)}, where \u takes four hexadecimal digits"
+                : $"{(text[at] is >= 0x20 and < 0x7F ? $@"\{(char)text[at]}" : $"a backslash before {Quote(Character(text, at))}")} is not an escape of JSON's, " +
+                  @"whose escapes are \"", \\, \/, \b, \f, \n, \r, \t and \u with four hexadecimal digits";
+            return new(path, what, Place(text, escape));
+        }
+        if (at < text.Length && Says("within a JSON string"))
+            return new(path, InText(text, at), Place(text, at));
+        if (Says("invalid JSON literal"))
+            return new(path, $"{Quote(Run(text, begun, Wordlike))} is not a value of JSON's, whose only words are true, false and null", Place(text, at));
+        if (Says("invalid end of a number. Expected a delimiter") && (at >= text.Length || !Numberlike((char)text[at])))
+        {
+            // A number read whole, and then something that ends no number.
+            return at >= text.Length ? new(path, $"the file ends {Where(afterValue)}", ended)
+                : new(path, $"{Found(text, at)} follows the number {Quote(Encoding.ASCII.GetString(text[begun..at]))}, {Where(afterValue)}", Place(text, at));
+        }
+        if (Says("number") || Says("leading zero") || Says("Expected a digit"))
+            return new(path, $"{Quote(Run(text, begun, Numberlike))} is not a number as JSON writes one", Place(text, Math.Min(at, End(text))));
+        if (Says("after a property name") || Says("Expected a value, but instead reached end of data"))
+        {
+            // The reader fails on a key with no colon after it before it gives the key, which ends before the white space that it took.
+            var closing = text[..begun].TrimEnd(" \t\n\r"u8).Length - 1;
+            var key = closing;
+            while (key > 0 && (text[key - 1] != '"' || (key - 1 - text[..(key - 1)].TrimEnd((byte)'\\').Length) % 2 == 1))
+                key--;
+            var length = closing - key;
+            open[^1] = open[^1] with { Start = key, Length = length };
             var found = at >= text.Length ? "the file ends after" : $"{Found(text, at)} follows";
-            open[^1] = open[^1] with { Start = begun + 1, Length = key.Length };
-            return new(Spelled(open, text),
-                $"{found} the key \"{Quote(Quotable(key, out _))}\", where a colon should", Place(text, Math.Min(at, End(text))));
+            return new(Spelled(open, text), $"{found} the key \"{Quote(Quotable(text.Slice(key, length), out _))}\", where a colon should",
+                at >= text.Length ? ended : Place(text, at));
         }
-
-        var value = expected is Expected.Sections or Expected.Value or Expected.ValueOrEnd;
-        if (value && begun < text.Length && char.IsAsciiLetter((char)text[begun]))
+        if (Says("start of a property name or value"))
+            return new(path, $"the file ends {Where(inList ? Expected.ValueOrEnd : Expected.KeyOrEnd)}", ended);
+        if (Says("depth to be zero"))
         {
-            var word = Run(text, begun, static letter => char.IsAsciiLetterOrDigit(letter) || letter == '_');
-            return new(path, $"{Quote(word)} is not a value of JSON's, whose only words are true, false and null", Place(text, begun));
+            var expected = last switch
+            {
+                JsonTokenType.StartObject => Expected.KeyOrEnd,
+                JsonTokenType.StartArray => Expected.ValueOrEnd,
+                JsonTokenType.PropertyName => Expected.Value,
+                _ => afterValue,
+            };
+            return new(path, $"the file ends {Where(expected)}", ended);
         }
-        if (value && begun < text.Length && (text[begun] == '-' || char.IsAsciiDigit((char)text[begun])))
-        {
-            var number = Run(text, begun, static digit => char.IsAsciiDigit(digit) || digit is '-' or '+' or '.' or 'e' or 'E');
-            if (!IsNumber(number) || at < text.Length)
-                return new(path, $"{Quote(number)} is not a number as JSON writes one", Place(text, begun));
-
-            // A number whole at the end of the file: what should follow it is what follows any value.
-            expected = open.Count == 0 ? Expected.Nothing : inList ? Expected.CommaOrListEnd : Expected.CommaOrObjectEnd;
-        }
-        if (begun < text.Length && text[begun] == '\'' && expected is not (Expected.Nothing or Expected.CommaOrListEnd or Expected.CommaOrObjectEnd))
-            return new(path, $"text in single quotes stands {Where(expected)}; JSON takes text only in double quotes", Place(text, begun));
-        if (at < text.Length && text[at..].StartsWith("/*"u8))
-            return new(path, "the comment that begins here is never closed with */", Place(text, at));
         if (at >= text.Length)
-            return new(path, $"the file ends {Where(expected)}", Place(text, End(text)));
+            return new(path, $"the file ends: {reason}", ended);
+
+        if (Says("invalid start of a property name"))
+            return Standing(text, path, at, Expected.KeyOrEnd);
+        if (Says("invalid start of a value"))
+        {
+            // A slash after a value begins no comment, and stands where what follows a value should.
+            var expected = text[at] == '/' && last is not (JsonTokenType.None or JsonTokenType.StartObject or JsonTokenType.StartArray or JsonTokenType.PropertyName)
+                ? afterValue
+                : open.Count == 0 ? Expected.Sections : inList ? Expected.ValueOrEnd : Expected.Value;
+            if (char.IsAsciiLetter((char)text[at]))
+                return new(path, $"{Quote(Run(text, at, Wordlike))} is not a value of JSON's, whose only words are true, false and null", Place(text, at));
+            return Standing(text, path, at, expected);
+        }
+        if (Says("after a single JSON value"))
+            return Standing(text, path, at, Expected.Nothing);
+        if (Says("after a value") || Says("without a matching open"))
+            return Standing(text, path, at, afterValue);
+        return new(path, reason, Place(text, at));
+    }
+
+    /// <summary>What stands at a place where it should not, and what should.</summary>
+    private static Fault Standing(ReadOnlySpan<byte> text, string path, int at, Expected expected)
+    {
+        if (text[at] == '\'' && expected is not (Expected.Nothing or Expected.CommaOrListEnd or Expected.CommaOrObjectEnd))
+            return new(path, $"text in single quotes stands {Where(expected)}; JSON takes text only in double quotes", Place(text, at));
         var zeros = text[at] == 0 && (text[0] == 0 || text.Length > 1 && text[1] == 0)
             ? "; the file reads as text of two or four bytes a character, without the byte order mark that names its encoding: save it as UTF-8 text"
             : "";
@@ -220,57 +313,20 @@ public sealed partial class Settings
         return Encoding.UTF8.GetString(text.Slice(at, length));
     }
 
-    /// <summary>What is wrong inside text in quotes: a character that JSON takes only as an escape, or an escape that it does not know.</summary>
-    /// <returns>What is wrong, and where: at the character, or at the backslash that begins the escape.</returns>
-    private static (string What, int At) InText(ReadOnlySpan<byte> text, int at)
+    /// <summary>A character that JSON takes in text in quotes only as an escape: a control character.</summary>
+    private static string InText(ReadOnlySpan<byte> text, int at) => text[at] switch
     {
-        if (text[at] < 0x20)
-        {
-            return (text[at] switch
-            {
-                (byte)'\t' => @"a tab stands in text in quotes, where JSON takes one only written \t",
-                (byte)'\n' => @"the line ends in text in quotes, where JSON takes the end of a line only written \n",
-                var control => $@"the control character {Quote(((char)control).ToString())} stands in text in quotes, where JSON takes one only as an escape",
-            }, at);
-        }
-        // As the file spells it, up to the character that is wrong: the terminal's line shows one that would not show as itself.
-        var escape = text[..(at + 1)].LastIndexOf((byte)'\\');
-        return ($"{Encoding.UTF8.GetString(text[escape..at])}{Character(text, at)} is not an escape of JSON's, whose escapes are " +
-            @"\"", \\, \/, \b, \f, \n, \r, \t and \u with four hexadecimal digits", escape);
-    }
-
-    /// <summary>Where the text in quotes that begins at a place is closed, or -1 where it is not.</summary>
-    private static int Closing(ReadOnlySpan<byte> text, int begun)
-    {
-        for (var at = begun + 1; at < text.Length; at++)
-        {
-            if (text[at] == '\\')
-                at++;
-            else if (text[at] == '"')
-                return at;
-        }
-        return -1;
-    }
-
-    /// <summary>Where the next token may begin: past white space and comments, and at a comment that is never closed.</summary>
-    private static int Blank(ReadOnlySpan<byte> text, int at)
-    {
-        while (at < text.Length)
-        {
-            if (text[at] is (byte)' ' or (byte)'\t' or (byte)'\n' or (byte)'\r')
-                at++;
-            else if (text[at..].StartsWith("//"u8))
-                at = text[at..].IndexOf((byte)'\n') is >= 0 and var line ? at + line : text.Length;
-            else if (text[at..].StartsWith("/*"u8) && text[(at + 2)..].IndexOf("*/"u8) is >= 0 and var closed)
-                at += closed + 4;
-            else
-                break;
-        }
-        return at;
-    }
+        (byte)'\t' => @"a tab stands in text in quotes, where JSON takes one only written \t",
+        (byte)'\n' => @"the line ends in text in quotes, where JSON takes the end of a line only written \n",
+        var control => $@"the control character {Quote(((char)control).ToString())} stands in text in quotes, where JSON takes one only as an escape",
+    };
 
     /// <summary>Just past the last character that is not white space: where a file that ends too soon should have gone on.</summary>
     private static int End(ReadOnlySpan<byte> text) => text.TrimEnd(" \t\n\r"u8).Length;
+
+    private static bool Wordlike(char letter) => char.IsAsciiLetterOrDigit(letter) || letter == '_';
+
+    private static bool Numberlike(char digit) => char.IsAsciiLetterOrDigit(digit) || digit is '-' or '+' or '.';
 
     /// <summary>The characters from a place on, as long as each is one of a kind.</summary>
     private static string Run(ReadOnlySpan<byte> text, int begun, Func<char, bool> kind)
@@ -281,37 +337,51 @@ public sealed partial class Settings
         return Encoding.ASCII.GetString(text.Slice(begun, length));
     }
 
-    private static bool IsNumber(string spelled)
-    {
-        var reader = new Utf8JsonReader(Encoding.ASCII.GetBytes(spelled));
-        try
-        {
-            return reader.Read() && reader.TokenType == JsonTokenType.Number && !reader.Read();
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>The place in the text of a line, counted from 0, and a byte in it, as the reader tells a fault.</summary>
-    private static int Offset(ReadOnlySpan<byte> text, long line, long inLine)
+    /// <summary>
+    /// The place in the text of a line, counted from 0, and a byte in it, as the reader tells a fault: it counts a line at each LF,
+    /// and at a lone CR that ends a // comment.
+    /// </summary>
+    /// <param name="lineBreaks">Where each line that begins after such a CR begins, in order.</param>
+    private static int Offset(ReadOnlySpan<byte> text, List<int> lineBreaks, long line, long inLine)
     {
         var start = 0;
-        for (var passed = 0L; passed < line && text[start..].IndexOf((byte)'\n') is >= 0 and var ending; passed++)
-            start += ending + 1;
+        var next = 0;
+        for (var passed = 0L; passed < line; passed++)
+        {
+            var feed = text[start..].IndexOf((byte)'\n') is >= 0 and var ending ? start + ending + 1 : int.MaxValue;
+            while (next < lineBreaks.Count && lineBreaks[next] <= start)
+                next++;
+            var lone = next < lineBreaks.Count ? lineBreaks[next] : int.MaxValue;
+            if (Math.Min(feed, lone) == int.MaxValue)
+                break;
+            start = Math.Min(feed, lone);
+        }
         return (int)Math.Min(start + inLine, text.Length);
     }
 
-    /// <summary>The line and the column of a place in the text, each counted from 1, the column in characters.</summary>
+    /// <summary>
+    /// The line and the column of a place in the text, each counted from 1, the column in characters, as an editor shows them: a line
+    /// ends at LF, at CR and LF, and at a lone CR. A line or paragraph separator ends none, as an editor of JSON shows it.
+    /// </summary>
     private static (long Line, long? Column) Place(ReadOnlySpan<byte> text, int at)
     {
-        var before = text[..at];
-        var start = before.LastIndexOf((byte)'\n') + 1;
+        var before = text[..Math.Min(at, text.Length)];
+        var line = 1L;
+        var start = 0;
+        for (var end = Ending(before, 0); end >= 0; end = Ending(before, end + 1))
+        {
+            // A CR that an LF follows ends its line there.
+            if (before[end] == '\r' && end + 1 < text.Length && text[end + 1] == '\n')
+                continue;
+            line++;
+            start = end + 1;
+        }
         var column = 1L;
         foreach (var unit in before[start..])
             column += (unit & 0xC0) == 0x80 ? 0 : 1;
-        return (before.Count((byte)'\n') + 1, column);
+        return (line, column);
+
+        static int Ending(ReadOnlySpan<byte> text, int from) => text[from..].IndexOfAny((byte)'\n', (byte)'\r') is >= 0 and var next ? from + next : -1;
     }
 
     /// <summary>The way to where the reading stands, as a path in the library's manner.</summary>

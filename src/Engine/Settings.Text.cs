@@ -5,8 +5,8 @@ using System.Text.Unicode;
 namespace Keltrava.Engine;
 
 /// <summary>
-/// The file's bytes as JSON. They are read as UTF-8 where they are, and never made into one text of the whole file, so that a file of
-/// tens of megabytes takes little more than its own size to read or to refuse.
+/// The file's bytes as JSON. They are read as UTF-8 where they are, and never made into one text of the whole file; the document is
+/// made only of a text that has been read through once and found to hold no more than a settings file does (see Settings.Syntax.cs).
 /// </summary>
 public sealed partial class Settings
 {
@@ -38,6 +38,7 @@ public sealed partial class Settings
     {
         var source = file is null ? "The settings" : $"The settings in {file}";
         var text = utf8.Span.StartsWith(Encodings[^1].Preamble) ? utf8[Encodings[^1].Preamble.Length..] : utf8;
+        RequireJson(text.Span, source);
         JsonDocument document;
         try
         {
@@ -48,21 +49,37 @@ public sealed partial class Settings
         }
         catch (JsonException e)
         {
-            throw FaultIn(text.Span) is { } fault ? Refusal(source, TheFile, fault.Path, fault.What, fault.Place)
-                : Refusal(source, TheFile, "$", null, ((e.LineNumber ?? 0) + 1, null));
+            // The document reads as the reading above did, which has refused every fault that it could find; this is never reached
+            // but by a change of the library, and still refuses in one line.
+            throw Refusal(source, TheFile, "$", Reason(e), ((e.LineNumber ?? 0) + 1, null));
         }
-        if (MayHoldHalves(text.Span) && FaultIn(text.Span) is { } half)
-            throw Refusal(source, TheFile, half.Path, half.What, half.Place);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw Refusal(source, TheFile, "$", $"{Given(root)} is not an object of sections");
-        var names = new Names(anyCase: true);
+        using var names = new Names(anyCase: true);
         foreach (var section in root.EnumerateObject())
         {
             if (!names.Add(section))
                 throw Refusal(source, TheFile, $"${Step(section)}", $"the section \"{Quote(Quotable(section, out _))}\" is given twice");
         }
         return new([.. root.EnumerateObject()], folder, source);
+    }
+
+    /// <summary>How many bytes text in an encoding takes as UTF-8, read some characters at a time.</summary>
+    /// <exception cref="DecoderFallbackException">The text is not valid in the encoding.</exception>
+    private static int Utf8Length(ReadOnlySpan<byte> body, Encoding encoding)
+    {
+        var decoder = encoding.GetDecoder();
+        var encoder = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true).GetEncoder();
+        Span<char> some = stackalloc char[Characters.Some];
+        var length = 0L;
+        for (var completed = false; !completed;)
+        {
+            decoder.Convert(body, some, flush: true, out var used, out var read, out completed);
+            body = body[used..];
+            length += encoder.GetByteCount(some[..read], flush: completed);
+        }
+        return (int)length;
     }
 
     /// <summary>
@@ -79,12 +96,13 @@ public sealed partial class Settings
         {
             if (encoding == Encodings[^1])
                 return Utf8.IsValid(body.Span) ? body : throw new DecoderFallbackException();
+            // Made into an array of the very size that it takes, counted first, so that no array grows, and a copy of the text as UTF-8
+            // takes no more than its own size.
+            var made = new byte[Utf8Length(body.Span, encoding)];
             using var read = Encoding.CreateTranscodingStream(new MemoryStream(bytes, bytes.Length - body.Length, body.Length, writable: false),
                 encoding, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
-            // Room for text of one byte a character, as most of a settings file is, so that it seldom grows.
-            var written = new MemoryStream(body.Length / 2);
-            read.CopyTo(written);
-            return written.GetBuffer().AsMemory(0, (int)written.Length);
+            read.ReadExactly(made);
+            return made;
         }
         catch (DecoderFallbackException)
         {

@@ -22,7 +22,7 @@ public class CommandLineTests
 
     /// <summary>
     /// A null text leaves the file out; "FOLDER" puts a folder in its place, "LOOP" a link to itself, "LINK-TO-NOTHING" a link to a name
-    /// with nothing at it, "DEEP" objects 65 deep, and the kinds of an odd file put one there; "FILE-ON-THE-WAY" names a file in the
+    /// with nothing at it, "DEEP" objects 65 deep, "SOCKET" a socket, and the kinds of an odd file put one there; "FILE-ON-THE-WAY" names a file in the
     /// file's place, as if it were a folder, "LINK-TO-NOTHING-ON-THE-WAY" one in a link to nothing, and "ENVIRON" a file of the system's
     /// that holds text, though its size reads 0. Any other
     /// text is written a byte for each character, so that é is the byte 0xE9, which UTF-8 does not allow, and ï»¿ the byte order mark.
@@ -36,6 +36,7 @@ public class CommandLineTests
     [InlineData("LINK-TO-NOTHING", "/gone, where no file is.")]
     [InlineData("LINK-TO-NOTHING-ON-THE-WAY", "/gone, where no folder is.")]
     [InlineData("PIPE", "is a pipe, not a file; give the path of a JSON file.")]
+    [InlineData("SOCKET", "is a socket, not a file; give the path of a JSON file.")]
     [InlineData("ZERO", "is a device, not a file; give the path of a JSON file.")]
     [InlineData("ENVIRON", "are not valid: the file has a fault on line 1, column 1, at $: ")]
     [InlineData("HUGE", "larger than 64 MiB")]
@@ -113,6 +114,8 @@ public class CommandLineTests
             File.WriteAllText(settingsFile, "{}");
             settingsFile = Path.Combine(settingsFile, "x");
         }
+        else if (settings == "SOCKET")
+            Obstacle.Make(settingsFile, "SOCKET");
         else if (settings == "DEEP")
             File.WriteAllText(settingsFile, string.Concat(Enumerable.Repeat("{\"a\": ", 65)) + "1" + new string('}', 65));
         else if (!OddFile.TryMake(settingsFile, settings) && settings is not null)

@@ -1,4 +1,5 @@
 using System.Text;
+using CsCheck;
 
 namespace Keltrava.Engine.Tests;
 
@@ -36,8 +37,10 @@ public class SettingsTests
     }
 
     /// <summary>
-    /// A text that is not JSON is refused with what stands at the fault and what should, on the line and at the column where a person
-    /// finds it, a character that is not ASCII counted once; where text in quotes or a comment is never closed, where it begins.
+    /// A text that is not JSON is refused with what stands at the fault and what should, on the line and at the column where the reader
+    /// finds it, counted as an editor shows them: a character that is not ASCII counted once, and a line ended by LF, CR and LF, or a lone
+    /// CR, which the reader counts only after a // comment. Where text in quotes or a comment is never closed, where it begins; a bad
+    /// escape where its backslash stands; a file that ends too soon, past its last character.
     /// </summary>
     [Theory]
     [InlineData("{\"a\" 1}", "on line 1, column 6, at $.a: \"1\" follows the key \"a\", where a colon should.")]
@@ -48,20 +51,169 @@ public class SettingsTests
     [InlineData("{}\0", "on line 1, column 3, at $: a zero byte stands after the object of sections, where nothing but white space or comments may.")]
     [InlineData("{\0}\0", "on line 1, column 2, at $: a zero byte stands where a key in double quotes, or the } that ends the object, should be; the file reads as text of two or four bytes a character, without the byte order mark that names its encoding: save it as UTF-8 text.")]
     [InlineData(" \n\t\n// a comment\n", "the file has a fault at $: it holds nothing but white space or comments, where an object of sections should be.")]
-    [InlineData("{\"\u00e9\": 1,\n \"b\": tru}", "on line 2, column 7, at $.b: tru is not a value of JSON's, whose only words are true, false and null.")]
+    [InlineData("{\"\u00e9\": 1,\n \"b\": tru}", "on line 2, column 10, at $.b: tru is not a value of JSON's, whose only words are true, false and null.")]
     [InlineData("{\"a\": [1 2]}", "on line 1, column 10, at $.a[0]: \"2\" stands where a comma, or the ] that ends the list, should be.")]
     [InlineData("{\"a\": 1, ,}", "on line 1, column 10, at $.a: \",\" stands where a key in double quotes, or the } that ends the object, should be.")]
-    [InlineData("{\"a\": 01}", "on line 1, column 7, at $.a: 01 is not a number as JSON writes one.")]
+    [InlineData("{\"a\": 01}", "on line 1, column 8, at $.a: 01 is not a number as JSON writes one.")]
+    [InlineData("{\"a\": 0x10}", "on line 1, column 8, at $.a: 0x10 is not a number as JSON writes one.")]
+    [InlineData("{\"a\": 12a}", "on line 1, column 9, at $.a: 12a is not a number as JSON writes one.")]
+    [InlineData("{\"a\": 1\"b\"}", "on line 1, column 8, at $.a: a double quote follows the number 1, where a comma, or the } that ends the object, should be.")]
+    [InlineData("{\"a\":\"\u4e2d\u56fd\" x}", "on line 1, column 11, at $.a: \"x\" stands where a comma, or the } that ends the object, should be.")]
+    [InlineData("{\"publisher\": {},", "on line 1, column 18, at $.publisher: the file ends where a key in double quotes, or the } that ends the object, should be.")]
+    [InlineData("{\"a\": [1, /* , */", "on line 1, column 18, at $.a[0]: the file ends where a value, or the ] that ends the list, should be.")]
+    [InlineData("{\"a\"", "on line 1, column 5, at $.a: the file ends after the key \"a\", where a colon should.")]
+    [InlineData("//\r{\"a\" 1}", "on line 2, column 6, at $.a: \"1\" follows the key \"a\", where a colon should.")]
+    [InlineData("// x\r\n\r{\"a\": 1, /* \r */ \"b\" 2}", "on line 4, column 9, at $.b: \"2\" follows the key \"b\", where a colon should.")]
+    [InlineData("{\"a\": 1, // x\u2028 y\n}", "on line 1, column 14, at $.a: a line separator, \\u2028, stands in a comment that runs to the end of the line, which may hold none.")]
+    [InlineData("{\"a\": 1 /x}", "on line 1, column 9, at $.a: \"/\" stands where a comma, or the } that ends the object, should be.")]
+    [InlineData("{\"x\": 1, /* \"q\" */ \"a\\\"\" 2}", "on line 1, column 26, at $['a\\\"']: \"2\" follows the key \"a\\\"\", where a colon should.")]
+    [InlineData("{\"a\": {}\n// b\n\"c\": 1}", "on line 3, column 1, at $.a: a double quote stands where a comma, or the } that ends the object, should be.")]
     [InlineData("{\"a\": 1", "on line 1, column 8, at $.a: the file ends where a comma, or the } that ends the object, should be.")]
     [InlineData("{\"a\":\n\n", "on line 1, column 6, at $.a: the file ends where a value should be.")]
     [InlineData("{\"a\": \"b", "on line 1, column 7, at $.a: the text in quotes that begins here never ends.")]
     [InlineData("{\"a\": \"b\tc\"}", "on line 1, column 9, at $.a: a tab stands in text in quotes, where JSON takes one only written \\t.")]
     [InlineData("{\"a\": \"\\x\"}", "on line 1, column 8, at $.a: \\x is not an escape of JSON's,")]
+    [InlineData("{\"a\": \"\\\u00a0\"}", "on line 1, column 8, at $.a: a backslash before \\u00a0 is not an escape of JSON's,")]
+    [InlineData("{\"a\": \"\\\u212a\"}", "on line 1, column 8, at $.a: a backslash before \\u212a is not an escape of JSON's,")]
+    [InlineData("{\"a\":\"\\u12\"}", "on line 1, column 7, at $.a: the escape \\u12 is cut short by a double quote, where \\u takes four hexadecimal digits.")]
     [InlineData("{\"a\": 1} /* x", "on line 1, column 10, at $: the comment that begins here is never closed with */.")]
     [InlineData("{\"a\": {\"b\": \"\\ud83d\\ude00\\udc00\"}}", "on line 1, column 26, at $.a.b: \\udc00 is half of a pair of escapes that spell one character, without its other half.")]
     [InlineData("{\"\\ud800\": {}}", "on line 1, column 3, at $.\\ud800: \\ud800 is half of a pair of escapes that spell one character, without its other half.")]
     public void A_text_that_is_not_JSON_is_refused_with_what_is_wrong_where(string json, string words) =>
         Assert.Contains(words, Assert.Throws<StartupException>(() => Settings.Parse(json)).Message, StringComparison.Ordinal);
+
+    /// <summary>
+    /// A file holds no more keys and values than a settings file ever does, objects and lists counted once each and their ends not, so
+    /// that no document is made of one that would fill the memory; the first past the limit is where the fault is.
+    /// </summary>
+    [Theory]
+    [InlineData(99_997, null)]
+    [InlineData(99_998, "on line 1, column 200002, at $.a[99997]: the file holds more than 100,000 keys and values, far more than any settings file does.")]
+    public void A_file_of_more_values_than_a_settings_file_holds_is_refused(int items, string? words)
+    {
+        var json = $"{{\"a\": [{string.Join(',', Enumerable.Repeat('0', items))}]}}";
+
+        var refusal = Record.Exception(() => Settings.Parse(json));
+
+        if (words is null)
+            Assert.Null(refusal);
+        else
+            Assert.EndsWith(words, Assert.IsType<StartupException>(refusal).Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Whatever a file holds, it is taken or refused in one line that shows no control character, and never crashes the start: the
+    /// showcase file cut short anywhere or with bytes changed, and texts of what JSON is made of and of what breaks a reader. A text
+    /// that the library's document takes is refused for no fault of its text; one that it does not take is refused with the place of
+    /// the fault, in the program's words.
+    /// </summary>
+    [Fact]
+    public void Any_file_is_taken_or_refused_in_one_line()
+    {
+        var showcase = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "publisher", "showcase.json"));
+        var truncated = Gen.Int[0, showcase.Length].Select(length => showcase[..length]);
+        var flipped = Gen.Select(Gen.Int[0, showcase.Length - 1], Gen.Byte).Array[1, 4].Select(flips =>
+        {
+            var bytes = (byte[])showcase.Clone();
+            foreach (var (at, value) in flips)
+                bytes[at] = value;
+            return bytes;
+        });
+        var random = Gen.Int[0, Pieces.Length - 1].Array[0, 30].Select(pieces => Encoding.UTF8.GetBytes(string.Concat(pieces.Select(at => Pieces[at]))));
+        // A few pieces put in the place of a few bytes, so that a fault lies deep in a file, after comments and lines of every kind.
+        var damaged = Gen.Select(Gen.Int[0, showcase.Length], Gen.Int[0, 2], Gen.Int[0, Pieces.Length - 1].Array[1, 3]).Array[1, 3]
+            .Select(edits => edits.Aggregate(showcase, (bytes, edit) => [.. bytes[..Math.Min(edit.Item1, bytes.Length)],
+                .. Encoding.UTF8.GetBytes(string.Concat(edit.Item3.Select(at => Pieces[at]))), .. bytes[Math.Min(edit.Item1 + edit.Item2, bytes.Length)..]]));
+        var folder = Directory.CreateTempSubdirectory("keltrava-").FullName;
+        var file = Path.Combine(folder, "settings.json");
+        try
+        {
+            Gen.OneOf(truncated, flipped, random, damaged).Sample(bytes =>
+            {
+                File.WriteAllBytes(file, bytes);
+                var refusal = Record.Exception(() => Settings.Load(file).Judge([Reader]));
+                if (refusal is null)
+                    return;
+                var line = Assert.IsType<StartupException>(refusal).Message;
+                Assert.DoesNotContain(line, character => char.IsControl(character));
+                Assert.DoesNotContain("Expected", line, StringComparison.Ordinal);
+                if (bytes.Length == 0 || !System.Text.Unicode.Utf8.IsValid(bytes))
+                    return;
+                var placed = System.Text.RegularExpressions.Regex.Match(line, @"has a fault on line (\d+), column \d+, at ");
+                if (IsDocument(bytes))
+                    Assert.True(!placed.Success || line.Contains("is half of a pair", StringComparison.Ordinal), line);
+                else
+                    Assert.True(placed.Success || line.Contains("nothing but white space", StringComparison.Ordinal), line);
+                if (placed.Success)
+                    Assert.InRange(long.Parse(placed.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, Lines(bytes));
+                // A slash is refused where it stands only once the reader has seen that it begins no comment.
+                if ((line.Contains(" stands where ", StringComparison.Ordinal) || line.Contains(" stands after ", StringComparison.Ordinal)
+                    || line.Contains(" follows ", StringComparison.Ordinal)) && !line.Contains("\"/\" stands", StringComparison.Ordinal))
+                {
+                    var place = PlaceOfFirstFault(bytes);
+                    Assert.True(line.Contains(place, StringComparison.Ordinal), $"{place} {line}");
+                }
+            }, iter: 6_000, threads: 1);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static bool IsDocument(byte[] bytes)
+        {
+            try
+            {
+                using var document = System.Text.Json.JsonDocument.Parse(bytes, new System.Text.Json.JsonDocumentOptions
+                {
+                    CommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+                    AllowTrailingCommas = true,
+                });
+                return true;
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                return false;
+            }
+        }
+
+        // Where the reader first stops, found as the shortest start of the text that it refuses as far as it has read, told as an
+        // editor shows it.
+        static string PlaceOfFirstFault(byte[] bytes)
+        {
+            var (taken, refused) = (0, bytes.Length);
+            while (refused - taken > 1)
+            {
+                var middle = (taken + refused) / 2;
+                (taken, refused) = Refuses(bytes.AsSpan(0, middle)) ? (taken, middle) : (middle, refused);
+            }
+            var lines = System.Text.RegularExpressions.Regex.Split(Encoding.UTF8.GetString(bytes, 0, refused - 1), "\r\n|\r|\n");
+            return $"on line {lines.Length}, column {lines[^1].EnumerateRunes().Count() + 1},";
+        }
+
+        static bool Refuses(ReadOnlySpan<byte> start)
+        {
+            var reader = new System.Text.Json.Utf8JsonReader(start, isFinalBlock: false, new System.Text.Json.JsonReaderState(new System.Text.Json.JsonReaderOptions
+            {
+                CommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            }));
+            try
+            {
+                while (reader.Read())
+                {
+                }
+                return false;
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                return true;
+            }
+        }
+
+        // As an editor counts them: LF, CR and LF, and a lone CR each end one.
+        static long Lines(byte[] bytes) => 1 + Encoding.UTF8.GetString(bytes).Replace("\r\n", "\n", StringComparison.Ordinal).Count(unit => unit is '\n' or '\r');
+    }
 
     /// <summary>
     /// A refused name or word shows each character that is not printable ASCII by its code, as the program's lines show a control, so
@@ -174,6 +326,13 @@ public class SettingsTests
         var bytes = BitConverter.GetBytes((uint)unit)[..width];
         return bigEndian ? [.. bytes.Reverse()] : bytes;
     }
+
+    /// <summary>What JSON is made of, and what breaks a reader of it: comments, line ends of every kind, escapes, characters past ASCII.</summary>
+    private static readonly string[] Pieces =
+    [
+        "{", "}", "[", "]", ":", ",", " ", "\"a\"", "\"", "1", "-", "0x", "1e", ".5", "tru", "null", "'", "//", "/*", "*/", "/", "\r", "\n",
+        "\r\n", "\t", "\\", "\\u12", "\\ud800", "\\u0041", "\\x", "\u4e2d\u56fd", "\u00a0", "\u2028", "\u212a", "\0", "\U0001F600",
+    ];
 
     private static string Refusal(string json) => Assert.Throws<StartupException>(() => Settings.Parse(json).Judge([Reader])).Message;
 

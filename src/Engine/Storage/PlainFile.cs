@@ -42,6 +42,12 @@ public static class PlainFile
         var opened = Unix.OpenToRead(path, out var file);
         using (file)
         {
+            // A socket cannot be opened, and the system words it as a device that is not there.
+            if (opened != Unix.NoError && Unix.Inspect(path, out var entry, followLinks: true) == Unix.NoError && entry.Kind == Occupant.Socket)
+            {
+                reached = Occupant.Socket;
+                return [];
+            }
             if (opened != Unix.NoError)
                 throw Failed(path, opened);
             return ReadOpened(file, out reached);
