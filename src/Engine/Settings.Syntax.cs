@@ -96,7 +96,7 @@ public sealed partial class Settings
             {
                 fault = Described(text, open, last, begun, at, Reason(e));
             }
-            catch (Exception wording) when (wording is ArgumentException or IndexOutOfRangeException)
+            catch (Exception wording) when (wording is not (OutOfMemoryException or StartupException))
             {
                 // A fault that this finds no words for is told in the reader's own, never by a crash in the place of a refusal.
                 fault = new("$", Reason(e), ((e.LineNumber ?? 0) + 1, null));
