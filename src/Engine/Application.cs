@@ -27,10 +27,11 @@ public sealed partial class Application : IDisposable
             State<RunLock>().Take(mustRead: [.. PreferenceStore.Files, .. DeviceId.Files]);
             State<PreferenceStore>();
             State<DeviceId>();
+            State<RunLock>().Started();
         }
         catch
         {
-            // A start refused once it holds the lock, as when its read of the progress is, takes away the lock's file that it made.
+            // A start refused once it holds the lock, as when its read of the progress is, takes away the lock's file and the folders that it made.
             State<RunLock>().Withdraw();
             Log.Written -= options.LogSink;
             current = null;

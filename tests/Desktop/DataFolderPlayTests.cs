@@ -621,6 +621,32 @@ public class DataFolderPlayTests
     }
 
     /// <summary>
+    /// A first start whose lock the disk does not keep, made to happen by the tracer as above, is refused in its one line, and takes
+    /// away what it made: the lock's file, which no copy can hold there, then the data folder and the folder above it that it made for
+    /// it. Where the lock fails for another reason, another copy may hold the file that it made, and the file stays, with its folders.
+    /// </summary>
+    [Theory]
+    [InlineData("flock:error=ENOLCK", "its disk does not lock files (No locks available). Pass another folder on another disk with --data-dir to keep the progress there.", "")]
+    [InlineData("flock:error=EIO", "{lock} cannot be locked (Input/output error). Pass another folder with --data-dir to keep the progress there.", "above above/Keltrava above/Keltrava/.lock")]
+    public void A_first_start_refused_by_its_lock_leaves_nothing_that_no_copy_may_hold(string failure, string refusal, string left)
+    {
+        Assert.SkipUnless(Shell.Succeeds("strace", "-V"), "strace is needed to fail the calls on the lock's file.");
+        var outer = Directory.CreateTempSubdirectory("keltrava-lock-").FullName;
+        var data = Path.Combine(outer, "above", "Keltrava");
+        var lockFile = Path.Combine(data, ".lock");
+        try
+        {
+            Assert.Equal((false, $"Keltrava cannot lock its data folder: {refusal.Replace("{lock}", lockFile)}"), Outcome(StartFailing(lockFile, failure, data)));
+            Assert.Equal(left, string.Join(' ', Directory.EnumerateFileSystemEntries(outer, "*", SearchOption.AllDirectories)
+                .Select(entry => Path.GetRelativePath(outer, entry)).Order(StringComparer.Ordinal)));
+        }
+        finally
+        {
+            Directory.Delete(outer, recursive: true);
+        }
+    }
+
+    /// <summary>
     /// A data folder on a disk that is not mounted, or one that was moved, may still hold the progress: the game does not start rather
     /// than play a session that nothing keeps, and makes nothing in its place.
     /// </summary>

@@ -49,13 +49,17 @@ internal sealed class FolderLock : IDisposable
     /// </remarks>
     public void Withdraw()
     {
-        if (made is (var folder, var device, var inode) && !folder.IsClosed
-            && Unix.InspectAt(folder, FileName, out var named) == Unix.NoError && (named.Device, named.Inode) == (device, inode))
-        {
-            DataFolder.Acting($"remove {FileName}");
-            Unix.RemoveAt(folder, FileName, folder: false);
-        }
+        if (made is (var folder, var device, var inode) && !folder.IsClosed)
+            RemoveMade(folder, (device, inode));
         file.Dispose();
+    }
+
+    /// <summary>Takes away the lock's file that this start made, from the folder held, only where the name still leads to that very file.</summary>
+    private static void RemoveMade(SafeFileHandle folder, (ulong Device, ulong Inode) made)
+    {
+        DataFolder.Acting($"remove {FileName}");
+        if (Unix.InspectAt(folder, FileName, out var named) == Unix.NoError && (named.Device, named.Inode) == made)
+            Unix.RemoveAt(folder, FileName, folder: false);
     }
 
     /// <summary>
@@ -99,6 +103,11 @@ internal sealed class FolderLock : IDisposable
             var taken = Unix.Lock(file);
             if (taken != Unix.NoError)
             {
+                // A disk that keeps no locks lets no copy hold this file's, so one that this start made goes with the refusal. Any other
+                // failure may leave another copy holding it, and it stays.
+                if (Unix.LocksNotKept.Contains(taken) && made is { } mine && Unix.Inspect(file, out var tried) == Unix.NoError
+                    && (tried.Device, tried.Inode) == mine)
+                    RemoveMade(held, mine);
                 file.Dispose();
                 throw taken == Unix.EWOULDBLOCK ? AlreadyRunning(folder)
                     : Unix.LocksNotKept.Contains(taken) ? Refusal($"its disk does not lock files ({Unix.Describe(taken)}). Pass another folder on another disk with --data-dir to keep the progress there.")
@@ -124,6 +133,7 @@ internal sealed class FolderLock : IDisposable
     /// <exception cref="StartupException">The folder takes no new file.</exception>
     private static string Make(string folder, SafeFileHandle held, string path, ref (ulong Device, ulong Inode)? made)
     {
+        DataFolder.Acting($"make {FileName}");
         var making = Unix.MakeFileAt(held, FileName, 0x1B6, out var file);
         if (making == Unix.NoError && Unix.Inspect(file, out var entry) == Unix.NoError)
             made = (entry.Device, entry.Inode);

@@ -26,20 +26,39 @@ internal static class FolderMaking
     /// </summary>
     /// <param name="given">The data folder's path as given.</param>
     /// <param name="working">The working folder's full path, which a relative path is taken from.</param>
-    /// <returns>The data folder's full path, as the walk spelled it, and the folder, held; on Windows, no folder.</returns>
+    /// <returns>
+    /// The data folder's full path, as the walk spelled it, and the folder, held; on Windows, no folder. With them, the folders that the
+    /// walk made, which a start that is refused later takes away again; a refusal here has already taken them away.
+    /// </returns>
     /// <exception cref="StartupException">
     /// The path is too long, a name on the way is not a folder or cannot be looked at or made, or a link on it is another user's or cannot
     /// be named.
     /// </exception>
-    public static (string Root, SafeFileHandle? Held) MakeRoot(string given, string working)
+    public static (string Root, SafeFileHandle? Held, MadeFolders Made) MakeRoot(string given, string working)
     {
+        var made = new MadeFolders();
         if (OperatingSystem.IsWindows())
         {
             var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(given));
             StartChecks.RequireShortEnough(full);
             MakeRootOnWindows(full);
-            return (full, null);
+            return (full, null, made);
         }
+        try
+        {
+            var (root, held) = MakeRootOnUnix(given, working, made);
+            return (root, held, made);
+        }
+        catch
+        {
+            made.Withdraw();
+            throw;
+        }
+    }
+
+    /// <summary>The walk of <see cref="MakeRoot"/>, noting in <paramref name="made"/> each folder that it makes.</summary>
+    private static (string Root, SafeFileHandle Held) MakeRootOnUnix(string given, string working, MadeFolders made)
+    {
         var asGiven = Path.TrimEndingDirectorySeparator(Path.GetFullPath(given.StartsWith('/') ? given : working.TrimEnd('/') + "/" + given));
         var checkedLength = false;
         var landing = PlayersLink.HoldRoot(given, asGiven, working, step =>
@@ -61,10 +80,12 @@ internal static class FolderMaking
                 throw ProgressRefusal.NoFolderAtLink(asGiven, path);
             if (found is { } other)
                 throw ProgressRefusal.NotAFolder(asGiven, path, other.Kind);
-            var made = Unix.MakeFolderAt(step.Folder, step.Name);
-            if (made is Unix.NoError or Unix.EEXIST)
+            var making = Unix.MakeFolderAt(step.Folder, step.Name);
+            if (making == Unix.NoError)
+                made.Add(step.Folder, step.Name, path);
+            if (making is Unix.NoError or Unix.EEXIST)
                 return true;
-            throw step.Rest.Count == 0 ? ProgressRefusal.NotMade(asGiven, above, step.Folder, made) : ProgressRefusal.MissingAbove(asGiven, path, made);
+            throw step.Rest.Count == 0 ? ProgressRefusal.NotMade(asGiven, above, step.Folder, making) : ProgressRefusal.MissingAbove(asGiven, path, making);
         });
         var root = landing.End ?? asGiven;
         switch (landing.Way)

@@ -18,29 +18,34 @@ internal static class StartOrder
     /// replaced is not damaged, and the progress in it not lost: it must not be taken for damage and replaced, nor played on while nothing
     /// keeps it, so the run is refused before anything is changed, the lock's file among them.
     /// </param>
-    /// <returns>The lock, which the run holds until it ends.</returns>
+    /// <returns>
+    /// The lock, which the run holds until it ends, and the folders that the start made, which a start refused later takes away again
+    /// (see <see cref="RunLock.Withdraw"/>).
+    /// </returns>
     /// <exception cref="StartupException">
     /// The folder is not there or may not be written, the lock cannot be held, or a file to be read cannot be reached, read or replaced.
+    /// The folder is left as the start found it: the lock's file that it made is taken away, and so is each folder that it made.
     /// </exception>
-    public static FolderLock Take(string given, string working, string[] mustRead)
+    public static (FolderLock Lock, MadeFolders Made) Take(string given, string working, string[] mustRead)
     {
-        var (root, folder) = FolderMaking.MakeRoot(given, working);
-
-        // Held for the rest of the run, which lets it go as it ends: every later walk to a file starts in it.
-        DataFolder.Hold(root, folder);
-        StartChecks.RequireNotAppendOnly(root, folder);
-        foreach (var file in mustRead.Select(name => Path.Combine(root, name)))
-            StartChecks.RequireStoredFileUsable(root, file);
-        var held = FolderLock.Take(root, folder);
+        var (root, folder, made) = FolderMaking.MakeRoot(given, working);
+        FolderLock? held = null;
         try
         {
+            // Held for the rest of the run, which lets it go as it ends: every later walk to a file starts in it.
+            DataFolder.Hold(root, folder);
+            StartChecks.RequireNotAppendOnly(root, folder);
+            foreach (var file in mustRead.Select(name => Path.Combine(root, name)))
+                StartChecks.RequireStoredFileUsable(root, file);
+            held = FolderLock.Take(root, folder);
             StartChecks.RequireWritable(root, folder);
+            return (held, made);
         }
         catch
         {
-            held.Withdraw();
+            held?.Withdraw();
+            made.Withdraw();
             throw;
         }
-        return held;
     }
 }
