@@ -17,4 +17,5 @@ if ! in_own_temp env -C "$root" dotnet publish src/Desktop -o artifacts/publish 
 fi
 # The game makes its temporary files where the player's TMPDIR says.
 remove_own_temp
+stop_keeper
 exec "$root/artifacts/publish/Keltrava" "$@"

@@ -116,9 +116,10 @@ make_own_temp() {
 
 # Runs a command as a step, as ended_with_us does, with the run's own folder for its temporary files: what the runtime makes for each
 # .NET process (its diagnostic socket and debugger pipes), the build's scratch folders and the tests' folders go with it, from a step
-# that was killed too. The test runner names in its log the socket that it makes for each test program outside that folder.
+# that was killed too. The test runner, and each build node of MSBuild, name in a log there the socket that they make outside it.
 in_own_temp() {
-  TMPDIR=$own_temp DOTNET_CLI_TEST_TRACEFILE=$own_temp/test-runner.log ended_with_us "$@"
+  TMPDIR=$own_temp DOTNET_CLI_TEST_TRACEFILE=$own_temp/test-runner.log MSBUILDDEBUGCOMM=1 MSBUILDDEBUGPATH=$own_temp/build-nodes \
+    ended_with_us "$@"
 }
 
 remove_own_temp() {
@@ -140,6 +141,7 @@ remove_own_temp() {
   fi
 
   remove_runner_sockets
+  remove_node_sockets
 
   # A test may have left a file that not even root can remove, immutable or only to be appended to, or a folder that its user
   # cannot enter.
@@ -158,8 +160,41 @@ remove_runner_sockets() {
   local log=$own_temp/test-runner.log socket
   [ -f "$log" ] || return 0
   while read -r socket; do
-    [ ! -S "$socket" ] || rm -f -- "$socket"
+    [ ! -S "$socket" ] || [ -L "$socket" ] || rm -f -- "$socket" || true
   done < <(sed -n "s/.*--dotnet-test-pipe \([^']*\)'.*/\1/p" -- "$log")
+}
+
+# A build node of MSBuild listens on a socket that it makes in /tmp, whatever TMPDIR says, named by the number of its process, and
+# removes it as it shuts down: a node that was killed leaves it. With MSBUILDDEBUGCOMM set, each node keeps a log of its own where
+# MSBUILDDEBUGPATH says, named by that number too: it begins the log with the socket's name just before it makes the socket, and
+# writes its next line, that it waits for the build to connect, after. Once nothing of the run is left to use them, each node's socket
+# is removed if it is still the one that the node made, as a number comes round again and another run's node that has it before or
+# after this run's makes its socket anew under the same name: only a socket of this user's, made within the node's life as its log
+# shows it, while no process of that number runs. That life ends with the log's last line, or 10 s after it if that line is the one
+# that names the socket, as the node may have been stopped and killed between the two.
+remove_node_sockets() {
+  local log node socket line made begun ended
+  for log in "$own_temp"/build-nodes/MSBuild_CommTrace_PID_*.txt; do
+    node=${log##*_PID_}
+    node=${node%.txt}
+    socket=/tmp/MSBuild$node
+    line="Creating pipe '$socket'"
+    [[ $node =~ ^[0-9]+$ ]] && [ -S "$socket" ] && [ ! -L "$socket" ] && [ -O "$socket" ] && grep -F -q -- "$line" "$log" || continue
+    # In nanoseconds: when the socket was made, and when the log was begun and last written. A system that keeps no time of a file's
+    # making gives 0.
+    { read -r _ made && read -r begun ended; } < <(stat -c '%.9W %.9Y' -- "$socket" "$log" 2>/dev/null) || continue
+    made=${made/./} begun=${begun/./} ended=${ended/./}
+    [[ $(tail -n 1 -- "$log") != *"$line"* ]] || ended=$((10#$ended + 10000000000))
+    [ "$made" -lt "$begun" ] || [ "$made" -gt "$ended" ] || process_runs "$node" || rm -f -- "$socket" || true
+  done
+}
+
+# Whether the process of that number runs: one that has ended and waits to be reaped does not.
+process_runs() {
+  local status
+  status=$(cat "/proc/$1/stat" 2>/dev/null) || return 1
+  status=${status##*) }
+  [[ $status != [ZX]* ]]
 }
 
 # Sets mounts to the mount points within the folder, in the order mounted.
@@ -230,7 +265,7 @@ ended_with_us() {
 keeper_PID=
 
 start_keeper() {
-  [ -z "$keeper_PID" ] || return 0
+  [ -z "${keeper_PID:-}" ] || return 0
   # Should the keeper be killed, the script's next word to it fails, and does not end the script.
   trap : PIPE
   set -m
@@ -248,6 +283,17 @@ keep_after_us() {
   [ -d "$own_temp" ] || return 0
   end_group "$group"
   remove_own_temp
+}
+
+# Ends the keeper and reaps it, once the run's own folder is gone and it has nothing left to do: a script that then goes on as another
+# program, as run.sh goes on as the game, leaves that program no child of its own, nor an end of the keeper's pipes.
+stop_keeper() {
+  [ -n "${keeper_PID:-}" ] || return 0
+  local to_keeper=${keeper[1]:-} from_keeper=${keeper[0]:-}
+  [ -z "$to_keeper" ] || exec {to_keeper}>&-
+  [ -z "$from_keeper" ] || exec {from_keeper}<&-
+  wait "$keeper_PID" 2>/dev/null || true
+  keeper_PID=
 }
 
 tell_keeper() {

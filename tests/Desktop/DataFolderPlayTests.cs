@@ -470,7 +470,9 @@ public class DataFolderPlayTests
                 "XDG_DATA_HOME" => $"XDG_DATA_HOME={name} exec \"$@\"",
                 "HOME" => $"unset XDG_DATA_HOME; HOME={name} exec \"$@\"",
                 "RELATIVE" => $"mkdir \"$0\"/bin$'{bytes}' && cd \"$0\"/bin$'{bytes}' && exec \"$@\" --data-dir a",
-                "LINKED" => $"mkdir {bin} && ln -s \"$1\" {bin}/program && shift && exec {bin}/program \"$@\" --data-dir {name}",
+                // The program's folder by a link, whether the program is started by itself or by dotnet.
+                "LINKED" => $"mkdir {bin} && ln -s \"$(dirname \"${{@: -1}}\")\" {bin}/program && " +
+                    $"exec \"${{@:1:$#-1}}\" {bin}/program/\"$(basename \"${{@: -1}}\")\" --data-dir {name}",
                 _ => $"mkdir {bin} && XDG_DATA_HOME={name} HOME={bin} exec \"$@\"",
             };
             var game = GameProcess.Run([("DISPLAY", VirtualDisplay.Name)],
