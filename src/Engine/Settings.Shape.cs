@@ -40,7 +40,7 @@ public sealed partial class Settings
                 case JsonTypeInfoKind.Dictionary:
                     {
                         var entry = Format.GetTypeInfo(info.ElementType!);
-                        using var names = new Names(anyCase: false);
+                        var names = new Names(anyCase: false, value.GetPropertyCount());
                         foreach (var key in value.EnumerateObject())
                         {
                             path.Add((key, 0));
@@ -67,7 +67,7 @@ public sealed partial class Settings
         private static void RequireKeys(JsonElement value, JsonTypeInfo info, List<(JsonProperty? Key, int Index)> path)
         {
             var read = info.Properties.Where(property => property.Set is not null).ToList();
-            using var names = new Names(anyCase: true);
+            var names = new Names(anyCase: true, value.GetPropertyCount());
             foreach (var key in value.EnumerateObject())
             {
                 path.Add((key, 0));

@@ -56,7 +56,7 @@ public sealed partial class Settings
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw Refusal(source, TheFile, "$", $"{Given(root)} is not an object of sections");
-        using var names = new Names(anyCase: true);
+        var names = new Names(anyCase: true, root.GetPropertyCount());
         foreach (var section in root.EnumerateObject())
         {
             if (!names.Add(section))

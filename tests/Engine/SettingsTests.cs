@@ -279,9 +279,17 @@ public class SettingsTests
     [InlineData("{\"reader\": {\"counts\": {\"{q}\": 1}, \"Counts\": {}}}", "at $.Counts: the key \"Counts\" is given twice.")]
     [InlineData("{\"reader\": {\"counts\": {\"k\": 1, \"K\": 2}}}", null)]
     [InlineData("{\"reader\": {}, \"a{q}\": {}, \"\\u0041{q}\": {}}", "at $.Aqqqqqqqqqqqqqqqqqqqqq…qqqqqqqqqqqqqqqqqqqqqqq: the section \"Aqqqqqqqqqqqqqqqqqqqqqqq…qqqqqqqqqqqqqqqqqqqqqqq\" is given twice.")]
+
+    // Long keys read in pieces of other lengths as they are spelled: one of an odd length, and a pair of halves that ends the first
+    // piece of one spelling, and not of the other, cased and compared whole.
+    [InlineData("{\"reader\": {\"counts\": {\"{p}\\u0070pppppppppp\": 1, \"{p}ppppppppppp\": 2}}}", "ppppppppppppppppppppppp\" is given twice.")]
+    [InlineData("{\"reader\": {}, \"{p}\\uD801\\uDC28\": {}, \"{P}\U00010400\": {}}", "PPPPPPPPPPPPPPPPPPPPP\\U00010400\" is given twice.")]
+    [InlineData("{\"reader\": {\"counts\": {\"{p}\\uD801\\uDC28\": 1, \"{p}\U00010428\": 2}}}", "ppppppppppppppppppppp\\U00010428\" is given twice.")]
+    [InlineData("{\"reader\": {\"counts\": {\"{p}\\uD801\\uDC28\": 1, \"{p}\U00010400\": 2}}}", null)]
     public void A_key_given_twice_in_any_spelling_is_refused(string json, string? words)
     {
-        var settings = json.Replace("{q}", new string('q', 5_000), StringComparison.Ordinal);
+        var settings = json.Replace("{q}", new string('q', 5_000), StringComparison.Ordinal)
+            .Replace("{p}", new string('p', 4_094), StringComparison.Ordinal).Replace("{P}", new string('P', 4_094), StringComparison.Ordinal);
 
         if (words is null)
             Assert.Equal(2, Settings.Parse(settings).Section<ReaderSettings>(Reader).Counts.Count);
