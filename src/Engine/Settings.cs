@@ -48,11 +48,32 @@ public sealed partial class Settings
     {
         if (Directory.Exists(path))
             throw new StartupException($"The settings file {path} is a folder; give the path of a JSON file.");
-        byte[] bytes;
-        Occupant reached;
+        var text = AsUtf8(ReadFile(path, out var reached), path, out var converted);
+        if (text.Length == 0)
+        {
+            // A pipe or a device, which is never read, reads as empty.
+            throw new StartupException($"The settings file {path} is {(reached == Occupant.File ? "empty" : $"a {reached.Word()}, not a file")}; " +
+                "give the path of a JSON file.");
+        }
+        if (converted)
+        {
+            // The file's own bytes, which nothing holds now, are let go, and their memory given back to the system, before the text is
+            // read into a document and its sections: left to itself, the collector would come for them only once far more had been
+            // taken, and would keep their memory for large arrays, not for a section's many short texts. Once they are gone, the
+            // collection that gives memory back has nothing of theirs left to move.
+            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        return Parse(text, Path.GetDirectoryName(Path.GetFullPath(path))!, path);
+    }
+
+    /// <summary>The bytes of the file, which no variable of the caller's holds, so that they can be let go once they are read as UTF-8.</summary>
+    /// <exception cref="StartupException">The file cannot be read.</exception>
+    private static byte[] ReadFile(string path, out Occupant reached)
+    {
         try
         {
-            bytes = PlainFile.ReadBytes(path, out reached);
+            return PlainFile.ReadBytes(path, out reached);
         }
         catch (FileNotFoundException) when (!OperatingSystem.IsWindows() && LinkToNothing(path) is { } link)
         {
@@ -62,14 +83,6 @@ public sealed partial class Settings
         {
             throw new StartupException($"The settings file {path} cannot be read: {e.Message}");
         }
-        var text = AsUtf8(bytes, path);
-        if (text.Length == 0)
-        {
-            // A pipe or a device, which is never read, reads as empty.
-            throw new StartupException($"The settings file {path} is {(reached == Occupant.File ? "empty" : $"a {reached.Word()}, not a file")}; " +
-                "give the path of a JSON file.");
-        }
-        return Parse(text, Path.GetDirectoryName(Path.GetFullPath(path))!, path);
     }
 
     /// <summary>
