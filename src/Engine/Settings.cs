@@ -29,6 +29,9 @@ public sealed partial class Settings
     private readonly List<JsonProperty> sections;
     private readonly string source;
 
+    /// <summary>Each section that judging the file read, by its name and reader, until it is asked for; held as its lock.</summary>
+    private readonly Dictionary<(string Name, Type Reader), object> judged = [];
+
     private Settings(List<JsonProperty> sections, string folder, string source)
     {
         this.sections = sections;
@@ -118,12 +121,20 @@ public sealed partial class Settings
         return null;
     }
 
-    /// <summary>A fresh copy of a section, or its defaults when the file has none.</summary>
+    /// <summary>
+    /// A fresh copy of a section, or its defaults when the file has none: the copy that judging the file read, the first time that it is
+    /// asked for, so that a run reads each section once, and never holds its texts twice over while the collector has yet to come.
+    /// </summary>
     /// <exception cref="StartupException">The section has a fault.</exception>
     public T Section<T>(SettingsSection section) where T : class, new()
     {
         if (section.Reader != typeof(T))
             throw new InvalidOperationException($"The section \"{section.Name}\" is read by {section.Reader.Name}, not by {typeof(T).Name}.");
+        lock (judged)
+        {
+            if (judged.Remove((section.Name, section.Reader), out var read))
+                return (T)read;
+        }
         return Find(section.Name) is { } found ? (T)Read(found.Value, section) : new T();
     }
 
@@ -137,8 +148,11 @@ public sealed partial class Settings
     {
         foreach (var reader in readers)
         {
-            if (Find(reader.Name) is { } found)
-                Read(found.Value, reader);
+            if (Find(reader.Name) is not { } found)
+                continue;
+            var read = Read(found.Value, reader);
+            lock (judged)
+                judged[(reader.Name, reader.Reader)] = read;
         }
         if (sections.FindIndex(section => !readers.Any(reader => Named(section, reader.Name))) is >= 0 and var unknown)
         {

@@ -298,6 +298,26 @@ public class SettingsTests
     }
 
     /// <summary>
+    /// The section that judging read is the copy that the run is first given, so that a large one is never read twice over; each copy
+    /// after it is read afresh, and is the caller's own.
+    /// </summary>
+    [Fact]
+    public void A_judged_section_is_given_as_judging_read_it_and_then_afresh()
+    {
+        var counted = SettingsSection.Of<CountedSettings>("counted");
+        var settings = Settings.Parse("{\"counted\": {\"count\": 3}}");
+        settings.Judge([counted]);
+        var made = CountedSettings.Made;
+
+        var first = settings.Section<CountedSettings>(counted);
+        Assert.Equal(made, CountedSettings.Made);
+        var second = settings.Section<CountedSettings>(counted);
+        Assert.Equal(made + 1, CountedSettings.Made);
+        Assert.NotSame(first, second);
+        Assert.Equal((3, 3), (first.Count, second.Count));
+    }
+
+    /// <summary>
     /// The encodings that a byte order mark names are read, and bytes that are not valid in the one named are refused: here a lone half
     /// of a pair (LONE), which the file holds as its code unit, as no encoder would write it.
     /// </summary>
@@ -348,6 +368,16 @@ public class SettingsTests
     {
         Yes,
         No,
+    }
+
+    /// <summary>A reader that counts the copies made of it; only one test reads it.</summary>
+    public sealed class CountedSettings
+    {
+        public CountedSettings() => Made++;
+
+        public static int Made { get; private set; }
+
+        public int Count { get; set; }
     }
 
     public sealed class ReaderSettings
