@@ -14,7 +14,8 @@ public sealed partial class Settings
 {
     private const string TheFile = "the file";
 
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    /// <summary>The shape of each section as the library sees it, which a section is held to before it is read (see Settings.Shape.cs).</summary>
+    private static readonly JsonSerializerOptions Layout = new(JsonSerializerDefaults.Web)
     {
         NumberHandling = JsonNumberHandling.Strict,
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -24,6 +25,9 @@ public sealed partial class Settings
         Converters = { new SettingsWords(), new SettingsNumbers() },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
+
+    /// <summary>How a section is read: as laid out, with its texts and the keys of its dictionaries read straight into their strings.</summary>
+    private static readonly JsonSerializerOptions Format = new(Layout) { Converters = { new Texts(), new Dictionaries() } };
 
     /// <summary>The sections of the file in its order, which a name is looked for among without its being made into text.</summary>
     private readonly List<JsonProperty> sections;

@@ -298,6 +298,28 @@ public class SettingsTests
     }
 
     /// <summary>
+    /// Text, and the keys of a dictionary at any depth, are read as the file spells them, escapes and all: at either end of a text, and
+    /// past the first piece of a long one, which is read a piece at a time. {x} stands for 5,000 letters.
+    /// </summary>
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData(@"\tx\n", "\tx\n")]
+    [InlineData(@"\u00e9\uD83D\uDE00\\\/\""\b\f\r", "\u00e9\U0001F600\\/\"\b\f\r")]
+    [InlineData(@"\u4e2d国\n", "\u4e2d\u56fd\n")]
+    [InlineData(@"{x}\n{x}\u0041", "{x}\n{x}A")]
+    public void Text_and_keys_are_read_as_spelled(string spelled, string text)
+    {
+        (spelled, text) = (spelled.Replace("{x}", new string('x', 5_000), StringComparison.Ordinal), text.Replace("{x}", new string('x', 5_000), StringComparison.Ordinal));
+        var settings = Settings.Parse($"{{\"reader\": {{\"text\": \"{spelled}\", \"nested\": {{\"{spelled}\": {{\"{spelled}\": \"{spelled}\"}}}}}}}}");
+        settings.Judge([Reader]);
+        var read = settings.Section<ReaderSettings>(Reader);
+
+        var (key, inner) = Assert.Single(read.Nested);
+        var (innerKey, value) = Assert.Single(inner);
+        Assert.All([read.Text, key, innerKey, value], each => Assert.Equal(text, each));
+    }
+
+    /// <summary>
     /// The section that judging read is the copy that the run is first given, so that a large one is never read twice over; each copy
     /// after it is read afresh, and is the caller's own.
     /// </summary>
@@ -387,5 +409,9 @@ public class SettingsTests
         public Answer Word { get; set; } = Answer.Yes;
 
         public Dictionary<string, int> Counts { get; set; } = [];
+
+        public string Text { get; set; } = "";
+
+        public Dictionary<string, Dictionary<string, string>> Nested { get; set; } = [];
     }
 }
