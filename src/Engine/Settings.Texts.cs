@@ -60,7 +60,7 @@ public sealed partial class Settings
             {
                 if (reader.TokenType != JsonTokenType.StartObject)
                     throw new JsonException();
-                var read = new Dictionary<string, T>();
+                var read = new Dictionary<string, T>(Count(reader));
                 while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
                 {
                     var key = Texts.Text(ref reader);
@@ -68,6 +68,18 @@ public sealed partial class Settings
                     read[key] = JsonSerializer.Deserialize<T>(ref reader, options)!;
                 }
                 return reader.TokenType == JsonTokenType.EndObject ? read : throw new JsonException();
+            }
+
+            /// <summary>How many keys the object that begins where the reader stands has, read by a copy of the reader, which leaves it where it is.</summary>
+            private static int Count(Utf8JsonReader ahead)
+            {
+                var count = 0;
+                for (; ahead.Read() && ahead.TokenType == JsonTokenType.PropertyName; count++)
+                {
+                    ahead.Read();
+                    ahead.Skip();
+                }
+                return count;
             }
 
             public override void Write(Utf8JsonWriter writer, Dictionary<string, T> value, JsonSerializerOptions options)
