@@ -13,13 +13,16 @@ public sealed partial class Settings
     /// </summary>
     /// <param name="anyCase">Whether the keys are names that are read in any case.</param>
     /// <param name="count">How many keys the object has, which the set is made to hold from the start, as it would take twice as much
-    /// while it grew.</param>
+    /// while it grew; an object of one key, as many in a dictionary of dictionaries are, needs none.</param>
     private sealed class Names(bool anyCase, int count)
     {
-        private readonly HashSet<JsonProperty> keys = new(count, new Likeness(anyCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal));
+        private static readonly Likeness InAnyCase = new(StringComparison.OrdinalIgnoreCase);
+        private static readonly Likeness Exactly = new(StringComparison.Ordinal);
+
+        private readonly HashSet<JsonProperty>? keys = count > 1 ? new(count, anyCase ? InAnyCase : Exactly) : null;
 
         /// <returns>False where the object has had the key already.</returns>
-        public bool Add(JsonProperty key) => keys.Add(key);
+        public bool Add(JsonProperty key) => keys?.Add(key) ?? true;
 
         /// <summary>Two keys alike as their whole texts are, compared a piece at a time.</summary>
         private sealed class Likeness(StringComparison comparison) : IEqualityComparer<JsonProperty>
