@@ -15,7 +15,7 @@ public sealed partial class Settings
     private static class Shape
     {
         /// <exception cref="SettingsFault">The section is not of the shape.</exception>
-        public static void Require(JsonElement section, Type reader) => Require(section, Layout.GetTypeInfo(reader), nullable: false, []);
+        public static void Require(JsonElement section, Type reader) => Require(section, Reading.Layout.GetTypeInfo(reader), nullable: false, []);
 
         /// <param name="path">The keys and the numbers of items on the way to the value.</param>
         private static void Require(JsonElement value, JsonTypeInfo info, bool nullable, List<(JsonProperty? Key, int Index)> path)
@@ -39,7 +39,7 @@ public sealed partial class Settings
                     break;
                 case JsonTypeInfoKind.Dictionary:
                     {
-                        var entry = Layout.GetTypeInfo(info.ElementType!);
+                        var entry = Reading.Layout.GetTypeInfo(info.ElementType!);
                         var names = new Names(anyCase: false, value.GetPropertyCount());
                         foreach (var key in value.EnumerateObject())
                         {
@@ -51,7 +51,7 @@ public sealed partial class Settings
                         break;
                     }
                 case JsonTypeInfoKind.Enumerable:
-                    var item = Layout.GetTypeInfo(info.ElementType!);
+                    var item = Reading.Layout.GetTypeInfo(info.ElementType!);
                     var index = 0;
                     foreach (var element in value.EnumerateArray())
                     {
@@ -74,7 +74,7 @@ public sealed partial class Settings
                 RequireOnce(names, key, path);
                 var property = read.Find(property => Named(key, property.Name)) ?? throw Fault(path, $"nothing reads the key " +
                     $"\"{Quote(Quotable(key, out _))}\"; the keys read are {string.Join(", ", read.Select(property => $"\"{property.Name}\""))}");
-                Require(key.Value, Layout.GetTypeInfo(property.PropertyType), property.IsSetNullable, path);
+                Require(key.Value, Reading.Layout.GetTypeInfo(property.PropertyType), property.IsSetNullable, path);
                 path.RemoveAt(path.Count - 1);
             }
         }

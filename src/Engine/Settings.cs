@@ -14,25 +14,6 @@ public sealed partial class Settings
 {
     private const string TheFile = "the file";
 
-    /// <summary>
-    /// The shape of each section as the library sees it, which a section is held to before it is read (see Settings.Shape.cs). Each set
-    /// of options is made read-only at once, which has the library keep what it finds of a type, where it would work it out anew each
-    /// time that it was asked: once for each object in a section.
-    /// </summary>
-    private static readonly JsonSerializerOptions Layout = ReadOnly(new(JsonSerializerDefaults.Web)
-    {
-        NumberHandling = JsonNumberHandling.Strict,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        RespectNullableAnnotations = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new SettingsWords(), new SettingsNumbers() },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
-    });
-
-    /// <summary>How a section is read: as laid out, with its texts and the keys of its dictionaries read straight into their strings.</summary>
-    private static readonly JsonSerializerOptions Format = ReadOnly(new(Layout) { Converters = { new Texts(), new Dictionaries() } });
-
     /// <summary>The sections of the file in its order, which a name is looked for among without its being made into text.</summary>
     private readonly List<JsonProperty> sections;
     private readonly string source;
@@ -48,12 +29,6 @@ public sealed partial class Settings
     }
 
     public static Settings Empty { get; } = new([], ".", "The settings");
-
-    private static JsonSerializerOptions ReadOnly(JsonSerializerOptions options)
-    {
-        options.MakeReadOnly();
-        return options;
-    }
 
     /// <summary>The folder against which relative paths in the file are resolved.</summary>
     public string Folder { get; }
@@ -187,7 +162,7 @@ public sealed partial class Settings
         try
         {
             Shape.Require(element, section.Reader);
-            return element.Deserialize(section.Reader, Format) ?? throw new JsonException();
+            return element.Deserialize(section.Reader, Reading.Format) ?? throw new JsonException();
         }
         catch (SettingsFault fault)
         {
@@ -209,4 +184,32 @@ public sealed partial class Settings
         }} at {Quote(path)}{(fault is null ? "" : $": {fault}")}.");
 
     private StartupException Refusal(string what, string path, string? fault) => Refusal(source, what, path, fault);
+
+    /// <summary>
+    /// How sections are read, made only once a file is found to be JSON. Each set of options is made read-only at once, which has the
+    /// library keep what it finds of a type, where it would work it out anew each time that it was asked: once for each object.
+    /// </summary>
+    private static class Reading
+    {
+        /// <summary>The shape of each section as the library sees it, which a section is held to before it is read (see Settings.Shape.cs).</summary>
+        public static readonly JsonSerializerOptions Layout = ReadOnly(new(JsonSerializerDefaults.Web)
+        {
+            NumberHandling = JsonNumberHandling.Strict,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            RespectNullableAnnotations = true,
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            Converters = { new SettingsWords(), new SettingsNumbers() },
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+        });
+
+        /// <summary>How a section is read: as laid out, with its texts and the keys of its dictionaries read straight into their strings.</summary>
+        public static readonly JsonSerializerOptions Format = ReadOnly(new(Layout) { Converters = { new Texts(), new Dictionaries() } });
+
+        private static JsonSerializerOptions ReadOnly(JsonSerializerOptions options)
+        {
+            options.MakeReadOnly();
+            return options;
+        }
+    }
 }
