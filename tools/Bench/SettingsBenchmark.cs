@@ -46,6 +46,7 @@ internal static partial class SettingsBenchmark
         ("texts.most", true, () => Utf8(Items(99_900, (Largest - Margin) / 99_900 - 4))),
         ("keys.1000", true, () => Utf8(Keys(49_990, 1_000, 'k'))),
         ("keys.most", true, () => Utf8(Keys(49_990, (Largest - Margin) / 49_990 - 8, 'k'))),
+        ("codes", true, () => Utf8(Codes(24_990, (Largest - Margin) / 24_990 - 16))),
         ("utf8.cjk", true, () => Utf8(Text('中', Largest / 3))),
         ("utf8.cjk.keys", true, () => Utf8(Keys(49_990, (Largest - Margin) / 49_990 / 3 - 4, '中'))),
         ("utf16", true, () => (Text('x', Largest / 2), Encoding.Unicode)),
@@ -155,6 +156,10 @@ internal static partial class SettingsBenchmark
     /// <summary>Local parameters, each a key of its number and so many characters more, with an empty value.</summary>
     private static string Keys(int count, int length, char character) =>
         $"{{\"framework\": {{\"localParameters\": {{{string.Join(',', Enumerable.Range(0, count).Select(at => $"\"{at:D6}{new string(character, length - 6)}\":\"\""))}}}}}}}";
+
+    /// <summary>Redeem codes, each a key of its number and so many letters more, with a dictionary of one gift.</summary>
+    private static string Codes(int count, int length) =>
+        $"{{\"publisher\": {{\"redeemCodes\": {{{string.Join(',', Enumerable.Range(0, count).Select(at => $"\"{at:D6}{new string('r', length - 6)}\":{{\"g\":1}}"))}}}}}}}";
 
     /// <summary>The start of the system's account of what processes used; the rest is room for what follows.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 144)]
