@@ -1,6 +1,4 @@
-using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Keltrava.Engine;
@@ -9,86 +7,108 @@ public sealed partial class Settings
 {
     /// <summary>
     /// The keys of one object, to find one given twice, which the library would take with the last one winning. Two spellings of one
-    /// text are the same key, and for names that the program reads, two cases of it too. No key's text is kept: a key is kept as the
-    /// document's, made into text only for a moment to be compared, so that an object of many keys takes no more than its document; and
-    /// a long key as a digest of its text, so that neither it nor its twin is ever made into text.
+    /// text are the same key, and for names that the program reads, two cases of it too. No key's text is kept, nor ever made whole: a
+    /// key is kept as the document's, and read a piece at a time into room on the stack whenever it is compared or its hash worked out,
+    /// so that an object of many keys, or of long ones, takes no more than its document.
     /// </summary>
     /// <param name="anyCase">Whether the keys are names that are read in any case.</param>
-    private sealed class Names(bool anyCase) : IDisposable
+    /// <param name="count">How many keys the object has, which the set is made to hold from the start, as it would take twice as much
+    /// while it grew; an object of one key, as many in a dictionary of dictionaries are, needs none.</param>
+    private sealed class Names(bool anyCase, int count)
     {
-        /// <summary>The most characters of a key that is compared as its text.</summary>
-        private const int LongestCompared = 1024;
+        private static readonly Likeness InAnyCase = new(StringComparison.OrdinalIgnoreCase);
+        private static readonly Likeness Exactly = new(StringComparison.Ordinal);
 
-        private readonly HashSet<JsonProperty> keys = new(new Likeness(anyCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal));
-        private readonly HashSet<UInt128> digests = [];
-
-        /// <summary>The one digest that each long key is worked out with in turn, so that a key leaves nothing behind for the collector.</summary>
-        private IncrementalHash? digest;
-
-        public void Dispose() => digest?.Dispose();
+        private readonly HashSet<JsonProperty>? keys = count > 1 ? new(count, anyCase ? InAnyCase : Exactly) : null;
 
         /// <returns>False where the object has had the key already.</returns>
-        public bool Add(JsonProperty key)
-        {
-            var spelled = JsonMarshal.GetRawUtf8PropertyName(key);
-            return Length(spelled) <= LongestCompared ? keys.Add(key) : digests.Add(Digest(digest ??= IncrementalHash.CreateHash(HashAlgorithmName.SHA256), spelled, anyCase));
-        }
+        public bool Add(JsonProperty key) => keys?.Add(key) ?? true;
 
-        /// <summary>The characters of a key, which two spellings of one text share, as they need not share their length.</summary>
-        private static long Length(ReadOnlySpan<byte> spelled)
+        /// <summary>Two keys alike as their whole texts are, compared a piece at a time.</summary>
+        private sealed class Likeness(StringComparison comparison) : IEqualityComparer<JsonProperty>
         {
-            Span<char> some = stackalloc char[Characters.Some];
-            var count = 0L;
-            for (var characters = new Characters(spelled); characters.Next(some) is > 0 and var read;)
-                count += read;
-            return count;
-        }
-
-        /// <param name="anyCase">Whether the digest is of the text in upper case, as an ordinal comparison in any case sees it.</param>
-        /// <returns>Half the bits of a SHA-256 digest, far more than enough that no two texts share one, and only 16 bytes to keep.</returns>
-        private static UInt128 Digest(IncrementalHash digest, ReadOnlySpan<byte> spelled, bool anyCase)
-        {
-            Span<char> some = stackalloc char[Characters.Some];
-            Span<char> upper = stackalloc char[Characters.Some];
-            for (var characters = new Characters(spelled); characters.Next(some) is > 0 and var read;)
+            public bool Equals(JsonProperty x, JsonProperty y)
             {
-                if (anyCase)
-                    some[..read].ToUpperInvariant(upper);
-                digest.AppendData(MemoryMarshal.AsBytes((anyCase ? upper : some)[..read]));
+                var first = new Pieces(JsonMarshal.GetRawUtf8PropertyName(x));
+                var second = new Pieces(JsonMarshal.GetRawUtf8PropertyName(y));
+                Span<char> firstRoom = stackalloc char[Characters.Some];
+                Span<char> secondRoom = stackalloc char[Characters.Some];
+                scoped ReadOnlySpan<char> left = [];
+                scoped ReadOnlySpan<char> right = [];
+                while (true)
+                {
+                    if (left.IsEmpty)
+                        left = firstRoom[..first.Next(firstRoom)];
+                    if (right.IsEmpty)
+                        right = secondRoom[..second.Next(secondRoom)];
+                    if (left.IsEmpty || right.IsEmpty)
+                        return left.IsEmpty && right.IsEmpty;
+
+                    // Either side may end within a pair of halves only where its text ends: the texts then differ, however this compares.
+                    var length = Math.Min(left.Length, right.Length);
+                    if (!MemoryExtensions.Equals(left[..length], right[..length], comparison))
+                        return false;
+                    left = left[length..];
+                    right = right[length..];
+                }
             }
-            Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-            digest.GetHashAndReset(hash);
-            return BinaryPrimitives.ReadUInt128LittleEndian(hash);
+
+            /// <summary>
+            /// A hash of the characters two by two, in upper case where case is not told apart: a text's whatever its pieces, and the
+            /// same for two that are alike, as each that an ordinal comparison in any case takes for another has the same upper case.
+            /// </summary>
+            public int GetHashCode(JsonProperty key)
+            {
+                var hash = new HashCode();
+                Span<char> room = stackalloc char[Characters.Some];
+                Span<char> upper = stackalloc char[Characters.Some];
+                var waiting = -1;
+                for (var pieces = new Pieces(JsonMarshal.GetRawUtf8PropertyName(key)); pieces.Next(room) is > 0 and var length;)
+                {
+                    ReadOnlySpan<char> piece = room[..length];
+                    if (comparison == StringComparison.OrdinalIgnoreCase)
+                        piece = upper[..piece.ToUpperInvariant(upper)];
+
+                    // A character left over from the piece before is paired with this one's first.
+                    if (waiting >= 0)
+                    {
+                        hash.Add(waiting | (piece[0] << 16));
+                        piece = piece[1..];
+                    }
+                    for (var at = 0; at + 1 < piece.Length; at += 2)
+                        hash.Add(piece[at] | (piece[at + 1] << 16));
+                    waiting = piece.Length % 2 == 1 ? piece[^1] : -1;
+                }
+                if (waiting >= 0)
+                    hash.Add(waiting);
+                return hash.ToHashCode();
+            }
         }
 
         /// <summary>
-        /// Two keys alike as their texts are, each read into room on the stack for the moment that it is compared, so that an object of
-        /// many keys leaves no text of them behind for the collector.
+        /// The characters of a key some at a time, as <see cref="Characters"/> reads them, but never with a piece that ends between the
+        /// halves of a pair, whose first half is held for the next; so that a pair is always cased whole.
         /// </summary>
-        private sealed class Likeness(StringComparison comparison) : IEqualityComparer<JsonProperty>
+        private ref struct Pieces(ReadOnlySpan<byte> spelled)
         {
-            /// <summary>Room for the longest key compared as text, and for a pair of halves that the reader gives whole.</summary>
-            private const int Room = LongestCompared + 2;
+            private Characters characters = new(spelled);
+            private char held;
+            private bool holding;
 
-            public bool Equals(JsonProperty x, JsonProperty y)
-            {
-                Span<char> first = stackalloc char[Room];
-                Span<char> second = stackalloc char[Room];
-                return MemoryExtensions.Equals(Text(x, first), Text(y, second), comparison);
-            }
-
-            public int GetHashCode(JsonProperty key)
-            {
-                Span<char> room = stackalloc char[Room];
-                return string.GetHashCode(Text(key, room), comparison);
-            }
-
-            private static ReadOnlySpan<char> Text(JsonProperty key, Span<char> room)
+            /// <summary>Reads the next piece into room for at least three characters; 0 only at the end.</summary>
+            public int Next(scoped Span<char> room)
             {
                 var length = 0;
-                for (var characters = new Characters(JsonMarshal.GetRawUtf8PropertyName(key)); characters.Next(room[length..]) is > 0 and var read;)
-                    length += read;
-                return room[..length];
+                if (holding)
+                    room[length++] = held;
+                holding = false;
+                length += characters.Next(room[length..]);
+                if (length > 1 && char.IsHighSurrogate(room[length - 1]))
+                {
+                    held = room[--length];
+                    holding = true;
+                }
+                return length;
             }
         }
     }

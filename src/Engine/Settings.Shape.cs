@@ -15,7 +15,7 @@ public sealed partial class Settings
     private static class Shape
     {
         /// <exception cref="SettingsFault">The section is not of the shape.</exception>
-        public static void Require(JsonElement section, Type reader) => Require(section, Format.GetTypeInfo(reader), nullable: false, []);
+        public static void Require(JsonElement section, Type reader) => Require(section, Reading.Layout.GetTypeInfo(reader), nullable: false, []);
 
         /// <param name="path">The keys and the numbers of items on the way to the value.</param>
         private static void Require(JsonElement value, JsonTypeInfo info, bool nullable, List<(JsonProperty? Key, int Index)> path)
@@ -39,8 +39,8 @@ public sealed partial class Settings
                     break;
                 case JsonTypeInfoKind.Dictionary:
                     {
-                        var entry = Format.GetTypeInfo(info.ElementType!);
-                        using var names = new Names(anyCase: false);
+                        var entry = Reading.Layout.GetTypeInfo(info.ElementType!);
+                        var names = new Names(anyCase: false, value.GetPropertyCount());
                         foreach (var key in value.EnumerateObject())
                         {
                             path.Add((key, 0));
@@ -51,7 +51,7 @@ public sealed partial class Settings
                         break;
                     }
                 case JsonTypeInfoKind.Enumerable:
-                    var item = Format.GetTypeInfo(info.ElementType!);
+                    var item = Reading.Layout.GetTypeInfo(info.ElementType!);
                     var index = 0;
                     foreach (var element in value.EnumerateArray())
                     {
@@ -67,14 +67,14 @@ public sealed partial class Settings
         private static void RequireKeys(JsonElement value, JsonTypeInfo info, List<(JsonProperty? Key, int Index)> path)
         {
             var read = info.Properties.Where(property => property.Set is not null).ToList();
-            using var names = new Names(anyCase: true);
+            var names = new Names(anyCase: true, value.GetPropertyCount());
             foreach (var key in value.EnumerateObject())
             {
                 path.Add((key, 0));
                 RequireOnce(names, key, path);
                 var property = read.Find(property => Named(key, property.Name)) ?? throw Fault(path, $"nothing reads the key " +
                     $"\"{Quote(Quotable(key, out _))}\"; the keys read are {string.Join(", ", read.Select(property => $"\"{property.Name}\""))}");
-                Require(key.Value, Format.GetTypeInfo(property.PropertyType), property.IsSetNullable, path);
+                Require(key.Value, Reading.Layout.GetTypeInfo(property.PropertyType), property.IsSetNullable, path);
                 path.RemoveAt(path.Count - 1);
             }
         }

@@ -56,7 +56,7 @@ public sealed partial class Settings
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw Refusal(source, TheFile, "$", $"{Given(root)} is not an object of sections");
-        using var names = new Names(anyCase: true);
+        var names = new Names(anyCase: true, root.GetPropertyCount());
         foreach (var section in root.EnumerateObject())
         {
             if (!names.Add(section))
@@ -86,15 +86,17 @@ public sealed partial class Settings
     /// The bytes of the file as UTF-8, without a byte order mark: the very bytes where they are UTF-8, and else those of the encoding that
     /// the mark names, made into UTF-8 a little at a time.
     /// </summary>
+    /// <param name="converted">Whether they are of another encoding, and the bytes given are no part of what is returned.</param>
     /// <exception cref="StartupException">They are not valid in the encoding.</exception>
-    private static ReadOnlyMemory<byte> AsUtf8(byte[] bytes, string path)
+    private static ReadOnlyMemory<byte> AsUtf8(byte[] bytes, string path, out bool converted)
     {
         var marked = Array.Find(Encodings, encoding => bytes.AsSpan().StartsWith(encoding.Preamble));
         var encoding = marked ?? Encodings[^1];
         var body = bytes.AsMemory(marked?.Preamble.Length ?? 0);
+        converted = encoding != Encodings[^1];
         try
         {
-            if (encoding == Encodings[^1])
+            if (!converted)
                 return Utf8.IsValid(body.Span) ? body : throw new DecoderFallbackException();
             // Made into an array of the very size that it takes, counted first, so that no array grows, and a copy of the text as UTF-8
             // takes no more than its own size.

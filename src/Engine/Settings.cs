@@ -14,20 +14,12 @@ public sealed partial class Settings
 {
     private const string TheFile = "the file";
 
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
-    {
-        NumberHandling = JsonNumberHandling.Strict,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        RespectNullableAnnotations = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new SettingsWords(), new SettingsNumbers() },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
-    };
-
     /// <summary>The sections of the file in its order, which a name is looked for among without its being made into text.</summary>
     private readonly List<JsonProperty> sections;
     private readonly string source;
+
+    /// <summary>Each section that judging the file read, by its name and reader, until it is asked for; held as its lock.</summary>
+    private readonly Dictionary<(string Name, Type Reader), object> judged = [];
 
     private Settings(List<JsonProperty> sections, string folder, string source)
     {
@@ -48,11 +40,32 @@ public sealed partial class Settings
     {
         if (Directory.Exists(path))
             throw new StartupException($"The settings file {path} is a folder; give the path of a JSON file.");
-        byte[] bytes;
-        Occupant reached;
+        var text = AsUtf8(ReadFile(path, out var reached), path, out var converted);
+        if (text.Length == 0)
+        {
+            // A pipe or a device, which is never read, reads as empty.
+            throw new StartupException($"The settings file {path} is {(reached == Occupant.File ? "empty" : $"a {reached.Word()}, not a file")}; " +
+                "give the path of a JSON file.");
+        }
+        if (converted)
+        {
+            // The file's own bytes, which nothing holds now, are let go, and their memory given back to the system, before the text is
+            // read into a document and its sections: left to itself, the collector would come for them only once far more had been
+            // taken, and would keep their memory for large arrays, not for a section's many short texts. Once they are gone, the
+            // collection that gives memory back has nothing of theirs left to move.
+            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        return Parse(text, Path.GetDirectoryName(Path.GetFullPath(path))!, path);
+    }
+
+    /// <summary>The bytes of the file, which no variable of the caller's holds, so that they can be let go once they are read as UTF-8.</summary>
+    /// <exception cref="StartupException">The file cannot be read.</exception>
+    private static byte[] ReadFile(string path, out Occupant reached)
+    {
         try
         {
-            bytes = PlainFile.ReadBytes(path, out reached);
+            return PlainFile.ReadBytes(path, out reached);
         }
         catch (FileNotFoundException) when (!OperatingSystem.IsWindows() && LinkToNothing(path) is { } link)
         {
@@ -62,14 +75,6 @@ public sealed partial class Settings
         {
             throw new StartupException($"The settings file {path} cannot be read: {e.Message}");
         }
-        var text = AsUtf8(bytes, path);
-        if (text.Length == 0)
-        {
-            // A pipe or a device, which is never read, reads as empty.
-            throw new StartupException($"The settings file {path} is {(reached == Occupant.File ? "empty" : $"a {reached.Word()}, not a file")}; " +
-                "give the path of a JSON file.");
-        }
-        return Parse(text, Path.GetDirectoryName(Path.GetFullPath(path))!, path);
     }
 
     /// <summary>
@@ -105,12 +110,20 @@ public sealed partial class Settings
         return null;
     }
 
-    /// <summary>A fresh copy of a section, or its defaults when the file has none.</summary>
+    /// <summary>
+    /// A fresh copy of a section, or its defaults when the file has none: the copy that judging the file read, the first time that it is
+    /// asked for, so that a run reads each section once, and never holds its texts twice over while the collector has yet to come.
+    /// </summary>
     /// <exception cref="StartupException">The section has a fault.</exception>
     public T Section<T>(SettingsSection section) where T : class, new()
     {
         if (section.Reader != typeof(T))
             throw new InvalidOperationException($"The section \"{section.Name}\" is read by {section.Reader.Name}, not by {typeof(T).Name}.");
+        lock (judged)
+        {
+            if (judged.Remove((section.Name, section.Reader), out var read))
+                return (T)read;
+        }
         return Find(section.Name) is { } found ? (T)Read(found.Value, section) : new T();
     }
 
@@ -124,8 +137,11 @@ public sealed partial class Settings
     {
         foreach (var reader in readers)
         {
-            if (Find(reader.Name) is { } found)
-                Read(found.Value, reader);
+            if (Find(reader.Name) is not { } found)
+                continue;
+            var read = Read(found.Value, reader);
+            lock (judged)
+                judged[(reader.Name, reader.Reader)] = read;
         }
         if (sections.FindIndex(section => !readers.Any(reader => Named(section, reader.Name))) is >= 0 and var unknown)
         {
@@ -146,7 +162,7 @@ public sealed partial class Settings
         try
         {
             Shape.Require(element, section.Reader);
-            return element.Deserialize(section.Reader, Format) ?? throw new JsonException();
+            return element.Deserialize(section.Reader, Reading.Format) ?? throw new JsonException();
         }
         catch (SettingsFault fault)
         {
@@ -168,4 +184,32 @@ public sealed partial class Settings
         }} at {Quote(path)}{(fault is null ? "" : $": {fault}")}.");
 
     private StartupException Refusal(string what, string path, string? fault) => Refusal(source, what, path, fault);
+
+    /// <summary>
+    /// How sections are read, made only once a file is found to be JSON. Each set of options is made read-only at once, which has the
+    /// library keep what it finds of a type, where it would work it out anew each time that it was asked: once for each object.
+    /// </summary>
+    private static class Reading
+    {
+        /// <summary>The shape of each section as the library sees it, which a section is held to before it is read (see Settings.Shape.cs).</summary>
+        public static readonly JsonSerializerOptions Layout = ReadOnly(new(JsonSerializerDefaults.Web)
+        {
+            NumberHandling = JsonNumberHandling.Strict,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            RespectNullableAnnotations = true,
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            Converters = { new SettingsWords(), new SettingsNumbers() },
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+        });
+
+        /// <summary>How a section is read: as laid out, with its texts and the keys of its dictionaries read straight into their strings.</summary>
+        public static readonly JsonSerializerOptions Format = ReadOnly(new(Layout) { Converters = { new Texts(), new Dictionaries() } });
+
+        private static JsonSerializerOptions ReadOnly(JsonSerializerOptions options)
+        {
+            options.MakeReadOnly();
+            return options;
+        }
+    }
 }

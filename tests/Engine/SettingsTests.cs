@@ -279,14 +279,64 @@ public class SettingsTests
     [InlineData("{\"reader\": {\"counts\": {\"{q}\": 1}, \"Counts\": {}}}", "at $.Counts: the key \"Counts\" is given twice.")]
     [InlineData("{\"reader\": {\"counts\": {\"k\": 1, \"K\": 2}}}", null)]
     [InlineData("{\"reader\": {}, \"a{q}\": {}, \"\\u0041{q}\": {}}", "at $.Aqqqqqqqqqqqqqqqqqqqqq…qqqqqqqqqqqqqqqqqqqqqqq: the section \"Aqqqqqqqqqqqqqqqqqqqqqqq…qqqqqqqqqqqqqqqqqqqqqqq\" is given twice.")]
+
+    // Long keys read in pieces of other lengths as they are spelled: one of an odd length, and a pair of halves that ends the first
+    // piece of one spelling, and not of the other, cased and compared whole.
+    [InlineData("{\"reader\": {\"counts\": {\"{p}\\u0070pppppppppp\": 1, \"{p}ppppppppppp\": 2}}}", "ppppppppppppppppppppppp\" is given twice.")]
+    [InlineData("{\"reader\": {}, \"{p}\\uD801\\uDC28\": {}, \"{P}\U00010400\": {}}", "PPPPPPPPPPPPPPPPPPPPP\\U00010400\" is given twice.")]
+    [InlineData("{\"reader\": {\"counts\": {\"{p}\\uD801\\uDC28\": 1, \"{p}\U00010428\": 2}}}", "ppppppppppppppppppppp\\U00010428\" is given twice.")]
+    [InlineData("{\"reader\": {\"counts\": {\"{p}\\uD801\\uDC28\": 1, \"{p}\U00010400\": 2}}}", null)]
     public void A_key_given_twice_in_any_spelling_is_refused(string json, string? words)
     {
-        var settings = json.Replace("{q}", new string('q', 5_000), StringComparison.Ordinal);
+        var settings = json.Replace("{q}", new string('q', 5_000), StringComparison.Ordinal)
+            .Replace("{p}", new string('p', 4_094), StringComparison.Ordinal).Replace("{P}", new string('P', 4_094), StringComparison.Ordinal);
 
         if (words is null)
             Assert.Equal(2, Settings.Parse(settings).Section<ReaderSettings>(Reader).Counts.Count);
         else
             Assert.EndsWith(words, Refusal(settings), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Text, and the keys of a dictionary at any depth, are read as the file spells them, escapes and all: at either end of a text, and
+    /// past the first piece of a long one, which is read a piece at a time. {x} stands for 5,000 letters.
+    /// </summary>
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData(@"\tx\n", "\tx\n")]
+    [InlineData(@"\u00e9\uD83D\uDE00\\\/\""\b\f\r", "\u00e9\U0001F600\\/\"\b\f\r")]
+    [InlineData(@"\u4e2d国\n", "\u4e2d\u56fd\n")]
+    [InlineData(@"{x}\n{x}\u0041", "{x}\n{x}A")]
+    public void Text_and_keys_are_read_as_spelled(string spelled, string text)
+    {
+        (spelled, text) = (spelled.Replace("{x}", new string('x', 5_000), StringComparison.Ordinal), text.Replace("{x}", new string('x', 5_000), StringComparison.Ordinal));
+        var settings = Settings.Parse($"{{\"reader\": {{\"text\": \"{spelled}\", \"nested\": {{\"{spelled}\": {{\"{spelled}\": \"{spelled}\"}}}}}}}}");
+        settings.Judge([Reader]);
+        var read = settings.Section<ReaderSettings>(Reader);
+
+        var (key, inner) = Assert.Single(read.Nested);
+        var (innerKey, value) = Assert.Single(inner);
+        Assert.All([read.Text, key, innerKey, value], each => Assert.Equal(text, each));
+    }
+
+    /// <summary>
+    /// The section that judging read is the copy that the run is first given, so that a large one is never read twice over; each copy
+    /// after it is read afresh, and is the caller's own.
+    /// </summary>
+    [Fact]
+    public void A_judged_section_is_given_as_judging_read_it_and_then_afresh()
+    {
+        var counted = SettingsSection.Of<CountedSettings>("counted");
+        var settings = Settings.Parse("{\"counted\": {\"count\": 3}}");
+        settings.Judge([counted]);
+        var made = CountedSettings.Made;
+
+        var first = settings.Section<CountedSettings>(counted);
+        Assert.Equal(made, CountedSettings.Made);
+        var second = settings.Section<CountedSettings>(counted);
+        Assert.Equal(made + 1, CountedSettings.Made);
+        Assert.NotSame(first, second);
+        Assert.Equal((3, 3), (first.Count, second.Count));
     }
 
     /// <summary>
@@ -342,6 +392,16 @@ public class SettingsTests
         No,
     }
 
+    /// <summary>A reader that counts the copies made of it; only one test reads it.</summary>
+    public sealed class CountedSettings
+    {
+        public CountedSettings() => Made++;
+
+        public static int Made { get; private set; }
+
+        public int Count { get; set; }
+    }
+
     public sealed class ReaderSettings
     {
         public int Count { get; set; }
@@ -349,5 +409,9 @@ public class SettingsTests
         public Answer Word { get; set; } = Answer.Yes;
 
         public Dictionary<string, int> Counts { get; set; } = [];
+
+        public string Text { get; set; } = "";
+
+        public Dictionary<string, Dictionary<string, string>> Nested { get; set; } = [];
     }
 }

@@ -1,5 +1,8 @@
 using Keltrava.Tools.Bench;
 
+if (args is [SettingsBenchmark.PeakArgument, .. var command])
+    return SettingsBenchmark.PrintPeak(command);
+
 // Prints one "name value unit" line for each figure. Arguments choose figures by the beginning of their names.
 (string Name, Func<IEnumerable<Figure>> Measure)[] benchmarks =
 [
@@ -12,6 +15,7 @@ using Keltrava.Tools.Bench;
     ("load", FrameBenchmark.Loading),
     ("memory.headless", MemoryBenchmark.Headless),
     ("memory.play", MemoryBenchmark.InWindow),
+    ("settings", SettingsBenchmark.Memory),
 ];
 
 string[] wanted = args.Length > 0 ? args : [""];

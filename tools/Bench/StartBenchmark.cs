@@ -32,7 +32,8 @@ internal static class StartBenchmark
         }
     }
 
-    private static void UsePublishedProgram()
+    /// <summary>Has the programs that the driver starts be the published build, unless KELTRAVA_PROGRAM names another.</summary>
+    public static void UsePublishedProgram()
     {
         if (Environment.GetEnvironmentVariable("KELTRAVA_PROGRAM") is { Length: > 0 })
             return;
