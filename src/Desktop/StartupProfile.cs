@@ -100,7 +100,7 @@ internal sealed partial class StartupProfile : IDisposable
                 RandomAccess.Write(memory, last, fileOffset: 0);
             var name = Path.Join(OpenFiles, made.ToString(CultureInfo.InvariantCulture));
             if (Unix.Inspect(name, out var reached, followLinks: true) == Unix.NoError && Unix.Inspect(memory, out var held) == Unix.NoError
-                && (reached.Device, reached.Inode) == (held.Device, held.Inode))
+                && reached.Identity == held.Identity)
                 return memory;
         }
         catch (Exception e) when (PlainFile.IsFault(e))

@@ -14,7 +14,7 @@ namespace Keltrava.Engine;
 public sealed partial class Settings
 {
     /// <summary>
-    /// The most keys and values that a file may hold, objects and lists counted as one each: a settings file holds a few hundred, and
+    /// The most keys and values that a file may hold, objects and lists counted as one each: the showcase file holds about a hundred, and
     /// a document of this many takes a few megabytes, where a file of the size limit made of the smallest values would take a gigabyte.
     /// </summary>
     private const int MostValues = 100_000;

@@ -21,7 +21,7 @@ internal static partial class DamagedFile
         kept = null;
         if (damage.Found is not { } found)
             return true;
-        kept = (found.Device, found.Inode);
+        kept = found.Identity;
         var (folder, name) = (keptIn.Folder!, keptIn.Name);
         var taken = KeptNames(folder, name);
         var free = taken + 1;
@@ -42,7 +42,7 @@ internal static partial class DamagedFile
 
             // No hard link on a disk that has none, nor to another user's file where the system protects such files.
             var sameFolder = ReferenceEquals(damage, keptIn);
-            if (!(sameFolder && Unix.LinkAt(folder, name, folder, keptName) == Unix.NoError && IsSame(found, folder, keptName)))
+            if (!(sameFolder && Unix.LinkAt(folder, name, folder, keptName) == Unix.NoError && Unix.IsStill(folder, keptName, found.Identity)))
             {
                 if (bytes is not null)
                     Draft.Write(folder, keptName, shown, to => CopyWhole(bytes, to), Draft.Becomes.Copy, found);
@@ -78,7 +78,7 @@ internal static partial class DamagedFile
     private static FileStream? Opened(PlayersLink.Landing damage, Unix.Entry found, out bool changed)
     {
         var opened = Unix.OpenToRead(damage.Folder!, damage.Name, out var file);
-        changed = opened == Unix.ENOENT || opened == Unix.ELOOP || opened == Unix.NoError && !(Unix.Inspect(file, out var seen) == Unix.NoError && IsOne(found, seen));
+        changed = opened == Unix.ENOENT || opened == Unix.ELOOP || opened == Unix.NoError && !(Unix.Inspect(file, out var seen) == Unix.NoError && seen.Identity == found.Identity);
         if (opened == Unix.NoError && !changed)
             return new FileStream(file, FileAccess.Read, bufferSize: 0);
         file.Dispose();
@@ -95,7 +95,7 @@ internal static partial class DamagedFile
     private static byte[]? WordsOf(PlayersLink.Landing damage, Unix.Entry found)
     {
         var read = Unix.ReadLinkAt(damage.Folder!, damage.Name, out var words);
-        return read == Unix.NoError && IsSame(found, damage.Folder!, damage.Name) ? words : null;
+        return read == Unix.NoError && Unix.IsStill(damage.Folder!, damage.Name, found.Identity) ? words : null;
     }
 
     /// <summary>
@@ -106,17 +106,13 @@ internal static partial class DamagedFile
     {
         if (Unix.InspectAt(folder, kept, out var second) != Unix.NoError)
             return false;
-        if (IsOne(found, second))
+        if (second.Identity == found.Identity)
             return true;
         if (words is not null)
             return second.Kind == Occupant.Link && Unix.ReadLinkAt(folder, kept, out var keptWords) == Unix.NoError && keptWords.AsSpan().SequenceEqual(words);
         return bytes is not null && second.Kind == Occupant.File && SameBytes(bytes, folder, kept);
     }
 
-    private static bool IsSame(Unix.Entry found, SafeFileHandle folder, string name) =>
-        Unix.InspectAt(folder, name, out var there) == Unix.NoError && IsOne(found, there);
-
-    private static bool IsOne(Unix.Entry one, Unix.Entry other) => (one.Device, one.Inode) == (other.Device, other.Inode);
 
     /// <summary>
     /// Whether the damage holds the same bytes as a plain file, compared a piece at a time: damage may be far larger than any file that

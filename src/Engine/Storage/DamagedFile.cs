@@ -111,8 +111,7 @@ internal static partial class DamagedFile
         Draft.Write(folder, name, file, draft => draft.Write(bytes), Draft.Becomes.Replacement, damage.Found, beforeRename: () =>
         {
             // What lies at the name now must be what was kept, or nothing where nothing was: anything else is kept first, next time.
-            var looked = Unix.InspectAt(folder, name, out var there);
-            if (kept is { } one ? looked != Unix.NoError || (there.Device, there.Inode) != one : looked != Unix.ENOENT)
+            if (kept is { } one ? !Unix.IsStill(folder, name, one) : Unix.InspectAt(folder, name, out _) != Unix.ENOENT)
                 throw new Changed($"{file} changed as its mend was written; it stays as it is, to be kept and mended with the next save.");
         }, overFileOnly: through);
         return true;

@@ -74,8 +74,7 @@ internal static class Draft
         {
             // A draft that cannot take its name, as where a folder stands there, is of no use to the next write: it goes, if it is
             // still the one made here.
-            if (made is { } own && Unix.InspectAt(folder, draft, out var left) == Unix.NoError && (left.Device, left.Inode) == (own.Device, own.Inode)
-                && Unix.RemoveAt(folder, draft, folder: false) == Unix.NoError)
+            if (made is { } own && Unix.IsStill(folder, draft, own.Identity) && Unix.RemoveAt(folder, draft, folder: false) == Unix.NoError)
                 DataFolder.Changed($"deleted {draftShown}");
             throw;
         }

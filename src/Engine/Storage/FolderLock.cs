@@ -21,10 +21,10 @@ internal sealed class FolderLock : IDisposable
 
     private readonly SafeHandle file;
 
-    /// <summary>The folder held in which this start made the lock's file, and that file's disk and number; null where it found one.</summary>
-    private readonly (SafeFileHandle Folder, ulong Device, ulong Inode)? made;
+    /// <summary>The folder held in which this start made the lock's file, and which file it is; null where it found one.</summary>
+    private readonly (SafeFileHandle Folder, (ulong Device, ulong Inode) Identity)? made;
 
-    private FolderLock(SafeHandle file, (SafeFileHandle, ulong, ulong)? made = null) => (this.file, this.made) = (file, made);
+    private FolderLock(SafeHandle file, (SafeFileHandle, (ulong, ulong))? made = null) => (this.file, this.made) = (file, made);
 
     /// <summary>Takes the lock of a folder that exists, making its file if it is not there yet.</summary>
     /// <param name="folder">The folder's full path.</param>
@@ -49,8 +49,8 @@ internal sealed class FolderLock : IDisposable
     /// </remarks>
     public void Withdraw()
     {
-        if (made is (var folder, var device, var inode) && !folder.IsClosed)
-            RemoveMade(folder, (device, inode));
+        if (made is (var folder, var identity) && !folder.IsClosed)
+            RemoveMade(folder, identity);
         file.Dispose();
     }
 
@@ -58,7 +58,7 @@ internal sealed class FolderLock : IDisposable
     private static void RemoveMade(SafeFileHandle folder, (ulong Device, ulong Inode) made)
     {
         DataFolder.Acting($"remove {FileName}");
-        if (Unix.InspectAt(folder, FileName, out var named) == Unix.NoError && (named.Device, named.Inode) == made)
+        if (Unix.IsStill(folder, FileName, made))
             Unix.RemoveAt(folder, FileName, folder: false);
     }
 
@@ -106,7 +106,7 @@ internal sealed class FolderLock : IDisposable
                 // A disk that keeps no locks lets no copy hold this file's, so one that this start made goes with the refusal. Any other
                 // failure may leave another copy holding it, and it stays.
                 if (Unix.LocksNotKept.Contains(taken) && made is { } mine && Unix.Inspect(file, out var tried) == Unix.NoError
-                    && (tried.Device, tried.Inode) == mine)
+                    && tried.Identity == mine)
                     RemoveMade(held, mine);
                 file.Dispose();
                 throw taken == Unix.EWOULDBLOCK ? AlreadyRunning(folder)
@@ -117,8 +117,8 @@ internal sealed class FolderLock : IDisposable
             // Another copy looks for the lock at the name: one held on a file that was replaced or removed meanwhile keeps nobody out.
             // What was put in its place between the look and the open, such as a device, is no lock either.
             if (Unix.Inspect(file, out var locked) == Unix.NoError && locked.Kind is Occupant.File or Occupant.Pipe
-                && Unix.InspectAt(held, FileName, out var named) == Unix.NoError && (locked.Device, locked.Inode) == (named.Device, named.Inode))
-                return new FolderLock(file, made == (locked.Device, locked.Inode) ? (held, locked.Device, locked.Inode) : null);
+                && Unix.IsStill(held, FileName, locked.Identity))
+                return new FolderLock(file, made == locked.Identity ? (held, locked.Identity) : null);
             reason = "it keeps changing";
             file.Dispose();
         }
@@ -136,7 +136,7 @@ internal sealed class FolderLock : IDisposable
         DataFolder.Acting($"make {FileName}");
         var making = Unix.MakeFileAt(held, FileName, 0x1B6, out var file);
         if (making == Unix.NoError && Unix.Inspect(file, out var entry) == Unix.NoError)
-            made = (entry.Device, entry.Inode);
+            made = entry.Identity;
         file.Dispose();
         if (making is Unix.NoError or Unix.EEXIST)
             return "";

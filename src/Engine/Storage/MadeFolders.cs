@@ -26,7 +26,7 @@ internal sealed class MadeFolders : IDisposable
             copy.Dispose();
             return;
         }
-        made.Add(new(copy, name, path, entry.Device, entry.Inode));
+        made.Add(new(copy, name, path, entry.Identity));
     }
 
     /// <summary>
@@ -36,10 +36,10 @@ internal sealed class MadeFolders : IDisposable
     /// </summary>
     public void Withdraw()
     {
-        foreach (var (above, name, path, device, inode) in Enumerable.Reverse(made))
+        foreach (var (above, name, path, identity) in Enumerable.Reverse(made))
         {
             DataFolder.Acting($"remove {path}");
-            if (Unix.InspectAt(above, name, out var entry) == Unix.NoError && entry.Kind == Occupant.Folder && (entry.Device, entry.Inode) == (device, inode))
+            if (Unix.IsStill(above, name, identity))
                 Unix.RemoveAt(above, name, folder: true);
         }
         Dispose();
@@ -53,6 +53,6 @@ internal sealed class MadeFolders : IDisposable
         made.Clear();
     }
 
-    /// <summary>A folder made at a name in a folder held, with its disk and number as the start saw it just after.</summary>
-    private sealed record Made(SafeFileHandle Above, string Name, string Path, ulong Device, ulong Inode);
+    /// <summary>A folder made at a name in a folder held, with which folder it is as the start saw it just after.</summary>
+    private sealed record Made(SafeFileHandle Above, string Name, string Path, (ulong Device, ulong Inode) Identity);
 }

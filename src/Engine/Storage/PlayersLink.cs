@@ -166,7 +166,7 @@ internal static class PlayersLink
         if (found is { Kind: not Occupant.File } other)
             return Blocked(end, $"it is a {other.Kind.Word()}");
         var reached = Unix.InspectAt(DataFolder.Held!, string.Join('/', names), out var system, followLinks: true);
-        if (found is { } file ? reached != Unix.NoError || (system.Device, system.Inode) != (file.Device, file.Inode) : reached != Unix.ENOENT)
+        if (found is { } file ? reached != Unix.NoError || system.Identity != file.Identity : reached != Unix.ENOENT)
             return new(Way.Unnamed, Why: "which the system follows to another file than the one that its path names");
         var seen = Application.State<SeenDisks>().Devices;
         var folder = Unix.Inspect(walker.Folder, out var above) == Unix.NoError ? above.Device : (ulong?)null;

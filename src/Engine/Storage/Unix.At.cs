@@ -111,7 +111,7 @@ internal static partial class Unix
         if (entry.Kind == Occupant.Folder)
         {
             var opened = HoldFolder(folder, name, out var folderHeld);
-            if (opened == NoError && Inspect(folderHeld, out var seen) == NoError && (seen.Device, seen.Inode) == (entry.Device, entry.Inode))
+            if (opened == NoError && Inspect(folderHeld, out var seen) == NoError && seen.Identity == entry.Identity)
             {
                 held = folderHeld;
                 return NoError;
@@ -130,6 +130,13 @@ internal static partial class Unix
     }
 
     public const int ENOTDIR = 20;
+
+    /// <summary>
+    /// Whether a name in a held folder still leads to the very file of that identity, a link there not followed: the look just before an
+    /// act on what was found there, made or kept.
+    /// </summary>
+    public static bool IsStill(SafeFileHandle folder, string name, (ulong Device, ulong Inode) identity) =>
+        InspectAt(folder, name, out var there) == NoError && there.Identity == identity;
 
     /// <summary>What lies at a name in a held folder, a link there not followed; or, following links from that folder, what they lead to.</summary>
     public static int InspectAt(SafeFileHandle folder, string name, out Entry entry, bool followLinks = false)

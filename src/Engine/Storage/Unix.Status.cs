@@ -132,6 +132,9 @@ internal static partial class Unix
     /// <param name="Sticky">Of a folder: a name in it may be removed or replaced only by the owner of what it names, of the folder, or root.</param>
     public readonly record struct Entry(Occupant Kind, uint Owner, ulong Device, ulong Inode, bool Immutable, bool AppendOnly, bool Sticky)
     {
+        /// <summary>Which file it is, on which disk: two names with the same lead to one file.</summary>
+        public (ulong Device, ulong Inode) Identity => (Device, Inode);
+
         public uint Group { get; init; }
 
         /// <summary>The permissions, with the set-user, set-group and sticky bits.</summary>
